@@ -1,0 +1,83 @@
+using System.Reflection;
+using Hexborough.Game.Content;
+using Hexborough.Game.Scene;
+using Hexborough.Game.State;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
+
+namespace Hexborough.Desktop.CommandLine;
+
+/// <summary>Picks what this run does (window, headless, save export or import) and reports failures.</summary>
+public static class Launcher
+{
+    public static int Run(string[] args)
+    {
+        Options options;
+        try
+        {
+            options = Options.Parse(args);
+        }
+        catch (HelpRequested)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("Hexborough: " + e.Message);
+            Console.Error.WriteLine(Options.Usage);
+            return 2;
+        }
+
+        DataPaths paths;
+        try
+        {
+            paths = new DataPaths(options.dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"Hexborough: cannot use the data folder: {e.Message}");
+            return 1;
+        }
+
+        using var log = new FileLog(paths.LogFile, paths.PreviousLogFile) { echo = options.verbose };
+        log.Log($"Hexborough {Version()} on .NET {Environment.Version}");
+        log.Log("Arguments: " + (args.Length == 0 ? "(none)" : string.Join(' ', args)));
+        log.Log($"Data folder: {paths.DataDir}");
+        log.Log($"Content folder: {options.contentDir ?? ContentLoader.DefaultDirectory()}");
+
+        try
+        {
+            if (options.exportSave != null)
+                return SaveTransfer.Export(paths, options.exportSave, log);
+            if (options.importSave != null)
+                return SaveTransfer.Import(paths, options.importSave, log);
+            if (options.headless || options.autoplay)
+                return HeadlessRun.Run(options, paths, log);
+            return Window.WindowHost.Run(options, paths, log);
+        }
+        catch (ContentException e)
+        {
+            log.Log(e.Message);
+            Console.Error.WriteLine("Hexborough: " + e.Message);
+            return 3;
+        }
+        catch (SaveStoreUnavailableException e)
+        {
+            log.Log(e.Message);
+            Console.Error.WriteLine("Hexborough: the save cannot be used right now: " + e.Message);
+            return 4;
+        }
+        catch (Exception e)
+        {
+            string report = CrashReport.Write(paths, e, args);
+            log.Log($"Crash: {e.GetType().Name}: {e.Message} (report: {report})");
+            Console.Error.WriteLine($"Hexborough stopped on an error: {e.Message}");
+            Console.Error.WriteLine($"A crash report was written to {report}. Your progress up to the last second is saved.");
+            return 70;
+        }
+    }
+
+    public static string Version() =>
+        typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0";
+}

@@ -1,0 +1,45 @@
+using Hexborough.Game.State;
+using Hexborough.Platform.Save;
+
+namespace Hexborough.Desktop.CommandLine;
+
+/// <summary>--export-save and --import-save: back up or move progress as a JSON file.</summary>
+public static class SaveTransfer
+{
+    public static int Export(DataPaths paths, string file, ILogSink log)
+    {
+        SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+        using ISaveStore store = opened.Store;
+        if (opened.Message != null)
+            Console.Error.WriteLine(opened.Message);
+        SaveJson.Export(store, file);
+        log.Log($"Exported the save to {Path.GetFullPath(file)}");
+        Console.WriteLine($"Exported {store.Keys.Count} saved values to {Path.GetFullPath(file)}");
+        return 0;
+    }
+
+    public static int Import(DataPaths paths, string file, ILogSink log)
+    {
+        if (!File.Exists(file))
+        {
+            Console.Error.WriteLine($"Hexborough: {file} does not exist");
+            return 1;
+        }
+        SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+        using ISaveStore store = opened.Store;
+        try
+        {
+            SaveJson.Import(store, file, SaveKeys.Schema);
+        }
+        catch (SaveImportException e)
+        {
+            log.Log("Import refused: " + e.Message);
+            Console.Error.WriteLine($"Hexborough: {file} was not imported: {e.Message}. The old save is unchanged.");
+            return 1;
+        }
+        store.Backup();
+        log.Log($"Imported the save from {Path.GetFullPath(file)}");
+        Console.WriteLine($"Imported {store.Keys.Count} saved values from {Path.GetFullPath(file)}");
+        return 0;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Hexborough.Game.State;
+using Hexborough.Platform.Localization;
+
+namespace Hexborough.Game.Content;
+
+/// <summary>
+/// Loads the data files from a content folder and checks them strictly. Broken content throws
+/// <see cref="ContentException"/> with every problem found, each naming file, record and field.
+/// </summary>
+public static class ContentLoader
+{
+    public const string BuildingsFileName = "buildings.json";
+    public const string ResearchFileName = "research.json";
+    public const string MapFileName = "map.json";
+    public const string SceneFileName = "scene.json";
+    public const string LocalizationFolder = "localization";
+
+    private static readonly JsonSerializerOptions options = new()
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    /// <summary>The content folder beside the executable, or the repository's when run from source.</summary>
+    public static string DefaultDirectory()
+    {
+        string beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (File.Exists(Path.Combine(beside, BuildingsFileName)))
+            return beside;
+        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            string candidate = Path.Combine(d.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, BuildingsFileName)))
+                return candidate;
+        }
+        return beside;
+    }
+
+    public static GameContent Load(string? directory = null)
+    {
+        directory ??= DefaultDirectory();
+        var problems = new List<string>();
+        BuildingsFile? buildingsFile = Read<BuildingsFile>(directory, BuildingsFileName, problems);
+        ResearchFile? researchFile = Read<ResearchFile>(directory, ResearchFileName, problems);
+        MapFile? mapFile = Read<MapFile>(directory, MapFileName, problems);
+        SceneValues? sceneValues = Read<SceneValues>(directory, SceneFileName, problems);
+        var localization = new LocalizationTable();
+        LoadTexts(Path.Combine(directory, LocalizationFolder), localization, problems);
+
+        if (buildingsFile == null || researchFile == null || mapFile == null || sceneValues == null || problems.Count > 0)
+            throw new ContentException(problems);
+
+        var (buildings, byName, groups) = ContentChecks.BuildBuildings(buildingsFile, problems);
+        ContentChecks.CheckResearch(researchFile, problems);
+        ContentChecks.CheckMap(mapFile, problems);
+        ContentChecks.CheckTexts(localization, buildings, researchFile.research, problems);
+        if (problems.Count > 0)
+            throw new ContentException(problems);
+
+        var research = new List<StudyData>(researchFile.research);
+        research.Sort(static (a, b) => a.numberStudy.CompareTo(b.numberStudy));
+        return new GameContent
+        {
+            buildings = buildings,
+            buildingsByObjectName = byName,
+            menuGroups = groups,
+            research = research,
+            map = mapFile,
+            sceneValues = sceneValues,
+            localization = localization,
+            directory = directory,
+        };
+    }
+
+    /// <summary>Every file of the localization folder, in name order, merged into one table.</summary>
+    private static void LoadTexts(string folder, LocalizationTable table, List<string> problems)
+    {
+        string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : Array.Empty<string>();
+        Array.Sort(files, StringComparer.Ordinal);
+        if (files.Length == 0)
+            problems.Add($"{LocalizationFolder}/: no translation files found");
+        foreach (string path in files)
+        {
+            string name = LocalizationFolder + "/" + Path.GetFileName(path);
+            try
+            {
+                problems.AddRange(table.Merge(File.ReadAllText(path), name));
+            }
+            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException)
+            {
+                problems.Add($"{name}: {e.Message}");
+            }
+        }
+        // a file may list fewer languages than another: every term needs every language of the table
+        foreach (string key in table.Keys)
+            foreach (var (code, _) in table.Languages)
+                if (table.Get(key, code) == key && !table.HasText(key, code))
+                    problems.Add($"{LocalizationFolder}/: term '{key}' has no text for language '{code}'");
+    }
+
+    internal static T? Read<T>(string directory, string fileName, List<string> problems) where T : class
+    {
+        string path = Path.Combine(directory, fileName);
+        try
+        {
+            T? value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), options);
+            if (value == null)
+                problems.Add($"{fileName}: the file is empty (null)");
+            return value;
+        }
+        catch (JsonException e)
+        {
+            problems.Add($"{fileName}: {Describe(e)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{fileName}: cannot be read ({e.Message})");
+        }
+        return null;
+    }
+
+    private static string Describe(JsonException e)
+    {
+        string where = e.Path is { Length: > 0 } p ? $"at {p}: " : "";
+        string line = e.LineNumber is long n ? $" (line {n + 1})" : "";
+        return where + e.Message.Split(" Path:")[0] + line;
+    }
+}

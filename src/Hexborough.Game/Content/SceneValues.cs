@@ -1,0 +1,19 @@
+namespace Hexborough.Game.Content;
+
+/// <summary>content/scene.json: the numbers that components take from the scene.</summary>
+public sealed class SceneValues
+{
+    public float taxDefaultPeople { get; init; } = 1f;
+    public float priceDefaultOpenTile { get; init; } = 10f;
+    public float valueCoefficientPriceOpenTile { get; init; } = 1.2f;
+    public float valueCoefficientPriceResourceOpenTile { get; init; } = 1.2f;
+    public float valueCoefficientPriceBuildings { get; init; } = 1.05f;
+    public float valueCoefficientPriceUpgradeBuildings { get; init; } = 1.05f;
+    public float valueCoefficientPriceStudy { get; init; } = 1.5f;
+    public float studyCoefficientOpenTile { get; init; } = 1f;
+    public float studyCoefficientBuildings { get; init; } = 1f;
+    public float radiusCheckNeighboring { get; init; } = 2.5f;
+    public float radiusVisibility { get; init; } = 5.5f;
+    public float defaultCountZoom { get; init; } = 20f;
+    public string colorOpenTile { get; init; } = "#FFF4C2";
+}

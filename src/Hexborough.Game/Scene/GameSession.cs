@@ -1,0 +1,129 @@
+using Hexborough.Game.Content;
+using Hexborough.Platform.Input;
+using Hexborough.Platform.Rendering;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
+
+namespace Hexborough.Game.Scene;
+
+/// <summary>How to start a session; tests pass an in-memory store and a fixed clock.</summary>
+public sealed class SessionOptions
+{
+    /// <summary>Folder of the save, backups and logs; null resolves the player's data folder.</summary>
+    public string? dataDir { get; init; }
+    public string? contentDir { get; init; }
+
+    /// <summary>Use this store instead of the SQLite save in the data folder.</summary>
+    public ISaveStore? store { get; init; }
+    public ILogSink? log { get; init; }
+    public IClock? clock { get; init; }
+    public IRandomSource? random { get; init; }
+    public IAudio? audio { get; init; }
+    public IAnalytics? analytics { get; init; }
+    public ScreenInfo? screen { get; init; }
+    public InputState? input { get; init; }
+    public string? language { get; init; }
+}
+
+/// <summary>
+/// One launch of the game: the save store opened (and recovered if damaged), the content loaded and
+/// checked, the scene built. <see cref="Step"/> advances it; disposing writes the exit backup.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly BackupSchedule backups = new();
+    private readonly bool ownsStore;
+
+    private GameSession(GameScene game, ISaveStore store, bool ownsStore, string? notice)
+    {
+        this.game = game;
+        this.store = store;
+        this.ownsStore = ownsStore;
+        this.notice = notice;
+    }
+
+    public GameScene game { get; }
+    public ISaveStore store { get; }
+
+    /// <summary>What the player must be told at start (a recovered save), or null.</summary>
+    public string? notice { get; }
+
+    public Platform.Core.Scene scene => game.scene;
+
+    /// <summary>
+    /// Starts a session. Throws <see cref="ContentException"/> for broken content and
+    /// <see cref="SaveStoreUnavailableException"/> when the disk refuses the save (nothing is moved then).
+    /// </summary>
+    public static GameSession Start(SessionOptions options)
+    {
+        ILogSink log = options.log ?? new MemoryLog();
+        GameContent content = ContentLoader.Load(options.contentDir);
+        if (options.language != null && content.localization.IsLanguage(options.language))
+            content.localization.currentLanguage = options.language;
+
+        ISaveStore store;
+        string? notice = null;
+        bool owns = options.store == null;
+        if (options.store != null)
+        {
+            store = options.store;
+        }
+        else
+        {
+            var paths = new DataPaths(options.dataDir);
+            SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+            store = opened.Store;
+            notice = opened.Message;
+            if (notice != null)
+                log.Log("Save: " + notice);
+        }
+
+        var services = new SceneServices
+        {
+            input = options.input ?? new InputState(),
+            random = options.random ?? new SeededRandom(),
+            clock = options.clock ?? new SystemClock(),
+            log = log,
+            saveStore = store,
+            localization = content.localization,
+            screen = options.screen ?? new ScreenInfo(),
+            audio = options.audio ?? new SilentAudio(),
+            analytics = options.analytics,
+        };
+        content.localization.log = log;
+        GameScene game = GameScene.Create(services, content);
+        return new GameSession(game, store, owns, notice);
+    }
+
+    /// <summary>One frame of <paramref name="deltaSeconds"/> of play.</summary>
+    public void Step(float deltaSeconds)
+    {
+        scene.Step(deltaSeconds);
+        if (backups.Advance(deltaSeconds))
+            store.Backup();
+    }
+
+    /// <summary>Runs <paramref name="seconds"/> of play at <paramref name="framesPerSecond"/>, as fast as the machine goes.</summary>
+    public void Run(double seconds, int framesPerSecond = 60)
+    {
+        float dt = 1f / framesPerSecond;
+        long frames = (long)Math.Round(seconds * framesPerSecond);
+        for (long i = 0; i < frames; i++)
+            Step(dt);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            store.Commit();
+            store.Backup();
+        }
+        finally
+        {
+            game.Dispose();
+            if (ownsStore)
+                store.Dispose();
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Hexborough.Game.State;
+
+/// <summary>
+/// One building kind at one era, as authored in content/buildings.json. Read-only at run time.
+/// Paired lists (type and count) are read index by index; counts beyond the types are ignored.
+/// </summary>
+public sealed class BuildingData
+{
+    public string nameBuilding { get; init; } = "";
+    public float numberEraBuilding { get; init; }
+
+    /// <summary>Sprite name of the picture in menus and panels.</summary>
+    public string imageBuilding { get; init; } = "";
+
+    /// <summary>Records of the same kind at other eras; the next era is the entry named nameBuilding + (era + 1).</summary>
+    public List<BuildingData> buildingDatas { get; } = new();
+
+    /// <summary>Model key of the building (the tiles take their models from their own template lists).</summary>
+    public string templateBuilding { get; init; } = "";
+
+    public float timeConstruction { get; init; }
+    public float people { get; init; }
+    public bool booster { get; init; }
+    public bool boosterResearch { get; init; }
+    public float procentBoosterResearch { get; init; }
+    public bool boosterExchange { get; init; }
+    public float procentBoosterExchange { get; init; }
+    public List<TypeResource> resourceExtractionType { get; init; } = new();
+    public List<float> resourceExtractionCount { get; init; } = new();
+    public List<TypeResource> resourceConsumptionType { get; init; } = new();
+    public List<float> resourceConsumptionCount { get; init; } = new();
+    public float priceUpgrade { get; init; }
+    public float priceFoodUpgrade { get; init; }
+    public List<TypeResource> priceTypeResource { get; init; } = new();
+    public List<float> price { get; init; } = new();
+
+    /// <summary>The content object name: the building name followed by the era as a plain number ("House3").</summary>
+    public string objectName => nameBuilding + ((int)numberEraBuilding).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The record of the next era, found by name in <see cref="buildingDatas"/>; null when there is none.</summary>
+    public BuildingData? NextEra()
+    {
+        string wanted = nameBuilding + ((int)(numberEraBuilding + 1)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (BuildingData d in buildingDatas)
+            if (d.objectName == wanted)
+                return d;
+        return null;
+    }
+
+    public override string ToString() => objectName;
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Hexborough.Game.Miracles;
+using Hexborough.Game.Tutorial;
+using Hexborough.Game.UI;
+using Hexborough.Game.Economy;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Save;
+
+namespace Hexborough.Game.State;
+
+/// <summary>
+/// Holds the player's progress, restores it into the map at start and writes every change to the save
+/// store as it happens. The store commits what one frame or fixed step wrote in one transaction.
+/// </summary>
+public sealed partial class PlayerData : Component
+{
+    public static PlayerData? playerData;
+
+    public TutorialController? tutorialController;
+    public bool compliteAllTutorial;
+    public MiracleBuyUIController? miracleBuyUIController;
+    public LevelController? levelController;
+    public ResourcesController? resourcesController;
+    public PricesController? pricesController;
+    public GameObject? wrapTiles;
+    public TileController[] tileControllers = Array.Empty<TileController>();
+    public List<int> openTiles = new();
+    public List<int> constructionTiles = new();
+    public float numberEra;
+    public double money;
+    public double food;
+    public double wood;
+    public double stone;
+    public List<StudyData> studyDatas = new();
+    public List<float> currentStudyProgressions = new();
+    public float studyTimeConstruction;
+    public int maxLevel;
+    public Dictionary<int, string> buildingsDictionary = new();
+    public RateUsController? rateUsController;
+    public int closeRateUsCurrent;
+    public int starsCurrent;
+    public DateTime lastDateRateUsShow;
+    public int isGDRPAccepted;
+
+    private bool loaded;
+
+    private ISaveStore store => scene.saveStore;
+
+    protected override void Awake()
+    {
+        if (playerData != null && playerData != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        playerData = this;
+        scene.OnTeardown(static () => playerData = null);
+    }
+
+    protected override void Start() => EnsureLoaded();
+
+    /// <summary>Binds the tiles and loads the progress, exactly once per launch.</summary>
+    public void EnsureLoaded()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        BindTiles();
+        Load();
+    }
+
+    private void BindTiles()
+    {
+        var found = new List<TileController>();
+        wrapTiles?.CollectInChildren(found, includeInactive: false);
+        tileControllers = found.ToArray();
+        for (int i = 0; i < tileControllers.Length; i++)
+        {
+            TileController tile = tileControllers[i];
+            tile.idTile = i;
+            tile.levelController = levelController;
+            tile.resourcesController = resourcesController;
+            tile.pricesController = pricesController;
+        }
+    }
+
+    public void AddOpenTile(int _idTile)
+    {
+        openTiles.Add(_idTile);
+        SaveOpenTiles();
+    }
+
+    public void SaveOpenTiles() => store.SaveIntList(SaveKeys.OpenTiles, openTiles);
+
+    public void AddBuildingTile(int _idTile, float _numberEra, string _nameBuilding)
+    {
+        buildingsDictionary.Add(_idTile, DictionaryValue(_numberEra, _nameBuilding));
+        SaveBuildingDictionary();
+    }
+
+    /// <summary>The saved form of a building: the era as two digits, then the name ("03House").</summary>
+    public static string DictionaryValue(float era, string name) =>
+        ((int)era).ToString("00", CultureInfo.InvariantCulture) + name;
+
+    public void RemoveBuildingTiles(int _idTile)
+    {
+        buildingsDictionary.Remove(_idTile);
+        SaveBuildingDictionary();
+    }
+
+    public void SaveBuildingDictionary() => store.SaveDictionary(SaveKeys.BuildingsDictionary, buildingsDictionary);
+
+    public void AddConstractionTile(int _idTile)
+    {
+        constructionTiles.Add(_idTile);
+        SaveConstractionTiles();
+    }
+
+    public void RemoveConstractionTile(int _idTile)
+    {
+        constructionTiles.Remove(_idTile);
+        SaveConstractionTiles();
+    }
+
+    public void SaveConstractionTiles() => store.SaveIntList(SaveKeys.ConstructionTiles, constructionTiles);
+
+    public void AddStudyProgression(int _numberStudy, float _currentStudyProgression)
+    {
+        currentStudyProgressions[_numberStudy] = _currentStudyProgression;
+        SaveStudyProgression();
+    }
+
+    public void SaveStudyProgression() => store.SaveFloatList(SaveKeys.CurrentStudyProgressions, currentStudyProgressions);
+
+    public void SaveResources()
+    {
+        store.SaveFloat(SaveKeys.NumberEra, numberEra);
+        store.SaveDouble(SaveKeys.Money, money);
+        store.SaveDouble(SaveKeys.Food, food);
+        store.SaveDouble(SaveKeys.Wood, wood);
+        store.SaveDouble(SaveKeys.Stone, stone);
+    }
+
+    public void CompliteStageTutorial(int stageTutorial)
+    {
+        store.SaveInt(SaveKeys.StageTutorial, stageTutorial);
+        scene.analytics.ReportEvent("tutorial_complete", new Dictionary<string, string>
+        {
+            ["step_number"] = stageTutorial.ToString(CultureInfo.InvariantCulture),
+        });
+        scene.analytics.SendBufferedEvents();
+    }
+
+    public void NextLevel()
+    {
+        maxLevel++;
+        Save();
+    }
+
+    public void Save() => store.SaveInt(SaveKeys.MaxLevel, maxLevel);
+
+    public void DeleteSave() => store.DeleteSaveFile(SaveKeys.SaveFileName);
+
+    /// <summary>A testing control: a million million of a stock, or one era up.</summary>
+    public void DebugAddResource(string typeResource)
+    {
+        const double lot = 1e12;
+        switch (typeResource)
+        {
+            case "Money": money += lot; break;
+            case "Food": food += lot; break;
+            case "Wood": wood += lot; break;
+            case "Stone": stone += lot; break;
+            case "Era":
+                if (numberEra < 6)
+                {
+                    numberEra += 1;
+                    miracleBuyUIController?.MiracleComplite();
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Hexborough.Platform.Save;
+
+namespace Hexborough.Game.State;
+
+/// <summary>Every key of the player's save and the kind of value it holds; no other key exists.</summary>
+public static class SaveKeys
+{
+    public const string IsGDRPAccepted = "isGDRPAccepted";
+    public const string OpenTiles = "openTiles";
+    public const string BuildingsDictionary = "buildingsDictionary";
+    public const string ConstructionTiles = "constructionTiles";
+    public const string NumberEra = "numberEra";
+    public const string Money = "money";
+    public const string Food = "food";
+    public const string Wood = "wood";
+    public const string Stone = "stone";
+    public const string CurrentStudyProgressions = "currentStudyProgressions";
+    public const string MaxLevel = "maxLevel";
+    public const string LastDateRateUsShow = "lastDateRateUsShow";
+    public const string CloseRateUsCurrent = "closeRateUsCurrent";
+    public const string StarsCurrent = "starsCurrent";
+    public const string StageTutorial = "stageTutorial";
+
+    /// <summary>The name of the save file that <c>DeleteSave</c> removes.</summary>
+    public const string SaveFileName = "SaveData";
+
+    /// <summary>Schema for importing a save from JSON: a key outside it, or of another kind, is refused.</summary>
+    public static readonly IReadOnlyDictionary<string, SaveValueKind> Schema = new Dictionary<string, SaveValueKind>
+    {
+        [IsGDRPAccepted] = SaveValueKind.Int,
+        [OpenTiles] = SaveValueKind.IntList,
+        [BuildingsDictionary] = SaveValueKind.IntStringDictionary,
+        [ConstructionTiles] = SaveValueKind.IntList,
+        [NumberEra] = SaveValueKind.Float,
+        [Money] = SaveValueKind.Double,
+        [Food] = SaveValueKind.Double,
+        [Wood] = SaveValueKind.Double,
+        [Stone] = SaveValueKind.Double,
+        [CurrentStudyProgressions] = SaveValueKind.FloatList,
+        [MaxLevel] = SaveValueKind.Int,
+        [LastDateRateUsShow] = SaveValueKind.DateTime,
+        [CloseRateUsCurrent] = SaveValueKind.Int,
+        [StarsCurrent] = SaveValueKind.Int,
+        [StageTutorial] = SaveValueKind.Int,
+    };
+}

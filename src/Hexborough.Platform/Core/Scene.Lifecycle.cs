@@ -1,0 +1,206 @@
+using System.Reflection;
+
+namespace Hexborough.Platform.Core;
+
+public sealed partial class Scene
+{
+    private static readonly Dictionary<Type, (bool update, bool fixedUpdate, bool lateUpdate)> hookCache = new();
+
+    /// <summary>Fires after each completed fixed step (the save store commits it as one unit).</summary>
+    public event Action? FixedStepCompleted;
+
+    /// <summary>
+    /// Advances one frame of <paramref name="deltaSeconds"/> of play. Fixed steps that fall due run
+    /// first; after each of them, and after the frame, the save store commits in one transaction.
+    /// </summary>
+    public void Step(float deltaSeconds)
+    {
+        if (disposed)
+            throw new ObjectDisposedException(nameof(Scene));
+        if (deltaSeconds < 0f || float.IsNaN(deltaSeconds))
+            deltaSeconds = 0f;
+
+        RunPendingStarts();
+
+        fixedAccumulator += deltaSeconds;
+        while (fixedAccumulator >= time.fixedDeltaTime)
+        {
+            fixedAccumulator -= time.fixedDeltaTime;
+            time.BeginFixedStep();
+            RunList(fixedUpdaters, static c => c.FixedUpdate());
+            time.fixedStepCount++;
+            saveStore.Commit();
+            FixedStepCompleted?.Invoke();
+        }
+
+        time.BeginFrame(deltaSeconds);
+        RunPendingStarts();
+        ui.ProcessInput();
+        RunList(updaters, static c => c.Update());
+        routines.Advance();
+        tweens.Advance(deltaSeconds);
+        RunList(lateUpdaters, static c => c.LateUpdate());
+        RunDelayedDestroys();
+        Compact();
+        input.EndFrame();
+        saveStore.Commit();
+    }
+
+    /// <summary>Seconds of play left before the next fixed step.</summary>
+    public double timeToNextFixedStep => time.fixedDeltaTime - fixedAccumulator;
+
+    internal void Register(GameObject go) => objects.Add(go);
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (buildDepth > 0)
+            awaitingAwake.Add(component);
+        else
+            TryAwake(component);
+    }
+
+    internal void OnActivated(GameObject go)
+    {
+        if (buildDepth > 0 || dormant.Count == 0)
+            return;
+        for (int i = 0; i < dormant.Count; i++)
+        {
+            Component c = dormant[i];
+            if (!c.destroyed && c.gameObject.activeInHierarchy && IsSelfOrBelow(c.gameObject, go))
+            {
+                dormant.RemoveAt(i--);
+                TryAwake(c);
+            }
+        }
+    }
+
+    private static bool IsSelfOrBelow(GameObject candidate, GameObject root)
+    {
+        for (Transform? t = candidate.transform; t != null; t = t.parent)
+            if (t.gameObject == root)
+                return true;
+        return false;
+    }
+
+    private void FlushAwake()
+    {
+        // components may add components while waking; index loop on purpose
+        for (int i = 0; i < awaitingAwake.Count; i++)
+            TryAwake(awaitingAwake[i]);
+        awaitingAwake.Clear();
+    }
+
+    private void TryAwake(Component c)
+    {
+        if (c.awoken || c.destroyed)
+            return;
+        if (!c.gameObject.activeInHierarchy)
+        {
+            dormant.Add(c);
+            return;
+        }
+        c.awoken = true;
+        (bool update, bool fixedUpdate, bool lateUpdate) = Hooks(c.GetType());
+        if (update)
+            updaters.Add(c);
+        if (fixedUpdate)
+            fixedUpdaters.Add(c);
+        if (lateUpdate)
+            lateUpdaters.Add(c);
+        pendingStart.Add(c);
+        c.Awake();
+    }
+
+    private static (bool, bool, bool) Hooks(Type type)
+    {
+        if (hookCache.TryGetValue(type, out var hooks))
+            return hooks;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        bool Overrides(string name) => type.GetMethod(name, flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+        hooks = (Overrides("Update"), Overrides("FixedUpdate"), Overrides("LateUpdate"));
+        lock (hookCache)
+            hookCache[type] = hooks;
+        return hooks;
+    }
+
+    private void RunPendingStarts()
+    {
+        // a Start may create objects whose own Start then runs in the same pass
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            Component c = pendingStart[i];
+            if (c.destroyed || c.started)
+            {
+                pendingStart.RemoveAt(i--);
+                continue;
+            }
+            if (!c.isActiveAndEnabled)
+                continue;
+            c.started = true;
+            pendingStart.RemoveAt(i--);
+            c.Start();
+        }
+    }
+
+    private static void RunList(List<Component> list, Action<Component> call)
+    {
+        // PERF: index loop; components added during the pass run from the next frame
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
+        {
+            Component c = list[i];
+            if (c.started && !c.destroyed && c.isActiveAndEnabled)
+                call(c);
+        }
+    }
+
+    private void RunDelayedDestroys()
+    {
+        for (int i = 0; i < delayedDestroys.Count; i++)
+        {
+            if (delayedDestroys[i].at > time.time)
+                continue;
+            GameObject target = delayedDestroys[i].target;
+            delayedDestroys.RemoveAt(i--);
+            Destroy(target);
+        }
+    }
+
+    private bool needsCompaction;
+
+    private void Compact()
+    {
+        if (!needsCompaction)
+            return;
+        needsCompaction = false;
+        updaters.RemoveAll(static c => c.destroyed);
+        fixedUpdaters.RemoveAll(static c => c.destroyed);
+        lateUpdaters.RemoveAll(static c => c.destroyed);
+        dormant.RemoveAll(static c => c.destroyed);
+        objects.RemoveAll(static go => go.destroyed);
+    }
+
+    private void DestroyNow(GameObject target)
+    {
+        if (target.destroyed)
+            return;
+        // children first, so a parent's OnDestroy still finds its own components intact
+        for (int i = target.transform.childCount - 1; i >= 0; i--)
+            DestroyNow(target.transform.GetChild(i).gameObject);
+        target.MarkDestroyed();
+        foreach (Component c in target.components)
+        {
+            if (c.destroyed)
+                continue;
+            c.destroyed = true;
+            routines.StopAll(c);
+            if (c.awoken)
+                c.OnDestroy();
+        }
+        tweens.KillOwnedBy(target);
+        physics.Forget(target);
+        ui.Forget(target);
+        target.transform.SetParent(null, worldPositionStays: false);
+        needsCompaction = true;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Physics;
+
+namespace Hexborough.Platform.Rendering;
+
+/// <summary>
+/// A perspective camera looking along its object's forward (+z) axis. Screen points have their origin
+/// at the bottom-left corner of the (virtual, when headless) screen, y up, in pixels.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float fieldOfView = 50f;
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 400f;
+    public Color backgroundColor = Color.FromHex("#BFE3F2");
+
+    private float aspect => scene.screen.height <= 0 ? 1f : (float)scene.screen.width / scene.screen.height;
+
+    /// <summary>World to camera space: +x right, +y up, +z forward.</summary>
+    public Matrix4x4 viewMatrix
+    {
+        get
+        {
+            Matrix4x4 world = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
+            Matrix4x4.Invert(world, out Matrix4x4 view);
+            return view;
+        }
+    }
+
+    /// <summary>Camera space to clip space (row vectors): x, y in -1..1 with y up, z/w in 0..1, w = depth.</summary>
+    public Matrix4x4 projectionMatrix
+    {
+        get
+        {
+            float f = 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f);
+            float n = nearClipPlane, fa = farClipPlane;
+            return new Matrix4x4(
+                f / aspect, 0, 0, 0,
+                0, f, 0, 0,
+                0, 0, fa / (fa - n), 1,
+                0, 0, -n * fa / (fa - n), 0);
+        }
+    }
+
+    public Matrix4x4 viewProjectionMatrix => viewMatrix * projectionMatrix;
+
+    /// <summary>Screen position (pixels, bottom-left origin) and depth in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        Vector3 v = Vector3.Transform(world, viewMatrix);
+        if (MathF.Abs(v.Z) < 1e-6f)
+            v.Z = 1e-6f;
+        float f = 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float xNdc = v.X * f / aspect / v.Z;
+        float yNdc = v.Y * f / v.Z;
+        return new Vector3((xNdc + 1f) * 0.5f * scene.screen.width, (yNdc + 1f) * 0.5f * scene.screen.height, v.Z);
+    }
+
+    /// <summary>The ray from the camera through a screen point.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        float f = 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float xNdc = screenPoint.X / Math.Max(1, scene.screen.width) * 2f - 1f;
+        float yNdc = screenPoint.Y / Math.Max(1, scene.screen.height) * 2f - 1f;
+        var local = new Vector3(xNdc * aspect / f, yNdc / f, 1f);
+        Vector3 dir = Vector3.Normalize(Vector3.Transform(local, transform.rotation));
+        return new Ray(transform.position, dir);
+    }
+}

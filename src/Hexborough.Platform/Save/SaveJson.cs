@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Hexborough.Platform.Save;
+
+/// <summary>
+/// Export and import of a whole save as one JSON object, in the forms a person would write by hand:
+/// numbers, ISO-8601 date text, arrays, and a dictionary as an object such as <c>{"0":"00Capital"}</c>.
+/// Floats are written in their shortest round-trip form, so an export read back gives the same bits. A float
+/// that is not a number or infinite is written as the text "NaN", "Infinity" or "-Infinity".
+/// </summary>
+public static partial class SaveJson
+{
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // saves are read by players in an editor; keep their city names readable
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Writes every key of <paramref name="store"/> to <paramref name="path"/>, sorted by key.</summary>
+    /// <remarks>Writes a temp file beside <paramref name="path"/> and renames it, so a failed export leaves any earlier file whole.</remarks>
+    public static void Export(ISaveStore store, string path)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var keys = new List<string>(store.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        string temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+                {
+                    writer.WriteStartObject();
+                    foreach (var key in keys)
+                    {
+                        if (store.TryGet(key, out var value))
+                        {
+                            writer.WritePropertyName(key);
+                            WriteValue(writer, value);
+                        }
+                    }
+
+                    writer.WriteEndObject();
+                }
+
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Replaces the whole save with the file at <paramref name="path"/>. The file is parsed and checked first;
+    /// only a valid file deletes the old keys and sets its own, and all of it is written in one commit.
+    /// </summary>
+    /// <param name="store">The save to replace.</param>
+    /// <param name="path">The JSON file.</param>
+    /// <param name="schema">Every key the game knows, with its kind; other keys refuse the file.</param>
+    /// <exception cref="SaveImportException">The file could not be read or is not a valid save; the store is untouched.</exception>
+    public static void Import(ISaveStore store, string path, IReadOnlyDictionary<string, SaveValueKind> schema)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveImportException($"The file {path} could not be read: {e.Message}", inner: e);
+        }
+
+        var imported = Parse(json, schema);
+        var old = new List<string>(store.Keys);
+        foreach (var key in old)
+        {
+            store.Delete(key);
+        }
+
+        foreach (var pair in imported)
+        {
+            store.Set(pair.Key, pair.Value);
+        }
+
+        store.Commit();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, SaveValue value)
+    {
+        switch (value.Kind)
+        {
+            case SaveValueKind.Int:
+                writer.WriteNumberValue(value.Int);
+                break;
+            case SaveValueKind.Float:
+                WriteFloat(writer, value.Float);
+                break;
+            case SaveValueKind.Double:
+                WriteDouble(writer, value.Double);
+                break;
+            case SaveValueKind.DateTime:
+                writer.WriteStringValue(value.DateTime.ToString("o", CultureInfo.InvariantCulture));
+                break;
+            case SaveValueKind.IntList:
+                writer.WriteStartArray();
+                foreach (var item in value.IntList!) writer.WriteNumberValue(item);
+                writer.WriteEndArray();
+                break;
+            case SaveValueKind.FloatList:
+                writer.WriteStartArray();
+                foreach (var item in value.FloatList!) WriteFloat(writer, item);
+                writer.WriteEndArray();
+                break;
+            default:
+                var entries = new List<KeyValuePair<int, string>>(value.Dictionary!);
+                entries.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+                writer.WriteStartObject();
+                foreach (var pair in entries)
+                {
+                    writer.WriteString(pair.Key.ToString(CultureInfo.InvariantCulture), pair.Value);
+                }
+
+                writer.WriteEndObject();
+                break;
+        }
+    }
+
+    private static void WriteFloat(Utf8JsonWriter writer, float value)
+    {
+        if (float.IsFinite(value))
+        {
+            writer.WriteRawValue(value.ToString("R", CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            writer.WriteStringValue(NonFiniteName(value));
+        }
+    }
+
+    private static void WriteDouble(Utf8JsonWriter writer, double value)
+    {
+        if (double.IsFinite(value))
+        {
+            writer.WriteRawValue(value.ToString("R", CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            writer.WriteStringValue(NonFiniteName(value));
+        }
+    }
+
+    private static string NonFiniteName(double value) =>
+        double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
+}

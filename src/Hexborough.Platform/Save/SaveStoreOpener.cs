@@ -1,0 +1,160 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Hexborough.Platform.Save;
+
+/// <summary>
+/// Opens the game's save the careful way. A damaged file is moved into damaged/ with its journals and the
+/// newest backup that passes its checks is restored (or a new save started); a busy, read-only or full disk
+/// is retried and then reported, never mistaken for damage. A good load is backed up at once.
+/// </summary>
+public static class SaveStoreOpener
+{
+    private const int DefaultAttempts = 5;
+
+    /// <summary>Opens the save in <paramref name="dataDir"/>, recovering from damage.</summary>
+    /// <param name="dataDir">The data folder (see <see cref="DataPaths"/>); created if missing.</param>
+    /// <param name="log">Receives what was found and done, in more detail than the message.</param>
+    /// <returns>The store, and a player-facing message when the save had to be recovered.</returns>
+    /// <exception cref="SaveStoreUnavailableException">The save is busy, read-only, on a full disk, or from a newer version. Nothing was moved.</exception>
+    public static SaveOpenResult Open(string dataDir, ILogSink? log = null) =>
+        Open(dataDir, log, DefaultAttempts, TimeSpan.FromMilliseconds(100), static () => DateTime.UtcNow);
+
+    internal static SaveOpenResult Open(string dataDir, ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        var opener = new Context(log, Math.Max(1, attempts), retryDelay, utcNow);
+        DataPaths paths;
+        List<SaveFiles.BackupFile> backups;
+        try
+        {
+            paths = new DataPaths(dataDir);
+            backups = SaveFiles.ListBackups(paths.BackupDir);
+        }
+        catch (Exception e) when (SqliteErrors.IsUnavailable(e))
+        {
+            throw Unavailable(dataDir, e);
+        }
+
+        SqliteSaveStore store;
+        string? message = null;
+        string? damagedFile = null;
+        SaveFiles.BackupFile? restored = null;
+        if (!File.Exists(paths.SaveFile) && backups.Count > 0)
+        {
+            // backups but no save: lost between moving a damaged file aside and restoring, or by hand
+            log?.Log($"save: {paths.SaveFile} is missing but backups exist; restoring the newest good one");
+            opener.Guard(paths.SaveFile, () => MoveStrayJournals(paths, utcNow()));
+            (store, restored) = RestoreNewest(paths, backups, opener);
+            if (restored is { } found)
+            {
+                message = $"Your save file was missing; the backup from {Describe(found)} was restored.";
+            }
+        }
+        else
+        {
+            try
+            {
+                store = opener.OpenWithRetry(paths.SaveFile, allowBlank: backups.Count == 0);
+            }
+            catch (SaveStoreDamagedException e)
+            {
+                log?.Log($"save: {e.Message} Moving it aside.");
+                damagedFile = opener.Guard(paths.SaveFile, () => SaveFiles.MoveAside(paths.SaveFile, paths.DamagedDir, utcNow()));
+                (store, restored) = RestoreNewest(paths, backups, opener);
+                message = restored is { } found
+                    ? $"Your save was damaged and moved to {damagedFile}; the backup from {Describe(found)} was restored."
+                    : $"Your save was damaged and moved to {damagedFile}; no good backup was found, so a new save was started.";
+            }
+        }
+
+        if (message is not null) log?.Log("save: " + message);
+        store.UtcNow = utcNow;
+        store.Backup();
+        return new SaveOpenResult(store, message, damagedFile, restored?.Path);
+    }
+
+    private static (SqliteSaveStore Store, SaveFiles.BackupFile? From) RestoreNewest(
+        DataPaths paths, List<SaveFiles.BackupFile> backups, Context opener)
+    {
+        foreach (var backup in backups)
+        {
+            try
+            {
+                SaveFileCheck.VerifyFile(backup.Path);
+                opener.Guard(paths.SaveFile, () => SaveFiles.CopyDurably(backup.Path, paths.SaveFile));
+                return (opener.OpenWithRetry(paths.SaveFile, allowBlank: false), backup);
+            }
+            catch (SaveStoreDamagedException e)
+            {
+                opener.Log?.Log($"save: backup {backup.Path} is not usable: {e.Reason}");
+                opener.Guard(paths.SaveFile, () => SaveFiles.DeleteWithJournals(paths.SaveFile));
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // a backup that cannot be read is skipped; failing to write the save is reported by Guard
+                opener.Log?.Log($"save: backup {backup.Path} could not be read: {e.Message}");
+            }
+        }
+
+        return (opener.OpenWithRetry(paths.SaveFile, allowBlank: true), null);
+    }
+
+    private static void MoveStrayJournals(DataPaths paths, DateTime utcNow)
+    {
+        // a -wal without its database would be replayed into the next file created under that name
+        if (SaveFiles.HasJournals(paths.SaveFile))
+        {
+            SaveFiles.MoveAside(paths.SaveFile, paths.DamagedDir, utcNow);
+        }
+    }
+
+    private static string Describe(SaveFiles.BackupFile backup) =>
+        backup.TakenUtc.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
+
+    private static SaveStoreUnavailableException Unavailable(string path, Exception e) => new(
+        $"The save {path} cannot be opened: {SqliteErrors.DescribeUnavailable(e)}. Nothing was moved or changed; "
+        + "close other programs that use it or free some disk space, then try again.",
+        e);
+
+    /// <summary>The settings of one open, and the retrying around each file operation.</summary>
+    private sealed class Context(ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow)
+    {
+        public ILogSink? Log { get; } = log;
+
+        public Func<DateTime> UtcNow { get; } = utcNow;
+
+        public SqliteSaveStore OpenWithRetry(string path, bool allowBlank) =>
+            Retry(path, () => new SqliteSaveStore(path, Log, allowBlank));
+
+        public void Guard(string path, Action action) => Retry(path, () =>
+        {
+            action();
+            return true;
+        });
+
+        public T Guard<T>(string path, Func<T> action) => Retry(path, action);
+
+        private T Retry<T>(string path, Func<T> action)
+        {
+            for (int attempt = 1; ; attempt++)
+            {
+                try
+                {
+                    return action();
+                }
+                catch (Exception e) when (SqliteErrors.IsUnavailable(e))
+                {
+                    if (attempt >= attempts)
+                    {
+                        Log?.Log($"save: giving up on {path}: {e.Message}");
+                        throw Unavailable(path, e);
+                    }
+
+                    Log?.Log($"save: {path} is not available ({e.Message}); trying again");
+                    Thread.Sleep(retryDelay * attempt);
+                }
+            }
+        }
+    }
+}

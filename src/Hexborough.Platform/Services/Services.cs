@@ -1,0 +1,63 @@
+namespace Hexborough.Platform.Services;
+
+/// <summary>Random numbers in a range; injectable so tests choose them.</summary>
+public interface IRandomSource
+{
+    /// <summary>An integer in [minInclusive, maxExclusive).</summary>
+    int Range(int minInclusive, int maxExclusive);
+
+    /// <summary>A single in [min, max].</summary>
+    float Range(float min, float max);
+}
+
+public sealed class SeededRandom : IRandomSource
+{
+    private readonly Random random;
+
+    public SeededRandom(int seed) => random = new Random(seed);
+
+    public SeededRandom() => random = new Random();
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    public float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
+}
+
+/// <summary>The current date and time; injectable.</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+}
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}
+
+public sealed class ManualClock : IClock
+{
+    public ManualClock(DateTime now) => Now = now;
+
+    public DateTime Now { get; set; }
+}
+
+/// <summary>Global sound switch and short effects; silent when there is no device.</summary>
+public interface IAudio
+{
+    bool paused { get; set; }
+    void Play(string effect);
+}
+
+public sealed class SilentAudio : IAudio
+{
+    public bool paused { get; set; }
+    public int played { get; private set; }
+    public string? lastEffect { get; private set; }
+
+    public void Play(string effect)
+    {
+        played++;
+        lastEffect = effect;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Platform.UI;
+
+public enum RenderMode
+{
+    /// <summary>Drawn over the screen, scaled with the window.</summary>
+    ScreenSpaceOverlay,
+    /// <summary>Follows its object's 3D position: the pivot sits where that point appears on screen.</summary>
+    WorldSpace,
+}
+
+/// <summary>The root of a widget tree. Needs a <see cref="RectTransform"/> on the same object.</summary>
+public sealed class Canvas : Component
+{
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Higher orders draw on top and take touches first.</summary>
+    public int sortingOrder;
+
+    /// <summary>For world canvases: lift of the anchor point above the object, in world units.</summary>
+    public Vector3 worldOffset;
+
+    /// <summary>For world canvases: computed depth from the camera (for ordering); negative when behind.</summary>
+    public float depth { get; internal set; }
+
+    /// <summary>For world canvases: false while the anchor point is behind the camera.</summary>
+    public bool onScreen { get; internal set; } = true;
+
+    protected internal override void Awake() => scene.ui.Add(this);
+}
