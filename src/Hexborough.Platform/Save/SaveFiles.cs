@@ -17,9 +17,6 @@ internal static class SaveFiles
     public static StringComparison PathComparison =>
         OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
 
-    /// <summary>A backup in the backup folder, with the time its name gives.</summary>
-    public readonly record struct BackupFile(string Path, DateTime TakenUtc);
-
     public static void DeleteWithJournals(string path)
     {
         File.Delete(path);
@@ -76,9 +73,9 @@ internal static class SaveFiles
     }
 
     /// <summary>The backups in <paramref name="backupDir"/>, newest first. Files not named by us are ignored.</summary>
-    public static List<BackupFile> ListBackups(string backupDir)
+    public static List<SaveBackupFile> ListBackups(string backupDir)
     {
-        var found = new List<BackupFile>();
+        var found = new List<SaveBackupFile>();
         if (!Directory.Exists(backupDir)) return found;
         string prefix = DataPaths.SaveName + "-";
         foreach (var path in Directory.GetFiles(backupDir, prefix + "*" + DataPaths.SaveExtension))
@@ -88,7 +85,7 @@ internal static class SaveFiles
                     stamp, BackupStampFormat, CultureInfo.InvariantCulture,
                     DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var taken))
             {
-                found.Add(new BackupFile(path, taken));
+                found.Add(new SaveBackupFile(path, taken));
             }
         }
 

@@ -23,9 +23,9 @@ public static class SaveStoreOpener
     internal static SaveOpenResult Open(string dataDir, ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
-        var opener = new Context(log, Math.Max(1, attempts), retryDelay, utcNow);
+        var opener = new SaveOpenRetry(log, Math.Max(1, attempts), retryDelay);
         DataPaths paths;
-        List<SaveFiles.BackupFile> backups;
+        List<SaveBackupFile> backups;
         try
         {
             paths = new DataPaths(dataDir);
@@ -33,23 +33,22 @@ public static class SaveStoreOpener
         }
         catch (Exception e) when (SqliteErrors.IsUnavailable(e))
         {
-            throw Unavailable(dataDir, e);
+            throw SaveOpenRetry.Unavailable(dataDir, e);
         }
 
         SqliteSaveStore store;
         string? message = null;
         string? damagedFile = null;
-        SaveFiles.BackupFile? restored = null;
+        SaveBackupFile? restored = null;
         if (!File.Exists(paths.SaveFile) && backups.Count > 0)
         {
             // backups but no save: lost between moving a damaged file aside and restoring, or by hand
             log?.Log($"save: {paths.SaveFile} is missing but backups exist; restoring the newest good one");
             opener.Guard(paths.SaveFile, () => MoveStrayJournals(paths, utcNow()));
             (store, restored) = RestoreNewest(paths, backups, opener);
-            if (restored is { } found)
-            {
-                message = $"Your save file was missing; the backup from {Describe(found)} was restored.";
-            }
+            message = restored is { } found
+                ? $"Your save file was missing; the backup from {Describe(found)} was restored."
+                : "Your save file was missing and none of its backups could be used, so a new save was started.";
         }
         else
         {
@@ -74,8 +73,8 @@ public static class SaveStoreOpener
         return new SaveOpenResult(store, message, damagedFile, restored?.Path);
     }
 
-    private static (SqliteSaveStore Store, SaveFiles.BackupFile? From) RestoreNewest(
-        DataPaths paths, List<SaveFiles.BackupFile> backups, Context opener)
+    private static (SqliteSaveStore Store, SaveBackupFile? From) RestoreNewest(
+        DataPaths paths, List<SaveBackupFile> backups, SaveOpenRetry opener)
     {
         foreach (var backup in backups)
         {
@@ -109,52 +108,6 @@ public static class SaveStoreOpener
         }
     }
 
-    private static string Describe(SaveFiles.BackupFile backup) =>
+    private static string Describe(SaveBackupFile backup) =>
         backup.TakenUtc.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
-
-    private static SaveStoreUnavailableException Unavailable(string path, Exception e) => new(
-        $"The save {path} cannot be opened: {SqliteErrors.DescribeUnavailable(e)}. Nothing was moved or changed; "
-        + "close other programs that use it or free some disk space, then try again.",
-        e);
-
-    /// <summary>The settings of one open, and the retrying around each file operation.</summary>
-    private sealed class Context(ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow)
-    {
-        public ILogSink? Log { get; } = log;
-
-        public Func<DateTime> UtcNow { get; } = utcNow;
-
-        public SqliteSaveStore OpenWithRetry(string path, bool allowBlank) =>
-            Retry(path, () => new SqliteSaveStore(path, Log, allowBlank));
-
-        public void Guard(string path, Action action) => Retry(path, () =>
-        {
-            action();
-            return true;
-        });
-
-        public T Guard<T>(string path, Func<T> action) => Retry(path, action);
-
-        private T Retry<T>(string path, Func<T> action)
-        {
-            for (int attempt = 1; ; attempt++)
-            {
-                try
-                {
-                    return action();
-                }
-                catch (Exception e) when (SqliteErrors.IsUnavailable(e))
-                {
-                    if (attempt >= attempts)
-                    {
-                        Log?.Log($"save: giving up on {path}: {e.Message}");
-                        throw Unavailable(path, e);
-                    }
-
-                    Log?.Log($"save: {path} is not available ({e.Message}); trying again");
-                    Thread.Sleep(retryDelay * attempt);
-                }
-            }
-        }
-    }
 }

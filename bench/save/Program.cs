@@ -1,0 +1,3 @@
+using Hexborough.Bench.Save;
+
+return SaveBench.Run(args);

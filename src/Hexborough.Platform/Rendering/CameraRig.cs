@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Physics;
+
+namespace Hexborough.Platform.Rendering;
+
+/// <summary>
+/// The zoom of the camera rig. The rig's own transform is a point on the ground 30 units in front of
+/// which the camera looks (so a tile at rig + (0, 0, 30) is centred); <see cref="zoom"/> is the camera's
+/// distance from that focus along its view. The wheel changes it.
+/// </summary>
+public sealed class PinchCameraController : Component
+{
+    public float zoom = 20f;
+    public float minZoom = 8f;
+    public float maxZoom = 70f;
+
+    /// <summary>Degrees the camera looks down.</summary>
+    public float pitch = 42f;
+
+    /// <summary>How far ahead of the rig the focus lies.</summary>
+    public float focusAhead = 30f;
+
+    /// <summary>The camera object, a child of the rig.</summary>
+    public Camera? camera;
+
+    /// <summary>Whether the wheel zooms (off while a menu scrolls under the pointer).</summary>
+    public bool wheelEnabled = true;
+
+    public Vector3 focus => transform.position + new Vector3(0f, 0f, focusAhead);
+
+    protected internal override void Start() => Apply();
+
+    protected internal override void LateUpdate()
+    {
+        float wheel = scene.input.scrollDelta;
+        if (wheelEnabled && wheel != 0f && !scene.ui.IsPointerOverUI())
+            zoom *= MathF.Pow(0.88f, wheel);
+        zoom = Math.Clamp(zoom, minZoom, maxZoom);
+        Apply();
+    }
+
+    /// <summary>Places the camera for the current zoom (also call after moving the rig by hand).</summary>
+    public void Apply()
+    {
+        if (camera == null)
+            return;
+        float p = pitch * MathUtil.Deg2Rad;
+        camera.transform.localPosition = new Vector3(0f, zoom * MathF.Sin(p), focusAhead - zoom * MathF.Cos(p));
+        camera.transform.localRotation = MathUtil.FromEuler(new Vector3(pitch, 0f, 0f));
+    }
+
+    /// <summary>World units per screen pixel at the focus, for panning by drag.</summary>
+    public float WorldPerPixel()
+    {
+        if (camera == null)
+            return 0.05f;
+        float visible = 2f * zoom * MathF.Tan(camera.fieldOfView * MathUtil.Deg2Rad * 0.5f);
+        return visible / Math.Max(1, scene.screen.height);
+    }
+}
+
+/// <summary>
+/// Pans the camera rig when the pointer is dragged over the map, keeping the rig inside the box of
+/// <see cref="area"/>. A press that starts over a widget does not pan. Switched off while panels are open.
+/// </summary>
+public sealed class DragCameraController : Component
+{
+    public BoxCollider? area;
+    public PinchCameraController? pinch;
+
+    private bool dragging;
+    private Vector2 last;
+
+    protected internal override void Update()
+    {
+        var input = scene.input;
+        if (input.GetMouseButtonDown(0))
+        {
+            dragging = !scene.ui.IsPointerOverUI();
+            last = input.mousePosition;
+        }
+        if (!input.GetMouseButton(0))
+            dragging = false;
+        if (!dragging)
+            return;
+        Vector2 delta = input.mousePosition - last;
+        last = input.mousePosition;
+        if (delta == Vector2.Zero)
+            return;
+        float k = pinch?.WorldPerPixel() ?? 0.05f;
+        // dragging the ground: the map follows the pointer, the rig moves the other way
+        transform.position -= new Vector3(delta.X * k, 0f, delta.Y * k * 1.4f);
+        Clamp();
+    }
+
+    /// <summary>Keeps the rig within the camera area.</summary>
+    public void Clamp()
+    {
+        if (area == null)
+            return;
+        (Vector3 min, Vector3 max) = area.bounds;
+        Vector3 p = transform.position;
+        transform.position = new Vector3(Math.Clamp(p.X, min.X, max.X), p.Y, Math.Clamp(p.Z, min.Z, max.Z));
+    }
+}

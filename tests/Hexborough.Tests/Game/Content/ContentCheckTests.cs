@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+using Hexborough.Game.Content;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Game.Content;
+
+public class ContentCheckTests
+{
+    [Fact]
+    public void The_shipped_content_passes_every_check()
+    {
+        GameContent c = GameFixture.Content();
+        Assert.NotNull(c.Building("Capital", 0));
+        Assert.Equal(Enumerable.Range(0, c.research.Count), c.research.Select(r => r.numberStudy));
+        Assert.InRange(c.map.tiles.Count, 150, 300);
+    }
+
+    /// <summary>A copy of the shipped content with one file changed.</summary>
+    private static string BrokenCopy(string file, Action<JsonNode> change)
+    {
+        string source = ContentLoader.DefaultDirectory();
+        string dir = Path.Combine(Path.GetTempPath(), "hexborough-content-" + Guid.NewGuid().ToString("N"));
+        foreach (string f in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(dir, Path.GetRelativePath(source, f));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(f, target);
+        }
+        string path = Path.Combine(dir, file);
+        JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
+        change(root);
+        File.WriteAllText(path, root.ToJsonString());
+        return dir;
+    }
+
+    public static TheoryData<string, Action<JsonNode>, string> Broken => new()
+    {
+        { "buildings.json", r => r["buildings"]![0]!["resourceExtractionCount"] = new JsonArray(), "field resourceExtractionCount has 0 entries" },
+        { "buildings.json", r => r["buildings"]![0]!["numberEraBuilding"] = 7, "not a whole era 0..5" },
+        { "buildings.json", r => r["buildings"]![0]!["buildingDatas"] = new JsonArray("Nowhere3"), "unknown building 'Nowhere3'" },
+        { "buildings.json", r => r["buildings"]![0]!["colour"] = "red", "colour" },
+        { "research.json", r => r["research"]![2]!["numberStudy"] = 40, "2 is missing" },
+        { "map.json", r => r["tiles"]![1]!["x"] = 1.0, "within 2.5 units" },
+        { "scene.json", r => r["taxDefaultPeople"] = "lots", "taxDefaultPeople" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void Broken_content_is_refused_with_file_record_and_field(string file, Action<JsonNode> change, string expected)
+    {
+        string dir = BrokenCopy(file, change);
+        try
+        {
+            var e = Assert.Throws<ContentException>(() => ContentLoader.Load(dir));
+            Assert.Contains(e.problems, p => p.Contains(file) && p.Contains(expected));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_miracle_without_its_era_entry_is_refused()
+    {
+        string dir = BrokenCopy("buildings.json", r =>
+        {
+            foreach (JsonNode? b in r["buildings"]!.AsArray())
+                if ((string?)b!["nameBuilding"] == "Miracle")
+                {
+                    b["resourceExtractionType"] = new JsonArray();
+                    b["resourceExtractionCount"] = new JsonArray();
+                }
+        });
+        try
+        {
+            var e = Assert.Throws<ContentException>(() => ContentLoader.Load(dir));
+            Assert.Contains(e.problems, p => p.Contains("Miracle0") && p.Contains("NumberEra"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_term_missing_a_language_is_refused()
+    {
+        string dir = BrokenCopy("localization/core.json", r => r["terms"]!["Era/Modernity"]!.AsObject().Remove("ru"));
+        try
+        {
+            var e = Assert.Throws<ContentException>(() => ContentLoader.Load(dir));
+            Assert.Contains(e.problems, p => p.Contains("Era/Modernity") && p.Contains("'ru'"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Hexborough.Game.Content;
+using Hexborough.Game.Scene;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
+
+namespace Hexborough.Tests.Support;
+
+/// <summary>Starts the real game on the shipped content with an in-memory save and a fixed clock.</summary>
+public static class GameFixture
+{
+    public static readonly DateTime Noon = new(2026, 12, 23, 12, 0, 0);
+
+    public static GameSession Start(MemorySaveStore? store = null, MemoryLog? log = null, int seed = 1) =>
+        GameSession.Start(new SessionOptions
+        {
+            store = store ?? new MemorySaveStore(),
+            log = log ?? new MemoryLog(),
+            clock = new ManualClock(Noon),
+            random = new SeededRandom(seed),
+            language = "en",
+        });
+
+    /// <summary>Starts and runs the first frame (start-up, no fixed step).</summary>
+    public static GameSession Started(MemorySaveStore? store = null, MemoryLog? log = null)
+    {
+        GameSession session = Start(store, log);
+        session.Step(0f);
+        return session;
+    }
+
+    public static GameContent Content() => ContentLoader.Load();
+
+    /// <summary>Runs a block with a culture that writes 1,234.5 (the number texts follow the current culture).</summary>
+    public static void WithCulture(string name, Action action)
+    {
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+}
