@@ -40,6 +40,14 @@ public static class Launcher
             return 1;
         }
 
+        // one game per data folder: two copies writing one save would interleave their progress
+        using SingleInstance? instance = SingleInstance.TryAcquire(paths.DataDir);
+        if (instance == null)
+        {
+            Console.Error.WriteLine($"Hexborough: another copy of the game is using {paths.DataDir}; close it first (or pass --data-dir)");
+            return 5;
+        }
+
         using var log = new FileLog(paths.LogFile, paths.PreviousLogFile) { echo = options.verbose };
         log.Log($"Hexborough {Version()} on .NET {Environment.Version}");
         log.Log("Arguments: " + (args.Length == 0 ? "(none)" : string.Join(' ', args)));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hexborough.Game.Economy;
 using Hexborough.Game.State;
 using Hexborough.Game.Tutorial;
@@ -57,64 +58,110 @@ public sealed partial class MiracleBuyUIController : Component
     public double lowestprice;
     public GameObject? plugInnerButton;
 
-    /// <summary>Selects and shows the current era's miracle.</summary>
+    /// <summary>Raised after a place for the miracle is created and after the capital is rebuilt.</summary>
+    public static event ChangeCoefficientPrice? ChangeCoefficientPriceBuilding;
+
+    /// <summary>Template of the world widget put on the place building's model when it has none.</summary>
+    public Template? templatePlaceForMiracleWidget;
+
+    /// <summary>Capital rebuilds and "age_complete" reports during this session (shown in the state dump).</summary>
+    public int capitalRebuilds;
+    public int ageCompleteReports;
+
+    public const string NameMiracle = "Miracle";
+    public const string NamePlaceForMiracle = "Place for Miracle";
+    public const string NameCapital = "Capital";
+    public const int LastEra = 6;
+
+    internal static void ResetStatics() => ChangeCoefficientPriceBuilding = null;
+
+    private float era => PlayerData.playerData?.numberEra ?? 0f;
+
+    /// <summary>Selects and shows the current era's miracle; past the last era the HUD panel is hidden.</summary>
     public void StartSetup()
     {
+        float e = era;
+        if (e >= LastEra)
+        {
+            wrapMiracle1?.SetActive(false);
+            return;
+        }
+        buildingData = SelectDefinition(buildingData, e);
+        done.Clear();
+        priceFinal.Clear();
+        alldone = false;
+        if (buildingData != null)
+        {
+            for (int i = 0; i < buildingData.priceTypeResource.Count; i++)
+            {
+                done.Add(false);
+                priceFinal.Add(0f);
+            }
+            float people = PeopleRequired(buildingData);
+            if (people >= 0f)
+            {
+                if (sliderMiracle != null)
+                    sliderMiracle.maxValue = people;
+                if (sliderInnerMiracle != null)
+                    sliderInnerMiracle.maxValue = people;
+            }
+            if (imageBuilding != null)
+                imageBuilding.sprite = buildingData.imageBuilding;
+            if (imageInnerBuilding != null)
+                imageInnerBuilding.sprite = buildingData.imageBuilding;
+        }
+        ForgetShownTexts();
+        SetupScreenTextMiracle();
+        StartCoroutine(SetupPlaceForMiracleCor());
     }
 
-    /// <summary>Recomputes prices, the population requirement and the ready state (every frame).</summary>
-    public void CheckBuy()
+    /// <summary>
+    /// The miracle record of era <paramref name="e"/>: the record itself or one of the records it lists,
+    /// by object name ("Miracle2"); the first listed record when none has that name.
+    /// </summary>
+    public static BuildingData? SelectDefinition(BuildingData? current, float e)
     {
+        if (current == null)
+            return null;
+        string wanted = current.nameBuilding + e.ToString(CultureInfo.InvariantCulture);
+        if (current.objectName == wanted)
+            return current;
+        List<BuildingData> list = current.buildingDatas;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].objectName == wanted)
+                return list[i];
+        return list.Count > 0 ? list[0] : current;
     }
 
-    public void RefreshTextPrices()
+    /// <summary>The population the miracle asks for; -1 when its price has no People entry.</summary>
+    public static float PeopleRequired(BuildingData data)
     {
+        for (int i = 0; i < data.priceTypeResource.Count && i < data.price.Count; i++)
+            if (data.priceTypeResource[i] == TypeResource.People)
+                return data.price[i];
+        return -1f;
     }
 
-    public void ReadyMiracle()
-    {
-    }
-
-    public void NotReadyMiracle()
-    {
-    }
-
+    /// <summary>The name of the era the miracle opens; the last miracle opens the era after the named ones.</summary>
     public void SetupScreenTextMiracle()
     {
+        if (curvedTextEra == null || buildingData == null)
+            return;
+        curvedTextEra.text = NextEraName(scene, buildingData.numberEraBuilding);
     }
 
-    /// <summary>Shows the place for the miracle (the HUD panel's button).</summary>
-    public void ButtonMiracle()
+    /// <summary>Name of the era after <paramref name="eraOfMiracle"/>.</summary>
+    public static string NextEraName(Platform.Core.Scene scene, float eraOfMiracle)
     {
-    }
-
-    /// <summary>Buys the miracle on the place (the menu entry's buy button).</summary>
-    public void ButtonInnerMiracle()
-    {
+        int index = (int)MathUtil.RoundHalfEven(eraOfMiracle + 1f);
+        List<string>? names = GameHelper.gameHelper?.nameEra;
+        if (names != null && index >= 0 && index < names.Count)
+            return names[index];
+        return scene.localization.Get("Miracle/Future era");
     }
 
     public void ClosePopupMiracle()
     {
         popupMiracle?.SetActive(false);
-    }
-
-    /// <summary>A miracle's construction has started (bought, or restored from the save).</summary>
-    public void ConstractionMiracle()
-    {
-    }
-
-    /// <summary>A miracle's construction has completed, or the debug era step ran.</summary>
-    public void MiracleComplite()
-    {
-    }
-
-    /// <summary>Finds the place for the miracle, or opens the farthest buyable plain tile for it.</summary>
-    public void SetupPlaceForMiracle()
-    {
-    }
-
-    /// <summary>Sets up the place on the tile the tutorial chose.</summary>
-    public void SetupPlaceForMiracleTutorial(TileController tileControllerForPlaceForMiracle)
-    {
     }
 }

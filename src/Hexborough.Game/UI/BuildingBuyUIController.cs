@@ -1,9 +1,15 @@
+using System.Numerics;
 using Hexborough.Game.State;
 using Hexborough.Platform.Core;
+using Hexborough.Platform.UI;
 
 namespace Hexborough.Game.UI;
 
-/// <summary>One card of the new-building menu: a building kind at the player's era.</summary>
+/// <summary>
+/// One card of the new-building menu: a building kind at the player's era with its rows, time and
+/// price line. The HUD runs <see cref="CheckBuy"/> and <see cref="EnableButtonBuilding"/> every frame
+/// while the menu is open.
+/// </summary>
 public sealed partial class BuildingBuyUIController : Component
 {
     /// <summary>Handler of the building price event.</summary>
@@ -12,10 +18,177 @@ public sealed partial class BuildingBuyUIController : Component
     /// <summary>A building was bought: building prices are recomputed.</summary>
     public static event ChangeCoefficientPrice? ChangeCoefficientPriceBuilding;
 
-    internal static void ResetStatics() => ChangeCoefficientPriceBuilding = null;
-
-    internal static void RaiseChangeCoefficientPriceBuilding() => ChangeCoefficientPriceBuilding?.Invoke();
-
     public UIController? uIController;
     public BuildingData? buildingData;
+    public Text? textTitle;
+    public Image? imageStatus;
+    public Color colorEnableImage = Color.FromHex("#4CAF6A");
+    public Color colorDisableImage = Color.FromHex("#6B7280");
+    public Image? imageBuilding;
+    public GameObject? plug;
+    public GameObject? plugTextGO;
+    public Text? plugText;
+    public Transform? extractionWrap;
+    public Template? templateSpecificationsItemExtraction;
+    public List<GameObject> specificationsItemExtractionGO = new();
+    public List<UISpecificationsItem> specificationsItemExtraction = new();
+    public Transform? pricesWrap;
+    public Template? templateSpecificationsItemPrices;
+    public List<GameObject> specificationsItemPricesGO = new();
+    public List<UISpecificationsItem> specificationsItemPrices = new();
+    public Text? textConstraction;
+    public Text? textPrices;
+    public GameObject? titleBoosterGO;
+    public Text? titleBooster;
+    public Button? button;
+    public List<bool> done = new();
+    public List<bool> doneConsumption = new();
+    public bool alldone;
+    public bool alldoneConsumption;
+    public List<float> priceFinal = new();
+    public bool enableButtonBuilding;
+
+    /// <summary>The identifier of a kind's card: "build-Farm", "build-Hunters-house".</summary>
+    public static string ButtonId(string nameBuilding) => "build-" + nameBuilding.Replace(' ', '-');
+
+    /// <summary>Takes the record of the player's era and rebuilds the card; each time the menu opens.</summary>
+    public void StartSetup()
+    {
+        PlayerData? player = PlayerData.playerData;
+        if (buildingData == null || player == null)
+            return;
+        string e = player.numberEra < 6 ? PanelText.General(player.numberEra) : "5";
+        string wanted = buildingData.nameBuilding + e;
+        for (int i = 0; i < buildingData.buildingDatas.Count; i++)
+        {
+            BuildingData entry = buildingData.buildingDatas[i];
+            if (entry.objectName == wanted)
+            {
+                buildingData = entry;
+                break;
+            }
+            buildingData = buildingData.buildingDatas[0];
+        }
+        button = GetComponent<Button>() ?? button;
+        SetText(textTitle, scene.localization.Get("Buildings/" + buildingData.nameBuilding));
+
+        done.Clear();
+        doneConsumption.Clear();
+        priceFinal.Clear();
+        alldone = false;
+        alldoneConsumption = false;
+        for (int i = 0; i < buildingData.priceTypeResource.Count; i++)
+        {
+            done.Add(false);
+            priceFinal.Add(0f);
+        }
+        for (int i = 0; i < buildingData.resourceConsumptionType.Count; i++)
+            doneConsumption.Add(false);
+
+        if (imageBuilding != null)
+            imageBuilding.sprite = buildingData.imageBuilding;
+        GameHelper? helper = GameHelper.gameHelper;
+        int era = (int)MathF.Round(buildingData.numberEraBuilding, MidpointRounding.ToEven);
+        SetText(plugText, helper != null && era >= 0 && era < helper.nameEra.Count ? helper.nameEra[era] : "");
+        SetupSpecifications();
+    }
+
+    /// <summary>The construction time, the yield rows and the consumption rows of the card.</summary>
+    public void SetupSpecifications()
+    {
+        BuildingData d = buildingData!;
+        WriteConstructionTime();
+
+        ClearRows(specificationsItemExtractionGO, specificationsItemExtraction);
+        if (d.people > 0)
+            AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction,
+                "<sprite name=People> +" + PanelText.General(d.people));
+        if (d.booster)
+        {
+            titleBoosterGO?.SetActive(true);
+            SetText(titleBooster, scene.localization.Get("New building/Bonus building"));
+        }
+        if (d.boosterResearch)
+        {
+            AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction,
+                "+ " + PanelText.General(d.procentBoosterResearch) + "%");
+            SetText(titleBooster, scene.localization.Get("New building/Reduces research"));
+        }
+        if (d.boosterExchange)
+        {
+            AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction,
+                "+ <sprite name=Money>" + PanelText.General(d.procentBoosterExchange) + "%");
+            SetText(titleBooster, scene.localization.Get("New building/Bonus money"));
+        }
+        float k = StudyCoefficientOfTemplate(d);
+        string perSec = "/" + scene.localization.Get("Time/s");
+        for (int i = 0; i < d.resourceExtractionType.Count && i < d.resourceExtractionCount.Count; i++)
+        {
+            TypeResource kind = d.resourceExtractionType[i];
+            string s = PanelText.Sprite(kind);
+            float w = d.resourceExtractionCount[i];
+            string? text = null;
+            if (d.booster)
+                text = s + " +" + PanelText.General(w) + "%";
+            else if (PanelText.IsStock(kind))
+                text = s + " +" + GameHelper.PriceFormat(w + w * k / 100f) + perSec;
+            AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction, text);
+        }
+
+        ClearRows(specificationsItemPricesGO, specificationsItemPrices);
+        for (int i = 0; i < d.resourceConsumptionType.Count && i < d.resourceConsumptionCount.Count; i++)
+            AddRow(templateSpecificationsItemPrices ?? templateSpecificationsItemExtraction, pricesWrap, specificationsItemPricesGO,
+                specificationsItemPrices, PanelText.Sprite(d.resourceConsumptionType[i]) + " - " + PanelText.General(d.resourceConsumptionCount[i]));
+    }
+
+    /// <summary>Stores whether the card is available and shows the status image or the era cover.</summary>
+    public void EnableButtonBuilding(bool result)
+    {
+        enableButtonBuilding = result;
+        imageStatus?.gameObject.SetActive(result);
+        plug?.SetActive(!result);
+        plugTextGO?.SetActive(!result);
+    }
+
+    /// <summary>The research bonus of built buildings of this kind, kept on the kind's template instance.</summary>
+    private float StudyCoefficientOfTemplate(BuildingData d) =>
+        uIController?.StudyCoefficientOf(d) ?? 0f;
+
+    private void WriteConstructionTime()
+    {
+        BuildingData d = buildingData!;
+        float t = PanelText.ConstructionTime(d.timeConstruction, PlayerData.playerData?.studyTimeConstruction ?? 0f,
+            GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
+        SetText(textConstraction, PanelText.Time + PanelText.General(t));
+    }
+
+    private UISpecificationsItem AddRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items, string? text)
+    {
+        GameObject go = wrap != null && template != null
+            ? Instantiate(template, wrap.position, wrap.rotation, wrap)
+            : scene.CreateObject("Row", wrap);
+        go.transform.localScale = Vector3.One;
+        UISpecificationsItem item = go.GetComponent<UISpecificationsItem>() ?? go.AddComponent<UISpecificationsItem>();
+        objects.Add(go);
+        items.Add(item);
+        if (text != null && item.textUSI != null)
+            item.textUSI.text = text;
+        return item;
+    }
+
+    private void ClearRows(List<GameObject> objects, List<UISpecificationsItem> items)
+    {
+        foreach (GameObject go in objects)
+            Destroy(go);
+        objects.Clear();
+        items.Clear();
+    }
+
+    private static void SetText(Text? t, string value)
+    {
+        if (t != null)
+            t.text = value;
+    }
+
+    internal static void ResetStatics() => ChangeCoefficientPriceBuilding = null;
 }

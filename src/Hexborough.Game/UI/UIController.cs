@@ -1,12 +1,19 @@
 using Hexborough.Game.Economy;
 using Hexborough.Game.Miracles;
+using Hexborough.Game.Research;
+using Hexborough.Game.State;
+using Hexborough.Game.Tutorial;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Rendering;
+using Hexborough.Platform.UI;
 
 namespace Hexborough.Game.UI;
 
-/// <summary>The screen HUD: stocks and rates, the menus, reward panels and the two boost timers.</summary>
+/// <summary>
+/// The screen HUD: stocks and rates, the new-building and research menus with their items, the reward
+/// panels and the two boost timers. Nothing of it is saved.
+/// </summary>
 public sealed partial class UIController : Component
 {
     public LevelController? levelController;
@@ -19,32 +26,170 @@ public sealed partial class UIController : Component
     public IAdManager? aDManager;
     public DragCameraController? dragCamera;
     public bool allUiClosed = true;
-
+    public GameObject? loadingWrap;
+    public Text? textAmountMoney;
+    public Text? textPerSecMoney;
+    public Text? textAmountFood;
+    public Text? textPerSecFood;
+    public Text? textAmountWood;
+    public Text? textPerSecWood;
+    public Text? textAmountStone;
+    public Text? textPerSecStone;
+    public Template? templateBuildingBuy;
+    public GameObject? menuNewBuilding;
+    public GameObject? notResorceBuildings;
+    public Transform? wrapNotResorceBuildings;
+    public List<BuildingData> buildingDatasNRB = new();
+    public List<BuildingBuyUIController> buildingBuyUIControllersNRB = new();
+    public GameObject? woodResorceBuildings;
+    public Transform? wrapWoodResorceBuildings;
+    public List<BuildingData> buildingDatasWRB = new();
+    public List<BuildingBuyUIController> buildingBuyUIControllersWRB = new();
+    public GameObject? stoneResorceBuildings;
+    public Transform? wrapStoneResorceBuildings;
+    public List<BuildingData> buildingDatasSRB = new();
+    public List<BuildingBuyUIController> buildingBuyUIControllersSRB = new();
+    public GameObject? lakeResorceBuildings;
+    public Transform? wrapLakeResorceBuildings;
+    public List<BuildingData> buildingDatasLRB = new();
+    public List<BuildingBuyUIController> buildingBuyUIControllersLRB = new();
+    public GameObject? animalsResorceBuildings;
+    public Transform? wrapAnimalsResorceBuildings;
+    public List<BuildingData> buildingDatasARB = new();
+    public List<BuildingBuyUIController> buildingBuyUIControllersARB = new();
+    public GameObject? oilResorceBuildings;
+    public Transform? wrapOilResorceBuildings;
+    public List<BuildingData> buildingDatasORB = new();
+    public List<BuildingBuyUIController> buildingBuyUIControllersORB = new();
+    public GameObject? miracleBuildings;
+    public Template? templateStudyBuy;
+    public GameObject? menuStudy;
+    public Transform? wrapStudy;
+    public List<StudyBuyUIController> studyBuyUIControllers = new();
+    public GameObject? addMoneyBtn;
+    public GameObject? addFoodBtn;
+    public GameObject? addWoodBtn;
+    public GameObject? addStoneBtn;
+    public GameObject? speedUpPanel;
+    public GameObject? upgadeBtn;
+    public GameObject? rewardPanel;
+    public Text? titleRewardPanel;
+    public Text? descriptionRewardPanel;
+    public Text? countRewardPanel;
+    public double countReward;
+    public double countRewardFinal;
+    public double countRewardSpeedUpFinal = 3;
+    public GameObject? buttonSpeedUp;
+    public GameObject? icon2SpeedUp;
+    public GameObject? textWrapSpeedUp;
+    public Text? textTimeSpeedUp;
+    public GameObject? timerWrapSpeedUp;
+    public Text? textTimerSpeedUp;
+    public double countRewardCoefficient = 60;
+    public double minCountRewardMoney = 100;
+    public double minCountRewardResource = 50;
+    public GameObject? chestRewardPanel;
+    public Text? countChestRewardPanel;
+    public GameObject? resourcesMiningPanel;
+    public double countRewardResourcesMiningFinal = 1;
+    public GameObject? buttonResourcesMining;
+    public GameObject? icon2ResourcesMining;
+    public GameObject? textWrapResourcesMining;
+    public Text? textTimeResourcesMining;
+    public GameObject? timerWrapResourcesMining;
+    public Text? textTimerResourcesMining;
+    public GameObject? settingsPanel;
+    public Button? buttonRateUsInSettings;
+    public GameObject? rateUsPanel;
+    public Text? rateUsDescription;
+    public Button? rateUsButton;
+    public GameObject? rateUsButtonPlug;
+    public List<GameObject> rateUsStarsImg = new();
+    public int starsCurrent;
+    public bool rateUsOpenOntimer;
+    public GameObject? gDPRPanel;
+    public GameObject? languagePanel;
     public bool newBuildingShow;
     public bool studyShow;
+    public bool setupMiracle;
+    public bool rewardPanelSpeedUpConstractionOpen;
+    public bool rewardPanelMoneyOpen;
+    public bool rewardPanelFoodOpen;
+    public bool rewardPanelWoodOpen;
+    public bool rewardPanelStoneOpen;
+    public bool rewardPanelChestOpen;
+    public bool rewardPanelResourcesMiningOpen;
+    public int countSeeRVSpeedUpConstraction = 1;
+    public float speedUpTimerDefault = 120f;
+    public float speedUpTimer;
+    public float speedUpVibrationTimer;
+    public float resourcesMiningTimerDefault = 30f;
+    public float resourcesMiningTimer;
+    public float resourcesMiningVibrationTimer;
+    public double countRewardMoneyForChest;
+    public double countRewardFinalMoneyForChest;
+    public double countRewardWoodForChest;
+    public double countRewardFinalWoodForChest;
+    public double countRewardStoneForChest;
+    public double countRewardFinalStoneForChest;
 
-    /// <summary>Opens the new-building menu for <see cref="tileController"/>.</summary>
-    public void MenuNewBuildingShow()
+    /// <summary>The population next to the stocks.</summary>
+    public Text? textPeople;
+
+    /// <summary>Read for the tutorial stage that gates the menus.</summary>
+    public TutorialController? tutorialController;
+
+    /// <summary>The six terrain groups in menu order (NRB, WRB, SRB, LRB, ARB, ORB).</summary>
+    private List<BuildingBuyUIController>[] groupItems = Array.Empty<List<BuildingBuyUIController>>();
+
+    protected override void Start()
     {
+        allUiClosed = true;
+        StartCoroutine(SetupMiracleRoutine());
+        SetupBuildingsItems();
+        SetupStudyItems();
+        WorldUIController.RefreshTextUI += RefreshTextUI;
+        ResourcesController.RefreshTextUI += RefreshTextUI;
+        ResourcesController.CheckNeedResource += CheckNeedResource;
+        RefreshTextUI();
+        SetupTextTimeSpeedUp();
+        SetupTextTimeResourcesMining();
     }
 
-    /// <summary>Opens the research menu.</summary>
-    public void MenuStudyShow()
-    {
-    }
+    protected override void FixedUpdate() => AdvanceBoostTimers(scene.time.fixedDeltaTime);
 
-    /// <summary>Closes every menu and panel of the HUD and ends the selection.</summary>
-    public void CloseAllMenu()
-    {
-    }
-
-    /// <summary>Rewrites the stock and rate texts.</summary>
+    /// <summary>Rewrites the four stocks and their net rates.</summary>
     public void RefreshTextUI()
     {
+        PlayerData? p = PlayerData.playerData;
+        if (p == null)
+            return;
+        // PERF: the stock and rate texts change every frame; only those strings are allocated
+        SetText(textAmountMoney, GameHelper.PriceFormat(p.money));
+        SetText(textAmountFood, GameHelper.PriceFormat(p.food));
+        SetText(textAmountWood, GameHelper.PriceFormat(p.wood));
+        SetText(textAmountStone, GameHelper.PriceFormat(p.stone));
+        ResourcesController? r = resourcesController;
+        if (r != null)
+            SetText(textPeople, PanelText.General(r.people));
+        double k = GameHelper.gameHelper != null && GameHelper.gameHelper.resourcesMiningEnable ? 2d : 1d;
+        string perSec = "/" + scene.localization.Get("Time/s") + ")";
+        SetText(textPerSecMoney, "(" + GameHelper.PriceFormatPerSec((r?.minedMoneyFinal ?? 0d) * k) + perSec);
+        SetText(textPerSecFood, "(" + GameHelper.PriceFormatPerSec((r?.minedFoodFinal ?? 0d) * k) + perSec);
+        SetText(textPerSecWood, "(" + GameHelper.PriceFormatPerSec((r?.minedWoodFinal ?? 0d) * k) + perSec);
+        SetText(textPerSecStone, "(" + GameHelper.PriceFormatPerSec((r?.minedStoneFinal ?? 0d) * k) + perSec);
     }
 
-    /// <summary>The per-frame affordability pass over the open menu.</summary>
-    public void CheckNeedResource()
+    /// <summary>The research bonus that the purchase menu shows for a kind, from its template component.</summary>
+    public float StudyCoefficientOf(BuildingData d) =>
+        buildingTemplates.TryGetValue(d.nameBuilding, out BuildingController? b) ? b.studyCoefficient : 0f;
+
+    /// <summary>The template component of each building kind, by name; production research raises their bonus.</summary>
+    public Dictionary<string, BuildingController> buildingTemplates = new(StringComparer.Ordinal);
+
+    private static void SetText(Text? t, string value)
     {
+        if (t != null)
+            t.text = value;
     }
 }

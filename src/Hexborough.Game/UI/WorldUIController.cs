@@ -10,15 +10,10 @@ namespace Hexborough.Game.UI;
 
 /// <summary>
 /// The panels drawn in the world over the selected tile: tile purchase, capital and building panel.
+/// The touch input sets <see cref="tileController"/> and then opens the panel that fits the tile.
 /// </summary>
 public sealed partial class WorldUIController : Component
 {
-    /// <summary>Handler of the text refresh event.</summary>
-    public delegate void ChangeUI();
-
-    /// <summary>Handler of the price coefficient events.</summary>
-    public delegate void ChangeCoefficientPrice();
-
     /// <summary>A tile was bought or a building upgraded: the HUD rewrites its texts.</summary>
     public static event ChangeUI? RefreshTextUI;
 
@@ -28,19 +23,6 @@ public sealed partial class WorldUIController : Component
     /// <summary>A building was upgraded or destroyed: building prices are recomputed.</summary>
     public static event ChangeCoefficientPrice? ChangeCoefficientPriceBuilding;
 
-    public static void OnRefreshTextUI() => RefreshTextUI?.Invoke();
-
-    public static void OnChangeCoefficientPriceOpenTile() => ChangeCoefficientPriceOpenTile?.Invoke();
-
-    internal static void RaiseChangeCoefficientPriceBuilding() => ChangeCoefficientPriceBuilding?.Invoke();
-
-    internal static void ResetStatics()
-    {
-        RefreshTextUI = null;
-        ChangeCoefficientPriceOpenTile = null;
-        ChangeCoefficientPriceBuilding = null;
-    }
-
     public LevelController? levelController;
     public ResourcesController? resourcesController;
     public PricesController? pricesController;
@@ -48,27 +30,113 @@ public sealed partial class WorldUIController : Component
     public TutorialController? tutorialController;
     public IAdManager? aDManager;
 
+    public GameObject? openTile;
+    public Button? buttonOpenTile;
+    public Image? imageOpenTile;
+    public Color colorEnableImageOpenTile = Color.FromHex("#4CAF6A");
+    public Color colorDisableImageOpenTile = Color.FromHex("#6B7280");
+    public Text? textPriceOpenTile;
+
+    public GameObject? isBuilding;
+    public Text? textTitleIsBuilding;
+    public string stringTitleIsBuilding = "";
+    public Button? buttonIsBuildingUpgrade;
+    public GameObject? plugIsBuildingUpgrade;
+    public Button? buttonIsBuildingUpgradeADS;
+    public GameObject? plugIsBuildingUpgradeADS;
+    public Image? imageIsBuildingUpgrade;
+    public Color colorEnableImageIsBuildingUpgrade = Color.FromHex("#4CAF6A");
+    public Color colorDisableImageIsBuildingUpgrade = Color.FromHex("#6B7280");
+    public Text? textPriceIsBuildingUpgrade;
+    public Text? textConstractionBuildingUpgrade;
+    public GameObject? plugTextIsBuildingUpgrade;
+    public GameObject? extractionSpecificationBuilding;
+    public GameObject? consumptionSpecificationBuilding;
+    public Text? countExtractionSpecificationBuilding;
+    public Text? countNextExtractionSpecificationBuilding;
+    public Text? countConsumptionSpecificationBuilding;
+    public Text? countNextConsumptionSpecificationBuilding;
+    public Text? currentEraBuilding;
+    public Text? nextEraBuilding;
+    public Color enableUpgradeColor = Color.FromHex("#7EE08F");
+    public Color disableUpgradeColor = Color.FromHex("#9AA3AF");
+    public Color notUpgradeColor = Color.FromHex("#FF5A5A");
+    public Image? nextExtractionBuilding;
+    public Image? nextConsumptionBuilding;
+    public GameObject? notEnoughFoodText;
+    public GameObject? plugMaxAgeReached;
+    public GameObject? destroyConfirm;
+    public Transform? extractionWrap;
+    public Template? templateSpecificationsItemExtraction;
+    public List<GameObject> specificationsItemExtractionGO = new();
+    public List<UISpecificationsItem> specificationsItemExtraction = new();
+    public Transform? consumptionWrap;
+    public Template? templateSpecificationsItemConsumption;
+    public List<GameObject> specificationsItemConsumptionGO = new();
+    public List<UISpecificationsItem> specificationsItemConsumption = new();
+    public GameObject? titleBoosterGO;
+    public Text? titleBooster;
+
+    public GameObject? capital;
+    public Text? textTitleCapital;
+    public Transform? extractionWrapCapital;
+    public List<GameObject> specificationsItemExtractionGOCapital = new();
+    public List<UISpecificationsItem> specificationsItemExtractionCapital = new();
+    public Text? countExtractionSpecificationCapital;
+    public Text? countNextExtractionSpecificationCapital;
+    public Text? currentEraCapital;
+    public Text? nextEraCapital;
+    public Image? nextExtractionCapital;
+
+    public Transform? transformOpenTile;
+    public Transform? transformIsBuilding;
+    public BuildingController? buildingController;
+    public BuildingData? nextBuildingData;
+    public List<bool> doneConsumption = new();
+    public bool alldoneConsumption;
+    public float priceFinalBuildingUpgrade;
+    public float priceFoodFinalBuildingUpgrade;
+    public string colorMoneyText = "";
+    public string colorFoodText = "";
     public bool openTileShow;
     public bool buildingShow;
     public bool capitalShow;
 
-    /// <summary>Opens the tile purchase panel over the tile.</summary>
-    public void OpenTileShow(Vector3 positionTile)
+    private UIController? hud => levelController?.uIController;
+
+    protected override void Start()
     {
+        ResourcesController.CheckNeedResource += CheckNeedResource;
+        transformOpenTile = openTile?.transform;
+        transformIsBuilding = isBuilding?.transform;
     }
 
-    /// <summary>Opens the capital panel.</summary>
-    public void CapitalShow(Vector3 positionTile)
+    /// <summary>Every frame: the purchase panel's price and button, then the building panel.</summary>
+    public void CheckNeedResource()
     {
+        if (openTileShow && tileController != null)
+        {
+            double price = tileController.currentPrice;
+            if (textPriceOpenTile != null)
+                textPriceOpenTile.text = "<sprite name=Money> " + GameHelper.PriceFormat(price);
+            bool enough = PlayerData.playerData != null && PlayerData.playerData.money >= price;
+            if (buttonOpenTile != null)
+                buttonOpenTile.interactable = enough;
+            if (imageOpenTile != null)
+                imageOpenTile.color = enough ? colorEnableImageOpenTile : colorDisableImageOpenTile;
+        }
+        if (tileController != null && buildingShow && tileController.numberEra < 5)
+            RefreshBuildingPanel();
     }
 
-    /// <summary>Opens the building panel over the tile.</summary>
-    public void isBuildingShow(Vector3 positionTile)
-    {
-    }
+    public static void OnRefreshTextUI() => RefreshTextUI?.Invoke();
 
-    /// <summary>Hides every world panel and ends the selection.</summary>
-    public void CloseAllWorldCanvas()
+    public static void OnChangeCoefficientPriceOpenTile() => ChangeCoefficientPriceOpenTile?.Invoke();
+
+    internal static void ResetStatics()
     {
+        RefreshTextUI = null;
+        ChangeCoefficientPriceOpenTile = null;
+        ChangeCoefficientPriceBuilding = null;
     }
 }

@@ -1,9 +1,104 @@
+using System.Numerics;
+using Hexborough.Game.State;
+using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
+using Hexborough.Platform.Physics;
+using Hexborough.Platform.Rendering;
+using Hexborough.Platform.Tweening;
 
 namespace Hexborough.Game.World;
 
-/// <summary>Turns taps on the map into tile selection and fits the camera area.</summary>
+/// <summary>
+/// Turns taps on the map into tile selection and keeps the camera area fitted to the revealed map.
+/// A touch that starts on a revealed tile and ends close to where it began is a tap; anything longer
+/// is left to the camera controllers.
+/// </summary>
 public sealed partial class LevelController : Component
 {
+    public WorldUIController? worldUIController;
+    public UIController? uIController;
+    public AllTilesController? allTilesController;
+    public RateUsController? rateUsController;
+    public PinchCameraController? pinchCamera;
+    public Template? templateSelected;
+    public Transform? transformCamera;
+    public TileController? tileControllerCapital;
+    public Template? saluteCapital;
+    public GameObject? colliderForCamera;
+    public List<TileController> visabilityTiles = new();
+    public float minX;
+    public float maxX;
+    public float minZ;
+    public float maxZ;
+    public Ray ray1;
+    public RaycastHit hit1;
+    public TileController? tileController;
+    public GameObject? selectedInst;
+    public int layerTile;
+    public bool isTouching;
+    public float mouseStartPos;
+    public float mousePos;
+    public float differenceMousePos;
+    public bool touchActive;
     public float _DefaultCountZoom = 20f;
+
+    /// <summary>Longest change of the pointer's distance from the screen corner that still counts as a tap, in pixels.</summary>
+    public const float TapTolerance = 10f;
+
+    // The tile that carries the marker and the isTouching flag. It differs from tileController while a
+    // new touch is in progress, so removing the selection clears the flag on the tile that had it.
+    private TileController? selectedTile;
+
+    /// <summary>The tile that is selected now (marker shown), or null.</summary>
+    public TileController? selectedTileController => selectedInst != null ? selectedTile : null;
+
+    protected override void Start() => layerTile = Layers.GetMask("Tile");
+
+    protected override void Update()
+    {
+        var input = scene.input;
+        if (!IsPointerOverUIObject() && input.GetMouseButtonDown(0))
+            TouchDown(input.mousePosition);
+        if (isTouching)
+        {
+            mousePos = input.mousePosition.Length();
+            differenceMousePos = MathF.Abs(mouseStartPos - mousePos);
+            touchActive = differenceMousePos <= TapTolerance;
+        }
+        if (input.GetMouseButtonUp(0) && isTouching)
+        {
+            isTouching = false;
+            if (touchActive)
+            {
+                touchActive = false;
+                TileController? t = tileController;
+                if (t != null && !t.isConstruction && (t.canBuyTile || t.isOpenTile))
+                {
+                    CloseTouchingTile();
+                    isTouchingTile();
+                }
+            }
+        }
+    }
+
+    private void TouchDown(Vector2 pointer)
+    {
+        Camera? camera = scene.mainCamera;
+        if (camera == null)
+            return;
+        ray1 = camera.ScreenPointToRay(pointer);
+        if (!scene.physics.Raycast(ray1, out hit1, 300f, layerTile))
+            return;
+        if (hit1.gameObject.tag == Tags.TutorialBlockObject)
+            return;
+        TileController? tile = hit1.gameObject.GetComponent<TileController>();
+        if (tile == null)
+            return;
+        isTouching = true;
+        mouseStartPos = pointer.Length();
+        tileController = tile;
+    }
+
+    /// <summary>Whether the pointer is over any widget of the interface.</summary>
+    public bool IsPointerOverUIObject() => scene.ui.IsPointerOverUI();
 }

@@ -56,9 +56,9 @@ public sealed partial class TileController : Component
     public Vector3 startPosBuildingInst;
     public Vector3 distEndStartPosBuildingInst;
     public BuildingProgress? buildingProgress;
-    public int layerNotSee;
-    public int layerTile;
-    public int layerNameTile;
+    public int layerNotSee = 1 << Layers.NotSee;
+    public int layerTile = 1 << Layers.Tile;
+    public int layerNameTile = Layers.Tile;
     public int numberBuilding;
     public int num;
     public float percentDistEndStartPosBuildingInst;
@@ -71,9 +71,43 @@ public sealed partial class TileController : Component
     internal static void RaiseConstractionBuildingWithStudyComplite(BuildingController building) =>
         ConstractionBuildingWithStudyCompliteControll?.Invoke(building);
 
-    // TODO: set-up, neighbours, visibility, borders and construction come with the world rules.
+    /// <summary>Set-up from the saved progress; run by the load for every tile in identifier order.</summary>
     public void StartSetup()
     {
         positionTile = transform.position;
+        layerNotSee = Layers.GetMask("Not see");
+        layerTile = Layers.GetMask("Tile");
+        layerNameTile = Layers.NameToLayer("Tile");
+        renderersPartsBorder.Clear();
+        foreach (GameObject? part in partsBorder)
+        {
+            MeshRenderer? r = part?.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+            if (r != null)
+                renderersPartsBorder.Add(r);
+        }
+        if (inVisibility)
+            ChangeVisibilityLayer();
+        CheckNearbyTiles();
+        CheckBuilding();
+    }
+
+    protected override void Update()
+    {
+        if (!isConstruction)
+            return;
+        BuildingController? building = buildingControllerBuildingInst;
+        float dt = scene.time.deltaTime;
+        if (GameHelper.gameHelper != null && GameHelper.gameHelper.speedUpConstractionEnable)
+            dt *= 3f;
+        currentTimeConstruction += dt;
+        percentDistEndStartPosBuildingInst = timeConstruction > 0f ? currentTimeConstruction / timeConstruction : 1f;
+        if (buildingProgress?.imageProgress != null)
+            buildingProgress.imageProgress.fillAmount = percentDistEndStartPosBuildingInst;
+        if (buildingInst != null)
+            buildingInst.transform.position = startPosBuildingInst + distEndStartPosBuildingInst * percentDistEndStartPosBuildingInst;
+        // a building created this frame announces itself when it starts; completing before that would
+        // announce its production ahead of its existence
+        if (currentTimeConstruction >= timeConstruction && (building == null || building.isSetUp))
+            ConstructionComplite();
     }
 }

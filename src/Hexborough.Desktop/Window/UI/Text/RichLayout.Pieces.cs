@@ -1,0 +1,61 @@
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Desktop.Window.UI.Text;
+
+public sealed partial class RichLayout
+{
+    /// <summary>Joins neighbouring letters and spaces of one run on one line into one piece to draw.</summary>
+    private void MergePieces(bool defaultBold)
+    {
+        int currentLine = -1, lineFirst = 0;
+        int i = 0;
+        while (i < atoms.Count)
+        {
+            Atom a = atoms[i];
+            if (a.line != currentLine)
+            {
+                CloseLine(currentLine, lineFirst);
+                currentLine = a.line;
+                lineFirst = pieces.Count;
+            }
+            RichRun run = runs[a.run];
+            bool bold = run.bold || defaultBold;
+            switch (a.kind)
+            {
+                case AtomKind.Sprite:
+                    pieces.Add(new RichPiece(PieceKind.Sprite, run.sprite!, run.color, bold, a.x, a.width, a.line));
+                    i++;
+                    break;
+                case AtomKind.Digits:
+                    pieces.Add(new RichPiece(PieceKind.Digits, run.text.Substring(a.start, a.length), run.color, bold, a.x, a.width, a.line));
+                    i++;
+                    break;
+                case AtomKind.Letters:
+                {
+                    int j = i;
+                    while (j + 1 < atoms.Count && atoms[j + 1].line == a.line && atoms[j + 1].run == a.run
+                        && (atoms[j + 1].kind == AtomKind.Letters || atoms[j + 1].kind == AtomKind.Space))
+                        j++;
+                    int next = j + 1;
+                    while (atoms[j].kind == AtomKind.Space) j--;
+                    Atom last = atoms[j];
+                    string value = run.text.Substring(a.start, last.start + last.length - a.start);
+                    pieces.Add(new RichPiece(PieceKind.Text, value, run.color, bold, a.x, last.x + last.width - a.x, a.line));
+                    i = next;
+                    break;
+                }
+                default:
+                    i++; // spaces and breaks only move the pen
+                    break;
+            }
+        }
+        CloseLine(currentLine, lineFirst);
+    }
+
+    private void CloseLine(int line, int first)
+    {
+        if (line < 0 || line >= lines.Count)
+            return;
+        lines[line] = lines[line] with { firstPiece = first, pieceCount = pieces.Count - first };
+    }
+}

@@ -1,0 +1,4 @@
+namespace Hexborough.Desktop.Window.UI.Text;
+
+/// <summary>A laid-out line: its pieces are <c>pieces[firstPiece .. firstPiece + pieceCount)</c>.</summary>
+public readonly record struct RichLine(int firstPiece, int pieceCount, float width);

@@ -1,0 +1,11 @@
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Desktop.Window.UI.Text;
+
+public enum PieceKind { Text, Digits, Sprite }
+
+/// <summary>
+/// One drawable piece of a laid-out text: a run of letters, a run of digits drawn in tabular cells,
+/// or an inline sprite. <see cref="x"/> is from the start of its line, in pixels.
+/// </summary>
+public readonly record struct RichPiece(PieceKind kind, string value, Color? color, bool bold, float x, float width, int line);

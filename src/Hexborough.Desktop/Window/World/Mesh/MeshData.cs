@@ -1,0 +1,58 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hexborough.Desktop.Window.World.Mesh;
+
+/// <summary>Flat-shaded triangles on the CPU, with the winter behaviour of each vertex.</summary>
+public sealed class MeshData
+{
+    public static readonly Color Snow = new(244, 248, 252);
+    public static readonly Color Ice = new(214, 236, 246);
+
+    public MeshData(VertexPositionColorNormal[] vertices, Surface[] surfaces)
+    {
+        this.vertices = vertices;
+        this.surfaces = surfaces;
+    }
+
+    public VertexPositionColorNormal[] vertices { get; }
+    public Surface[] surfaces { get; }
+    public int triangleCount => vertices.Length / 3;
+
+    /// <summary>The same mesh under snow: faces that look up turn white, water turns to ice.</summary>
+    public MeshData Wintered()
+    {
+        var v = (VertexPositionColorNormal[])vertices.Clone();
+        for (int i = 0; i < v.Length; i++)
+        {
+            switch (surfaces[i])
+            {
+                case Surface.Water:
+                    v[i].Color = Color.Lerp(v[i].Color, Ice, 0.8f);
+                    break;
+                case Surface.Plain when v[i].Normal.Y > 0.45f:
+                    float k = MathHelper.Clamp((v[i].Normal.Y - 0.45f) / 0.4f, 0f, 1f) * 0.88f;
+                    // keep the baked shade: scale snow by the vertex's brightness relative to its neighbours
+                    v[i].Color = Color.Lerp(v[i].Color, Snow, k);
+                    break;
+                case Surface.Plain:
+                    v[i].Color = Color.Lerp(v[i].Color, new Color(150, 160, 175), 0.12f);
+                    break;
+            }
+        }
+        return new MeshData(v, surfaces);
+    }
+
+    /// <summary>Appends this mesh transformed by <paramref name="world"/> with a colour filter.</summary>
+    public int AppendTo(VertexPositionColorNormal[] target, int at, in Matrix world, in ColorFilter filter)
+    {
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            VertexPositionColorNormal s = vertices[i];
+            Vector3 p = Vector3.Transform(s.Position, world);
+            Vector3 n = Vector3.Normalize(Vector3.TransformNormal(s.Normal, world));
+            target[at + i] = new VertexPositionColorNormal(p + filter.offset, filter.Apply(s.Color), n);
+        }
+        return at + vertices.Length;
+    }
+}

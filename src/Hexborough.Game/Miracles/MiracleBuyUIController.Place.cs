@@ -1,0 +1,116 @@
+using Hexborough.Game.State;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Game.Miracles;
+
+public sealed partial class MiracleBuyUIController
+{
+    /// <summary>Finds the place for the miracle, or opens the farthest buyable plain tile for it.</summary>
+    public void SetupPlaceForMiracle()
+    {
+        PlayerData? player = PlayerData.playerData;
+        if (player == null)
+            return;
+        if (!FindPlace(player.tileControllers))
+        {
+            TileController? tile = FarthestBuyablePlainTile(player.tileControllers);
+            if (tile == null)
+                return; // no tile qualifies: the next completion or start tries again
+            CreatePlace(player, tile);
+        }
+        SetPlaceMaximum();
+    }
+
+    /// <summary>Sets up the place on the tile the tutorial chose.</summary>
+    public void SetupPlaceForMiracleTutorial(TileController tileControllerForPlaceForMiracle)
+    {
+        PlayerData? player = PlayerData.playerData;
+        if (player == null)
+            return;
+        if (!FindPlace(player.tileControllers))
+        {
+            lowestTC = tileControllerForPlaceForMiracle;
+            CreatePlace(player, tileControllerForPlaceForMiracle);
+        }
+        SetPlaceMaximum();
+    }
+
+    /// <summary>An existing place on the map (the last one in tile order); found again at every start by its name.</summary>
+    private bool FindPlace(TileController[] tiles)
+    {
+        bool found = false;
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            if (tiles[i].nameBuilding != NamePlaceForMiracle)
+                continue;
+            tileControllerPlaceForMiracle = tiles[i];
+            placeForMiracleController = PlaceOf(tiles[i]);
+            found = true;
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The buyable tile without terrain resource with the highest opening price, the first in tile
+    /// order among equals; prices grow with the distance from the origin, so it is the farthest one.
+    /// </summary>
+    public TileController? FarthestBuyablePlainTile(TileController[] tiles)
+    {
+        lowestTC = null;
+        lowestprice = 0d;
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            TileController t = tiles[i];
+            if (t.currentPrice > lowestprice && t.canBuyTile && t.tileResource == TileResource.Default)
+            {
+                lowestTC = t;
+                lowestprice = t.currentPrice;
+            }
+        }
+        return lowestTC;
+    }
+
+    /// <summary>Opens the tile for free and starts the place building on it.</summary>
+    private void CreatePlace(PlayerData player, TileController tile)
+    {
+        tileControllerPlaceForMiracle = tile;
+        if (!tile.isOpenTile)
+        {
+            tile.canBuyTile = false;
+            tile.isOpenTile = true;
+            player.AddOpenTile(tile.idTile);
+            tile.CheckAfterBuy();
+        }
+        uIController?.RefreshTextUI();
+        (pricesController ?? uIController?.pricesController)?.ChangeCoefficientPriceOpenTile();
+        StartConstruction(player, tile, NamePlaceForMiracle);
+        ChangeCoefficientPriceBuilding?.Invoke();
+        placeForMiracleController = PlaceOf(tile);
+    }
+
+    private void SetPlaceMaximum()
+    {
+        if (buildingData == null || placeForMiracleController?.sliderMiracle == null)
+            return;
+        float people = PeopleRequired(buildingData);
+        if (people >= 0f)
+            placeForMiracleController.sliderMiracle.maxValue = people;
+    }
+
+    /// <summary>The widget on the place's model; models without one get the widget from the template.</summary>
+    private PlaceForMiracleController? PlaceOf(TileController tile)
+    {
+        GameObject? model = tile.buildingInst;
+        if (model == null)
+            return null;
+        PlaceForMiracleController? place = model.GetComponentInChildren<PlaceForMiracleController>(includeInactive: true);
+        if (place != null || templatePlaceForMiracleWidget == null)
+            return place;
+        GameObject widget = Instantiate(templatePlaceForMiracleWidget, model.transform);
+        place = widget.GetComponent<PlaceForMiracleController>();
+        if (place?.textEra != null && buildingData != null)
+            place.textEra.text = NextEraName(scene, buildingData.numberEraBuilding);
+        return place;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Hexborough.Game.Research;
+
+/// <summary>Production research of farms (research 8).</summary>
+public sealed class StudyFarmMining : StudyMining
+{
+    public override string nameBuilding => "Farm";
+}

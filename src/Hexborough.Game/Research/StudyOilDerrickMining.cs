@@ -1,0 +1,7 @@
+namespace Hexborough.Game.Research;
+
+/// <summary>Production research of oil derricks (research 16).</summary>
+public sealed class StudyOilDerrickMining : StudyMining
+{
+    public override string nameBuilding => "Oil derrick";
+}

@@ -1,0 +1,7 @@
+namespace Hexborough.Game.Research;
+
+/// <summary>Production research of poultry farms (research 12).</summary>
+public sealed class StudyPoultryFarmMining : StudyMining
+{
+    public override string nameBuilding => "Poultry farm";
+}

@@ -1,0 +1,7 @@
+namespace Hexborough.Game.Research;
+
+/// <summary>Production research of mines (research 6 (and 14 through the companion)).</summary>
+public sealed class StudyQuarryMining : StudyDoubleMining
+{
+    public override string nameBuilding => "Mine";
+}

@@ -1,0 +1,7 @@
+namespace Hexborough.Game.Research;
+
+/// <summary>Production research of sawmills (research 13).</summary>
+public sealed class StudySawmillMining2 : StudyMiningCompanion
+{
+    public override string nameBuilding => "Sawmill";
+}

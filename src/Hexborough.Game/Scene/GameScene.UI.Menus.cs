@@ -1,0 +1,216 @@
+using System.Numerics;
+using Hexborough.Game.State;
+using Hexborough.Game.UI;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.Scene;
+
+// The new-building menu (six terrain groups of cards and the miracle group) and the research menu.
+public sealed partial class GameScene
+{
+    internal const float CardWidth = 232f, CardHeight = 348f;
+
+    private void BuildMenus(UIController u)
+    {
+        GameObject canvas = ScreenCanvas("Menus", 20);
+        menusCanvas = canvas;
+        BuildNewBuildingMenu(u, canvas.transform);
+        BuildResearchMenu(u, canvas.transform);
+    }
+
+    private void BuildNewBuildingMenu(UIController u, Transform canvas)
+    {
+        GameObject menu = Node("Menu New Building", canvas, 10f, 410f);
+        RectTransform rt = Rect(menu);
+        rt.anchorMin = new Vector2(0f, 0f);
+        rt.anchorMax = new Vector2(1f, 0f);
+        rt.pivot = new Vector2(0.5f, 0f);
+        rt.sizeDelta = new Vector2(-24f, 410f);
+        rt.anchoredPosition = new Vector2(0f, 10f);
+        PanelImage(menu);
+        Text title = Label(menu.transform, "Title", 600f, 40f, FontTitle, "UI/New building", TextAnchor.MiddleLeft, bold: true);
+        Rect(title.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(600f, 40f), new Vector2(22f, -10f));
+        CloseButton(menu.transform, "menu-close", u.CloseAllMenu);
+
+        u.templateBuildingBuy = BuildingCardTemplate();
+        (u.notResorceBuildings, u.wrapNotResorceBuildings) = CardGroup(menu.transform, "Not Resorce Buildings");
+        (u.woodResorceBuildings, u.wrapWoodResorceBuildings) = CardGroup(menu.transform, "Wood Resorce Buildings");
+        (u.stoneResorceBuildings, u.wrapStoneResorceBuildings) = CardGroup(menu.transform, "Stone Resorce Buildings");
+        (u.lakeResorceBuildings, u.wrapLakeResorceBuildings) = CardGroup(menu.transform, "Lake Resorce Buildings");
+        (u.animalsResorceBuildings, u.wrapAnimalsResorceBuildings) = CardGroup(menu.transform, "Animals Resorce Buildings");
+        (u.oilResorceBuildings, u.wrapOilResorceBuildings) = CardGroup(menu.transform, "Oil Resorce Buildings");
+        (u.miracleBuildings, miracleBuildingsContent) = CardGroup(menu.transform, "Miracle Buildings");
+        menu.SetActive(false);
+        u.menuNewBuilding = menu;
+    }
+
+    /// <summary>A horizontally scrolling row of cards under the menu title; hidden until its terrain opens it.</summary>
+    private (GameObject group, Transform content) CardGroup(Transform menu, string name)
+    {
+        GameObject group = Node(name, menu, 10f, 10f);
+        RectTransform rt = Rect(group);
+        rt.Stretch();
+        rt.sizeDelta = new Vector2(-24f, -60f);
+        rt.anchoredPosition = new Vector2(0f, -24f);
+        group.AddComponent<Mask>();
+        Image hit = group.AddComponent<Image>();
+        hit.color = Color.clear; // takes the wheel and drags that scroll the row
+        ScrollRect scroll = group.AddComponent<ScrollRect>();
+        scroll.horizontal = true;
+        scroll.vertical = false;
+
+        GameObject content = Node("Content", group.transform, 10f, 10f);
+        RectTransform crt = Rect(content);
+        crt.anchorMin = new Vector2(0f, 0f);
+        crt.anchorMax = new Vector2(0f, 1f);
+        crt.pivot = new Vector2(0f, 0.5f);
+        crt.sizeDelta = new Vector2(CardWidth, 0f);
+        LayoutGroup row = Row(content, 0f, 14f);
+        row.paddingLeft = row.paddingRight = 6f;
+        row.alignCross = 0.5f;
+        row.fitContent = true;
+        scroll.content = crt;
+        group.SetActive(false);
+        return (group, content.transform);
+    }
+
+    /// <summary>The card of one building kind: the whole card is its buy button.</summary>
+    private Template BuildingCardTemplate()
+    {
+        Template row = RowTemplate("Card Row", CardWidth - 20f, 22f, FontSmall, TextAnchor.MiddleLeft);
+        return new Template("Building Buy Item", s =>
+        {
+            GameObject card = s.CreateObject("Building Buy Item");
+            card.AddComponent<RectTransform>().sizeDelta = new Vector2(CardWidth, CardHeight);
+            Image bg = card.AddComponent<Image>();
+            bg.sprite = "Panel";
+            bg.color = CardFill;
+            bg.cornerRadius = 14f;
+            Outline edge = card.AddComponent<Outline>();
+            edge.effectColor = PanelEdge;
+            Button button = card.AddComponent<Button>();
+            BuildingBuyUIController item = card.AddComponent<BuildingBuyUIController>();
+            item.templateSpecificationsItemExtraction = row;
+            item.templateSpecificationsItemPrices = row;
+            item.colorEnableImage = ButtonOn;
+            item.colorDisableImage = ButtonOff;
+            button.onClick.AddListener(item.Buy);
+            LayoutGroup column = card.AddComponent<LayoutGroup>();
+            column.direction = LayoutDirection.Vertical;
+            column.Padding(10f);
+            column.paddingBottom = 56f;
+            column.spacing = 4f;
+            Transform c = card.transform;
+            const float w = CardWidth - 20f;
+
+            item.textTitle = CardText(s, c, "Title", w, 28f, FontLarge, true);
+            GameObject picture = CardNode(s, c, "Picture", w, 84f);
+            Image image = picture.AddComponent<Image>();
+            image.raycastTarget = false;
+            item.imageBuilding = image;
+            item.titleBoosterGO = CardNode(s, c, "Booster Caption", w, 20f);
+            item.titleBooster = CardText(s, item.titleBoosterGO.transform, "Text", w, 20f, FontSmall, false);
+            item.titleBooster.color = Color.FromHex("#FFD23F");
+            item.titleBoosterGO.SetActive(false);
+            GameObject yields = CardNode(s, c, "Yield", w, 10f);
+            yields.AddComponent<LayoutGroup>().fitContent = true;
+            item.extractionWrap = yields.transform;
+            GameObject costs = CardNode(s, c, "Consumption", w, 10f);
+            costs.AddComponent<LayoutGroup>().fitContent = true;
+            item.pricesWrap = costs.transform;
+            item.textConstraction = CardText(s, c, "Time", w, 22f, FontSmall, false);
+            item.textPrices = CardText(s, c, "Price", w, 24f, FontBody, true);
+
+            GameObject status = CardNode(s, c, "Status", w, 40f);
+            RectTransform srt = status.GetComponent<RectTransform>()!;
+            srt.ignoreLayout = true;
+            srt.Anchor(new Vector2(0.5f, 0f), new Vector2(w, 40f), new Vector2(0f, 10f));
+            Image pill = status.AddComponent<Image>();
+            pill.sprite = "Button";
+            pill.cornerRadius = 10f;
+            pill.color = ButtonOff;
+            pill.raycastTarget = false;
+            Text buy = CardText(s, status.transform, "Label", w, 40f, FontBody, true);
+            buy.gameObject.GetComponent<RectTransform>()!.Stretch();
+            buy.gameObject.AddComponent<LocalizedText>().term = "UI/Build";
+            item.imageStatus = pill;
+
+            GameObject plug = CardNode(s, c, "Plug", 10f, 10f);
+            RectTransform prt = plug.GetComponent<RectTransform>()!;
+            prt.ignoreLayout = true;
+            prt.Stretch();
+            Image cover = plug.AddComponent<Image>();
+            cover.sprite = "Panel";
+            cover.color = Cover;
+            cover.cornerRadius = 14f;
+            GameObject lockIcon = CardNode(s, plug.transform, "Lock", 48f, 48f);
+            lockIcon.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(48f, 48f), new Vector2(0f, 30f));
+            Image lockImage = lockIcon.AddComponent<Image>();
+            lockImage.sprite = "Lock";
+            lockImage.color = Muted;
+            item.plug = plug;
+            item.plugTextGO = CardNode(s, c, "Plug Text", w, 60f);
+            RectTransform trt = item.plugTextGO.GetComponent<RectTransform>()!;
+            trt.ignoreLayout = true;
+            trt.Anchor(new Vector2(0.5f, 0.5f), new Vector2(w, 60f), new Vector2(0f, -30f));
+            item.plugText = CardText(s, item.plugTextGO.transform, "Text", w, 60f, FontLarge, true);
+            item.plugText.gameObject.GetComponent<RectTransform>()!.Stretch();
+            item.plug.SetActive(false);
+            item.plugTextGO.SetActive(false);
+            return card;
+        });
+    }
+
+    private static GameObject CardNode(Platform.Core.Scene s, Transform parent, string name, float width, float height)
+    {
+        GameObject go = s.CreateObject(name, parent);
+        go.AddComponent<RectTransform>().sizeDelta = new Vector2(width, height);
+        return go;
+    }
+
+    private static Text CardText(Platform.Core.Scene s, Transform parent, string name, float width, float height, float size, bool bold)
+    {
+        GameObject go = CardNode(s, parent, name, width, height);
+        Text t = go.AddComponent<Text>();
+        t.fontSize = size;
+        t.bold = bold;
+        t.autoSize = true;
+        t.alignment = TextAnchor.MiddleCenter;
+        return t;
+    }
+
+    private void BuildResearchMenu(UIController u, Transform canvas)
+    {
+        GameObject menu = Node("Menu Study", canvas, 860f, 560f);
+        Rect(menu).Anchor(new Vector2(0.5f, 0.5f), new Vector2(860f, 560f), new Vector2(0f, -24f));
+        PanelImage(menu);
+        Text title = Label(menu.transform, "Title", 600f, 40f, FontTitle, "UI/Research", TextAnchor.MiddleLeft, bold: true);
+        Rect(title.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(600f, 40f), new Vector2(22f, -12f));
+        CloseButton(menu.transform, "research-close", u.CloseAllMenu);
+
+        GameObject view = Node("Scroll View", menu.transform, 10f, 10f);
+        RectTransform vrt = Rect(view);
+        vrt.Stretch();
+        vrt.sizeDelta = new Vector2(-32f, -80f);
+        vrt.anchoredPosition = new Vector2(0f, -26f);
+        view.AddComponent<Mask>();
+        view.AddComponent<Image>().color = Color.clear;
+        ScrollRect scroll = view.AddComponent<ScrollRect>();
+        scroll.vertical = true;
+        scroll.horizontal = false;
+
+        GameObject content = Node("Content", view.transform, 10f, 10f);
+        RectTransform crt = Rect(content);
+        crt.anchorMin = new Vector2(0f, 1f);
+        crt.anchorMax = new Vector2(1f, 1f);
+        crt.pivot = new Vector2(0.5f, 1f);
+        crt.sizeDelta = new Vector2(0f, 10f);
+        Column(content, 6f, 10f, fit: true);
+        scroll.content = crt;
+        researchScroll = scroll;
+        u.wrapStudy = content.transform;
+        menu.SetActive(false);
+        u.menuStudy = menu;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Hexborough.Game.State;
+
+namespace Hexborough.Game.UI;
+
+/// <summary>The pieces the panels write their rows and price lines with.</summary>
+public static class PanelText
+{
+    public const string Right = " <sprite name=Right> ";
+    public const string White = "<color=white>";
+    public const string Red = "<color=red>";
+    public const string Time = "<sprite name=Time>";
+
+    private static readonly string[] spriteTags =
+    {
+        "<sprite name=Default>", "<sprite name=Money>", "<sprite name=Food>", "<sprite name=Wood>",
+        "<sprite name=Stone>", "<sprite name=People>", "<sprite name=NumberEra>",
+    };
+
+    /// <summary>"&lt;sprite name=Money&gt;" for a resource kind.</summary>
+    public static string Sprite(TypeResource kind)
+    {
+        int i = (int)kind;
+        return i >= 0 && i < spriteTags.Length ? spriteTags[i] : "<sprite name=" + kind + ">";
+    }
+
+    /// <summary>A number in its default text form ("2.5", "15").</summary>
+    public static string General(float value) => value.ToString(CultureInfo.CurrentCulture);
+
+    public static string General(double value) => value.ToString(CultureInfo.CurrentCulture);
+
+    /// <summary>Group separators and exactly one decimal ("1,234.5").</summary>
+    public static string N1(double value) => value.ToString("N1", CultureInfo.CurrentCulture);
+
+    /// <summary>Whole minutes and rounded seconds of a countdown, "00:60" for 59.6 s.</summary>
+    public static string Countdown(float seconds)
+    {
+        float minutes = MathF.Floor(seconds / 60f);
+        float rest = seconds % 60f;
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>True for the four stocks a price or consumption entry can be paid from.</summary>
+    public static bool IsStock(TypeResource kind) =>
+        kind is TypeResource.Money or TypeResource.Food or TypeResource.Wood or TypeResource.Stone;
+
+    /// <summary>The player's stock of a kind (0 for kinds that are not stocks).</summary>
+    public static double Stock(PlayerData p, TypeResource kind) => kind switch
+    {
+        TypeResource.Money => p.money,
+        TypeResource.Food => p.food,
+        TypeResource.Wood => p.wood,
+        TypeResource.Stone => p.stone,
+        _ => 0d,
+    };
+
+    public static void Take(PlayerData p, TypeResource kind, double amount)
+    {
+        switch (kind)
+        {
+            case TypeResource.Money: p.money -= amount; break;
+            case TypeResource.Food: p.food -= amount; break;
+            case TypeResource.Wood: p.wood -= amount; break;
+            case TypeResource.Stone: p.stone -= amount; break;
+        }
+    }
+
+    public static void Add(PlayerData p, TypeResource kind, double amount) => Take(p, kind, -amount);
+
+    /// <summary>Construction time as shown: research reduction, a third while the speed-up runs, rounded half to even.</summary>
+    public static float ConstructionTime(float timeConstruction, float studyTimeConstruction, bool speedUp)
+    {
+        float t = timeConstruction + timeConstruction * studyTimeConstruction / -100f;
+        if (speedUp)
+            t /= 3f;
+        return MathF.Round(t, MidpointRounding.ToEven);
+    }
+}

@@ -1,0 +1,44 @@
+using Hexborough.Game.State;
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Game.UI;
+
+// Opening the settings, rating, consent and language panels. What they do inside comes with the settings work.
+public sealed partial class UIController
+{
+    /// <summary>Opens the settings; the rating button goes once the player has given five stars.</summary>
+    public void ShowSettingsPanel()
+    {
+        OpenPanel(settingsPanel);
+        if (PlayerData.playerData != null && PlayerData.playerData.starsCurrent == 5)
+            buttonRateUsInSettings?.gameObject.SetActive(false);
+    }
+
+    /// <summary>Opens the rating prompt with no stars chosen and stops its timer.</summary>
+    public void ShowRateUsPanel()
+    {
+        OpenPanel(rateUsPanel);
+        rateUsDescription?.gameObject.SetActive(false);
+        rateUsButton?.gameObject.SetActive(false);
+        rateUsButtonPlug?.SetActive(true);
+        foreach (GameObject star in rateUsStarsImg)
+            star.SetActive(false);
+        starsCurrent = 0;
+        if (rateUsController != null)
+            rateUsController.enableTimer = false;
+    }
+
+    /// <summary>Opens the consent panel.</summary>
+    public void ShowGDRPPanel() => OpenPanel(gDPRPanel);
+
+    /// <summary>Opens the language panel.</summary>
+    public void ShowLanguagePanel() => OpenPanel(languagePanel);
+
+    private void OpenPanel(GameObject? panel)
+    {
+        allUiClosed = false;
+        if (dragCamera != null)
+            dragCamera.enabled = false;
+        panel?.SetActive(true);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Hexborough.Game.UI;
+
+/// <summary>content/ui.json: the HUD's reward numbers and the panels' placement and colours.</summary>
+public sealed class UiValues
+{
+    /// <summary>How many steps of the current net rate a resource reward is worth.</summary>
+    public double countRewardCoefficient { get; init; } = 60;
+    public double minCountRewardMoney { get; init; } = 100;
+    public double minCountRewardResource { get; init; } = 50;
+
+    /// <summary>Minutes the reward panel shows for the first speed-up and the first doubled production.</summary>
+    public double countRewardSpeedUpFinal { get; init; } = 3;
+    public double countRewardResourcesMiningFinal { get; init; } = 1;
+
+    /// <summary>Lift of the tile purchase panel above its tile, in world units.</summary>
+    public float openTileLift { get; init; } = 2f;
+
+    /// <summary>Horizontal pivot of the building and capital panels: below 0 puts them right of the tile.</summary>
+    public float sidePanelPivotX { get; init; } = -0.1f;
+
+    public string enableUpgradeColor { get; init; } = "#7EE08F";
+    public string disableUpgradeColor { get; init; } = "#9AA3AF";
+    public string notUpgradeColor { get; init; } = "#FF5A5A";
+}

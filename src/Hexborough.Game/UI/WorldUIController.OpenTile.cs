@@ -1,0 +1,65 @@
+using System.Numerics;
+using Hexborough.Game.State;
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Game.UI;
+
+// The tile purchase panel and the closing of every world panel.
+public sealed partial class WorldUIController
+{
+    /// <summary>Opens the tile purchase panel over the tile; price and button follow on the next refresh.</summary>
+    public void OpenTileShow(Vector3 positionTile)
+    {
+        openTileShow = true;
+        if (hud != null)
+            hud.allUiClosed = false;
+        if (transformOpenTile != null)
+            transformOpenTile.position = positionTile;
+        openTile?.SetActive(true);
+    }
+
+    /// <summary>Buys the selected tile; the button is interactable only while it is affordable.</summary>
+    public void OpenTileBuy()
+    {
+        PlayerData? player = PlayerData.playerData;
+        if (tileController == null || player == null)
+            return;
+        var tile = tileController;
+        player.money -= tile.currentPrice;
+        tile.canBuyTile = false;
+        tile.isOpenTile = true;
+        player.AddOpenTile(tile.idTile);
+        tile.CheckAfterBuy();
+        CloseAllWorldCanvas();
+        RefreshTextUI?.Invoke();
+        ChangeCoefficientPriceOpenTile?.Invoke();
+    }
+
+    /// <summary>Hides every world panel and ends the selection.</summary>
+    public void CloseAllWorldCanvas()
+    {
+        openTile?.SetActive(false);
+        isBuilding?.SetActive(false);
+        capital?.SetActive(false);
+        levelController?.CloseTouchingTile();
+        openTileShow = false;
+        buildingShow = false;
+        capitalShow = false;
+        titleBoosterGO?.SetActive(false);
+        if (titleBooster != null)
+            titleBooster.text = "";
+        if (hud != null)
+            hud.allUiClosed = true;
+        destroyConfirm?.SetActive(false);
+        int stage = tutorialController?.stageTutorial ?? 0;
+        if ((stage == 10 || stage == 11) && buttonIsBuildingUpgrade != null)
+        {
+            scene.tweens.Kill(buttonIsBuildingUpgrade.transform);
+            buttonIsBuildingUpgrade.transform.localScale = Vector3.One;
+        }
+        stringTitleIsBuilding = "";
+    }
+
+    /// <summary>Shows or hides the destroy confirmation of the building panel.</summary>
+    public void ShowDestroyConfirm(bool show) => destroyConfirm?.SetActive(show);
+}

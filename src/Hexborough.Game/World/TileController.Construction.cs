@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexborough.Game.State;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Timing;
+
+namespace Hexborough.Game.World;
+
+// Raising a saved building, starting and completing a construction.
+public sealed partial class TileController
+{
+    /// <summary>Kinds whose completion the production research hears about.</summary>
+    public static readonly string[] ProductionBuildingNames =
+    {
+        "Hunters house", "Sawmill", "Fishing farm", "Mine", "Farm", "Market", "Bank", "Oil derrick", "Bakery", "Cosmodrome", "Poultry farm",
+    };
+
+    /// <summary>Raises the saved building, or restarts the saved construction from the beginning.</summary>
+    public void CheckBuilding()
+    {
+        if (isBuilding && !isConstruction)
+        {
+            innerModel?.SetActive(false);
+            Template? model = FindModel();
+            if (model == null)
+                return;
+            buildingInst = Instantiate(model, transform.position, transform.rotation, transform);
+            buildingControllerBuildingInst = buildingInst.GetComponent<BuildingController>();
+            if (buildingControllerBuildingInst?.buildingData is { booster: true })
+                StartCoroutine(StartSetupBoosterCor());
+        }
+        if (isConstruction)
+            ConstructionBuilding();
+    }
+
+    /// <summary>Half a second after set-up, when the buildings raised by the same load have started, apply the booster.</summary>
+    public IEnumerator StartSetupBoosterCor()
+    {
+        yield return new WaitForSeconds(0.5f);
+        BoosterSetup();
+    }
+
+    /// <summary>The model named by the building and era ("House3"); the last one found when none matches.</summary>
+    private Template? FindModel()
+    {
+        string wanted = nameBuilding + ((int)numberEra).ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < buildings.Count; i++)
+        {
+            if (buildings[i].name == wanted)
+            {
+                numberBuilding = i;
+                return buildings[i];
+            }
+        }
+        if (numberBuilding >= 0 && numberBuilding < buildings.Count)
+            return buildings[numberBuilding];
+        scene.log.Log($"Tile {idTile}: no model \"{wanted}\" among {buildings.Count}");
+        return null;
+    }
+
+    /// <summary>
+    /// Starts a construction of <see cref="nameBuilding"/> at <see cref="numberEra"/>; the caller has set
+    /// both and saved the building and the construction.
+    /// </summary>
+    public void ConstructionBuilding()
+    {
+        innerModel?.SetActive(false);
+        isBuilding = true;
+        isConstruction = true;
+        // every construction starts from the beginning, also after one destroyed half-way
+        currentTimeConstruction = 0f;
+        percentDistEndStartPosBuildingInst = 0f;
+        Template? model = FindModel();
+        if (model == null)
+            return;
+        Vector3 position = transform.position;
+        buildingInst = Instantiate(model, position - Vector3.UnitY, transform.rotation, transform);
+        startPosBuildingInst = buildingInst.transform.position;
+        distEndStartPosBuildingInst = position - startPosBuildingInst;
+        buildingControllerBuildingInst = buildingInst.GetComponent<BuildingController>();
+        float time = buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f;
+        float study = PlayerData.playerData?.studyTimeConstruction ?? 0f;
+        timeConstruction = time + time * study / -100f;
+        if (buildingControllerBuildingInst != null)
+            buildingControllerBuildingInst.isConstraction = true;
+        if (uIBuildingProgress != null)
+        {
+            uIBuildingProgressInst = Instantiate(uIBuildingProgress, position, transform.rotation);
+            buildingProgress = uIBuildingProgressInst.GetComponent<BuildingProgress>();
+            if (buildingProgress?.imageProgress != null)
+                buildingProgress.imageProgress.fillAmount = 0f;
+        }
+        if (particleConstruction != null)
+            particleConstructionInst = Instantiate(particleConstruction, position, transform.rotation, transform);
+        if (nameBuilding == "Miracle")
+            PlayerData.playerData?.miracleBuyUIController?.ConstractionMiracle();
+    }
+
+    /// <summary>Completes the running construction: the building starts working and the boosters around reach it.</summary>
+    public void ConstructionComplite()
+    {
+        BuildingController? building = buildingControllerBuildingInst;
+        if (buildingInst != null)
+            buildingInst.transform.position = transform.position;
+        if (building != null && Array.IndexOf(ProductionBuildingNames, nameBuilding) >= 0)
+            RaiseConstractionBuildingWithStudyComplite(building);
+        currentTimeConstruction = 0f;
+        isConstruction = false;
+        BuildingProgress? bar = buildingProgress;
+        buildingProgress = null;
+        if (bar != null)
+            bar.DestroyInst();
+        else if (uIBuildingProgressInst != null)
+            Destroy(uIBuildingProgressInst);
+        uIBuildingProgressInst = null;
+        if (building != null)
+            building.isConstraction = false;
+        PlayerData.playerData?.RemoveConstractionTile(idTile);
+        building?.StartBuildingExtraction();
+        if (particleConstructionInst != null)
+            Destroy(particleConstructionInst);
+        particleConstructionInst = null;
+        BoosterSetup();
+        if (building != null && building.buildingData is not { booster: true })
+            ReapplyNeighbourBoosters();
+        if (nameBuilding == "Miracle")
+        {
+            PlayerData.playerData?.miracleBuyUIController?.MiracleComplite();
+            // TODO: ask the ad manager to show its rewarded-video buttons (ShowRVBlock) when the era is now exactly 1, once it exists.
+        }
+        if (particleConstructionComplite != null)
+        {
+            particleConstructionCompliteInst = Instantiate(particleConstructionComplite, transform.position, transform.rotation, transform);
+            Destroy(particleConstructionCompliteInst, 2f);
+        }
+        if (buildingInst != null)
+            scene.tweens.PunchScale(buildingInst.transform, new Vector3(0.25f), 0.75f, 10, 0.5f);
+        // TODO: levelController.rateUsController.TryShowRateUsPanel(building, tileResource) once the rating prompt has it.
+    }
+
+    // Lets the working boosters around reach a building that has just been completed.
+    private void ReapplyNeighbourBoosters()
+    {
+        for (int i = 0; i < tileInRadius.Count; i++)
+        {
+            TileController n = tileInRadius[i];
+            if (n.isBuilding && !n.isConstruction && n.buildingControllerBuildingInst?.buildingData is { booster: true })
+            {
+                n.CheckNearbyTiles();
+                n.BoosterSetup();
+            }
+        }
+    }
+}

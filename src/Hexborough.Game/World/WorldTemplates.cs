@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using Hexborough.Game.Content;
+using Hexborough.Game.State;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Rendering;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.World;
+
+/// <summary>
+/// The templates the map's tiles share: one per building record (named like the record, "House3"),
+/// grouped by the terrain they may stand on, plus the progress bar, the construction effects, the
+/// selection marker and the capital's salute.
+/// </summary>
+public sealed class WorldTemplates
+{
+    private readonly Dictionary<TileResource, Template[]> byTerrain = new();
+
+    private WorldTemplates()
+    {
+    }
+
+    public Template progress { get; private init; } = null!;
+    public Template dust { get; private init; } = null!;
+    public Template burst { get; private init; } = null!;
+    public Template marker { get; private init; } = null!;
+    public Template fireworks { get; private init; } = null!;
+
+    /// <summary>Every building template, by object name.</summary>
+    public Dictionary<string, Template> buildings { get; } = new(StringComparer.Ordinal);
+
+    // The working look of a kind: an effect shown while it works and an animation clip.
+    private static readonly Dictionary<string, (string? particle, string? clip)> workingLook = new(StringComparer.Ordinal)
+    {
+        ["Capital"] = ("smoke", null),
+        ["House"] = ("smoke", null),
+        ["Bakery"] = ("smoke", null),
+        ["Sawmill"] = (null, "wheel"),
+        ["Mine"] = ("smoke", null),
+        ["Farm"] = (null, "wheel"),
+        ["Fishing farm"] = (null, "bob"),
+        ["Hunters house"] = ("smoke", null),
+        ["Poultry farm"] = (null, "bob"),
+        ["Market"] = ("sparkles", null),
+        ["Bank"] = ("sparkles", null),
+        ["Oil derrick"] = (null, "pump"),
+        ["Cosmodrome"] = (null, "blink"),
+        ["Miracle"] = ("sparkles", null),
+        ["Place for Miracle"] = ("sparkles", null),
+        ["Well"] = (null, "bob"),
+        ["Granary"] = ("sparkles", null),
+        ["Library"] = (null, "blink"),
+        ["Trading post"] = ("sparkles", null),
+    };
+
+    /// <summary>Builds the templates for the loaded content.</summary>
+    public static WorldTemplates Create(GameContent content)
+    {
+        var t = new WorldTemplates
+        {
+            progress = new Template("Building Progress", BuildProgress),
+            dust = Effect("Construction Dust", "dust", loop: true),
+            burst = Effect("Construction Burst", "burst", loop: false),
+            marker = new Template("Marker", static scene =>
+            {
+                GameObject go = scene.CreateObject("Marker");
+                var r = go.AddComponent<MeshRenderer>();
+                r.model = "Marker";
+                r.color = Color.FromHex("#FFD23F");
+                return go;
+            }),
+            fireworks = Effect("Salute", "fireworks", loop: false),
+        };
+        var lists = new Dictionary<TileResource, List<Template>>();
+        foreach (TileResource r in Enum.GetValues<TileResource>())
+            lists[r] = new List<Template>();
+        foreach (BuildingData d in content.buildings)
+        {
+            Template template = BuildingTemplate(d);
+            t.buildings[d.objectName] = template;
+            TileResource terrain = content.menuGroups.TryGetValue(d.nameBuilding, out TileResource g) ? g : TileResource.Default;
+            lists[terrain].Add(template);
+        }
+        foreach ((TileResource r, List<Template> list) in lists)
+            t.byTerrain[r] = list.ToArray();
+        return t;
+    }
+
+    /// <summary>A new list of the building templates that may stand on a tile of this terrain.</summary>
+    public List<Template> ForTerrain(TileResource terrain) => new(byTerrain[terrain]);
+
+    /// <summary>The model key of a building record ("Building/Hunters house/2").</summary>
+    public static string ModelKey(BuildingData d) =>
+        "Building/" + d.nameBuilding + "/" + ((int)d.numberEraBuilding).ToString(CultureInfo.InvariantCulture);
+
+    private static Template BuildingTemplate(BuildingData d) => new(d.objectName, scene =>
+    {
+        GameObject root = scene.CreateObject(d.objectName);
+        root.AddComponent<MeshRenderer>().model = ModelKey(d);
+        BuildingController b = root.AddComponent<BuildingController>();
+        b.buildingData = d;
+        if (workingLook.TryGetValue(d.nameBuilding, out var look))
+        {
+            if (look.particle != null)
+            {
+                GameObject fx = scene.CreateObject("Working " + look.particle, root.transform);
+                fx.transform.localPosition = new Vector3(0f, 1.6f, 0f);
+                fx.AddComponent<ParticleEffect>().kind = look.particle;
+                fx.SetActive(false);
+                b.particlesBuilding = new List<GameObject> { fx };
+            }
+            if (look.clip != null)
+            {
+                var animator = root.AddComponent<Animator>();
+                animator.clip = look.clip;
+                b.animatorBuilding = animator;
+            }
+        }
+        return root;
+    });
+
+    private static Template Effect(string name, string kind, bool loop) => new(name, scene =>
+    {
+        GameObject go = scene.CreateObject(name);
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.kind = kind;
+        fx.loop = loop;
+        return go;
+    });
+
+    private static GameObject BuildProgress(Platform.Core.Scene scene)
+    {
+        GameObject root = scene.CreateObject("Building Progress");
+        root.AddComponent<RectTransform>().sizeDelta = new Vector2(96f, 14f);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldOffset = new Vector3(0f, 2.4f, 0f);
+        var back = root.AddComponent<Image>();
+        back.sprite = "Bar";
+        back.color = Color.FromHex("#2B3440EB");
+        back.cornerRadius = 6f;
+        back.raycastTarget = false;
+        GameObject fillGo = scene.CreateObject("Fill", root.transform);
+        fillGo.AddComponent<RectTransform>().Stretch(2f);
+        var fill = fillGo.AddComponent<Image>();
+        fill.sprite = "Bar";
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        fill.color = Color.FromHex("#6FCF6A");
+        fill.cornerRadius = 5f;
+        fill.raycastTarget = false;
+        root.AddComponent<BuildingProgress>().imageProgress = fill;
+        return root;
+    }
+}
