@@ -1,4 +1,5 @@
 using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
 
 namespace Hexborough.Desktop.CommandLine;
@@ -6,8 +7,22 @@ namespace Hexborough.Desktop.CommandLine;
 /// <summary>--headless: the same game without a window, as fast as the machine goes.</summary>
 public static class HeadlessRun
 {
+    /// <summary>Exit code of a script command that could not be done.</summary>
+    public const int ScriptFailed = 5;
+
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
+        List<ScriptLine> script;
+        try
+        {
+            script = ReadScript(options);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Hexborough: cannot read the script: {e.Message}");
+            return 2;
+        }
+
         using GameSession session = GameSession.Start(new SessionOptions
         {
             dataDir = paths.DataDir,
@@ -20,10 +35,34 @@ public static class HeadlessRun
 
         // the first frame runs the start-up (no fixed step); then whole frames at 60 per second of play
         session.Step(0f);
+        if (script.Count > 0)
+        {
+            try
+            {
+                new ScriptRunner(session, Console.Out).Run(script);
+            }
+            catch (ScriptException e)
+            {
+                log.Log("Script stopped: " + e.Message);
+                Console.Error.WriteLine("Hexborough: script stopped at " + e.Message);
+                return ScriptFailed;
+            }
+        }
         session.Run(options.seconds ?? 0);
 
         if (options.dumpState)
             Console.WriteLine(StateDump.Write(session.game));
         return 0;
+    }
+
+    /// <summary>The commands of --script FILE, then those of every --do, in that order.</summary>
+    public static List<ScriptLine> ReadScript(Options options)
+    {
+        var lines = new List<ScriptLine>();
+        if (options.script != null)
+            lines.AddRange(ScriptLine.Parse(File.ReadAllText(options.script)));
+        foreach (string commands in options.doCommands)
+            lines.AddRange(ScriptLine.ParseInline(commands));
+        return lines;
     }
 }

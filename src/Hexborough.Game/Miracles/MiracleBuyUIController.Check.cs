@@ -42,7 +42,8 @@ public sealed partial class MiracleBuyUIController
         PlayerData? player = PlayerData.playerData;
         ResourcesController? resources = uIController?.resourcesController;
         PricesController? prices = pricesController ?? uIController?.pricesController;
-        if (player == null || resources == null || prices == null || buildingData == null)
+        // past the last era no miracle is offered: the panel is hidden and nothing can get ready
+        if (player == null || resources == null || prices == null || buildingData == null || player.numberEra >= LastEra)
             return;
         List<TypeResource> types = buildingData.priceTypeResource;
         int count = Math.Min(types.Count, Math.Min(buildingData.price.Count, priceFinal.Count));

@@ -69,6 +69,10 @@ public sealed partial class StudyBuyUIController
                 break;
             case StudyEffectKind.Tax or StudyEffectKind.Production:
                 return;
+            case StudyEffectKind.Divisor:
+                now = CheaperPercent(c, level);
+                next = CheaperPercent(c, level + 1f);
+                break;
             default:
                 now = MathUtil.RoundHalfEven(c * level);
                 next = MathUtil.RoundHalfEven(c + c * level);
@@ -96,6 +100,10 @@ public sealed partial class StudyBuyUIController
                 break;
         }
     }
+
+    /// <summary>How many percent lower prices are with the divisor c ^ level, rounded.</summary>
+    private static float CheaperPercent(float c, float level) =>
+        c > 0f ? MathUtil.RoundHalfEven(100f - 100f / MathF.Pow(c, level)) : 0f;
 
     /// <summary>The summed default output (first extraction entry) of every announced building of a kind.</summary>
     private static float DefaultOutputOf(ResourcesController resources, string nameBuilding)

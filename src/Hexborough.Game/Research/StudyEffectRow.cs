@@ -5,8 +5,14 @@ namespace Hexborough.Game.Research;
 /// <summary>How a research item shows its effect now and after the next level.</summary>
 public enum StudyEffectKind
 {
-    /// <summary>c × level and c × (level + 1) as percentages (construction time, tile and building cost).</summary>
+    /// <summary>c × level and c × (level + 1) as percentages (construction time).</summary>
     Percent,
+
+    /// <summary>
+    /// A price divisor of c ^ level, shown as how much cheaper prices are now and after the next level
+    /// (tile and building cost): c × level would show 2 % where the prices are 36 % lower.
+    /// </summary>
+    Divisor,
 
     /// <summary>Money income now and with the extra tax of one more level.</summary>
     Tax,
@@ -26,11 +32,11 @@ public readonly record struct StudyEffectRow(StudyEffectKind kind, string nameBu
         new(StudyEffectKind.Tax, "", TypeResource.Money),                        // 0
         new(StudyEffectKind.Production, "Hunters house", TypeResource.Food),     // 1
         new(StudyEffectKind.Percent, "", TypeResource.Default),                  // 2
-        new(StudyEffectKind.Percent, "", TypeResource.Default),                  // 3
+        new(StudyEffectKind.Divisor, "", TypeResource.Default),                  // 3
         new(StudyEffectKind.Production, "Sawmill", TypeResource.Wood),           // 4
         new(StudyEffectKind.Production, "Fishing farm", TypeResource.Food),      // 5
         new(StudyEffectKind.Production, "Mine", TypeResource.Stone),             // 6
-        new(StudyEffectKind.Percent, "", TypeResource.Default),                  // 7
+        new(StudyEffectKind.Divisor, "", TypeResource.Default),                  // 7
         new(StudyEffectKind.Production, "Farm", TypeResource.Food),              // 8
         new(StudyEffectKind.Production, "Market", TypeResource.Money),           // 9
         new(StudyEffectKind.Number, "", TypeResource.Default),                   // 10

@@ -77,13 +77,13 @@ public sealed partial class GameScene
         pill.SetActive(false); // shown by the era gate
         Transform p = pill.transform;
         GameObject caption = ResearchUi.Rect(s, "Caption", p, new Vector2(0.5f, 1f), new Vector2(190f, 40f), new Vector2(0f, -8f));
-        ResearchUi.Text(caption, s.localization.Get("Research/Buy"), 24f, TextAnchor.MiddleCenter, bold: true);
+        ResearchUi.Term(caption, "Research/Buy", 24f, TextAnchor.MiddleCenter, bold: true);
         item.buttonText1 = caption;
         GameObject price = ResearchUi.Rect(s, "Price", p, new Vector2(0.5f, 0f), new Vector2(190f, 40f), new Vector2(0f, 10f));
         item.textPrice = ResearchUi.Text(price, "", 22f, TextAnchor.MiddleCenter);
         item.buttonText2 = price;
         GameObject done = ResearchUi.Stretch(s, "Researched", p);
-        ResearchUi.Text(done, s.localization.Get("Research/Maxed"), 24f, TextAnchor.MiddleCenter, bold: true);
+        ResearchUi.Term(done, "Research/Maxed", 24f, TextAnchor.MiddleCenter, bold: true);
         done.SetActive(false);
         item.buttonText3 = done;
     }
@@ -100,8 +100,8 @@ public sealed partial class GameScene
         LayoutGroup group = caption.AddComponent<LayoutGroup>();
         group.direction = LayoutDirection.Vertical;
         group.alignMain = 0.5f;
-        ResearchUi.Text(ResearchUi.Rect(s, "Available", caption.transform, Vector2.Zero, new Vector2(220f, 30f), Vector2.Zero),
-            s.localization.Get("Research/Available in"), 18f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
+        ResearchUi.Term(ResearchUi.Rect(s, "Available", caption.transform, Vector2.Zero, new Vector2(220f, 30f), Vector2.Zero),
+            "Research/Available in", 18f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
         item.plugText = ResearchUi.Text(ResearchUi.Rect(s, "Era Name", caption.transform, Vector2.Zero, new Vector2(220f, 34f), Vector2.Zero),
             "", 22f, TextAnchor.MiddleCenter, bold: true);
         item.plugTextGO = caption;

@@ -36,8 +36,8 @@ public sealed partial class GameScene
 
         GameObject header = ResearchUi.Rect(s, "Header", t, new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(124f, -10f));
         m.wrapMiracle2 = header;
-        ResearchUi.Text(ResearchUi.Rect(s, "Title", header.transform, new Vector2(0f, 1f), new Vector2(200f, 28f), Vector2.Zero),
-            s.localization.Get("Miracle/Title"), 22f, TextAnchor.UpperLeft, bold: true);
+        ResearchUi.Term(ResearchUi.Rect(s, "Title", header.transform, new Vector2(0f, 1f), new Vector2(200f, 28f), Vector2.Zero),
+            "Miracle/Title", 22f, TextAnchor.UpperLeft, bold: true);
         m.curvedTextEra = ResearchUi.Text(ResearchUi.Rect(s, "Era", header.transform, new Vector2(0f, 1f), new Vector2(200f, 30f), new Vector2(0f, -30f)),
             "", 18f, TextAnchor.UpperLeft);
         m.curvedTextEra.color = Color.FromHex("#F2C230");
@@ -46,7 +46,7 @@ public sealed partial class GameScene
 
         GameObject go = ResearchUi.Rect(s, "Build", t, new Vector2(0f, 0f), new Vector2(190f, 34f), new Vector2(124f, 12f));
         ResearchUi.Image(go, "Button", ResearchUi.ButtonEnabled, 12f);
-        ResearchUi.Text(ResearchUi.Stretch(s, "Caption", go.transform), s.localization.Get("Miracle/Show"), 18f, TextAnchor.MiddleCenter, bold: true);
+        ResearchUi.Term(ResearchUi.Stretch(s, "Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true);
         m.buttonMiracle2 = go.AddComponent<Button>();
         m.buttonMiracle2.id = "miracle-ready";
         m.buttonMiracle2.interactable = false;
@@ -70,9 +70,9 @@ public sealed partial class GameScene
         GameObject popup = ResearchUi.Rect(s, "Miracle Popup", canvas, Vector2.Zero, new Vector2(330f, 110f), new Vector2(16f, 176f));
         ResearchUi.Panel(popup, ResearchUi.PanelFill);
         GameObject text1 = ResearchUi.Rect(s, "Text 1", popup.transform, new Vector2(0.5f, 1f), new Vector2(300f, 34f), new Vector2(0f, -10f));
-        ResearchUi.Text(text1, s.localization.Get("Miracle/Ready"), 22f, TextAnchor.MiddleCenter, bold: true);
+        ResearchUi.Term(text1, "Miracle/Ready", 22f, TextAnchor.MiddleCenter, bold: true);
         GameObject text2 = ResearchUi.Rect(s, "Text 2", popup.transform, new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f));
-        ResearchUi.Text(text2, s.localization.Get("Miracle/Ready hint"), 17f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
+        ResearchUi.Term(text2, "Miracle/Ready hint", 17f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
         Button close = popup.AddComponent<Button>();
         close.id = "miracle-popup-close";
         close.onClick.AddListener(m.ClosePopupMiracle);
@@ -119,8 +119,8 @@ public sealed partial class GameScene
         GameObject picture = ResearchUi.Rect(s, "Picture", t, new Vector2(0f, 0.5f), new Vector2(170f, 170f), new Vector2(24f, 0f));
         m.imageInnerBuilding = ResearchUi.Image(picture, "", Color.white, 14f);
 
-        ResearchUi.Text(ResearchUi.Rect(s, "Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
-            s.localization.Get("Building/Miracle"), 28f, TextAnchor.UpperLeft, bold: true);
+        ResearchUi.Term(ResearchUi.Rect(s, "Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
+            "Building/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
         (m.sliderInnerMiracle, m.fillInnerMiracle, m.textSliderInnerMiracle) =
             PopulationBar(s, t, new Vector2(214f, 150f), new Vector2(320f, 26f), m.fillMiracleDefault);
         m.textPrices = ResearchUi.Text(ResearchUi.Rect(s, "Prices", t, new Vector2(0f, 0f), new Vector2(330f, 36f), new Vector2(214f, 62f)),
@@ -131,7 +131,7 @@ public sealed partial class GameScene
 
         GameObject buy = ResearchUi.Rect(s, "Buy", t, new Vector2(1f, 0.5f), new Vector2(180f, 90f), new Vector2(-24f, -20f));
         m.imageButtonInnerMiracle = ResearchUi.Image(buy, "Button", m.colorDisable, 18f);
-        ResearchUi.Text(ResearchUi.Stretch(s, "Caption", buy.transform), s.localization.Get("Miracle/Build"), 26f, TextAnchor.MiddleCenter, bold: true);
+        ResearchUi.Term(ResearchUi.Stretch(s, "Caption", buy.transform), "Miracle/Build", 26f, TextAnchor.MiddleCenter, bold: true);
         m.buttonInnerMiracle2 = buy.AddComponent<Button>();
         m.buttonInnerMiracle2.id = "miracle-buy";
         m.buttonInnerMiracle2.interactable = false;
@@ -139,7 +139,7 @@ public sealed partial class GameScene
 
         GameObject plug = ResearchUi.Stretch(s, "Cover", buy.transform);
         ResearchUi.Image(plug, "Button", Color.FromHex("#11161C") with { a = 0.8f }, 18f);
-        ResearchUi.Text(ResearchUi.Stretch(s, "Caption", plug.transform, 8f), s.localization.Get("Miracle/Need people"), 17f, TextAnchor.MiddleCenter);
+        ResearchUi.Term(ResearchUi.Stretch(s, "Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
         m.plugInnerButton = plug;
 
         GameObject close = ResearchUi.Rect(s, "Close", t, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-12f, -12f));
@@ -167,9 +167,9 @@ public sealed partial class GameScene
         place.textEra.color = Color.FromHex("#F2C230");
         (place.sliderMiracle, _, place.textSliderMiracle) = PopulationBar(s, t, new Vector2(15f, 36f), new Vector2(200f, 20f), fillDefault, overlayFill: false);
         GameObject wrap1 = ResearchUi.Rect(s, "Waiting", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
-        ResearchUi.Text(wrap1, s.localization.Get("Miracle/Need people"), 16f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
+        ResearchUi.Term(wrap1, "Miracle/Need people", 16f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
         GameObject wrap2 = ResearchUi.Rect(s, "Ready", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
-        ResearchUi.Text(wrap2, s.localization.Get("Miracle/Ready"), 16f, TextAnchor.MiddleCenter, bold: true).color = fillReady;
+        ResearchUi.Term(wrap2, "Miracle/Ready", 16f, TextAnchor.MiddleCenter, bold: true).color = fillReady;
         wrap2.SetActive(false);
         place.wrap1 = wrap1;
         place.wrap2 = wrap2;

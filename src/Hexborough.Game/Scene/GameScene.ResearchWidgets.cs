@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 
@@ -47,6 +48,14 @@ public sealed partial class GameScene
             t.fontSize = fontSize;
             t.alignment = alignment;
             t.bold = bold;
+            return t;
+        }
+
+        /// <summary>A caption with the text of a term, following the language.</summary>
+        public static Text Term(GameObject go, string term, float fontSize, TextAnchor alignment, bool bold = false)
+        {
+            Text t = Text(go, go.scene.localization.Get(term), fontSize, alignment, bold);
+            go.AddComponent<LocalizedText>().term = term;
             return t;
         }
 

@@ -48,9 +48,9 @@ public static class RichText
                 if (close > i)
                 {
                     string tag = text.Substring(i + 1, close - i - 1).Trim();
+                    Flush(); // the text before a tag keeps the colour and weight it was written in
                     if (TryTag(tag, colors, ref boldDepth, out string? sprite))
                     {
-                        Flush();
                         if (sprite != null)
                             runs.Add(new RichRun("", colors.Count > 0 ? colors.Peek() : null, sprite, boldDepth > 0));
                         i = close;

@@ -8,6 +8,8 @@ namespace Hexborough.Desktop.Window.World.Models;
 /// </summary>
 public readonly record struct EraPalette(Color wall, Color wallDark, Color roof, Color roofDark, Color trim, Color accent, Color window, Color plinth)
 {
+    public int era { get; init; }
+
     private static readonly EraPalette[] eras =
     {
         new(P("#C29A6B"), P("#8A6440"), P("#DDB95C"), P("#B8923E"), P("#6B4E3A"), P("#A4452F"), P("#3A2E26"), P("#948C7E")),
@@ -18,7 +20,11 @@ public readonly record struct EraPalette(Color wall, Color wallDark, Color roof,
         new(P("#F2F4F5"), P("#C9D1D6"), P("#DDE3E6"), P("#B9C3C9"), P("#FFFFFF"), P("#3FA7D6"), P("#7FC8EC"), P("#D5DADD")),
     };
 
-    public static EraPalette Of(int era) => eras[Math.Clamp(era, 0, eras.Length - 1)];
+    public static EraPalette Of(int era)
+    {
+        int i = Math.Clamp(era, 0, eras.Length - 1);
+        return eras[i] with { era = i };
+    }
 
     private static Color P(string hex) => Palette.Hex(hex);
 }

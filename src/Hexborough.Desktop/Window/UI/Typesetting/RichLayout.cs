@@ -1,6 +1,6 @@
 using Hexborough.Platform.UI;
 
-namespace Hexborough.Desktop.Window.UI.Text;
+namespace Hexborough.Desktop.Window.UI.Typesetting;
 
 /// <summary>
 /// Lays out one rich text (the panels' sprite, colour and bold tags) into lines of pieces at a pixel
@@ -33,6 +33,12 @@ public sealed partial class RichLayout
 
     /// <summary>True when a word had to be broken between letters to fit the width.</summary>
     public bool brokeWord { get; private set; }
+
+    /// <summary>Fonts are rasterised at whole pixel sizes within these bounds.</summary>
+    public const int MinPixelSize = 4, MaxPixelSize = 160;
+
+    /// <summary>The whole pixel size a font of <paramref name="sizePx"/> is drawn at.</summary>
+    public static int PixelSize(float sizePx) => Math.Clamp((int)MathF.Round(sizePx), MinPixelSize, MaxPixelSize);
 
     /// <summary>Horizontal room one inline sprite takes.</summary>
     public static float SpriteAdvance(float sizePx) => sizePx * (SpriteSize + 2f * SpriteGap);

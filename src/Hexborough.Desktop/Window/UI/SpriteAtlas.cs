@@ -1,0 +1,110 @@
+using Hexborough.Desktop.Window.UI.Art;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hexborough.Desktop.Window.UI;
+
+/// <summary>Names a rasterised picture: a sprite or a shape, at a pixel size, with its variant numbers.</summary>
+internal readonly record struct AtlasKey(string name, int size, int variant = 0, int a = 0, int b = 0, int c = 0);
+
+/// <summary>A rectangle of an atlas page, in texels.</summary>
+internal readonly record struct AtlasRegion(Texture2D texture, Rectangle rect)
+{
+    public float U(float texelX) => (rect.X + texelX) / texture.Width;
+    public float V(float texelY) => (rect.Y + texelY) / texture.Height;
+}
+
+/// <summary>
+/// Pages of UI pictures rasterised on the CPU at the pixel size they are shown at, packed in shelves.
+/// When too many pages fill up (the window was resized through many sizes) everything is dropped at
+/// the start of a frame and rebuilt as it is drawn again.
+/// </summary>
+internal sealed class SpriteAtlas : IDisposable
+{
+    private const int PageSize = 1024;
+    private const int Padding = 2;
+    private const int MaxPages = 6;
+
+    private readonly GraphicsDevice device;
+    private readonly List<Texture2D> pages = new();
+    private readonly Dictionary<AtlasKey, AtlasRegion> regions = new();
+    private byte[] scratch = new byte[64 * 64 * 4];
+    private int shelfX, shelfY, shelfHeight;
+    private bool resetPending;
+
+    public SpriteAtlas(GraphicsDevice device)
+    {
+        this.device = device;
+        NewPage();
+    }
+
+    /// <summary>A solid white block; sample its centre for flat colour.</summary>
+    public AtlasRegion white { get; private set; }
+
+    public int pageCount => pages.Count;
+
+    /// <summary>Applies a pending reset; call before anything of the frame is batched.</summary>
+    public void BeginFrame()
+    {
+        if (!resetPending)
+            return;
+        resetPending = false;
+        regions.Clear();
+        foreach (Texture2D page in pages)
+            page.Dispose();
+        pages.Clear();
+        NewPage();
+    }
+
+    public bool TryGet(in AtlasKey key, out AtlasRegion region) => regions.TryGetValue(key, out region);
+
+    /// <summary>Uploads a painted canvas under a key and returns where it went.</summary>
+    public AtlasRegion Add(in AtlasKey key, PixelCanvas canvas)
+    {
+        int w = Math.Min(canvas.width, PageSize - 2 * Padding), h = Math.Min(canvas.height, PageSize - 2 * Padding);
+        if (shelfX + w + Padding > PageSize)
+        {
+            shelfX = Padding;
+            shelfY += shelfHeight + Padding;
+            shelfHeight = 0;
+        }
+        if (shelfY + h + Padding > PageSize)
+        {
+            if (pages.Count >= MaxPages)
+                resetPending = true; // keep drawing this frame on a new page, start over next frame
+            NewPage();
+        }
+        var rect = new Rectangle(shelfX, shelfY, w, h);
+        shelfX += w + Padding;
+        shelfHeight = Math.Max(shelfHeight, h);
+        int bytes = canvas.width * canvas.height * 4;
+        if (scratch.Length < bytes)
+            scratch = new byte[bytes];
+        canvas.CopyTo(scratch);
+        if (w == canvas.width && h == canvas.height)
+            pages[^1].SetData(0, rect, scratch, 0, bytes);
+        var region = new AtlasRegion(pages[^1], rect);
+        regions[key] = region;
+        return region;
+    }
+
+    private void NewPage()
+    {
+        var page = new Texture2D(device, PageSize, PageSize, false, SurfaceFormat.Color);
+        page.SetData(new byte[PageSize * PageSize * 4]); // the padding between pictures must be clear
+        pages.Add(page);
+        shelfX = shelfY = Padding;
+        shelfHeight = 0;
+        var block = new PixelCanvas(4, 4);
+        block.Rect(0, 0, 4, 4, Hexborough.Platform.Core.Color.white);
+        white = Add(new AtlasKey("white", 4, pages.Count), block);
+    }
+
+    public void Dispose()
+    {
+        foreach (Texture2D page in pages)
+            page.Dispose();
+        pages.Clear();
+        regions.Clear();
+    }
+}

@@ -1,0 +1,139 @@
+using System.Reflection;
+using System.Text;
+using FontStashSharp;
+using Hexborough.Desktop.Window.UI.Typesetting;
+using Microsoft.Xna.Framework;
+
+namespace Hexborough.Desktop.Window.UI;
+
+/// <summary>
+/// The UI's one font family (Inter, shipped inside the Myra package), rasterised by FontStashSharp at
+/// whole pixel sizes so text stays crisp at any window size. Bold is drawn by doubling each glyph a
+/// fraction of a pixel to the right, with the letters spaced by the same amount.
+/// </summary>
+internal sealed class UiFont : IGlyphMetrics, IDisposable
+{
+    private readonly FontSystem system;
+    private readonly Dictionary<int, SizeInfo> sizes = new();
+    private readonly StringBuilder measure = new();
+
+    private sealed class SizeInfo
+    {
+        public required DynamicSpriteFont font;
+        public readonly float[] digitAdvance = new float[10];
+        public float digitCell;
+        public float lineHeight;
+    }
+
+    public UiFont(byte[] ttf)
+    {
+        system = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = 1024,
+            TextureHeight = 1024,
+            PremultiplyAlpha = true,
+            FontResolutionFactor = 1f,
+            KernelWidth = 0,
+            KernelHeight = 0,
+        });
+        system.AddFont(ttf);
+    }
+
+    /// <summary>The Inter regular font from the Myra assembly's resources.</summary>
+    public static byte[] LoadBundledFont()
+    {
+        Assembly assembly = typeof(Myra.MyraEnvironment).Assembly;
+        string? chosen = null;
+        foreach (string name in assembly.GetManifestResourceNames())
+        {
+            if (!name.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
+                continue;
+            if (chosen == null || name.Contains("Inter", StringComparison.OrdinalIgnoreCase))
+                chosen = name;
+        }
+        if (chosen == null)
+            throw new InvalidOperationException($"no TrueType font among the resources of {assembly.GetName().Name}");
+        using Stream stream = assembly.GetManifestResourceStream(chosen)!;
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    /// <summary>The extra advance and the doubling offset of bold at a size.</summary>
+    public static float BoldOffset(float sizePx) => MathF.Max(0.6f, sizePx / 26f);
+
+    private SizeInfo Info(float sizePx)
+    {
+        int key = RichLayout.PixelSize(sizePx);
+        if (sizes.TryGetValue(key, out SizeInfo? info))
+            return info;
+        DynamicSpriteFont font = system.GetFont(key);
+        info = new SizeInfo { font = font, lineHeight = font.LineHeight };
+        for (int d = 0; d < 10; d++)
+        {
+            measure.Clear().Append((char)('0' + d));
+            info.digitAdvance[d] = font.MeasureString(measure).X;
+            info.digitCell = MathF.Max(info.digitCell, info.digitAdvance[d]);
+        }
+        sizes[key] = info;
+        return info;
+    }
+
+    public DynamicSpriteFont Font(float sizePx) => Info(sizePx).font;
+
+    public float Advance(string text, int start, int length, float sizePx, bool bold)
+    {
+        if (length <= 0)
+            return 0f;
+        SizeInfo info = Info(sizePx);
+        measure.Clear().Append(text, start, length);
+        float spacing = bold ? BoldOffset(sizePx) : 0f;
+        // trailing and lone spaces have no ink: measure them by a marker's difference
+        if (text[start + length - 1] == ' ')
+        {
+            measure.Append('|');
+            float withMarker = info.font.MeasureString(measure, characterSpacing: spacing).X;
+            measure.Clear().Append('|');
+            return withMarker - info.font.MeasureString(measure).X;
+        }
+        return info.font.MeasureString(measure, characterSpacing: spacing).X;
+    }
+
+    public float DigitWidth(float sizePx, bool bold) => Info(sizePx).digitCell + (bold ? BoldOffset(sizePx) : 0f);
+
+    public float LineHeight(float sizePx) => Info(sizePx).lineHeight;
+
+    /// <summary>Draws letters with their top-left at <paramref name="position"/>.</summary>
+    public void DrawText(UiBatch batch, string text, Vector2 position, float sizePx, bool bold, Color color)
+    {
+        DynamicSpriteFont font = Info(sizePx).font;
+        if (!bold)
+        {
+            font.DrawText(batch, text, position, color);
+            return;
+        }
+        float dx = BoldOffset(sizePx);
+        font.DrawText(batch, text, position, color, characterSpacing: dx);
+        font.DrawText(batch, text, position + new Vector2(dx, 0f), color, characterSpacing: dx);
+    }
+
+    /// <summary>Draws digits centred in equal cells so changing numbers keep their width.</summary>
+    public void DrawDigits(UiBatch batch, string digits, Vector2 position, float sizePx, bool bold, Color color)
+    {
+        SizeInfo info = Info(sizePx);
+        float dx = bold ? BoldOffset(sizePx) : 0f;
+        float cell = info.digitCell + dx;
+        for (int i = 0; i < digits.Length; i++)
+        {
+            int d = digits[i] - '0';
+            float adv = d is >= 0 and <= 9 ? info.digitAdvance[d] : cell;
+            var p = new Vector2(MathF.Round(position.X + i * cell + (cell - dx - adv) * 0.5f), position.Y);
+            var one = new StringSegment(digits, i, 1);
+            info.font.DrawText(batch, one, p, color);
+            if (bold)
+                info.font.DrawText(batch, one, p + new Vector2(dx, 0f), color);
+        }
+    }
+
+    public void Dispose() => system.Dispose();
+}

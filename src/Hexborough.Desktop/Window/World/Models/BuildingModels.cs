@@ -1,0 +1,90 @@
+using Hexborough.Desktop.Window.World.Mesh;
+using Microsoft.Xna.Framework;
+
+namespace Hexborough.Desktop.Window.World.Models;
+
+/// <summary>
+/// One procedural model per building kind and era. The silhouette belongs to the kind and stays
+/// across eras; the materials follow the era. Unknown kinds get a generic house with a sign.
+/// </summary>
+public static partial class BuildingModels
+{
+    public static ModelSketch Build(string kind, int era)
+    {
+        var s = new ModelSketch();
+        EraPalette p = EraPalette.Of(era);
+        era = p.era;
+        switch (kind)
+        {
+            case "Capital": Capital(s, p, era); break;
+            case "House": House(s, p, era); break;
+            case "Farm": Farm(s, p, era); break;
+            case "Sawmill": Sawmill(s, p, era); break;
+            case "Hunters house": HuntersHouse(s, p, era); break;
+            case "Fishing farm": FishingFarm(s, p, era); break;
+            case "Mine": Mine(s, p, era); break;
+            case "Market": Market(s, p, era); break;
+            case "Bank": Bank(s, p, era); break;
+            case "Oil derrick": OilDerrick(s, p, era); break;
+            case "Bakery": Bakery(s, p, era); break;
+            case "Poultry farm": PoultryFarm(s, p, era); break;
+            case "Cosmodrome": Cosmodrome(s, p, era); break;
+            case "Miracle": Miracle(s, p, era); break;
+            case "Place for Miracle": PlaceForMiracle(s, era); break;
+            default: Generic(s, p, kind); break;
+        }
+        return s;
+    }
+
+    private static void House(ModelSketch s, EraPalette p, int era)
+    {
+        MeshBuilder b = s.main;
+        s.footprint = 1.3f + era * 0.08f;
+        switch (era)
+        {
+            case 0:
+                BuildingKit.Cottage(b, p, new Vector3(0, 0, 0.1f), 1.2f, 0.95f, 0.7f, 0.7f);
+                DecorationModels.Tree(b, new Vector3(1.05f, 0, 0.7f), 0.8f, Palette.TreeLight, Palette.Hex("#52A05A"));
+                break;
+            case 1:
+                BuildingKit.Cottage(b, p, new Vector3(-0.35f, 0, 0.25f), 1.1f, 0.9f, 0.8f, 0.55f, 0f, true);
+                BuildingKit.Cottage(b, p, new Vector3(0.6f, 0, -0.45f), 0.8f, 0.7f, 0.65f, 0.45f, 90f);
+                break;
+            case 2:
+                BuildingKit.Cottage(b, p, new Vector3(-0.1f, 0, 0.1f), 1.3f, 1.0f, 1.35f, 0.8f, 0f, true);
+                BuildingKit.Cottage(b, p, new Vector3(0.95f, 0, 0.3f), 0.6f, 0.9f, 1.0f, 0.55f, 90f);
+                break;
+            case 3:
+                BuildingKit.Block(b, p, new Vector3(-0.25f, 0, 0.05f), 1.4f, 1.0f, 1.7f, 3);
+                b.Gable(new Vector3(-0.25f, 1.78f, 0.05f), 1.5f, 1.1f, 0.5f, p.roof, p.wall);
+                b.Box(new Vector3(0.1f, 1.9f, 0.25f), new Vector3(0.16f, 0.6f, 0.16f), p.wallDark);
+                s.smoke = new Vector3(0.1f, 2.5f, 0.25f);
+                BuildingKit.Block(b, p, new Vector3(0.85f, 0, 0.2f), 0.6f, 0.9f, 1.1f, 2);
+                break;
+            case 4:
+                BuildingKit.Block(b, p, new Vector3(-0.1f, 0, 0.1f), 1.3f, 1.2f, 2.9f, 6);
+                b.Box(new Vector3(0.3f, 2.98f, 0.3f), new Vector3(0.4f, 0.3f, 0.4f), p.wallDark);
+                BuildingKit.Block(b, p, new Vector3(0.95f, 0, -0.2f), 0.55f, 0.8f, 1.5f, 3);
+                break;
+            default:
+                BuildingKit.Block(b, p, new Vector3(-0.05f, 0, 0.05f), 1.1f, 1.1f, 4.2f, 10, 0f, true);
+                b.Box(new Vector3(-0.05f, 4.28f, 0.05f), new Vector3(0.6f, 0.35f, 0.6f), p.trim);
+                BuildingKit.Block(b, p, new Vector3(0.95f, 0, 0.4f), 0.6f, 0.6f, 1.6f, 4, 0f, true);
+                b.Disc(new Vector3(-0.8f, 0.02f, -0.7f), 0.35f, 8, Palette.Grass);
+                DecorationModels.Tree(b, new Vector3(-0.85f, 0, -0.7f), 0.6f, Palette.TreeLight, Palette.Hex("#52A05A"));
+                break;
+        }
+    }
+
+    private static void Generic(ModelSketch s, EraPalette p, string kind)
+    {
+        MeshBuilder b = s.main;
+        s.footprint = 1.3f;
+        int h = 0;
+        foreach (char c in kind)
+            h = h * 31 + c;
+        var emblem = new Color(90 + (h & 0x7F), 90 + ((h >> 7) & 0x7F), 90 + ((h >> 14) & 0x7F));
+        BuildingKit.Cottage(b, p, new Vector3(0, 0, 0.2f), 1.2f, 1.0f, 0.9f, 0.6f);
+        BuildingKit.Sign(b, new Vector3(-0.9f, 0, -0.7f), p.trim, emblem);
+    }
+}

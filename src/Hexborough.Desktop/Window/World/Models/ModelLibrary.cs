@@ -1,0 +1,79 @@
+using System.Globalization;
+using Hexborough.Desktop.Window.World.Mesh;
+
+namespace Hexborough.Desktop.Window.World.Models;
+
+/// <summary>
+/// Turns a <c>MeshRenderer.model</c> key into a procedural model, built once and cached:
+/// "Tile/&lt;resource&gt;", "TileBorder", "Decoration/&lt;name&gt;" (with "#n" for a variant),
+/// "Building/&lt;name&gt;/&lt;era&gt;", "Marker", "Chest", "Snow". An unknown building kind is a generic
+/// house with a sign; any other unknown key draws a chest-sized crate so a missing look is visible.
+/// </summary>
+public sealed class ModelLibrary : IDisposable
+{
+    private readonly Dictionary<string, Model> models = new(StringComparer.Ordinal);
+
+    public int count => models.Count;
+
+    public Model Get(string key)
+    {
+        if (models.TryGetValue(key, out Model? model))
+            return model;
+        model = Create(key).Finish(key);
+        models[key] = model;
+        return model;
+    }
+
+    /// <summary>The decoration model for a tile, one of a few variants picked by the tile's place.</summary>
+    public Model Decoration(string key, int seed)
+    {
+        int variant = (int)((uint)seed % DecorationModels.Variants);
+        return Get(variant == 0 ? key : key + "#" + variant.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static ModelSketch Create(string key)
+    {
+        if (key.StartsWith("Tile/", StringComparison.Ordinal))
+            return TileModels.Slab(key[5..]);
+        if (key.StartsWith("Decoration/", StringComparison.Ordinal))
+        {
+            string name = key[11..];
+            int variant = 0;
+            int hash = name.IndexOf('#');
+            if (hash >= 0)
+            {
+                int.TryParse(name.AsSpan(hash + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out variant);
+                name = name[..hash];
+            }
+            return DecorationModels.Build(name, variant);
+        }
+        if (key.StartsWith("Building/", StringComparison.Ordinal))
+        {
+            string rest = key[9..];
+            int slash = rest.LastIndexOf('/');
+            int era = 0;
+            string kind = rest;
+            if (slash >= 0)
+            {
+                kind = rest[..slash];
+                int.TryParse(rest.AsSpan(slash + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out era);
+            }
+            return BuildingModels.Build(kind, era);
+        }
+        return key switch
+        {
+            "TileBorder" => TileModels.BorderPiece(),
+            "Marker" => TileModels.Marker(),
+            "Chest" => TileModels.Chest(),
+            "Snow" => TileModels.SnowCap(),
+            _ => TileModels.Chest(),
+        };
+    }
+
+    public void Dispose()
+    {
+        foreach (Model m in models.Values)
+            m.Dispose();
+        models.Clear();
+    }
+}

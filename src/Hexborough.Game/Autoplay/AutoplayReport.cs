@@ -1,0 +1,54 @@
+namespace Hexborough.Game.Autoplay;
+
+/// <summary>
+/// What one autoplay run measured: when each era was reached, the stocks every ten minutes of play,
+/// what was bought how often, the dead ends, and how fast the simulation ran.
+/// </summary>
+public sealed partial class AutoplayReport
+{
+    /// <summary>Seconds of play between two samples of the stocks.</summary>
+    public const double SampleInterval = 600;
+
+    public int seed;
+    public double budgetSeconds;
+    public double playedSeconds;
+    public double wallSeconds;
+    public long frames;
+
+    /// <summary>Play time at which each era was reached; index 0 is era 1 (the first miracle).</summary>
+    public readonly List<double> eraReachedAt = new();
+
+    public readonly List<Sample> samples = new();
+    public readonly SortedDictionary<string, int> built = new(StringComparer.Ordinal);
+    public readonly SortedDictionary<string, int> upgraded = new(StringComparer.Ordinal);
+    public readonly SortedDictionary<string, int> researched = new(StringComparer.Ordinal);
+    public int tilesOpened;
+    public int miraclesBought;
+    public readonly List<DeadEnd> deadEnds = new();
+
+    /// <summary>The longest stretch of play without a purchase, and where it ended.</summary>
+    public double longestWait;
+    public double longestWaitEndedAt;
+
+    /// <summary>Commands the game refused (a button that was not there); a sound bot has none.</summary>
+    public int refusedCommands;
+    public readonly List<string> refusedExamples = new();
+
+    public double ratio => wallSeconds > 0 ? playedSeconds / wallSeconds : 0;
+
+    /// <summary>Play time to reach era <paramref name="era"/> (1..6), or null when the run did not.</summary>
+    public double? EraTime(int era) => era >= 1 && era <= eraReachedAt.Count ? eraReachedAt[era - 1] : null;
+
+    public int era => eraReachedAt.Count;
+
+    public static void Count(SortedDictionary<string, int> counts, string key) =>
+        counts[key] = counts.TryGetValue(key, out int n) ? n + 1 : 1;
+
+    /// <summary>The state every ten minutes of play.</summary>
+    public readonly record struct Sample(
+        double time, int era, double money, double food, double wood, double stone, double people,
+        double moneyRate, double foodRate, double woodRate, double stoneRate, int openTiles, int buildings);
+
+    /// <summary>A moment when no stock grew and nothing on screen could be bought.</summary>
+    public readonly record struct DeadEnd(double time, int era, double money, double food, double wood, double stone, double people, string note);
+}

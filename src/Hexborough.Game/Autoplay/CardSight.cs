@@ -1,0 +1,69 @@
+using Hexborough.Game.UI;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.Autoplay;
+
+/// <summary>
+/// One card of the new-building menu as it reads: what the building yields and consumes per second,
+/// the people it houses, a booster's percentage, the price line and whether the buy button can be
+/// pressed. <see cref="available"/> is false while the card is covered by a later era.
+/// </summary>
+public sealed class CardSight
+{
+    public string buttonId = "";
+    public bool available;
+    public bool canBuy;
+    public double people;
+    public double boostPercent;
+    public bool researchBooster;
+    public bool exchangeBooster;
+    public readonly List<ShownAmount> yields = new();
+    public readonly List<ShownAmount> consumption = new();
+    public readonly List<ShownAmount> price = new();
+    public double seenAt;
+
+    private static readonly List<ShownAmount> scratch = new();
+
+    /// <summary>The kind's name from its button ("build-Fishing-farm" → "Fishing farm").</summary>
+    public string kind => buttonId.StartsWith("build-", StringComparison.Ordinal) ? buttonId[6..].Replace('-', ' ') : buttonId;
+
+    public static CardSight Read(BuildingBuyUIController item, double now)
+    {
+        var c = new CardSight { seenAt = now };
+        Button? b = item.GetComponent<Button>();
+        c.buttonId = b?.id ?? "";
+        c.available = item.plug == null || !item.plug.activeSelf;
+        c.canBuy = b != null && c.available && b.CanPress();
+        foreach (UISpecificationsItem row in item.specificationsItemExtraction)
+        {
+            AmountText.ReadPairs(row.textUSI?.text, scratch);
+            foreach (ShownAmount a in scratch)
+            {
+                if (a.icon == "People")
+                    c.people += a.amount;
+                else if (a.percent)
+                    c.boostPercent = Math.Max(c.boostPercent, a.amount);
+                else
+                    c.yields.Add(a);
+            }
+            // research and money boosters show "+ 10%" without an icon
+            string plain = RichText.StripTags(row.textUSI?.text ?? "");
+            if (plain.StartsWith("+ ", StringComparison.Ordinal) && plain.EndsWith('%') && AmountText.TryRead(plain, out double pct))
+            {
+                if (plain.Contains("[Money]", StringComparison.Ordinal))
+                    c.exchangeBooster = true;
+                else
+                    c.researchBooster = true;
+                c.boostPercent = Math.Max(c.boostPercent, pct);
+            }
+        }
+        foreach (UISpecificationsItem row in item.specificationsItemPrices)
+        {
+            AmountText.ReadPairs(row.textUSI?.text, scratch);
+            c.consumption.AddRange(scratch);
+        }
+        AmountText.ReadPairs(item.textPrices?.text, scratch);
+        c.price.AddRange(scratch);
+        return c;
+    }
+}

@@ -1,0 +1,149 @@
+using Hexborough.Game.Research;
+using Hexborough.Game.Scene;
+using Hexborough.Game.State;
+using Hexborough.Platform.Save;
+using SaveKeys = Hexborough.Game.State.SaveKeys;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Game.Research;
+
+public class StudyBuyUIControllerTests
+{
+    private static void ShowMenu(GameSession session)
+    {
+        session.game.uIController.MenuStudyShow();
+        session.Step(0.02f);
+        session.Step(0.02f);
+    }
+
+    [Theory]
+    [InlineData(0d, true)]
+    [InlineData(-1d, false)]
+    public void Money_equal_to_the_price_buys_and_one_less_does_not(double offset, bool buyable)
+    {
+        using GameSession session = ResearchFixture.Started();
+        ShowMenu(session);
+        StudyBuyUIController item = session.Item(1);
+        session.game.playerData.money = item.priceFinal + offset;
+        session.Step(0.02f);
+
+        Assert.Equal(buyable, item.button!.interactable);
+        Assert.Equal(buyable ? item.colorEnableImage : item.colorDisableImage, item.imageStatus!.color);
+    }
+
+    [Fact]
+    public void Buying_pays_raises_the_level_saves_it_and_then_announces_the_number_once()
+    {
+        var store = new MemorySaveStore();
+        using GameSession session = ResearchFixture.Started(store);
+        PlayerData p = session.game.playerData;
+        ShowMenu(session);
+        p.money = 10_000;
+        session.Step(0.02f);
+        float price = session.Item(4).priceFinal;
+        var heard = new List<(int number, float savedLevel)>();
+        void Listen(int n) => heard.Add((n, store.LoadFloatList(SaveKeys.CurrentStudyProgressions)![4]));
+        StudyBuyUIController.ChangeStudyProgression += Listen;
+        try
+        {
+            Assert.Null(session.scene.ui.Press("research-buy-4"));
+        }
+        finally
+        {
+            StudyBuyUIController.ChangeStudyProgression -= Listen;
+        }
+
+        Assert.Equal(new[] { (4, 1f) }, heard);
+        Assert.Equal(1f, p.currentStudyProgressions[4]);
+        Assert.Equal(10_000 - price, p.money, 3);
+    }
+
+    [Fact]
+    public void A_maxed_research_cannot_be_bought_and_shows_the_done_caption()
+    {
+        using GameSession session = ResearchFixture.Started(era: 5, levels: Levels((18, 1f)));
+        ShowMenu(session);
+        StudyBuyUIController item = session.Item(18);
+        session.game.playerData.money = 1e12;
+        session.Step(0.02f);
+
+        Assert.False(item.button!.interactable);
+        Assert.True(item.buttonText3!.activeSelf);
+        Assert.False(item.buttonText1!.activeSelf);
+        Assert.False(item.textProgress3!.gameObject.activeSelf);
+        Assert.False(item.imageArrow!.activeSelf);
+        Assert.Equal("1 / 1", item.textSliderProgress!.text);
+        Assert.StartsWith("<sprite name=Money> ", item.textPrice!.text);
+    }
+
+    [Fact]
+    public void A_research_of_a_later_era_is_covered_with_that_era_and_cannot_be_bought()
+    {
+        using GameSession session = ResearchFixture.Started();
+        ShowMenu(session);
+        session.game.playerData.money = 1e12;
+        session.Step(0.02f);
+        StudyBuyUIController item = session.Item(19);
+
+        Assert.True(item.plug!.activeSelf);
+        Assert.False(item.imageStatus!.gameObject.activeSelf);
+        Assert.Equal(GameHelper.gameHelper!.nameEra[(int)item.studyData.numberEraStudy], item.plugText!.text);
+        Assert.Contains("not interactable", session.scene.ui.Press("research-buy-19"));
+    }
+
+    [Fact]
+    public void Tutorial_stage_8_offers_only_research_3()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 8);
+        using GameSession session = ResearchFixture.Started(store);
+        ShowMenu(session);
+
+        Assert.True(session.Item(3).enableButtonBuilding);
+        Assert.False(session.Item(1).enableButtonBuilding);
+        Assert.True(session.Item(1).plug!.activeSelf);
+    }
+
+    [Theory]
+    // number, coefficient, level, effect now, effect next
+    [InlineData(2, 10f, 3f, "30%", "40%")]        // construction time: percent
+    [InlineData(10, 1f, 1f, "1", "2")]            // the map research: bare numbers
+    [InlineData(7, 1.25f, 2f, "36%", "49%")]      // building cost 1.25²: prices at 64 %, then 51.2 %
+    public void Effect_texts_follow_the_research_number(int number, float coefficient, float level, string now, string next)
+    {
+        using GameSession session = ResearchFixture.Started(era: 5, levels: Levels((number, level)));
+        StudyBuyUIController item = session.Item(number);
+        item.studyData = new StudyData { numberStudy = number, coefficient = coefficient, maxStudyProgression = 5, price = 10 };
+        item.StartSetup();
+        ShowMenu(session);
+
+        Assert.Equal(now, item.textProgress!.text);
+        Assert.Equal(next, item.textProgress3!.text);
+        Assert.Equal("", item.textProgress2!.text);
+    }
+
+    [Fact]
+    public void Production_texts_show_the_income_now_and_with_one_more_level()
+    {
+        using GameSession session = ResearchFixture.Started(era: 5);
+        session.Build(ResearchFixture.Kind("Farm", TypeResource.Food, 4f));
+        session.Build(ResearchFixture.Kind("Farm", TypeResource.Food, 6f));
+        StudyBuyUIController item = session.Item(8);
+        item.studyData = new StudyData { numberStudy = 8, coefficient = 10f, maxStudyProgression = 5, price = 10 };
+        ShowMenu(session);
+        double food = session.game.resourcesController.minedFoodFinal;
+
+        Assert.Equal("<sprite name=Food>", item.textProgress2!.text);
+        Assert.Equal(GameHelper.PriceFormatPerSec(food) + "/s", item.textProgress!.text);
+        Assert.Equal(GameHelper.PriceFormatPerSec(food + 1.0) + "/s", item.textProgress3!.text); // 10 % of 4 + 6
+    }
+
+    private static float[] Levels(params (int number, float level)[] set)
+    {
+        var levels = new float[21];
+        foreach (var (n, l) in set)
+            levels[n] = l;
+        return levels;
+    }
+}

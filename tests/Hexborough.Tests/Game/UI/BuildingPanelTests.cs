@@ -1,0 +1,141 @@
+using Hexborough.Game.Scene;
+using Hexborough.Game.State;
+using Hexborough.Game.UI;
+using Hexborough.Game.World;
+using Hexborough.Tests.Support;
+using Xunit;
+using static Hexborough.Tests.Support.UiFixture;
+
+namespace Hexborough.Tests.Game.UI;
+
+public class BuildingPanelTests
+{
+    /// <summary>
+    /// Raises a building of the capital's kind on a fresh tile at <paramref name="tileEra"/>, gives it the
+    /// chosen records and opens its panel with the player at <paramref name="playerEra"/>.
+    /// </summary>
+    private static (WorldUIController w, TileController tile) OpenPanel(GameSession s, float tileEra, float playerEra,
+        BuildingData now, BuildingData next)
+    {
+        FlatPrices(s);
+        TileController tile = BuildingBuyUIControllerTests.OpenEmptyTile(s);
+        PlayerData p = s.game.playerData;
+        tile.isBuilding = true;
+        tile.numberEra = tileEra;
+        tile.nameBuilding = "Capital";
+        p.AddBuildingTile(tile.idTile, tileEra, "Capital");
+        p.AddConstractionTile(tile.idTile);
+        tile.ConstructionBuilding();
+        s.Run(2);
+        Link(now, next);
+        tile.buildingInst!.GetComponent<BuildingController>()!.buildingData = now;
+        p.numberEra = playerEra;
+        WorldUIController w = s.game.worldUIController;
+        w.tileController = tile;
+        w.isBuildingShow(tile.positionTile);
+        w.CheckNeedResource();
+        return (w, tile);
+    }
+
+    [Theory]
+    [InlineData(0f, "<sprite name=Money> <color=white>100")]
+    [InlineData(40f, "<sprite name=Money> <color=white>100 <sprite name=Food> <color=white>40")]
+    public void A_food_price_of_zero_leaves_the_food_part_out(float foodPrice, string line)
+    {
+        using GameSession s = GameFixture.Started();
+        var (w, _) = OpenPanel(s, 1, 2, Record("Capital", 1, priceUpgrade: 100, priceFoodUpgrade: foodPrice), Record("Capital", 2));
+        Stocks(s, money: 1000, food: 1000);
+        w.CheckNeedResource(); // the colour tags of one frame show in the next
+        w.CheckNeedResource();
+        Assert.Equal(line, w.textPriceIsBuildingUpgrade!.text);
+        Assert.True(w.buttonIsBuildingUpgrade!.interactable);
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 5, true)]
+    [InlineData(1000, 10, 5, false)]   // short of food: the upgrade takes the food price too
+    [InlineData(50, 1000, 5, false)]
+    [InlineData(1000, 1000, 1, false)] // the next era's consumption is not covered
+    public void With_next_era_consumption_the_upgrade_needs_money_food_and_coverage(double money, double food, double foodRate, bool interactable)
+    {
+        using GameSession s = GameFixture.Started();
+        var (w, _) = OpenPanel(s, 1, 2, Record("Capital", 1, priceUpgrade: 100, priceFoodUpgrade: 40),
+            Record("Capital", 2, useTypes: new[] { TypeResource.Food }, uses: new[] { 3f }));
+        Stocks(s, money, food);
+        s.game.resourcesController.minedFoodFinal = foodRate;
+        w.CheckNeedResource();
+        w.CheckNeedResource();
+        Assert.Equal(interactable, w.buttonIsBuildingUpgrade!.interactable);
+        string foodTag = food >= 40 ? "<color=white>" : "<color=red>";
+        Assert.EndsWith("<sprite name=Food> " + foodTag + "40", w.textPriceIsBuildingUpgrade!.text);
+        Assert.Equal(foodRate >= 3, w.alldoneConsumption);
+        Assert.Equal(foodRate < 3, w.notEnoughFoodText!.activeSelf);
+    }
+
+    [Fact]
+    public void A_building_of_the_players_era_offers_no_upgrade()
+    {
+        using GameSession s = GameFixture.Started();
+        var (w, _) = OpenPanel(s, 2, 2, Record("Capital", 2, priceUpgrade: 100), Record("Capital", 3));
+        Assert.False(w.buttonIsBuildingUpgrade!.gameObject.activeSelf);
+        Assert.False(w.buttonIsBuildingUpgradeADS!.gameObject.activeSelf);
+        Assert.True(w.plugTextIsBuildingUpgrade!.activeSelf);
+        Assert.Equal(w.disableUpgradeColor, w.nextEraBuilding!.color);
+        Assert.Equal(w.disableUpgradeColor, w.nextExtractionBuilding!.color);
+    }
+
+    [Fact]
+    public void The_upgrade_at_era_2_constructs_the_era_3_record_and_takes_both_prices()
+    {
+        using GameSession s = GameFixture.Started();
+        var (w, tile) = OpenPanel(s, 2, 3, Record("Capital", 2, priceUpgrade: 100, priceFoodUpgrade: 40), Record("Capital", 3));
+        Stocks(s, money: 500, food: 100);
+        int refresh = 0, prices = 0;
+        WorldUIController.RefreshTextUI += () => refresh++;
+        WorldUIController.ChangeCoefficientPriceBuilding += () => prices++;
+        w.CheckNeedResource();
+        Assert.True(w.buttonIsBuildingUpgrade!.interactable);
+        Assert.Null(s.scene.ui.Press("building-upgrade"));
+
+        Assert.Equal(400, s.game.playerData.money, 6);
+        Assert.Equal(60, s.game.playerData.food, 6);
+        Assert.Equal(3, tile.numberEra);
+        Assert.Equal("Capital", tile.nameBuilding);
+        Assert.Equal("03Capital", s.game.playerData.buildingsDictionary[tile.idTile]);
+        Assert.Contains(tile.idTile, s.game.playerData.constructionTiles);
+        Assert.False(w.buildingShow);
+        Assert.Equal((1, 1), (refresh, prices));
+    }
+
+    [Fact]
+    public void Destroying_refunds_nothing_and_raises_only_the_building_price_event()
+    {
+        using GameSession s = GameFixture.Started();
+        var (w, tile) = OpenPanel(s, 1, 2, Record("Capital", 1, priceUpgrade: 100), Record("Capital", 2));
+        Stocks(s, money: 77);
+        int refresh = 0, prices = 0;
+        WorldUIController.RefreshTextUI += () => refresh++;
+        WorldUIController.ChangeCoefficientPriceBuilding += () => prices++;
+
+        Assert.Equal("button 'destroy-confirm' is not shown", s.scene.ui.Press("destroy-confirm"));
+        Assert.Null(s.scene.ui.Press("building-destroy"));
+        Assert.Null(s.scene.ui.Press("destroy-confirm"));
+
+        Assert.False(tile.isBuilding);
+        Assert.False(s.game.playerData.buildingsDictionary.ContainsKey(tile.idTile));
+        Assert.Equal(77, s.game.playerData.money);
+        Assert.Equal((0, 1), (refresh, prices));
+        Assert.False(w.destroyConfirm!.activeSelf);
+    }
+
+    [Fact]
+    public void At_the_last_era_the_panel_shows_the_notice_and_no_next_column()
+    {
+        using GameSession s = GameFixture.Started();
+        var (w, _) = OpenPanel(s, 5, 6, Record("Capital", 5, yieldTypes: new[] { TypeResource.Money }, yields: new[] { 4f }), Record("Capital", 4));
+        Assert.True(w.plugMaxAgeReached!.activeSelf);
+        Assert.False(w.buttonIsBuildingUpgrade!.gameObject.activeSelf);
+        Assert.Equal("", w.countNextExtractionSpecificationBuilding!.text);
+        Assert.False(w.nextExtractionBuilding!.gameObject.activeSelf);
+    }
+}
