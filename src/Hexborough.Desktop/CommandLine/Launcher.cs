@@ -60,7 +60,9 @@ public static class Launcher
                 return SaveTransfer.Export(paths, options.exportSave, log);
             if (options.importSave != null)
                 return SaveTransfer.Import(paths, options.importSave, log);
-            if (options.headless || options.autoplay)
+            if (options.autoplay)
+                return AutoplayRun.Run(options, paths, log);
+            if (options.headless)
                 return HeadlessRun.Run(options, paths, log);
             return Window.WindowHost.Run(options, paths, log);
         }

@@ -48,6 +48,8 @@ public sealed partial class ScriptRunner
         yield return true;
         input.SetButton(0, false);
         yield return true;
+        // and one frame more, as a player sees the opened panel with its prices worked out
+        yield return true;
         output.WriteLine($"tapped tile {id} at ({point.X:0}, {point.Y:0})");
     }
 

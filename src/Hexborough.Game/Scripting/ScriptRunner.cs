@@ -156,6 +156,7 @@ public sealed partial class ScriptRunner
         }
         table.currentLanguage = code;
         game.gameHelper.SetupLocalization();
+        game.uIController.SetupLocalization();
         yield return true;
     }
 

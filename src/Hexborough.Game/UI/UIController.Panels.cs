@@ -34,6 +34,15 @@ public sealed partial class UIController
     /// <summary>Opens the language panel.</summary>
     public void ShowLanguagePanel() => OpenPanel(languagePanel);
 
+    /// <summary>Rewrites the texts the HUD composed from translations: the boost durations and every research item.</summary>
+    public void SetupLocalization()
+    {
+        SetupTextTimeSpeedUp();
+        SetupTextTimeResourcesMining();
+        foreach (var item in studyBuyUIControllers)
+            item.StartSetup();
+    }
+
     private void OpenPanel(GameObject? panel)
     {
         allUiClosed = false;

@@ -164,20 +164,44 @@ public sealed partial class UIController : Component
         PlayerData? p = PlayerData.playerData;
         if (p == null)
             return;
-        // PERF: the stock and rate texts change every frame; only those strings are allocated
-        SetText(textAmountMoney, GameHelper.PriceFormat(p.money));
-        SetText(textAmountFood, GameHelper.PriceFormat(p.food));
-        SetText(textAmountWood, GameHelper.PriceFormat(p.wood));
-        SetText(textAmountStone, GameHelper.PriceFormat(p.stone));
+        // PERF: runs every frame; a text is only formatted again when its number changed
+        Amount(textAmountMoney, 0, p.money);
+        Amount(textAmountFood, 1, p.food);
+        Amount(textAmountWood, 2, p.wood);
+        Amount(textAmountStone, 3, p.stone);
         ResourcesController? r = resourcesController;
-        if (r != null)
-            SetText(textPeople, PanelText.General(r.people));
         double k = GameHelper.gameHelper != null && GameHelper.gameHelper.resourcesMiningEnable ? 2d : 1d;
-        string perSec = "/" + scene.localization.Get("Time/s") + ")";
-        SetText(textPerSecMoney, "(" + GameHelper.PriceFormatPerSec((r?.minedMoneyFinal ?? 0d) * k) + perSec);
-        SetText(textPerSecFood, "(" + GameHelper.PriceFormatPerSec((r?.minedFoodFinal ?? 0d) * k) + perSec);
-        SetText(textPerSecWood, "(" + GameHelper.PriceFormatPerSec((r?.minedWoodFinal ?? 0d) * k) + perSec);
-        SetText(textPerSecStone, "(" + GameHelper.PriceFormatPerSec((r?.minedStoneFinal ?? 0d) * k) + perSec);
+        string perSec = PerSecondSuffix();
+        Rate(textPerSecMoney, 4, (r?.minedMoneyFinal ?? 0d) * k, perSec);
+        Rate(textPerSecFood, 5, (r?.minedFoodFinal ?? 0d) * k, perSec);
+        Rate(textPerSecWood, 6, (r?.minedWoodFinal ?? 0d) * k, perSec);
+        Rate(textPerSecStone, 7, (r?.minedStoneFinal ?? 0d) * k, perSec);
+        if (r != null && textPeople != null && (shownNumbers[8] != r.people || textPeople.text.Length == 0))
+        {
+            shownNumbers[8] = r.people;
+            textPeople.text = PanelText.General(r.people);
+        }
+    }
+
+    // the numbers the stock texts show now: money, food, wood, stone, their four rates, people
+    private readonly double[] shownNumbers = { double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN };
+    private readonly string?[] shownSuffix = new string?[9];
+
+    private void Amount(Text? t, int slot, double value)
+    {
+        if (t == null || shownNumbers[slot].Equals(value))
+            return;
+        shownNumbers[slot] = value;
+        t.text = GameHelper.PriceFormat(value);
+    }
+
+    private void Rate(Text? t, int slot, double value, string perSec)
+    {
+        if (t == null || (shownNumbers[slot].Equals(value) && ReferenceEquals(shownSuffix[slot], perSec)))
+            return;
+        shownNumbers[slot] = value;
+        shownSuffix[slot] = perSec;
+        t.text = "(" + GameHelper.PriceFormatPerSec(value) + perSec;
     }
 
     /// <summary>The research bonus that the purchase menu shows for a kind, from its template component.</summary>
@@ -186,6 +210,21 @@ public sealed partial class UIController : Component
 
     /// <summary>The template component of each building kind, by name; production research raises their bonus.</summary>
     public Dictionary<string, BuildingController> buildingTemplates = new(StringComparer.Ordinal);
+
+    private string perSecondLanguage = "";
+    private string perSecondSuffix = "";
+
+    /// <summary>"/s)" in the current language, kept until the language changes.</summary>
+    private string PerSecondSuffix()
+    {
+        string language = scene.localization.currentLanguage;
+        if (!ReferenceEquals(language, perSecondLanguage))
+        {
+            perSecondLanguage = language;
+            perSecondSuffix = "/" + scene.localization.Get("Time/s") + ")";
+        }
+        return perSecondSuffix;
+    }
 
     private static void SetText(Text? t, string value)
     {

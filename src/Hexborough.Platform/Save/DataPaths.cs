@@ -35,7 +35,7 @@ public sealed class DataPaths
         BackupDir = Path.Combine(DataDir, "backups");
         DamagedDir = Path.Combine(DataDir, "damaged");
         LogFile = Path.Combine(DataDir, "hexborough.log");
-        PreviousLogFile = Path.Combine(DataDir, "hexborough.previous.log");
+        PreviousLogFile = Path.Combine(DataDir, "previous.log");
         CrashDir = Path.Combine(DataDir, "crashes");
     }
 

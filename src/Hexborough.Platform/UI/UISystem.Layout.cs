@@ -70,6 +70,7 @@ public sealed partial class UISystem
             Rect childRect = crt.placedByGroup && group != null ? crt.rect : Anchored(crt, rect, s);
             if (scroll != null && scroll.content == crt)
             {
+                childRect = FittedRect(crt, childRect, s); // the scroll range needs the content's real size
                 if (scroll.vertical)
                 {
                     scroll.maxOffset = MathF.Max(0f, (childRect.height - rect.height) / s);
@@ -85,6 +86,18 @@ public sealed partial class UISystem
             }
             LayoutNode(crt, childRect, childClip, frame, s);
         }
+    }
+
+    /// <summary>The rectangle a fitting layout group will give itself, computed ahead (for scroll ranges).</summary>
+    private Rect FittedRect(RectTransform rt, Rect rect, float s)
+    {
+        LayoutGroup? g = rt.GetComponent<LayoutGroup>();
+        if (g == null || !g.fitContent)
+            return rect;
+        float wanted = ContentSize(g, rt, s);
+        return g.direction == LayoutDirection.Horizontal
+            ? rect with { x = rect.x + (rect.width - wanted) * rt.pivot.X, width = wanted }
+            : rect with { y = rect.y + (rect.height - wanted) * rt.pivot.Y, height = wanted };
     }
 
     /// <summary>A child's rectangle from its anchors within the parent's rectangle.</summary>

@@ -137,7 +137,9 @@ public sealed class TileBatcher : IDisposable
 
     private MeshData Mesh(TileEntry e, MeshRenderer mr, bool winter)
     {
-        Model model = mr.model.StartsWith("Decoration/", StringComparison.Ordinal)
+        // unexplored land is plain mist: one neutral slab whatever lies there
+        Model model = e.state == TileState.Hidden ? library.Get("Tile/Default")
+            : mr.model.StartsWith("Decoration/", StringComparison.Ordinal)
             ? library.Decoration(mr.model, PlaceSeed(e.tile.transform.position))
             : library.Get(mr.model);
         return winter && e.state != TileState.Hidden ? model.body.winter : model.body.data;

@@ -32,7 +32,7 @@ public static class TileLook
         TileState.Open => 0f,
         TileState.Buyable => -0.12f,
         TileState.Revealed => -0.3f,
-        _ => -0.95f,
+        _ => -1.3f,
     };
 
     public static ColorFilter Filter(TileState state, Color tint, Color sky) => state switch
@@ -40,6 +40,6 @@ public static class TileLook
         TileState.Open => new ColorFilter(tint, 0f, sky, 0f, new Vector3(0, Drop(state), 0)),
         TileState.Buyable => new ColorFilter(tint, 0.18f, sky, 0.04f, new Vector3(0, Drop(state), 0)),
         TileState.Revealed => new ColorFilter(tint, 0.55f, sky, 0.2f, new Vector3(0, Drop(state), 0)),
-        _ => new ColorFilter(tint, 0.6f, sky, 0.8f, new Vector3(0, Drop(state), 0)),
+        _ => new ColorFilter(tint, 0.7f, sky, 0.86f, new Vector3(0, Drop(state), 0)),
     };
 }

@@ -219,7 +219,8 @@ public sealed partial class WorldRenderer : IDisposable
         {
             (ParticleEffect fx, int building) = effects[i];
             Vector3 at = MatrixConvert.ToXna(fx.transform.position);
-            if (fx.kind == "smoke" && building >= 0 && fx.transform.localPosition == System.Numerics.Vector3.Zero)
+            // chimney smoke rises from the model's own chimney when it has one
+            if (fx.kind == "smoke" && building >= 0 && fx.transform.parent == items[building].renderer.transform)
             {
                 MeshRenderer owner = items[building].renderer;
                 Vector3? anchor = library.Get(owner.model).smoke;

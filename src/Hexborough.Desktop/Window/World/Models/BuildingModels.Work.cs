@@ -28,7 +28,8 @@ public static partial class BuildingModels
             b.Frustum(new Vector3(1.15f, 1.3f + era * 0.12f, 0.55f), 0.3f, 0f, 0.3f, 8, p.roof);
         }
         if (era == 0)
-            b.Ball(new Vector3(-0.9f, 0, 0.6f), new Vector3(0.3f, 0.35f, 0.3f), Palette.Hex("#E0C060"), 6, 4, true);
+            b.Ball(new Vector3(1.15f, 0, 0.55f), new Vector3(0.3f, 0.35f, 0.3f), Palette.Hex("#E0C060"), 6, 4, true);
+        Windmill(s, p, new Vector3(-0.95f, 0, 0.75f), era);
     }
 
     private static void Sawmill(ModelSketch s, EraPalette p, int era)
@@ -130,6 +131,9 @@ public static partial class BuildingModels
         b.Frustum(Vector3.Zero, 1.2f, 0.35f, 1.3f, 6, rock, rockLight);
         b.Pop();
         b.Ball(new Vector3(-0.8f, 0, 0.6f), new Vector3(0.5f, 0.6f, 0.5f), rockLight, 6, 4);
+        // the forge chimney behind the mound
+        b.Prism(new Vector3(-0.6f, 0, 1.1f), 0.12f, 1.5f + era * 0.1f, 6, era >= 3 ? Palette.Hex("#8C3D2C") : Palette.Hex("#6E6A62"));
+        s.smoke = new Vector3(-0.6f, 1.55f + era * 0.1f, 1.1f);
         // timbered portal
         Color timber = era >= 4 ? p.wallDark : Palette.Hex("#7A5636");
         b.Box(new Vector3(0, 0, -0.32f), new Vector3(0.62f, 0.7f, 0.3f), Palette.Hex("#1E1B19"));
@@ -166,11 +170,13 @@ public static partial class BuildingModels
         BuildingKit.Fence(b, era >= 4 ? Palette.Hex("#C7CDD2") : Palette.Hex("#D9C7A0"), 1.9f, 1.0f, 0.28f, false);
         b.Pop();
         var rng = new Random(era + 5);
+        MeshBuilder hens = s.Part(new Vector3(-0.2f, 0, -0.45f), PartMotion.Bob);
+        hens.aoHeight = 1.2f;
         for (int i = 0; i < 6; i++)
         {
-            var at = new Vector3(-0.9f + (float)rng.NextDouble() * 1.3f, 0, -0.8f + (float)rng.NextDouble() * 0.65f);
-            b.Ball(at + new Vector3(0, 0.12f, 0), new Vector3(0.1f, 0.09f, 0.12f), Palette.AnimalLight, 5, 3);
-            b.Box(at + new Vector3(0, 0.2f, -0.08f), new Vector3(0.05f, 0.06f, 0.05f), Palette.Hex("#D64535"));
+            var at = new Vector3(-0.7f + (float)rng.NextDouble() * 1.3f, 0, -0.35f + (float)rng.NextDouble() * 0.65f);
+            hens.Ball(at + new Vector3(0, 0.12f, 0), new Vector3(0.1f, 0.09f, 0.12f), Palette.AnimalLight, 5, 3);
+            hens.Box(at + new Vector3(0, 0.2f, -0.08f), new Vector3(0.05f, 0.06f, 0.05f), Palette.Hex("#D64535"));
         }
         if (era >= 3)
             BuildingKit.Block(b, p, new Vector3(-0.85f, 0, 0.75f), 0.6f, 0.6f, 0.8f, 1);

@@ -31,6 +31,10 @@ public static partial class BuildingModels
             case "Cosmodrome": Cosmodrome(s, p, era); break;
             case "Miracle": Miracle(s, p, era); break;
             case "Place for Miracle": PlaceForMiracle(s, era); break;
+            case "Well": Well(s, p, era); break;
+            case "Granary": Granary(s, p, era); break;
+            case "Library": Library(s, p, era); break;
+            case "Trading post": TradingPost(s, p, era); break;
             default: Generic(s, p, kind); break;
         }
         return s;
@@ -43,15 +47,18 @@ public static partial class BuildingModels
         switch (era)
         {
             case 0:
-                BuildingKit.Cottage(b, p, new Vector3(0, 0, 0.1f), 1.2f, 0.95f, 0.7f, 0.7f);
+                BuildingKit.Cottage(b, p, new Vector3(0, 0, 0.1f), 1.2f, 0.95f, 0.7f, 0.7f, 0f, true);
+                s.smoke = new Vector3(0.34f, 1.6f, 0.27f);
                 DecorationModels.Tree(b, new Vector3(1.05f, 0, 0.7f), 0.8f, Palette.TreeLight, Palette.Hex("#52A05A"));
                 break;
             case 1:
                 BuildingKit.Cottage(b, p, new Vector3(-0.35f, 0, 0.25f), 1.1f, 0.9f, 0.8f, 0.55f, 0f, true);
+                s.smoke = new Vector3(-0.04f, 1.45f, 0.41f);
                 BuildingKit.Cottage(b, p, new Vector3(0.6f, 0, -0.45f), 0.8f, 0.7f, 0.65f, 0.45f, 90f);
                 break;
             case 2:
                 BuildingKit.Cottage(b, p, new Vector3(-0.1f, 0, 0.1f), 1.3f, 1.0f, 1.35f, 0.8f, 0f, true);
+                s.smoke = new Vector3(0.26f, 2.35f, 0.28f);
                 BuildingKit.Cottage(b, p, new Vector3(0.95f, 0, 0.3f), 0.6f, 0.9f, 1.0f, 0.55f, 90f);
                 break;
             case 3:

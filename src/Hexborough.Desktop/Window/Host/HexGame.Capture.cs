@@ -1,0 +1,76 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hexborough.Desktop.Window.Host;
+
+public sealed partial class HexGame
+{
+    private RenderTarget2D? captureTarget;
+    private SpriteBatch? blit;
+    private bool captureRequested;
+    private string? captureFile;
+
+    /// <summary>The PNG written by the last capture (F12 or --screenshot).</summary>
+    public string? lastCapture { get; private set; }
+
+    /// <summary>Redirects this frame into an off-screen target when it is to be saved: whole under any display driver.</summary>
+    private bool CaptureStarts()
+    {
+        if (options.screenshot != null && frameNumber == Math.Max(1, options.frames))
+            captureFile = options.screenshot;
+        else if (captureRequested)
+            captureFile = Path.Combine(options.dataDir, "screenshots", "hexborough-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+        else
+            return false;
+        captureRequested = false;
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        if (captureTarget == null || captureTarget.Width != pp.BackBufferWidth || captureTarget.Height != pp.BackBufferHeight)
+        {
+            captureTarget?.Dispose();
+            captureTarget = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false,
+                SurfaceFormat.Color, DepthFormat.Depth24Stencil8, pp.MultiSampleCount, RenderTargetUsage.PreserveContents);
+        }
+        GraphicsDevice.SetRenderTarget(captureTarget);
+        GraphicsDevice.Viewport = new Viewport(0, 0, captureTarget.Width, captureTarget.Height);
+        return true;
+    }
+
+    private void CaptureEnds()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        string file = captureFile!;
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (dir != null)
+                Directory.CreateDirectory(dir);
+            using (FileStream stream = File.Create(file))
+                captureTarget!.SaveAsPng(stream, captureTarget.Width, captureTarget.Height);
+            lastCapture = Path.GetFullPath(file);
+            options.log.Log($"Screenshot saved to {lastCapture} (frame {frameNumber}, {captureTarget!.Width}x{captureTarget.Height})");
+            if (options.screenshot != null)
+                Console.WriteLine($"Screenshot saved to {lastCapture}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            options.log.Log($"Screenshot could not be written to {file}: {e.Message}");
+            Console.Error.WriteLine($"Hexborough: the screenshot could not be written to {file}: {e.Message}");
+            if (options.screenshot != null)
+                exitCode = 1;
+        }
+        // show the captured frame in the window too, so the picture does not blink
+        blit ??= new SpriteBatch(GraphicsDevice);
+        blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque);
+        blit.Draw(captureTarget, Vector2.Zero, Color.White);
+        blit.End();
+        if (options.screenshot != null)
+            Exit();
+    }
+
+    private void DisposeCapture()
+    {
+        captureTarget?.Dispose();
+        blit?.Dispose();
+    }
+}

@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Hexborough.Desktop.Window.Host;
+
+public sealed partial class HexGame
+{
+    private KeyboardState lastKeys;
+    private bool resizing;
+
+    /// <summary>F11 and Alt+Enter switch fullscreen; F12 saves a screenshot into the data folder.</summary>
+    private void HandleHostKeys()
+    {
+        KeyboardState keys = Keyboard.GetState();
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (IsActive && options.screenshot == null)
+        {
+            if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
+                ToggleFullscreen();
+            if (Pressed(keys, Keys.F12))
+                captureRequested = true;
+        }
+        lastKeys = keys;
+    }
+
+    private bool Pressed(in KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+
+    public void ToggleFullscreen()
+    {
+        resizing = true;
+        if (!graphics.IsFullScreen)
+        {
+            DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = settings.width;
+            graphics.PreferredBackBufferHeight = settings.height;
+        }
+        graphics.ApplyChanges();
+        resizing = false;
+        settings.fullscreen = graphics.IsFullScreen;
+        options.log.Log("Window: " + (settings.fullscreen ? "fullscreen" : $"windowed {settings.width}x{settings.height}"));
+        if (options.rememberWindow)
+            settings.Save(options.dataDir, options.log);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing)
+            return;
+        Microsoft.Xna.Framework.Rectangle bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return; // minimised
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+        if (!graphics.IsFullScreen)
+        {
+            settings.width = Math.Max(WindowSettings.MinWidth, bounds.Width);
+            settings.height = Math.Max(WindowSettings.MinHeight, bounds.Height);
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using System.Diagnostics;
+using Hexborough.Desktop.Window.Input;
+using Hexborough.Desktop.Window.UI;
+using Hexborough.Desktop.Window.World;
+using Hexborough.Game.Content;
+using Hexborough.Game.Scene;
+using Hexborough.Platform.Save;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Hexborough.Desktop.Window.Host;
+
+/// <summary>
+/// The game in a MonoGame window: real frame time drives the session (its fixed one-second steps
+/// fall out of it), the mouse and keyboard feed the scene's input, the world and the UI are drawn.
+/// </summary>
+public sealed partial class HexGame : Microsoft.Xna.Framework.Game
+{
+    /// <summary>A stall (a dragged window, a slow disk) counts as at most this much play.</summary>
+    public const float MaxFrameSeconds = 0.25f;
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly HostOptions options;
+    private readonly WindowSettings settings;
+    private readonly InputFeeder feeder = new();
+    private readonly Stopwatch watch = new();
+    private WorldRenderer? world;
+    private UiRenderer? ui;
+    private MessageOverlay? overlay;
+    private IDisposable? audio;
+    private string? errorTitle, errorText;
+    private string? notice;
+    private double noticeShownAt = -1;
+    private double updateMs;
+    private bool started;
+
+    public HexGame(HostOptions options)
+    {
+        this.options = options;
+        settings = options.rememberWindow ? WindowSettings.Load(options.dataDir, options.log) : new WindowSettings();
+        if (options.vsync != null)
+            settings.vsync = options.vsync.Value;
+        if (options.frameCap != null)
+            settings.frameCap = options.frameCap.Value;
+        bool shooting = options.screenshot != null;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = shooting ? 1280 : settings.width,
+            PreferredBackBufferHeight = shooting ? 720 : settings.height,
+            PreferMultiSampling = true,
+            SynchronizeWithVerticalRetrace = settings.vsync && !shooting,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            HardwareModeSwitch = false,
+            IsFullScreen = settings.fullscreen && !shooting,
+        };
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = 4;
+        IsFixedTimeStep = settings.frameCap > 0 && !shooting;
+        if (IsFixedTimeStep)
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / settings.frameCap);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Hexborough";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Content.RootDirectory = AppContext.BaseDirectory;
+    }
+
+    public GameSession? session { get; private set; }
+    public WorldRenderer? worldRenderer => world;
+    public FrameStats stats { get; } = new();
+
+    /// <summary>0 after a normal run; 3 when content is broken, 4 when the save cannot be used.</summary>
+    public int exitCode { get; private set; }
+
+    public long frameNumber { get; private set; }
+
+    protected override void LoadContent()
+    {
+        options.log.Log($"Window: {settings.summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
+        world = new WorldRenderer(GraphicsDevice);
+        overlay = new MessageOverlay(GraphicsDevice);
+        ui = new UiRenderer(GraphicsDevice, options.log);
+        audio = AudioBridge.Create(options.log);
+        StartSession();
+    }
+
+    private void StartSession()
+    {
+        try
+        {
+            session = GameSession.Start(new SessionOptions
+            {
+                dataDir = options.dataDir,
+                contentDir = options.contentDir,
+                log = options.log,
+                language = options.language,
+                audio = AudioBridge.AsAudio(audio),
+                screen = new Platform.Rendering.ScreenInfo
+                {
+                    width = GraphicsDevice.PresentationParameters.BackBufferWidth,
+                    height = GraphicsDevice.PresentationParameters.BackBufferHeight,
+                },
+            });
+            if (ui != null)
+                session.scene.ui.textMeasurer = ui.measurer;
+            notice = session.notice;
+        }
+        catch (ContentException e)
+        {
+            Fail(3, "The game's content is damaged", e.Message + "\nReinstall the game, or pass --content-dir with a good copy. Close this window to quit.");
+        }
+        catch (SaveStoreUnavailableException e)
+        {
+            Fail(4, "The save cannot be used right now", e.Message + "\nNothing was changed. Free some disk space or check the data folder's permissions, then start again.");
+        }
+    }
+
+    private void Fail(int code, string title, string text)
+    {
+        exitCode = code;
+        errorTitle = title;
+        errorText = text;
+        options.log.Log($"{title}: {text}");
+        Console.Error.WriteLine($"Hexborough: {title}: {text}");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        HandleHostKeys();
+        if (session == null)
+        {
+            base.Update(gameTime);
+            return;
+        }
+        var scene = session.scene;
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        scene.screen.width = pp.BackBufferWidth;
+        scene.screen.height = pp.BackBufferHeight;
+
+        float dt = options.screenshot != null ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        if (!started)
+            dt = 0f; // the first frame runs the start-up only
+        if (options.screenshot == null)
+            feeder.Feed(scene.input, Mouse.GetState(), Keyboard.GetState(), pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+
+        watch.Restart();
+        session.Step(dt);
+        if (!started)
+        {
+            started = true;
+            FallbackCamera.EnsureCamera(scene, options.log);
+            options.onStarted?.Invoke(session);
+        }
+        updateMs = watch.Elapsed.TotalMilliseconds;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        frameNumber++;
+        bool capture = CaptureStarts();
+        watch.Restart();
+        if (errorTitle != null)
+            overlay!.FullScreen(errorTitle, errorText ?? "");
+        else
+            DrawFrame();
+        double drawMs = watch.Elapsed.TotalMilliseconds;
+        if (capture)
+            CaptureEnds();
+        stats.Add(updateMs, drawMs);
+        base.Draw(gameTime);
+        if (options.onFrame != null && !options.onFrame(this))
+            Exit();
+    }
+
+    private void DrawFrame()
+    {
+        if (session == null || world == null)
+        {
+            GraphicsDevice.Clear(World.Palette.Sky);
+            return;
+        }
+        world.Draw(session.scene);
+        ui?.Draw(session.scene);
+        if (notice != null)
+        {
+            double now = session.scene.time.time;
+            if (noticeShownAt < 0)
+                noticeShownAt = now;
+            double shown = now - noticeShownAt;
+            if (shown < 10)
+                overlay!.Banner(notice, (float)Math.Clamp(10 - shown, 0, 1));
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (options.rememberWindow && options.screenshot == null)
+            settings.Save(options.dataDir, options.log);
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        // disposing the session writes the exit backup
+        session?.Dispose();
+        session = null;
+        world?.Dispose();
+        ui?.Dispose();
+        overlay?.Dispose();
+        audio?.Dispose();
+        DisposeCapture();
+        base.UnloadContent();
+    }
+}

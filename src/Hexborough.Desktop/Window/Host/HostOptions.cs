@@ -1,0 +1,28 @@
+using Hexborough.Game.Scene;
+using Hexborough.Platform.Save;
+
+namespace Hexborough.Desktop.Window.Host;
+
+/// <summary>What one run of the window does; the command line fills it, the benchmark too.</summary>
+public sealed class HostOptions
+{
+    public required string dataDir { get; init; }
+    public string? contentDir { get; init; }
+    public string? language { get; init; }
+    public required ILogSink log { get; init; }
+
+    /// <summary>Render frame <see cref="frames"/> into this PNG and exit.</summary>
+    public string? screenshot { get; init; }
+    public int frames { get; init; } = 120;
+
+    /// <summary>Overrides of the saved window settings (benchmarks switch vsync off).</summary>
+    public bool? vsync { get; init; }
+    public int? frameCap { get; init; }
+    public bool rememberWindow { get; init; } = true;
+
+    /// <summary>Called once after the session's first frame (benchmarks set the scene up here).</summary>
+    public Action<GameSession>? onStarted { get; init; }
+
+    /// <summary>Called after every drawn frame; return false to close the window.</summary>
+    public Func<HexGame, bool>? onFrame { get; init; }
+}

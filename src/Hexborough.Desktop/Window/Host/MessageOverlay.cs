@@ -1,0 +1,121 @@
+using System.Reflection;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hexborough.Desktop.Window.Host;
+
+/// <summary>
+/// The host's own messages drawn over the frame: a start-up notice (a recovered save) as a banner,
+/// or a full-window explanation when the game cannot start (broken content, an unusable save).
+/// </summary>
+public sealed class MessageOverlay : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly Texture2D pixel;
+    private readonly FontSystem fonts = new();
+
+    public MessageOverlay(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+        pixel = new Texture2D(device, 1, 1);
+        pixel.SetData(new[] { Color.White });
+        fonts.AddFont(LoadFont());
+    }
+
+    private static byte[] LoadFont()
+    {
+        Assembly assembly = typeof(Myra.MyraEnvironment).Assembly;
+        foreach (string name in assembly.GetManifestResourceNames())
+        {
+            if (!name.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
+                continue;
+            using Stream stream = assembly.GetManifestResourceStream(name)!;
+            using var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return copy.ToArray();
+        }
+        throw new InvalidOperationException("no font among the resources of " + assembly.GetName().Name);
+    }
+
+    /// <summary>A banner across the top with <paramref name="text"/>, faded by <paramref name="opacity"/>.</summary>
+    public void Banner(string text, float opacity)
+    {
+        int w = device.Viewport.Width, h = device.Viewport.Height;
+        float scale = Math.Max(0.6f, h / 720f);
+        DynamicSpriteFont font = fonts.GetFont(MathF.Round(20 * scale));
+        List<string> lines = Wrap(font, text, Math.Min(w - 80, 900 * scale));
+        float lineH = font.LineHeight;
+        float boxH = lines.Count * lineH + 28 * scale;
+        float boxW = 0;
+        foreach (string l in lines)
+            boxW = Math.Max(boxW, font.MeasureString(l).X);
+        boxW += 48 * scale;
+        var box = new Rectangle((int)((w - boxW) / 2), (int)(24 * scale), (int)boxW, (int)boxH);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(pixel, box, new Color(43, 52, 64) * (0.92f * opacity));
+        batch.Draw(pixel, new Rectangle(box.X, box.Bottom - 3, box.Width, 3), new Color(242, 194, 48) * opacity);
+        float y = box.Y + 14 * scale;
+        foreach (string l in lines)
+        {
+            font.DrawText(batch, l, new Vector2(box.X + 24 * scale, y), Color.White * opacity);
+            y += lineH;
+        }
+        batch.End();
+    }
+
+    /// <summary>The whole window given to a message the player must read (the game did not start).</summary>
+    public void FullScreen(string title, string text)
+    {
+        int w = device.Viewport.Width, h = device.Viewport.Height;
+        float scale = Math.Max(0.6f, h / 720f);
+        device.Clear(new Color(43, 52, 64));
+        DynamicSpriteFont big = fonts.GetFont(MathF.Round(34 * scale));
+        DynamicSpriteFont body = fonts.GetFont(MathF.Round(20 * scale));
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        float x = 64 * scale, y = 64 * scale;
+        big.DrawText(batch, title, new Vector2(x, y), new Color(255, 90, 90));
+        y += big.LineHeight * 1.6f;
+        foreach (string paragraph in text.Split('\n'))
+        {
+            foreach (string l in Wrap(body, paragraph, w - 2 * x))
+            {
+                body.DrawText(batch, l, new Vector2(x, y), Color.White);
+                y += body.LineHeight;
+            }
+            y += body.LineHeight * 0.4f;
+        }
+        batch.End();
+    }
+
+    private static List<string> Wrap(SpriteFontBase font, string text, float width)
+    {
+        var lines = new List<string>();
+        string line = "";
+        foreach (string word in text.Split(' '))
+        {
+            string next = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.MeasureString(next).X > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = next;
+            }
+        }
+        if (line.Length > 0)
+            lines.Add(line);
+        return lines;
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        pixel.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Hexborough.Platform.Save;
+
+namespace Hexborough.Desktop.Window.Host;
+
+/// <summary>
+/// The window's own settings, kept in window.json beside the save (never in the save itself):
+/// windowed size, fullscreen, vsync and an optional frame cap. A damaged file falls back to defaults.
+/// </summary>
+public sealed class WindowSettings
+{
+    public const string FileName = "window.json";
+    public const int MinWidth = 640, MinHeight = 360;
+
+    public int width { get; set; } = 1280;
+    public int height { get; set; } = 720;
+    public bool fullscreen { get; set; }
+    public bool vsync { get; set; } = true;
+
+    /// <summary>Frames per second at most; 0 leaves the pace to vsync (or none).</summary>
+    public int frameCap { get; set; }
+
+    private static readonly JsonSerializerOptions json = new() { WriteIndented = true, PropertyNameCaseInsensitive = false };
+
+    public static WindowSettings Load(string dataDir, ILogSink log)
+    {
+        string path = Path.Combine(dataDir, FileName);
+        if (!File.Exists(path))
+            return new WindowSettings();
+        try
+        {
+            WindowSettings s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), json) ?? new WindowSettings();
+            s.Sanitise();
+            return s;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Log($"Window settings in {path} were unreadable ({e.Message}); using the defaults");
+            return new WindowSettings();
+        }
+    }
+
+    /// <summary>Keeps values a window can use: a sane size and a cap of 0 or 30..1000.</summary>
+    public void Sanitise()
+    {
+        width = Math.Clamp(width, MinWidth, 7680);
+        height = Math.Clamp(height, MinHeight, 4320);
+        frameCap = frameCap <= 0 ? 0 : Math.Clamp(frameCap, 30, 1000);
+    }
+
+    public void Save(string dataDir, ILogSink log)
+    {
+        string path = Path.Combine(dataDir, FileName);
+        try
+        {
+            string tmp = path + ".tmp";
+            File.WriteAllText(tmp, JsonSerializer.Serialize(this, json));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Window settings could not be written to {path}: {e.Message}");
+        }
+    }
+
+    [JsonIgnore]
+    public string summary => $"{width}x{height}{(fullscreen ? " fullscreen" : "")}, vsync {(vsync ? "on" : "off")}, frame cap {(frameCap == 0 ? "none" : frameCap.ToString(System.Globalization.CultureInfo.InvariantCulture))}";
+}

@@ -1,0 +1,185 @@
+using Hexborough.Game.State;
+
+namespace Hexborough.Game.Autoplay;
+
+// Carrying out a chosen purchase: tap, look again at what the screen shows now, press or close.
+public sealed partial class AutoplayBot
+{
+    private bool Build(Candidate c)
+    {
+        TileSight t = tiles.Find(x => x.id == c.tile);
+        List<CardSight>? cards = LookAtCards(c.tile, t.terrain, andClose: false);
+        if (cards == null)
+            return false;
+        // the menu as it is now decides: the chosen card if it can be bought, else the best that can
+        CardSight? pick = null;
+        double best = 0;
+        foreach (CardSight card in cards)
+        {
+            if (!card.canBuy)
+                continue;
+            double ratio = CardGain(card, c.tile) / Math.Max(Cost(card.price), 1);
+            if (card.buttonId == c.buttonId)
+                ratio *= 1.5;
+            if (ratio > best)
+            {
+                best = ratio;
+                pick = card;
+            }
+        }
+        if (pick == null || !Press(pick.buttonId))
+        {
+            Press("menu-close");
+            return false;
+        }
+        AutoplayReport.Count(report.built, pick.kind);
+        cardsSeenAt.Remove(t.terrain); // prices have risen
+        Purchased();
+        return true;
+    }
+
+    private void AddUpgradeCandidates()
+    {
+        foreach (TileSight t in tiles)
+        {
+            if (!t.upgradeMark || t.underConstruction || !upgrades.TryGetValue(t.id, out UpgradeSight? u) || u.era != t.era)
+                continue;
+            double cost = Cost(u.price) + u.lostWhileBuilding;
+            candidates.Add(new Candidate { move = Move.Upgrade, tile = t.id, gain = u.gain, cost = cost, price = u.price });
+        }
+    }
+
+    private bool Upgrade(Candidate c)
+    {
+        UpgradeSight? u = LookAtUpgrade(c.tile, andClose: false);
+        if (u == null)
+            return false;
+        if (u.gain <= 0 || !CanPress("building-upgrade") || !Press("building-upgrade"))
+        {
+            Press("building-close");
+            return false;
+        }
+        TileSight t = tiles.Find(x => x.id == c.tile);
+        AutoplayReport.Count(report.upgraded, t.building + " to era " + Id(t.era + 1));
+        upgrades.Remove(c.tile);
+        Purchased();
+        return true;
+    }
+
+    private void AddResearchCandidates()
+    {
+        foreach (ResearchSight r in research)
+        {
+            if (!r.available || r.maxed || r.price <= 0)
+                continue;
+            double gain;
+            if (r.resource.Length > 0)
+                gain = (r.next - r.now) * Weight(r.resource);
+            else
+                // a percentage (cheaper land or buildings, faster building) or a wider view: worth a
+                // small share of the income
+                gain = Math.Max(0, hud.moneyRate) * 0.03 * Math.Max(1, r.next - r.now) / Math.Max(1, r.next);
+            var price = new List<ShownAmount> { new("Money", r.price, false, null, false) };
+            candidates.Add(new Candidate { move = Move.Research, buttonId = r.buttonId, gain = gain, cost = r.price, price = price });
+        }
+    }
+
+    private bool BuyResearch(Candidate c)
+    {
+        if (!Press("menu-research"))
+            return false;
+        Settle();
+        bool bought = CanPress(c.buttonId) && Press(c.buttonId);
+        if (bought)
+        {
+            AutoplayReport.Count(report.researched, c.buttonId["research-buy-".Length..]);
+            Purchased();
+            Settle();
+        }
+        ReadResearch();
+        Press("research-close");
+        return bought;
+    }
+
+    private bool OpenTile(Candidate c)
+    {
+        if (!Tap(c.tile))
+            return false;
+        Settle();
+        if (!CanPress("buy-tile") || !Press("buy-tile"))
+        {
+            Press("tile-close");
+            return false;
+        }
+        report.tilesOpened++;
+        Purchased();
+        return true;
+    }
+
+    private bool saving;
+    private double savingUntil;
+    private double miracleLookedAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// Buys the miracle when its button can be pressed. Once the population is reached the bot looks
+    /// at its price and, when the stocks will cover it within a few minutes, saves for it.
+    /// </summary>
+    private bool TryMiracle(ref bool acted)
+    {
+        saving = false;
+        if (!miracle.shown)
+            return false;
+        bool look = miracle.peopleMet || now - miracleLookedAt >= 60;
+        if (!look || (miracle.peopleMet && now - miracleLookedAt < 5))
+            return false;
+        miracleLookedAt = now;
+        if (!Press("miracle-panel"))
+            return false;
+        Settle();
+        if (CanPress("miracle-buy") && Press("miracle-buy"))
+        {
+            report.miraclesBought++;
+            Purchased();
+            acted = true;
+            return true;
+        }
+        var price = new List<ShownAmount>();
+        AmountText.ReadPairs(game.miracleBuyUIController.textPrices?.text, price);
+        if (!CanPress("miracle-close") || !Press("miracle-close"))
+            Press("menu-close");
+        Demand(price);
+        if (miracle.peopleMet)
+        {
+            double eta = Eta(price);
+            if (eta <= patience * 4)
+            {
+                saving = true;
+                savingUntil = now + Math.Min(eta, 30);
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Notes a moment when no stock grows and nothing on screen can be bought.</summary>
+    private void WatchForDeadEnd(bool acted)
+    {
+        if (acted || !hud.nothingGrows || saving)
+        {
+            if (!hud.nothingGrows)
+                inDeadEnd = false;
+            return;
+        }
+        foreach (Candidate c in candidates)
+            if (Eta(c.price) <= 0)
+                return;
+        foreach (TileSight t in tiles)
+            if (t.buyable && !double.IsNaN(t.price) && hud.money >= t.price)
+                return;
+        if (inDeadEnd)
+            return;
+        inDeadEnd = true;
+        PlayerData p = player;
+        report.deadEnds.Add(new AutoplayReport.DeadEnd(now, (int)p.numberEra, p.money, p.food, p.wood, p.stone,
+            game.resourcesController.people, "no stock grows and nothing shown can be bought"));
+    }
+}

@@ -1,0 +1,164 @@
+using Hexborough.Game.State;
+
+namespace Hexborough.Game.Autoplay;
+
+// Choosing the next purchase among what the bot has seen: the one that pays back soonest.
+public sealed partial class AutoplayBot
+{
+    private enum Move { Build, Upgrade, Research, OpenTile }
+
+    /// <summary>One purchase the bot could make, with what it brings per second and what it costs.</summary>
+    private sealed class Candidate
+    {
+        public Move move;
+        public int tile = -1;
+        public string buttonId = "";
+        public double gain;
+        public double cost;
+        public List<ShownAmount> price = new();
+        public double ratio => gain / Math.Max(cost, 1);
+    }
+
+    private readonly List<Candidate> candidates = new();
+
+    /// <summary>Seconds of saving the bot accepts for a clearly better purchase.</summary>
+    private readonly double patience;
+
+    /// <summary>Makes the best purchase there is; false when it waits (or nothing is worth buying).</summary>
+    private bool ActOnce()
+    {
+        Look();
+        if (saving && now < savingUntil)
+            return false;
+        RefreshMemory();
+        candidates.Clear();
+        AddBuildCandidates();
+        AddUpgradeCandidates();
+        AddResearchCandidates();
+        AddTileCandidates();
+        candidates.Sort(static (a, b) => b.ratio.CompareTo(a.ratio));
+        foreach (Candidate c in candidates)
+        {
+            if (c.gain <= 0)
+                break;
+            double eta = Eta(c.price);
+            if (eta <= 0)
+                return Execute(c);
+            // a clearly better purchase soon within reach is worth waiting for
+            if (eta <= patience)
+                return false;
+        }
+        return false;
+    }
+
+    private bool Execute(Candidate c) => c.move switch
+    {
+        Move.Build => Build(c),
+        Move.Upgrade => Upgrade(c),
+        Move.Research => BuyResearch(c),
+        Move.OpenTile => OpenTile(c),
+        _ => false,
+    };
+
+    private void AddBuildCandidates()
+    {
+        foreach (TileSight t in tiles)
+        {
+            if (!t.empty || !cardsByTerrain.TryGetValue(t.terrain, out List<CardSight>? cards))
+                continue;
+            foreach (CardSight card in cards)
+            {
+                if (!card.available || !Covered(card.consumption))
+                    continue;
+                candidates.Add(new Candidate
+                {
+                    move = Move.Build,
+                    tile = t.id,
+                    buttonId = card.buttonId,
+                    gain = CardGain(card, t.id),
+                    cost = Cost(card.price),
+                    price = card.price,
+                });
+            }
+        }
+    }
+
+    private double CardGain(CardSight card, int tile)
+    {
+        double gain = Value(card.yields) + card.people * PeopleWeight() - Value(card.consumption);
+        if (card.exchangeBooster)
+            gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate);
+        else if (card.researchBooster)
+            gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate) * 0.3;
+        else if (card.boostPercent > 0)
+            gain += card.boostPercent / 100 * OutputPerBuilding() * BuiltNeighbours(tile);
+        return gain;
+    }
+
+    private void AddTileCandidates()
+    {
+        int emptyLand = 0;
+        foreach (TileSight t in tiles)
+            if (t.empty)
+                emptyLand++;
+        // land waiting to be built on comes first
+        if (emptyLand >= 2)
+            return;
+        double bestKnown = 0;
+        foreach (Candidate c in candidates)
+            bestKnown = Math.Max(bestKnown, c.ratio);
+        foreach (TileSight t in tiles)
+        {
+            if (!t.buyable || double.IsNaN(t.price))
+                continue;
+            var price = new List<ShownAmount> { new("Money", t.price, false, null, false) };
+            var c = new Candidate { move = Move.OpenTile, tile = t.id, price = price };
+            if (cardsByTerrain.TryGetValue(t.terrain, out List<CardSight>? cards))
+            {
+                // the land is worth what its best card brings, for the tile and the card together
+                double best = 0, cardCost = 0;
+                foreach (CardSight card in cards)
+                {
+                    if (!card.available)
+                        continue;
+                    double gain = CardGain(card, t.id), cost = Cost(card.price);
+                    if (gain / Math.Max(cost + t.price, 1) > best / Math.Max(cardCost + t.price, 1))
+                    {
+                        best = gain;
+                        cardCost = cost;
+                    }
+                }
+                c.gain = best;
+                c.cost = t.price + cardCost;
+            }
+            else if (!exploredTerrain.Contains(t.terrain))
+            {
+                // land not seen yet: worth a look when it is cheap
+                c.gain = Math.Max(bestKnown, 0.02) * 0.6 * Math.Max(t.price, 1);
+                c.cost = t.price;
+            }
+            if (c.gain > 0)
+                candidates.Add(c);
+        }
+    }
+
+    private int BuiltNeighbours(int tile)
+    {
+        var all = game.playerData.tileControllers;
+        if (tile < 0 || tile >= all.Length)
+            return 0;
+        System.Numerics.Vector3 at = all[tile].transform.position;
+        float reach = game.content.map.spacing * 1.1f;
+        int n = 0;
+        foreach (TileSight t in tiles)
+            if (t.id != tile && t.building.Length > 0 && System.Numerics.Vector3.Distance(all[t.id].transform.position, at) <= reach)
+                n++;
+        return n;
+    }
+
+    private static bool IsSpecial(string building) => building is "Capital" or "Miracle" or "Place for Miracle";
+
+    private static string Id(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private PlayerData player => game.playerData;
+}

@@ -1,0 +1,130 @@
+namespace Hexborough.Game.Autoplay;
+
+// How the bot values things: every resource per second in money per second, weighted by need.
+public sealed partial class AutoplayBot
+{
+    /// <summary>Money a citizen is guessed to pay per second (the tax a player soon learns).</summary>
+    private const double TaxGuess = 0.2;
+
+    /// <summary>Largest amount of each resource that something the bot wants asks for, and when it was seen.</summary>
+    private readonly Dictionary<string, (double amount, double seenAt)> demand = new(StringComparer.Ordinal);
+
+    private static readonly string[] stocks = { "Money", "Food", "Wood", "Stone" };
+
+    private void Demand(IEnumerable<ShownAmount> price)
+    {
+        foreach (ShownAmount a in price)
+        {
+            if (a.icon == "People")
+                continue;
+            if (!demand.TryGetValue(a.icon, out var d) || now - d.seenAt > 120 || a.amount > d.amount)
+                demand[a.icon] = (a.amount, now);
+        }
+    }
+
+    private double DemandOf(string icon) =>
+        demand.TryGetValue(icon, out var d) && now - d.seenAt <= 180 ? d.amount : 0;
+
+    /// <summary>What one unit per second of a resource is worth right now, in money per second.</summary>
+    private double Weight(string icon)
+    {
+        if (icon == "People")
+            return PeopleWeight();
+        if (Array.IndexOf(stocks, icon) < 0)
+            return 0;
+        double rate = hud.Rate(icon);
+        double stock = hud.Stock(icon);
+        double w = 1;
+        if (rate < 0)
+            return icon == "Food" || icon == "Money" ? 6 : 3; // a falling stock: its producers first
+        if (icon == "Food" && rate < 1 + 0.05 * hud.people)
+            w *= 2; // food keeps the people; keep a margin for what the next buildings eat
+        double wanted = DemandOf(icon);
+        if (icon != "Money" && wanted > stock)
+        {
+            // the longer it takes to gather what is asked for, the more a producer is worth
+            double eta = rate > 0.001 ? (wanted - stock) / rate : 3600;
+            w *= 1 + Math.Min(4, eta / 240);
+        }
+        else if (icon != "Money" && icon != "Food" && wanted <= 0 && stock > 0)
+        {
+            w *= 0.4; // nothing asks for it
+        }
+        return w;
+    }
+
+    private double PeopleWeight()
+    {
+        double w = TaxGuess;
+        if (miracle.shown && !miracle.peopleMet)
+            w += 0.8; // the miracle waits for them
+        return w;
+    }
+
+    /// <summary>Money-equivalent of a list of amounts (a price, a yield or a consumption).</summary>
+    private double Value(List<ShownAmount> amounts, bool nextOnly = false, bool nowOnly = false)
+    {
+        double v = 0;
+        foreach (ShownAmount a in amounts)
+        {
+            if (a.percent || (nextOnly && !a.next) || (nowOnly && a.next))
+                continue;
+            v += a.amount * Weight(a.icon);
+        }
+        return v;
+    }
+
+    /// <summary>Money-equivalent of a price; people asked for are a threshold, not spent.</summary>
+    private double Cost(List<ShownAmount> price)
+    {
+        double v = 0;
+        foreach (ShownAmount a in price)
+            if (a.icon != "People")
+                v += a.amount * (a.icon == "Money" ? 1 : Math.Max(1, Weight(a.icon)));
+        return v;
+    }
+
+    /// <summary>Seconds until the stocks cover a price at the shown rates; 0 when they do now, infinity when they never will.</summary>
+    private double Eta(List<ShownAmount> price, double extraMoney = 0)
+    {
+        double eta = 0;
+        foreach (ShownAmount a in price)
+        {
+            double need = a.amount + (a.icon == "Money" ? extraMoney : 0);
+            if (a.icon == "People")
+            {
+                if (hud.people < need)
+                    return double.PositiveInfinity;
+                continue;
+            }
+            double stock = hud.Stock(a.icon);
+            if (stock >= need)
+                continue;
+            double rate = hud.Rate(a.icon);
+            if (rate <= 0)
+                return double.PositiveInfinity;
+            eta = Math.Max(eta, (need - stock) / rate);
+        }
+        return eta;
+    }
+
+    /// <summary>The net rates cover each consumption entry (the rule that enables a card's button).</summary>
+    private bool Covered(List<ShownAmount> consumption)
+    {
+        foreach (ShownAmount a in consumption)
+            if (hud.Rate(a.icon) < a.amount)
+                return false;
+        return true;
+    }
+
+    /// <summary>The money-equivalent the whole map produces per second, shared among the buildings.</summary>
+    private double OutputPerBuilding()
+    {
+        int n = 0;
+        foreach (TileSight t in tiles)
+            if (t.building.Length > 0 && !t.underConstruction)
+                n++;
+        double total = Math.Max(0, hud.moneyRate) + Math.Max(0, hud.foodRate) + Math.Max(0, hud.woodRate) + Math.Max(0, hud.stoneRate);
+        return n > 0 ? total / n : 0;
+    }
+}

@@ -1,0 +1,192 @@
+using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
+using Hexborough.Game.State;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.Autoplay;
+
+/// <summary>
+/// A player that plays the whole game through the screen. Every couple of seconds of play it looks
+/// at what the screen shows (the stock bar, the revealed tiles and what stands on them, the menus it
+/// opens) and acts only by tapping tiles and pressing buttons through the command runner.
+///
+/// The strategy, in the order it is tried each time:
+/// 1. buy the miracle as soon as its button can be pressed, and stop spending when it is in reach;
+/// 2. keep food and money positive: a falling stock makes its producers the most valued buildings;
+/// 3. upgrade a building that carries the upgrade mark, when the panel shows a gain worth its price;
+/// 4. build on open land the card that pays back soonest (yield per price, each resource valued
+///    by how much it is needed right now), or wait for a much better one that is almost affordable;
+/// 5. buy the research whose income gain pays back soonest, within a few minutes;
+/// 6. when no land is left to build on, open the cheapest useful tile (its price against what its
+///    terrain offers).
+/// It never watches videos, opens chests or changes settings.
+/// </summary>
+public sealed partial class AutoplayBot
+{
+    private readonly GameSession session;
+    private readonly ScriptRunner runner;
+    private readonly Random random;
+    private readonly AutoplayReport report;
+    private readonly List<TileSight> tiles = new();
+    private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
+    private HudSight hud;
+    private MiracleSight miracle;
+    private double lastPurchaseAt;
+    private double nextSampleAt;
+    private bool inDeadEnd;
+    private readonly TextWriter? trace;
+
+    /// <summary>Seconds of play between two looks at the screen; each seed plays at its own pace.</summary>
+    public double thinkInterval { get; }
+
+    public AutoplayBot(GameSession session, int seed, AutoplayReport report, TextWriter? trace = null)
+    {
+        this.session = session;
+        this.report = report;
+        this.trace = trace;
+        runner = new ScriptRunner(session, trace);
+        random = new Random(seed);
+        thinkInterval = 1.5 + random.NextDouble();
+        patience = 45 + random.Next(0, 46);
+    }
+
+    private GameScene game => session.game;
+    private double now => session.scene.time.time;
+
+    /// <summary>Plays until <paramref name="seconds"/> of play have passed or <paramref name="stop"/> says so.</summary>
+    public void Play(double seconds, Func<bool> stop)
+    {
+        double end = now + seconds;
+        lastPurchaseAt = now;
+        nextSampleAt = now;
+        while (now < end && !stop())
+        {
+            Track();
+            Think();
+            Track();
+            double wait = Math.Min(thinkInterval, end - now);
+            if (wait > 0)
+                session.Run(wait);
+        }
+        Track();
+    }
+
+    /// <summary>Records era changes and the ten-minute samples (the report's own bookkeeping).</summary>
+    private void Track()
+    {
+        PlayerData p = game.playerData;
+        while (report.eraReachedAt.Count < (int)p.numberEra && report.eraReachedAt.Count < 6)
+            report.eraReachedAt.Add(now);
+        while (now >= nextSampleAt)
+        {
+            report.samples.Add(Sample());
+            nextSampleAt += AutoplayReport.SampleInterval;
+        }
+        report.playedSeconds = now;
+        report.frames = session.scene.time.frameCount;
+    }
+
+    private AutoplayReport.Sample Sample()
+    {
+        PlayerData p = game.playerData;
+        var r = game.resourcesController;
+        int open = 0, built = 0;
+        foreach (var t in p.tileControllers)
+        {
+            if (t.isOpenTile) open++;
+            if (t.isBuilding || t.isConstruction) built++;
+        }
+        return new AutoplayReport.Sample(now, (int)p.numberEra, p.money, p.food, p.wood, p.stone, r.people,
+            r.minedMoneyFinal, r.minedFoodFinal, r.minedWoodFinal, r.minedStoneFinal, open, built);
+    }
+
+    /// <summary>One look at the screen and whatever it leads to.</summary>
+    private void Think()
+    {
+        Look();
+        bool acted = false;
+        if (TryMiracle(ref acted))
+            return;
+        for (int i = 0; i < 4 && ActOnce(); i++)
+            acted = true;
+        WatchForDeadEnd(acted);
+    }
+
+    private void Look()
+    {
+        hud = HudSight.Read(game.uIController);
+        miracle = MiracleSight.Read(game.miracleBuyUIController);
+        TileSight.ReadAll(game.playerData.tileControllers, tiles);
+    }
+
+    private void Purchased()
+    {
+        double wait = now - lastPurchaseAt;
+        if (wait > report.longestWait)
+        {
+            report.longestWait = wait;
+            report.longestWaitEndedAt = now;
+        }
+        lastPurchaseAt = now;
+        inDeadEnd = false;
+    }
+
+    /// <summary>Taps a tile; false (and closes what covers it) when the game refuses.</summary>
+    private bool Tap(int tile) => Do("tap " + tile.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private bool Press(string id) => Do("press " + id);
+
+    /// <summary>Lets a few frames pass so the opened menu has refreshed its prices and buttons.</summary>
+    private void Settle() => session.Run(3.0 / ScriptRunner.FramesPerSecond);
+
+    private bool Do(string command)
+    {
+        try
+        {
+            runner.Run(command);
+            return true;
+        }
+        catch (ScriptException e)
+        {
+            trace?.WriteLine($"{now:0.0}s refused: {e.Message}");
+            report.refusedCommands++;
+            if (report.refusedExamples.Count < 10)
+                report.refusedExamples.Add($"{now:0}s: {e.Message}");
+            CloseEverything();
+            return false;
+        }
+    }
+
+    /// <summary>A shown button, found once by its identifier.</summary>
+    private Button? Shown(string id)
+    {
+        if (!buttons.TryGetValue(id, out Button? b) || b.gameObject.destroyed)
+        {
+            b = session.scene.ui.FindButton(id);
+            if (b == null)
+                return null;
+            buttons[id] = b;
+        }
+        return b.isActiveAndEnabled ? b : null;
+    }
+
+    private bool CanPress(string id) => Shown(id)?.CanPress() ?? false;
+
+    /// <summary>Closes every menu and panel that is open, with its own close button.</summary>
+    private void CloseEverything()
+    {
+        if (closing)
+            return;
+        closing = true;
+        foreach (Button b in session.scene.ui.AllButtons())
+        {
+            if (!b.isActiveAndEnabled || !b.CanPress())
+                continue;
+            if (b.id.EndsWith("-close", StringComparison.Ordinal) || b.id is "chest-no-thanks" or "destroy-cancel")
+                Press(b.id);
+        }
+        closing = false;
+    }
+
+    private bool closing;
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Hexborough.Game.Autoplay;
+
+// The report as JSON (for the tools) and as a short text table (for people).
+public sealed partial class AutoplayReport
+{
+    private static readonly CultureInfo inv = CultureInfo.InvariantCulture;
+
+    public string ToJson()
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("seed", seed);
+            w.WriteNumber("budgetSeconds", budgetSeconds);
+            w.WriteNumber("playedSeconds", Math.Round(playedSeconds, 2));
+            w.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+            w.WriteNumber("ratio", Math.Round(ratio, 1));
+            w.WriteNumber("frames", frames);
+            w.WriteNumber("era", era);
+            w.WriteStartArray("eraReachedAt");
+            foreach (double t in eraReachedAt)
+                w.WriteNumberValue(Math.Round(t, 1));
+            w.WriteEndArray();
+            if (EraTime(1) is double first)
+                w.WriteNumber("firstMiracleAt", Math.Round(first, 1));
+            else
+                w.WriteNull("firstMiracleAt");
+            if (EraTime(6) is double last)
+                w.WriteNumber("era6At", Math.Round(last, 1));
+            else
+                w.WriteNull("era6At");
+            w.WriteNumber("tilesOpened", tilesOpened);
+            w.WriteNumber("miraclesBought", miraclesBought);
+            Counts(w, "built", built);
+            Counts(w, "upgraded", upgraded);
+            Counts(w, "researched", researched);
+            w.WriteStartArray("deadEnds");
+            foreach (DeadEnd d in deadEnds)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("time", Math.Round(d.time, 1));
+                w.WriteNumber("era", d.era);
+                w.WriteNumber("money", Math.Round(d.money, 2));
+                w.WriteNumber("food", Math.Round(d.food, 2));
+                w.WriteNumber("wood", Math.Round(d.wood, 2));
+                w.WriteNumber("stone", Math.Round(d.stone, 2));
+                w.WriteNumber("people", d.people);
+                w.WriteString("note", d.note);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteNumber("longestWait", Math.Round(longestWait, 1));
+            w.WriteNumber("longestWaitEndedAt", Math.Round(longestWaitEndedAt, 1));
+            w.WriteNumber("refusedCommands", refusedCommands);
+            w.WriteStartArray("refusedExamples");
+            foreach (string s in refusedExamples)
+                w.WriteStringValue(s);
+            w.WriteEndArray();
+            w.WriteStartArray("samples");
+            foreach (Sample s in samples)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("time", Math.Round(s.time, 1));
+                w.WriteNumber("era", s.era);
+                w.WriteNumber("money", Math.Round(s.money, 2));
+                w.WriteNumber("food", Math.Round(s.food, 2));
+                w.WriteNumber("wood", Math.Round(s.wood, 2));
+                w.WriteNumber("stone", Math.Round(s.stone, 2));
+                w.WriteNumber("people", s.people);
+                w.WriteNumber("moneyRate", Math.Round(s.moneyRate, 3));
+                w.WriteNumber("foodRate", Math.Round(s.foodRate, 3));
+                w.WriteNumber("woodRate", Math.Round(s.woodRate, 3));
+                w.WriteNumber("stoneRate", Math.Round(s.stoneRate, 3));
+                w.WriteNumber("openTiles", s.openTiles);
+                w.WriteNumber("buildings", s.buildings);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void Counts(Utf8JsonWriter w, string name, SortedDictionary<string, int> counts)
+    {
+        w.WriteStartObject(name);
+        foreach ((string k, int n) in counts)
+            w.WriteNumber(k, n);
+        w.WriteEndObject();
+    }
+
+    /// <summary>Minutes and seconds of play ("23:40"), or "-" for a moment never reached.</summary>
+    public static string Clock(double? seconds)
+    {
+        if (seconds is not double s)
+            return "-";
+        var t = TimeSpan.FromSeconds(Math.Round(s));
+        return t.TotalHours >= 1
+            ? string.Format(inv, "{0}:{1:00}:{2:00}", (int)t.TotalHours, t.Minutes, t.Seconds)
+            : string.Format(inv, "{0}:{1:00}", t.Minutes, t.Seconds);
+    }
+
+    public string ToText()
+    {
+        var sb = new StringBuilder();
+        sb.Append(inv, $"Autoplay, seed {seed}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
+        sb.Append("era reached at:");
+        for (int e = 1; e <= 6; e++)
+            sb.Append(inv, $"  {e}: {Clock(EraTime(e))}");
+        sb.Append('\n');
+        sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}\n");
+        sb.Append("built: ").Append(Join(built)).Append('\n');
+        sb.Append("upgraded: ").Append(Join(upgraded)).Append('\n');
+        sb.Append("research levels bought: ").Append(Join(researched)).Append('\n');
+        sb.Append("\n    time  era       money        food        wood       stone  people   money/s    food/s    wood/s   stone/s  tiles  bldgs\n");
+        foreach (Sample s in samples)
+        {
+            sb.Append(inv, $"{Clock(s.time),8} {s.era,4} {s.money,11:0} {s.food,11:0} {s.wood,11:0} {s.stone,11:0} {s.people,7:0} ");
+            sb.Append(inv, $"{s.moneyRate,9:0.0} {s.foodRate,9:0.0} {s.woodRate,9:0.0} {s.stoneRate,9:0.0} {s.openTiles,6} {s.buildings,6}\n");
+        }
+        foreach (DeadEnd d in deadEnds)
+            sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}): money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+        return sb.ToString();
+    }
+
+    private static string Join(SortedDictionary<string, int> counts)
+    {
+        if (counts.Count == 0)
+            return "none";
+        var parts = new List<string>();
+        foreach ((string k, int n) in counts)
+            parts.Add(k + " " + n.ToString(inv));
+        return string.Join(", ", parts);
+    }
+}
