@@ -72,8 +72,10 @@ public static class Staging
             if (!t.isOpenTile || t.isBuilding || t.idTile == 0)
                 continue;
             string[] list = kinds[t.tileResource];
-            string kind = list[k % list.Length];
             int era = eras[k % eras.Length];
+            string kind = list[k % list.Length];
+            if (kind == "Cosmodrome" && era < 4)
+                kind = "House";
             k++;
             Raise(session, t, kind, era);
             raised++;

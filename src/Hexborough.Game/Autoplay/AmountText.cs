@@ -55,16 +55,17 @@ public static class AmountText
             if (icon == null || run.lineBreak || run.text.Length == 0)
                 continue;
             int at = 0;
-            while (TryReadPlain(run.text, at, out double v, out int end))
+            bool found = false;
+            while (at < run.text.Length && TryReadPlain(run.text, at, out double v, out int end))
             {
                 bool percent = end < run.text.Length && run.text[end] == '%';
                 into.Add(new ShownAmount(icon, Math.Abs(v), percent, run.color, next));
                 at = end;
-                // a row without a second icon ("+ 10% -> 15%") carries both values in one run
-                if (at >= run.text.Length)
-                    break;
+                found = true;
             }
-            icon = null;
+            // a blank between the icon and a colour tag is not the amount yet
+            if (found)
+                icon = null;
         }
     }
 

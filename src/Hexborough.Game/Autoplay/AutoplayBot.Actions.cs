@@ -29,7 +29,7 @@ public sealed partial class AutoplayBot
         }
         if (pick == null || !Press(pick.buttonId))
         {
-            Press("menu-close");
+            Close("menu-close");
             return false;
         }
         AutoplayReport.Count(report.built, pick.kind);
@@ -56,7 +56,7 @@ public sealed partial class AutoplayBot
             return false;
         if (u.gain <= 0 || !CanPress("building-upgrade") || !Press("building-upgrade"))
         {
-            Press("building-close");
+            Close("building-close");
             return false;
         }
         TileSight t = tiles.Find(x => x.id == c.tile);
@@ -97,18 +97,17 @@ public sealed partial class AutoplayBot
             Settle();
         }
         ReadResearch();
-        Press("research-close");
+        Close("research-close");
         return bought;
     }
 
     private bool OpenTile(Candidate c)
     {
-        if (!Tap(c.tile))
+        if (!Tap(c.tile, "tile-close"))
             return false;
-        Settle();
         if (!CanPress("buy-tile") || !Press("buy-tile"))
         {
-            Press("tile-close");
+            Close("tile-close");
             return false;
         }
         report.tilesOpened++;
@@ -145,8 +144,8 @@ public sealed partial class AutoplayBot
         }
         var price = new List<ShownAmount>();
         AmountText.ReadPairs(game.miracleBuyUIController.textPrices?.text, price);
-        if (!CanPress("miracle-close") || !Press("miracle-close"))
-            Press("menu-close");
+        Close("miracle-close");
+        Close("menu-close");
         Demand(price);
         if (miracle.peopleMet)
         {

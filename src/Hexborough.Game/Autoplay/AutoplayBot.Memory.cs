@@ -12,7 +12,6 @@ public sealed partial class AutoplayBot
 
     private readonly Dictionary<TileResource, List<CardSight>> cardsByTerrain = new();
     private readonly Dictionary<TileResource, double> cardsSeenAt = new();
-    private readonly HashSet<TileResource> exploredTerrain = new();
     private readonly Dictionary<int, UpgradeSight> upgrades = new();
     private readonly List<ResearchSight> research = new();
     private double researchSeenAt = double.NegativeInfinity;
@@ -34,7 +33,7 @@ public sealed partial class AutoplayBot
         {
             if (looks >= 2)
                 break;
-            if (!t.empty)
+            if (!t.empty || !Reachable(t.id))
                 continue;
             if (cardsSeenAt.TryGetValue(t.terrain, out double seen) && now - seen < MenuMemory)
                 continue;
@@ -45,7 +44,7 @@ public sealed partial class AutoplayBot
         {
             if (looks >= 3)
                 break;
-            if (!t.upgradeMark || t.underConstruction || IsSpecial(t.building))
+            if (!t.upgradeMark || t.underConstruction || IsSpecial(t.building) || !Reachable(t.id))
                 continue;
             if (upgrades.TryGetValue(t.id, out UpgradeSight? u) && u.era == t.era && now - u.seenAt < MenuMemory * 2)
                 continue;
@@ -60,9 +59,8 @@ public sealed partial class AutoplayBot
     /// <summary>Taps an empty tile and reads the cards of the menu it opens.</summary>
     private List<CardSight>? LookAtCards(int tile, TileResource terrain, bool andClose)
     {
-        if (!Tap(tile))
+        if (!Tap(tile, "menu-close"))
             return null;
-        Settle();
         var cards = new List<CardSight>();
         UIController u = game.uIController;
         List<BuildingBuyUIController>? group = terrain switch
@@ -82,21 +80,19 @@ public sealed partial class AutoplayBot
                     cards.Add(CardSight.Read(item, now));
         cardsByTerrain[terrain] = cards;
         cardsSeenAt[terrain] = now;
-        exploredTerrain.Add(terrain);
         foreach (CardSight c in cards)
             if (c.available)
                 Demand(c.price);
         if (andClose)
-            Press("menu-close");
+            Close("menu-close");
         return cards;
     }
 
     /// <summary>Taps a building and reads its panel: the gain of the upgrade and its price.</summary>
     private UpgradeSight? LookAtUpgrade(int tile, bool andClose)
     {
-        if (!Tap(tile))
+        if (!Tap(tile, "building-close"))
             return null;
-        Settle();
         WorldUIController w = game.worldUIController;
         var sight = new UpgradeSight { seenAt = now, era = tiles.Find(t => t.id == tile).era };
         var pairs = new List<ShownAmount>();
@@ -133,7 +129,7 @@ public sealed partial class AutoplayBot
             Demand(sight.price);
         upgrades[tile] = sight;
         if (andClose)
-            Press("building-close");
+            Close("building-close");
         return sight;
     }
 
@@ -145,7 +141,7 @@ public sealed partial class AutoplayBot
         Settle();
         ReadResearch();
         if (andClose)
-            Press("research-close");
+            Close("research-close");
     }
 
     private void ReadResearch()

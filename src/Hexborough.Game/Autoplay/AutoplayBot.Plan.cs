@@ -31,6 +31,7 @@ public sealed partial class AutoplayBot
         if (saving && now < savingUntil)
             return false;
         RefreshMemory();
+        FindBlocked();
         candidates.Clear();
         AddBuildCandidates();
         AddUpgradeCandidates();
@@ -46,12 +47,39 @@ public sealed partial class AutoplayBot
                 return Execute(c);
             // a clearly better purchase soon within reach is worth waiting for
             if (eta <= patience)
+            {
+                TraceWaiting(c, eta);
                 return false;
+            }
         }
+        TraceWaiting(null, 0);
         return false;
     }
 
-    private bool Execute(Candidate c) => c.move switch
+    private bool Execute(Candidate c)
+    {
+        trace?.WriteLine($"{now:0.0}s {c.move} tile {c.tile} {c.buttonId} gain {c.gain:0.###} cost {c.cost:0.#} (money {hud.money:0}, food {hud.food:0}, wood {hud.wood:0}, stone {hud.stone:0})");
+        return Run(c);
+    }
+
+    private double tracedWaitAt = double.NegativeInfinity;
+
+    private void TraceWaiting(Candidate? waitingFor, double eta)
+    {
+        if (trace == null || now - tracedWaitAt < 60)
+            return;
+        tracedWaitAt = now;
+        trace.WriteLine(waitingFor != null
+            ? $"{now:0.0}s waiting {eta:0}s for {waitingFor.move} {waitingFor.tile} {waitingFor.buttonId}"
+            : $"{now:0.0}s nothing to buy among {candidates.Count} (money {hud.money:0}, food {hud.food:0} {hud.foodRate:0.0}/s, wood {hud.wood:0} {hud.woodRate:0.0}/s, stone {hud.stone:0})");
+        for (int i = 0; i < candidates.Count && i < 4; i++)
+        {
+            Candidate c = candidates[i];
+            trace.WriteLine($"    {c.move} {c.tile} {c.buttonId} ratio {c.ratio:0.####} eta {Eta(c.price):0}");
+        }
+    }
+
+    private bool Run(Candidate c) => c.move switch
     {
         Move.Build => Build(c),
         Move.Upgrade => Upgrade(c),
@@ -64,7 +92,7 @@ public sealed partial class AutoplayBot
     {
         foreach (TileSight t in tiles)
         {
-            if (!t.empty || !cardsByTerrain.TryGetValue(t.terrain, out List<CardSight>? cards))
+            if (!t.empty || !Reachable(t.id) || !cardsByTerrain.TryGetValue(t.terrain, out List<CardSight>? cards))
                 continue;
             foreach (CardSight card in cards)
             {
@@ -97,19 +125,16 @@ public sealed partial class AutoplayBot
 
     private void AddTileCandidates()
     {
-        int emptyLand = 0;
-        foreach (TileSight t in tiles)
-            if (t.empty)
-                emptyLand++;
         // land waiting to be built on comes first
-        if (emptyLand >= 2)
-            return;
-        double bestKnown = 0;
+        int waiting = 0;
         foreach (Candidate c in candidates)
-            bestKnown = Math.Max(bestKnown, c.ratio);
+            if (c.move == Move.Build && !double.IsPositiveInfinity(Eta(c.price)))
+                waiting++;
+        if (waiting >= 2)
+            return;
         foreach (TileSight t in tiles)
         {
-            if (!t.buyable || double.IsNaN(t.price))
+            if (!t.buyable || double.IsNaN(t.price) || !Reachable(t.id))
                 continue;
             var price = new List<ShownAmount> { new("Money", t.price, false, null, false) };
             var c = new Candidate { move = Move.OpenTile, tile = t.id, price = price };
@@ -131,16 +156,26 @@ public sealed partial class AutoplayBot
                 c.gain = best;
                 c.cost = t.price + cardCost;
             }
-            else if (!exploredTerrain.Contains(t.terrain))
+            else
             {
-                // land not seen yet: worth a look when it is cheap
-                c.gain = Math.Max(bestKnown, 0.02) * 0.6 * Math.Max(t.price, 1);
-                c.cost = t.price;
+                // land not seen yet: judged by its look (trees give wood, rocks stone, water and herds
+                // food), a unit per second for about as much again as the tile
+                c.gain = TerrainResources(t.terrain).Max(Weight);
+                c.cost = t.price * 2;
             }
             if (c.gain > 0)
                 candidates.Add(c);
         }
     }
+
+    private static string[] TerrainResources(TileResource terrain) => terrain switch
+    {
+        TileResource.Wood => new[] { "Wood" },
+        TileResource.Stone => new[] { "Stone" },
+        TileResource.Lake or TileResource.Animals => new[] { "Food" },
+        TileResource.Oil => new[] { "Money" },
+        _ => new[] { "Money", "Food", "People" },
+    };
 
     private int BuiltNeighbours(int tile)
     {
@@ -155,6 +190,8 @@ public sealed partial class AutoplayBot
                 n++;
         return n;
     }
+
+    private bool Reachable(int tile) => !unreachable.TryGetValue(tile, out double until) || now >= until;
 
     private static bool IsSpecial(string building) => building is "Capital" or "Miracle" or "Place for Miracle";
 

@@ -9,6 +9,20 @@ public sealed partial class AutoplayBot
     /// <summary>Largest amount of each resource that something the bot wants asks for, and when it was seen.</summary>
     private readonly Dictionary<string, (double amount, double seenAt)> demand = new(StringComparer.Ordinal);
 
+    /// <summary>Resources whose net rate is too small for a card the bot would build.</summary>
+    private readonly HashSet<string> blockedBy = new(StringComparer.Ordinal);
+
+    private void FindBlocked()
+    {
+        blockedBy.Clear();
+        foreach (List<CardSight> cards in cardsByTerrain.Values)
+            foreach (CardSight card in cards)
+                if (card.available)
+                    foreach (ShownAmount a in card.consumption)
+                        if (hud.Rate(a.icon) < a.amount)
+                            blockedBy.Add(a.icon);
+    }
+
     private static readonly string[] stocks = { "Money", "Food", "Wood", "Stone" };
 
     private void Demand(IEnumerable<ShownAmount> price)
@@ -39,6 +53,8 @@ public sealed partial class AutoplayBot
             return icon == "Food" || icon == "Money" ? 6 : 3; // a falling stock: its producers first
         if (icon == "Food" && rate < 1 + 0.05 * hud.people)
             w *= 2; // food keeps the people; keep a margin for what the next buildings eat
+        if (blockedBy.Contains(icon))
+            w *= 3; // a card waits for more of it per second
         double wanted = DemandOf(icon);
         if (icon != "Money" && wanted > stock)
         {

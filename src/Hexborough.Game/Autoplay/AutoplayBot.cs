@@ -131,8 +131,35 @@ public sealed partial class AutoplayBot
         inDeadEnd = false;
     }
 
-    /// <summary>Taps a tile; false (and closes what covers it) when the game refuses.</summary>
-    private bool Tap(int tile) => Do("tap " + tile.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Taps a tile and checks that the panel it should open is there (its close button); when the game
+    /// refuses the tap or nothing opens, the tile is left alone for a while.
+    /// </summary>
+    private bool Tap(int tile, string opens)
+    {
+        if (unreachable.TryGetValue(tile, out double until) && now < until)
+            return false;
+        if (Do("tap " + tile.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+        {
+            Settle();
+            if (Shown(opens) != null)
+                return true;
+            report.missedTaps++;
+            CloseEverything();
+        }
+        // something of the map covers it from where the camera looks
+        unreachable[tile] = now + 60;
+        return false;
+    }
+
+    private readonly Dictionary<int, double> unreachable = new();
+
+    /// <summary>Presses a close button if it is shown.</summary>
+    private void Close(string id)
+    {
+        if (CanPress(id))
+            Press(id);
+    }
 
     private bool Press(string id) => Do("press " + id);
 

@@ -57,6 +57,7 @@ public sealed partial class AutoplayReport
             w.WriteNumber("longestWait", Math.Round(longestWait, 1));
             w.WriteNumber("longestWaitEndedAt", Math.Round(longestWaitEndedAt, 1));
             w.WriteNumber("refusedCommands", refusedCommands);
+            w.WriteNumber("missedTaps", missedTaps);
             w.WriteStartArray("refusedExamples");
             foreach (string s in refusedExamples)
                 w.WriteStringValue(s);
@@ -113,7 +114,7 @@ public sealed partial class AutoplayReport
         for (int e = 1; e <= 6; e++)
             sb.Append(inv, $"  {e}: {Clock(EraTime(e))}");
         sb.Append('\n');
-        sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}\n");
+        sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}, missed taps {missedTaps}\n");
         sb.Append("built: ").Append(Join(built)).Append('\n');
         sb.Append("upgraded: ").Append(Join(upgraded)).Append('\n');
         sb.Append("research levels bought: ").Append(Join(researched)).Append('\n');

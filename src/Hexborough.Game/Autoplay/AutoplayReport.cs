@@ -32,6 +32,9 @@ public sealed partial class AutoplayReport
 
     /// <summary>Commands the game refused (a button that was not there); a sound bot has none.</summary>
     public int refusedCommands;
+
+    /// <summary>Taps the game took but that opened nothing (a widget over the tile caught them).</summary>
+    public int missedTaps;
     public readonly List<string> refusedExamples = new();
 
     public double ratio => wallSeconds > 0 ? playedSeconds / wallSeconds : 0;

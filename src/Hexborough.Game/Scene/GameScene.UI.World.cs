@@ -27,29 +27,42 @@ public sealed partial class GameScene
 
     private void BuildOpenTilePanel(WorldUIController w, UiValues v)
     {
-        GameObject panel = WorldCanvas("Open Tile Panel", 260f, 150f, new Vector2(0.5f, 0f), new Vector3(0f, v.openTileLift, 0f));
+        GameObject panel = WorldCanvas("Open Tile Panel", 270f, 156f, new Vector2(0.5f, v.openTilePivotY), Vector3.Zero);
+        panel.AddComponent<WorldPanelAnchor>();
         PanelImage(panel);
-        Column(panel, 16f, 8f);
-        Label(panel.transform, "Title", 228f, 28f, FontLarge, "UI/Open tile", bold: true);
-        w.textPriceOpenTile = Label(panel.transform, "Price", 228f, 30f, FontLarge);
-        Button buy = MakeButton(panel.transform, "Buy", "buy-tile", "UI/Buy", 228f, 44f, ButtonOn, w.OpenTileBuy);
+        Column(panel, 14f, 8f);
+        TitleRow(panel.transform, 242f, 32f, "UI/Open tile", FontLarge, "tile-close", w.CloseAllWorldCanvas);
+        w.textPriceOpenTile = Label(panel.transform, "Price", 242f, 30f, FontLarge);
+        Button buy = MakeButton(panel.transform, "Buy", "buy-tile", "UI/Buy", 242f, 44f, ButtonOn, w.OpenTileBuy);
         w.buttonOpenTile = buy;
         w.imageOpenTile = buy.GetComponent<Image>();
-        CloseButton(panel.transform, "tile-close", w.CloseAllWorldCanvas);
         panel.SetActive(false);
         w.openTile = panel;
+    }
+
+    /// <summary>A panel's title with its close button at the end of the row.</summary>
+    private Text TitleRow(Transform parent, float width, float height, string? term, float size, string closeId, Action close)
+    {
+        GameObject row = Node("Title Row", parent, width, height);
+        Row(row, 0f, 8f);
+        Text title = Label(row.transform, "Title", width - 48f, height, size, term, TextAnchor.MiddleLeft, bold: true);
+        Button b = MakeButton(row.transform, "Close", closeId, null, 40f, 40f, ButtonRed, close);
+        b.GetComponent<Image>()!.sprite = "Close";
+        b.GetComponent<Image>()!.cornerRadius = 20f;
+        return title;
     }
 
     private void BuildBuildingPanel(WorldUIController w, UiValues v)
     {
         const float inner = 424f;
         // to the right of the tile, so the building itself stays in view
-        GameObject panel = WorldCanvas("Building Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), new Vector3(0f, 0.5f, 0f));
+        GameObject panel = WorldCanvas("Building Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
+        panel.AddComponent<WorldPanelAnchor>();
         PanelImage(panel);
         Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
 
-        w.textTitleIsBuilding = Label(p, "Title", inner - 48f, 38f, FontTitle, bold: true, alignment: TextAnchor.MiddleLeft);
+        w.textTitleIsBuilding = TitleRow(p, inner, 40f, null, FontTitle, "building-close", w.CloseAllWorldCanvas);
         EraRow(p, inner, out w.currentEraBuilding, out w.nextEraBuilding);
         w.titleBoosterGO = Node("Booster Caption", p, inner, 24f);
         w.titleBooster = Label(w.titleBoosterGO.transform, "Text", inner, 24f, FontSmall, alignment: TextAnchor.MiddleLeft);
@@ -93,22 +106,19 @@ public sealed partial class GameScene
 
         MakeButton(p, "Destroy", "building-destroy", "UI/Destroy", inner, 38f, ButtonRed, () => w.ShowDestroyConfirm(true));
 
-        GameObject confirm = Node("Destroy Confirm", p, 10f, 10f);
-        RectTransform crt = Rect(confirm);
-        crt.ignoreLayout = true;
-        crt.Stretch();
-        PanelImage(confirm, Color.FromHex("#1B222B").WithAlpha(0.97f));
-        Column(confirm, 30f, 18f).alignMain = 0.5f;
-        Label(confirm.transform, "Question", 400f, 70f, FontLarge, "UI/Destroy question", bold: true);
-        Label(confirm.transform, "Warning", 400f, 48f, FontBody, "UI/Destroy warning").color = Muted;
-        GameObject choice = Node("Choice", confirm.transform, 400f, 46f);
-        Row(choice, 0f, 16f).alignMain = 0.5f;
-        MakeButton(choice.transform, "Yes", "destroy-confirm", "UI/Destroy", 180f, 46f, ButtonRed, w.DestroyBuilding);
-        MakeButton(choice.transform, "No", "destroy-cancel", "UI/Cancel", 180f, 46f, ButtonOff, () => w.ShowDestroyConfirm(false));
+        // the confirmation opens under the destroy button and grows the panel
+        GameObject confirm = Node("Destroy Confirm", p, inner, 104f);
+        PanelImage(confirm, Color.FromHex("#1B222B"), 12f);
+        Column(confirm, 10f, 8f);
+        Label(confirm.transform, "Question", inner - 20f, 32f, FontBody, "UI/Destroy question", bold: true);
+        GameObject choice = Node("Choice", confirm.transform, inner - 20f, 44f);
+        Row(choice, 0f, 12f);
+        MakeButton(choice.transform, "Yes", "destroy-confirm", "UI/Destroy", 150f, 44f, ButtonRed, w.DestroyBuilding);
+        MakeButton(choice.transform, "No", "destroy-cancel", "UI/Cancel", 110f, 44f, ButtonOff, () => w.ShowDestroyConfirm(false));
+        Label(choice.transform, "Warning", inner - 20f - 284f, 44f, FontSmall, "UI/Destroy warning").color = Muted;
         confirm.SetActive(false);
         w.destroyConfirm = confirm;
 
-        CloseButton(p, "building-close", w.CloseAllWorldCanvas);
         panel.SetActive(false);
         w.isBuilding = panel;
     }
@@ -116,16 +126,16 @@ public sealed partial class GameScene
     private void BuildCapitalPanel(WorldUIController w, UiValues v)
     {
         const float inner = 424f;
-        GameObject panel = WorldCanvas("Capital Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), new Vector3(0f, 0.5f, 0f));
+        GameObject panel = WorldCanvas("Capital Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
+        panel.AddComponent<WorldPanelAnchor>();
         PanelImage(panel);
         Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
-        w.textTitleCapital = Label(p, "Title", inner - 48f, 38f, FontTitle, bold: true, alignment: TextAnchor.MiddleLeft);
+        w.textTitleCapital = TitleRow(p, inner, 40f, null, FontTitle, "capital-close", w.CloseAllWorldCanvas);
         EraRow(p, inner, out w.currentEraCapital, out w.nextEraCapital);
         Section(p, "Yield", "UI/Yield", inner, out w.nextExtractionCapital, out w.extractionWrapCapital,
             out w.countExtractionSpecificationCapital, out w.countNextExtractionSpecificationCapital);
         Label(p, "Hint", inner, 40f, FontSmall, "UI/Capital hint").color = Muted;
-        CloseButton(p, "capital-close", w.CloseAllWorldCanvas);
         panel.SetActive(false);
         w.capital = panel;
     }

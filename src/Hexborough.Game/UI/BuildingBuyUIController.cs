@@ -86,7 +86,9 @@ public sealed partial class BuildingBuyUIController : Component
             doneConsumption.Add(false);
 
         if (imageBuilding != null)
-            imageBuilding.sprite = buildingData.imageBuilding;
+            imageBuilding.sprite = buildingData.imageBuilding.Length > 0
+                ? buildingData.imageBuilding
+                : "Building/" + buildingData.nameBuilding + "/" + PanelText.General(buildingData.numberEraBuilding);
         GameHelper? helper = GameHelper.gameHelper;
         int era = (int)MathF.Round(buildingData.numberEraBuilding, MidpointRounding.ToEven);
         SetText(plugText, helper != null && era >= 0 && era < helper.nameEra.Count ? helper.nameEra[era] : "");

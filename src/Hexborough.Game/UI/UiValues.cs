@@ -12,8 +12,8 @@ public sealed class UiValues
     public double countRewardSpeedUpFinal { get; init; } = 3;
     public double countRewardResourcesMiningFinal { get; init; } = 1;
 
-    /// <summary>Lift of the tile purchase panel above its tile, in world units.</summary>
-    public float openTileLift { get; init; } = 2f;
+    /// <summary>Vertical pivot of the tile purchase panel: below 0 puts it above its tile.</summary>
+    public float openTilePivotY { get; init; } = -0.35f;
 
     /// <summary>Horizontal pivot of the building and capital panels: below 0 puts them right of the tile.</summary>
     public float sidePanelPivotX { get; init; } = -0.1f;

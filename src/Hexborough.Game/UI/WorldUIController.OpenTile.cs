@@ -10,6 +10,8 @@ public sealed partial class WorldUIController
     /// <summary>Opens the tile purchase panel over the tile; price and button follow on the next refresh.</summary>
     public void OpenTileShow(Vector3 positionTile)
     {
+        // the window's end-to-end test watches the log for panels opening and closing
+        scene.log.Log($"Panel: tile purchase opened for tile {tileController?.idTile ?? -1}");
         openTileShow = true;
         if (hud != null)
             hud.allUiClosed = false;
@@ -38,6 +40,8 @@ public sealed partial class WorldUIController
     /// <summary>Hides every world panel and ends the selection.</summary>
     public void CloseAllWorldCanvas()
     {
+        if (openTileShow)
+            scene.log.Log("Panel: tile purchase closed");
         openTile?.SetActive(false);
         isBuilding?.SetActive(false);
         capital?.SetActive(false);

@@ -21,8 +21,13 @@ public sealed class FrameStats
     /// <summary>Seconds from process start to the end of the first drawn frame.</summary>
     public double startupSeconds { get; private set; } = -1;
 
+    public double lastUpdateMs { get; private set; }
+    public double lastDrawMs { get; private set; }
+
     public void Add(double updateMs, double drawMs)
     {
+        lastUpdateMs = updateMs;
+        lastDrawMs = drawMs;
         update[next] = updateMs;
         draw[next] = drawMs;
         next = (next + 1) % update.Length;

@@ -169,6 +169,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         if (capture)
             CaptureEnds();
         stats.Add(updateMs, drawMs);
+        if (frameNumber == 1)
+            options.log.Log($"Window: first frame drawn {stats.startupSeconds:0.00} s after start");
         base.Draw(gameTime);
         if (options.onFrame != null && !options.onFrame(this))
             Exit();

@@ -105,6 +105,7 @@ public sealed partial class WorldRenderer : IDisposable
         float pulse = 0.5f + 0.5f * MathF.Sin((float)scene.time.time * 3.2f);
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.DepthRead;
+        lit.World = Matrix.Identity;
         lit.Alpha = 0.55f + 0.35f * pulse;
         lit.EmissiveColor = new Vector3(0.35f + 0.25f * pulse);
         tiles.DrawOffers(lit, ref draws, ref tris);

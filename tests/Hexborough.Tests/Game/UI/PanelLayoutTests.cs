@@ -53,8 +53,11 @@ public class PanelLayoutTests
         AssertClean(s);
     }
 
-    // the canvases of these panels; the miracle's own widgets are checked with the miracle
+    // the canvases of these panels; the miracle's and the research items' widgets are checked with them
     private static readonly string[] OwnCanvases = { "Open Tile Panel", "Building Panel", "Capital Panel", "HUD", "Menus", "Panels" };
+
+    // what a term key looks like on screen: "Buildings/Farm", "UI/Buy", "ADS Money/Panel title"
+    private static readonly System.Text.RegularExpressions.Regex TermKey = new(@"^[A-Z][A-Za-z ]*/[A-Za-z][^/]*$");
 
     internal static void AssertClean(GameSession s)
     {
@@ -71,7 +74,8 @@ public class PanelLayoutTests
     private static void Walk(GameSession s, Transform t, RectTransform? parent, List<string> problems)
     {
         GameObject go = t.gameObject;
-        if (!go.activeSelf)
+        // research items come from the research menu's own template and are checked there
+        if (!go.activeSelf || go.name == "Study Item")
             return;
         RectTransform? rt = go.GetComponent<RectTransform>();
         if (rt != null && parent != null && parent.GetComponent<ScrollRect>() == null && parent.GetComponent<Canvas>() == null)
@@ -84,7 +88,7 @@ public class PanelLayoutTests
         if (rt != null && go.GetComponent<Text>() is { } text && text.text.Length > 0)
         {
             string plain = RichText.StripTags(text.text);
-            if (plain.Contains('/') && s.scene.localization.Has(plain))
+            if (TermKey.IsMatch(plain))
                 problems.Add($"{Path(t)} shows the term key '{plain}'");
             // the text shrinks to half its size before it gives up; with wrapping it may use every line
             float size = text.fontSize * (text.autoSize ? 0.5f : 1f);

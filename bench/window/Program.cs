@@ -1,0 +1,72 @@
+using Hexborough.Desktop.Window.Host;
+using Hexborough.Platform.Services;
+using Hexborough.Platform.Save;
+
+namespace Hexborough.Bench.Window;
+
+/// <summary>
+/// window-bench game [--open N] [--buildings N] [--frames N]   the game, whole map revealed, N buildings
+/// window-bench empty [--frames N]                             a window that only clears and presents
+/// window-bench shot fresh|mid|full|winter FILE                staged screenshots for docs/screenshots
+/// Run under a display (xvfb-run); bench/window/run.sh runs both and prints the comparison.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string mode = args.Length > 0 ? args[0] : "game";
+        int frames = Measure.Int(args, "--frames", 600);
+        var measure = new Measure(warmup: 90, frames);
+        switch (mode)
+        {
+            case "empty":
+            {
+                using var empty = new EmptyGame(measure);
+                empty.Run();
+                Console.WriteLine(measure.Report("empty window"));
+                return 0;
+            }
+            case "game":
+            {
+                int open = Measure.Int(args, "--open", 217);
+                int buildings = Measure.Int(args, "--buildings", 50);
+                string dir = TempDir();
+                var log = new FileLog(Path.Combine(dir, "bench.log"), Path.Combine(dir, "bench.previous.log"));
+                using var game = new HexGame(new HostOptions
+                {
+                    dataDir = dir,
+                    log = log,
+                    vsync = false,
+                    frameCap = 0,
+                    rememberWindow = false,
+                    onStarted = s => Staging.Stage(s, open, buildings, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: true, capitalEra: 3),
+                    onFrame = g => measure.Frame(g.stats.lastUpdateMs, g.stats.lastDrawMs),
+                });
+                game.Run();
+                var extra = new Dictionary<string, object>
+                {
+                    ["tiles"] = game.worldRenderer?.tileCount ?? 0,
+                    ["openTiles"] = open,
+                    ["buildings"] = buildings,
+                    ["drawCalls"] = game.worldRenderer?.drawCalls ?? 0,
+                    ["triangles"] = game.worldRenderer?.triangles ?? 0,
+                };
+                Console.WriteLine(measure.Report("game", extra));
+                log.Dispose();
+                return 0;
+            }
+            case "shot":
+                return Shots.Take(args.Length > 1 ? args[1] : "mid", args.Length > 2 ? args[2] : "shot.png");
+            default:
+                Console.Error.WriteLine("usage: window-bench game|empty|shot ...");
+                return 2;
+        }
+    }
+
+    public static string TempDir()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "hexborough-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}

@@ -1,0 +1,46 @@
+using Hexborough.Desktop.Window.Host;
+using Hexborough.Game.Scene;
+using Hexborough.Platform.Services;
+
+namespace Hexborough.Bench.Window;
+
+/// <summary>The screenshots of docs/screenshots: a fresh game, a mid-game map, the whole map, winter.</summary>
+public static class Shots
+{
+    public static int Take(string name, string file)
+    {
+        string dir = Program.TempDir();
+        using var log = new FileLog(Path.Combine(dir, "shot.log"), Path.Combine(dir, "shot.previous.log"));
+        Action<GameSession>? stage = name switch
+        {
+            "fresh" => null,
+            "mid" => s => Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2),
+            "full" => s => { Staging.Stage(s, 217, 120, new[] { 2, 3, 4, 5 }, revealAll: true, capitalEra: 5); Zoom(s, 62f); },
+            "winter" => s => { Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2); s.game.seasonController.seasonState = true; },
+            "eras" => s => { Staging.Stage(s, 40, 36, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: false, capitalEra: 4); Zoom(s, 30f); },
+            _ => null,
+        };
+        using var game = new HexGame(new HostOptions
+        {
+            dataDir = dir,
+            log = log,
+            screenshot = file,
+            frames = 150,
+            rememberWindow = false,
+            onStarted = stage,
+        });
+        game.Run();
+        return game.exitCode;
+    }
+
+    private static void Zoom(GameSession s, float zoom)
+    {
+        var pinch = s.game.cameraRig.GetComponent<Hexborough.Platform.Rendering.PinchCameraController>();
+        if (pinch == null)
+            return;
+        pinch.zoom = zoom;
+        s.game.cameraRig.transform.position += new System.Numerics.Vector3(0f, 0f, -zoom * 0.12f);
+        pinch.maxZoom = Math.Max(pinch.maxZoom, zoom);
+        pinch.Apply();
+    }
+}

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Hexborough.Tests.Support;
+
+/// <summary>
+/// Runs the built game executable as its own process (a MonoGame window must never share the test
+/// host: a failed device takes the process down). Window tests need a display; they skip without one.
+/// </summary>
+public static class WindowRunner
+{
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable()
+    {
+        if (!OperatingSystem.IsLinux())
+            return "window tests run on Linux under Xvfb";
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return "no display: DISPLAY is not set (run the tests under xvfb-run, as .ci/run does)";
+        return File.Exists(GameDll()) ? null : "the game executable was not built at " + GameDll();
+    }
+
+    public static bool HasTool(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, name)));
+
+    /// <summary>Hexborough.dll of the desktop project, built in the same configuration as the tests.</summary>
+    public static string GameDll()
+    {
+        string baseDir = AppContext.BaseDirectory;
+        string config = baseDir.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
+        DirectoryInfo? dir = new(baseDir);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Hexborough.sln")))
+            dir = dir.Parent;
+        string root = dir?.FullName ?? baseDir;
+        return Path.Combine(root, "src", "Hexborough.Desktop", "bin", config, "net10.0", "Hexborough.dll");
+    }
+
+    public static string FreshDataDir()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "hexborough-window-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    public static Process Start(params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(GameDll());
+        foreach (string a in args)
+            info.ArgumentList.Add(a);
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        return Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
+    }
+
+    /// <summary>Runs the game to its end; returns the exit code and what it printed.</summary>
+    public static (int code, string output) Run(TimeSpan timeout, params string[] args)
+    {
+        using Process p = Start(args);
+        var output = new StringBuilder();
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (!p.WaitForExit((int)timeout.TotalMilliseconds))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {timeout.TotalSeconds} s: {output}");
+        }
+        p.WaitForExit();
+        lock (output)
+            return (p.ExitCode, output.ToString());
+    }
+
+    /// <summary>Runs a tool (xdotool) and returns its standard output.</summary>
+    public static string Tool(string name, params string[] args)
+    {
+        var info = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in args)
+            info.ArgumentList.Add(a);
+        using Process p = Process.Start(info)!;
+        string text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(20000);
+        return text.Trim();
+    }
+
+    /// <summary>Waits until the log file contains <paramref name="text"/> after <paramref name="from"/> characters.</summary>
+    public static bool WaitForLog(string logFile, string text, TimeSpan timeout, int from = 0)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            if (ReadLog(logFile).IndexOf(text, Math.Min(from, ReadLog(logFile).Length), StringComparison.Ordinal) >= 0)
+                return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    public static string ReadLog(string logFile)
+    {
+        try
+        {
+            using var stream = new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+}
