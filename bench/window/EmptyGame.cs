@@ -11,18 +11,19 @@ public sealed class EmptyGame : Microsoft.Xna.Framework.Game
     private readonly Stopwatch watch = new();
     private double updateMs;
 
-    public EmptyGame(Measure measure)
+    public EmptyGame(Measure measure, int msaa)
     {
         this.measure = measure;
-        _ = new GraphicsDeviceManager(this)
+        var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
             PreferredBackBufferHeight = 720,
-            PreferMultiSampling = true,
+            PreferMultiSampling = msaa > 0,
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
         };
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = msaa;
         IsFixedTimeStep = false;
     }
 

@@ -21,7 +21,7 @@ public static class Program
         {
             case "empty":
             {
-                using var empty = new EmptyGame(measure);
+                using var empty = new EmptyGame(measure, Measure.Int(args, "--msaa", 4));
                 empty.Run();
                 Console.WriteLine(measure.Report("empty window"));
                 return 0;
@@ -30,6 +30,8 @@ public static class Program
             {
                 int open = Measure.Int(args, "--open", 217);
                 int buildings = Measure.Int(args, "--buildings", 50);
+                bool reveal = Measure.Int(args, "--reveal", 1) != 0;
+                int msaa = Measure.Int(args, "--msaa", 4);
                 string dir = TempDir();
                 var log = new FileLog(Path.Combine(dir, "bench.log"), Path.Combine(dir, "bench.previous.log"));
                 using var game = new HexGame(new HostOptions
@@ -38,8 +40,9 @@ public static class Program
                     log = log,
                     vsync = false,
                     frameCap = 0,
+                    multiSample = msaa,
                     rememberWindow = false,
-                    onStarted = s => Staging.Stage(s, open, buildings, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: true, capitalEra: 3),
+                    onStarted = s => Staging.Stage(s, open, buildings, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: reveal, capitalEra: 3),
                     onFrame = g => measure.Frame(g.stats.lastUpdateMs, g.stats.lastDrawMs),
                 });
                 game.Run();
@@ -48,6 +51,7 @@ public static class Program
                     ["tiles"] = game.worldRenderer?.tileCount ?? 0,
                     ["openTiles"] = open,
                     ["buildings"] = buildings,
+                    ["msaa"] = msaa,
                     ["drawCalls"] = game.worldRenderer?.drawCalls ?? 0,
                     ["triangles"] = game.worldRenderer?.triangles ?? 0,
                 };

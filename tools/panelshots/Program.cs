@@ -20,7 +20,7 @@ public static class Program
         ["capital"] = "tap 0",
         ["new-building"] = "debug Money; tap 1; press buy-tile; tap 1",
         ["new-building-wood"] = "debug Money; tap 2; press buy-tile; tap 2",
-        ["building"] = "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 400; debug Era; tap 1",
+        ["building"] = "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 400; debug Era; wait 40; tap 1",
         ["building-same-era"] = "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 400; tap 1",
         ["destroy-confirm"] = "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 400; tap 1; press building-destroy",
         ["research"] = "debug Money; press menu-research",
@@ -50,6 +50,7 @@ public static class Program
         using var game = new HexGame(new HostOptions
         {
             dataDir = dir,
+            contentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
             log = log,
             language = args[1],
             screenshot = args[2],

@@ -44,6 +44,8 @@ public sealed partial class AutoplayBot
         {
             if (!t.upgradeMark || t.underConstruction || !upgrades.TryGetValue(t.id, out UpgradeSight? u) || u.era != t.era)
                 continue;
+            if (u.blocked.Count > 0 && now - u.seenAt < 20)
+                continue;
             double cost = Cost(u.price) + u.lostWhileBuilding;
             candidates.Add(new Candidate { move = Move.Upgrade, tile = t.id, gain = u.gain, cost = cost, price = u.price });
         }
@@ -113,50 +115,6 @@ public sealed partial class AutoplayBot
         report.tilesOpened++;
         Purchased();
         return true;
-    }
-
-    private bool saving;
-    private double savingUntil;
-    private double miracleLookedAt = double.NegativeInfinity;
-
-    /// <summary>
-    /// Buys the miracle when its button can be pressed. Once the population is reached the bot looks
-    /// at its price and, when the stocks will cover it within a few minutes, saves for it.
-    /// </summary>
-    private bool TryMiracle(ref bool acted)
-    {
-        saving = false;
-        if (!miracle.shown)
-            return false;
-        bool look = miracle.peopleMet || now - miracleLookedAt >= 60;
-        if (!look || (miracle.peopleMet && now - miracleLookedAt < 5))
-            return false;
-        miracleLookedAt = now;
-        if (!Press("miracle-panel"))
-            return false;
-        Settle();
-        if (CanPress("miracle-buy") && Press("miracle-buy"))
-        {
-            report.miraclesBought++;
-            Purchased();
-            acted = true;
-            return true;
-        }
-        var price = new List<ShownAmount>();
-        AmountText.ReadPairs(game.miracleBuyUIController.textPrices?.text, price);
-        Close("miracle-close");
-        Close("menu-close");
-        Demand(price);
-        if (miracle.peopleMet)
-        {
-            double eta = Eta(price);
-            if (eta <= patience * 4)
-            {
-                saving = true;
-                savingUntil = now + Math.Min(eta, 30);
-            }
-        }
-        return false;
     }
 
     /// <summary>Notes a moment when no stock grows and nothing on screen can be bought.</summary>

@@ -24,6 +24,7 @@ public sealed partial class AutoplayBot
         public List<ShownAmount> price = new();
         public double seenAt;
         public int era;
+        public readonly HashSet<string> blocked = new(StringComparer.Ordinal);
     }
 
     private void RefreshMemory()
@@ -120,6 +121,16 @@ public sealed partial class AutoplayBot
             }
         }
         sight.gain = nextValue - nowValue;
+        // "not enough for the next era": the next era eats more than the rates leave
+        sight.blocked.Clear();
+        if (w.notEnoughFoodText != null && w.notEnoughFoodText.activeInHierarchy)
+            foreach (UISpecificationsItem row in w.specificationsItemConsumption)
+                if (row.outline != null && row.outline.enabled)
+                {
+                    AmountText.ReadPairs(row.textUSI?.text, pairs);
+                    foreach (ShownAmount a in pairs)
+                        sight.blocked.Add(a.icon);
+                }
         double time = AmountText.Read(w.textConstractionBuildingUpgrade?.text);
         sight.lostWhileBuilding = Math.Max(0, nowValue) * time;
         AmountText.ReadPairs(w.textPriceIsBuildingUpgrade?.text, sight.price);

@@ -16,10 +16,17 @@ public sealed partial class AutoplayBot
         public double gain;
         public double cost;
         public List<ShownAmount> price = new();
+
+        /// <summary>The card a build (or the land bought for it) would raise.</summary>
+        public CardSight? card;
         public double ratio => gain / Math.Max(cost, 1);
+        public string key => $"{move} {tile} {buttonId}";
     }
 
     private readonly List<Candidate> candidates = new();
+
+    /// <summary>Purchases the screen refused although the bot thought them affordable, until when to leave them.</summary>
+    private readonly Dictionary<string, double> refusedUntil = new(StringComparer.Ordinal);
 
     /// <summary>Seconds of saving the bot accepts for a clearly better purchase.</summary>
     private readonly double patience;
@@ -38,13 +45,26 @@ public sealed partial class AutoplayBot
         AddResearchCandidates();
         AddTileCandidates();
         candidates.Sort(static (a, b) => b.ratio.CompareTo(a.ratio));
+        int failures = 0;
         foreach (Candidate c in candidates)
         {
-            if (c.gain <= 0)
+            if (c.gain <= 0 || failures >= 3)
                 break;
+            if (refusedUntil.TryGetValue(c.key, out double until) && now < until)
+                continue;
+            if (c.move is Move.Build or Move.OpenTile && !BringsMiracleCloser(c.card, c.move == Move.OpenTile ? c.price[0].amount : 0))
+                continue;
             double eta = Eta(c.price);
             if (eta <= 0)
-                return Execute(c);
+            {
+                if (Execute(c))
+                    return true;
+                // the screen did not allow it after all (a rounded rate, a need not shown before)
+                refusedUntil[c.key] = now + 30;
+                failures++;
+                Look();
+                continue;
+            }
             // a clearly better purchase soon within reach is worth waiting for
             if (eta <= patience)
             {
@@ -98,6 +118,9 @@ public sealed partial class AutoplayBot
             {
                 if (!card.available || !Covered(card.consumption))
                     continue;
+                // the screen said no a moment ago although the bot's reading said yes: trust the screen
+                if (!card.canBuy && now - card.seenAt < 20 && Eta(card.price) <= 0)
+                    continue;
                 candidates.Add(new Candidate
                 {
                     move = Move.Build,
@@ -106,6 +129,7 @@ public sealed partial class AutoplayBot
                     gain = CardGain(card, t.id),
                     cost = Cost(card.price),
                     price = card.price,
+                    card = card,
                 });
             }
         }
@@ -151,6 +175,7 @@ public sealed partial class AutoplayBot
                     {
                         best = gain;
                         cardCost = cost;
+                        c.card = card;
                     }
                 }
                 c.gain = best;

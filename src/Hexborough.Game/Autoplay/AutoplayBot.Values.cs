@@ -19,8 +19,11 @@ public sealed partial class AutoplayBot
             foreach (CardSight card in cards)
                 if (card.available)
                     foreach (ShownAmount a in card.consumption)
-                        if (hud.Rate(a.icon) < a.amount)
+                        if (hud.Rate(a.icon) < a.amount + 0.05)
                             blockedBy.Add(a.icon);
+        foreach (UpgradeSight u in upgrades.Values)
+            if (now - u.seenAt < 120)
+                blockedBy.UnionWith(u.blocked);
     }
 
     private static readonly string[] stocks = { "Money", "Food", "Wood", "Stone" };
@@ -51,8 +54,12 @@ public sealed partial class AutoplayBot
         double w = 1;
         if (rate < 0)
             return icon == "Food" || icon == "Money" ? 6 : 3; // a falling stock: its producers first
-        if (icon == "Food" && rate < 1 + 0.05 * hud.people)
-            w *= 2; // food keeps the people; keep a margin for what the next buildings eat
+        if (icon == "Food")
+        {
+            // food keeps the people: worth a margin over what the next buildings eat, little beyond
+            double margin = 1 + 0.05 * hud.people;
+            w = rate < margin ? 2 : rate < 3 * margin ? 1 : 0.25;
+        }
         if (blockedBy.Contains(icon))
             w *= 3; // a card waits for more of it per second
         double wanted = DemandOf(icon);
@@ -127,8 +134,9 @@ public sealed partial class AutoplayBot
     /// <summary>The net rates cover each consumption entry (the rule that enables a card's button).</summary>
     private bool Covered(List<ShownAmount> consumption)
     {
+        // the shown rate is rounded to a tenth: an exact tie may not be enough
         foreach (ShownAmount a in consumption)
-            if (hud.Rate(a.icon) < a.amount)
+            if (hud.Rate(a.icon) < a.amount + 0.05)
                 return false;
         return true;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Hexborough.Game.Miracles;
 using Hexborough.Game.Research;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
@@ -41,7 +42,7 @@ public sealed partial class PricesController : Component
         StudyCostOfTiles.ChangeCoefficientPriceOpenTile += ChangeCoefficientPriceOpenTile;
         BuildingBuyUIController.ChangeCoefficientPriceBuilding += ChangeCoefficientPriceBuilding;
         WorldUIController.ChangeCoefficientPriceBuilding += ChangeCoefficientPriceBuilding;
-        // TODO: MiracleBuyUIController.ChangeCoefficientPriceBuilding once the miracle menu declares it.
+        MiracleBuyUIController.ChangeCoefficientPriceBuilding += ChangeCoefficientPriceBuilding;
         StudyBuildingCost.ChangeCoefficientPriceBuilding += ChangeCoefficientPriceBuilding;
         ChangeCoefficientPriceOpenTile();
         StartCoroutine(StartCor());
@@ -56,6 +57,7 @@ public sealed partial class PricesController : Component
         StudyCostOfTiles.ChangeCoefficientPriceOpenTile -= ChangeCoefficientPriceOpenTile;
         BuildingBuyUIController.ChangeCoefficientPriceBuilding -= ChangeCoefficientPriceBuilding;
         WorldUIController.ChangeCoefficientPriceBuilding -= ChangeCoefficientPriceBuilding;
+        MiracleBuyUIController.ChangeCoefficientPriceBuilding -= ChangeCoefficientPriceBuilding;
         StudyBuildingCost.ChangeCoefficientPriceBuilding -= ChangeCoefficientPriceBuilding;
     }
 

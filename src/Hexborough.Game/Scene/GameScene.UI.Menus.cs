@@ -9,7 +9,7 @@ namespace Hexborough.Game.Scene;
 // The new-building menu (six terrain groups of cards and the miracle group) and the research menu.
 public sealed partial class GameScene
 {
-    internal const float CardWidth = 232f, CardHeight = 348f;
+    internal const float CardWidth = 232f, CardHeight = 330f;
 
     private void BuildMenus(UIController u)
     {
@@ -21,12 +21,12 @@ public sealed partial class GameScene
 
     private void BuildNewBuildingMenu(UIController u, Transform canvas)
     {
-        GameObject menu = Node("Menu New Building", canvas, 10f, 410f);
+        GameObject menu = Node("Menu New Building", canvas, 10f, 392f);
         RectTransform rt = Rect(menu);
         rt.anchorMin = new Vector2(0f, 0f);
         rt.anchorMax = new Vector2(1f, 0f);
         rt.pivot = new Vector2(0.5f, 0f);
-        rt.sizeDelta = new Vector2(-24f, 410f);
+        rt.sizeDelta = new Vector2(-24f, 392f);
         rt.anchoredPosition = new Vector2(0f, 10f);
         PanelImage(menu);
         Text title = Label(menu.transform, "Title", 600f, 40f, FontTitle, "UI/New building", TextAnchor.MiddleLeft, bold: true);
@@ -105,7 +105,7 @@ public sealed partial class GameScene
             const float w = CardWidth - 20f;
 
             item.textTitle = CardText(s, c, "Title", w, 28f, FontLarge, true);
-            GameObject picture = CardNode(s, c, "Picture", w, 84f);
+            GameObject picture = CardNode(s, c, "Picture", w, 76f);
             Image image = picture.AddComponent<Image>();
             image.raycastTarget = false;
             item.imageBuilding = image;

@@ -27,11 +27,11 @@ public sealed partial class GameScene
 
     private void BuildOpenTilePanel(WorldUIController w, UiValues v)
     {
-        GameObject panel = WorldCanvas("Open Tile Panel", 270f, 156f, new Vector2(0.5f, v.openTilePivotY), Vector3.Zero);
+        GameObject panel = WorldCanvas("Open Tile Panel", 270f, 164f, new Vector2(0.5f, v.openTilePivotY), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
         PanelImage(panel);
         Column(panel, 14f, 8f);
-        TitleRow(panel.transform, 242f, 32f, "UI/Open tile", FontLarge, "tile-close", w.CloseAllWorldCanvas);
+        TitleRow(panel.transform, 242f, 40f, "UI/Open tile", FontLarge, "tile-close", w.CloseAllWorldCanvas);
         w.textPriceOpenTile = Label(panel.transform, "Price", 242f, 30f, FontLarge);
         Button buy = MakeButton(panel.transform, "Buy", "buy-tile", "UI/Buy", 242f, 44f, ButtonOn, w.OpenTileBuy);
         w.buttonOpenTile = buy;

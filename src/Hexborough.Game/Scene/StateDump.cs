@@ -55,6 +55,7 @@ public static partial class StateDump
             w.WriteNumber("currentPrice", t.currentPrice);
             w.WriteNumber("timeConstruction", t.timeConstruction);
             w.WriteNumber("currentTimeConstruction", t.currentTimeConstruction);
+            WriteTileEconomy(t, w);
             w.WriteEndObject();
         }
         w.WriteEndArray();

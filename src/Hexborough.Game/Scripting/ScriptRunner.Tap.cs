@@ -34,6 +34,9 @@ public sealed partial class ScriptRunner
         pinch.transform.position = new Vector3(at.X, pinch.transform.position.Y, at.Z - pinch.focusAhead);
         pinch.GetComponent<DragCameraController>()?.Clamp();
         pinch.Apply();
+        // one frame for the panels that follow the map to catch up with the camera
+        yield return true;
+        scene.ui.Invalidate();
 
         if (!FindTapPoint(tile, camera, out Vector2 point, out string? covering))
         {

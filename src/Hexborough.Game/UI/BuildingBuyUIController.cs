@@ -57,20 +57,9 @@ public sealed partial class BuildingBuyUIController : Component
         PlayerData? player = PlayerData.playerData;
         if (buildingData == null || player == null)
             return;
-        string e = player.numberEra < 6 ? PanelText.General(player.numberEra) : "5";
-        string wanted = buildingData.nameBuilding + e;
-        for (int i = 0; i < buildingData.buildingDatas.Count; i++)
-        {
-            BuildingData entry = buildingData.buildingDatas[i];
-            if (entry.objectName == wanted)
-            {
-                buildingData = entry;
-                break;
-            }
-            buildingData = buildingData.buildingDatas[0];
-        }
+        buildingData = EraVariant(buildingData, player.numberEra < 6 ? PanelText.General(player.numberEra) : "5");
         button = GetComponent<Button>() ?? button;
-        SetText(textTitle, scene.localization.Get("Buildings/" + buildingData.nameBuilding));
+        SetText(textTitle, PanelText.BuildingName(scene.localization, buildingData.nameBuilding));
 
         done.Clear();
         doneConsumption.Clear();
@@ -86,14 +75,41 @@ public sealed partial class BuildingBuyUIController : Component
             doneConsumption.Add(false);
 
         if (imageBuilding != null)
-            imageBuilding.sprite = buildingData.imageBuilding.Length > 0
-                ? buildingData.imageBuilding
-                : "Building/" + buildingData.nameBuilding + "/" + PanelText.General(buildingData.numberEraBuilding);
+            imageBuilding.sprite = PictureOf(buildingData);
         GameHelper? helper = GameHelper.gameHelper;
         int era = (int)MathF.Round(buildingData.numberEraBuilding, MidpointRounding.ToEven);
         SetText(plugText, helper != null && era >= 0 && era < helper.nameEra.Count ? helper.nameEra[era] : "");
         SetupSpecifications();
     }
+
+    /// <summary>
+    /// The record of a kind for an era ("Farm" + "2"), looked up among the record and the other eras it
+    /// lists; without one, the kind's earliest record. The lists name the other eras only, so a walk that
+    /// hops from list to list would land on a neighbouring era: the lookup stays on one kind's records.
+    /// </summary>
+    public static BuildingData EraVariant(BuildingData d, string era)
+    {
+        string wanted = d.nameBuilding + era;
+        if (d.objectName == wanted)
+            return d;
+        BuildingData earliest = d;
+        foreach (BuildingData entry in d.buildingDatas)
+        {
+            if (entry.objectName == wanted)
+                return entry;
+            if (entry.numberEraBuilding < earliest.numberEraBuilding)
+                earliest = entry;
+        }
+        return earliest;
+    }
+
+    /// <summary>
+    /// The card's picture: the record's own sprite when it names one ("Building/Farm/2"), else the
+    /// drawn picture of the kind at the record's era (the content gives bare kind names by default).
+    /// </summary>
+    public static string PictureOf(BuildingData d) => d.imageBuilding.Contains('/')
+        ? d.imageBuilding
+        : "Building/" + d.nameBuilding + "/" + PanelText.General(d.numberEraBuilding);
 
     /// <summary>The construction time, the yield rows and the consumption rows of the card.</summary>
     public void SetupSpecifications()

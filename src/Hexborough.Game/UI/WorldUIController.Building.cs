@@ -21,7 +21,7 @@ public sealed partial class WorldUIController
             transformIsBuilding.position = positionTile;
 
         stringTitleIsBuilding = tile.nameBuilding;
-        SetText(textTitleIsBuilding, scene.localization.Get("Buildings/" + tile.nameBuilding));
+        SetText(textTitleIsBuilding, PanelText.BuildingName(scene.localization, tile.nameBuilding));
         consumptionSpecificationBuilding?.SetActive(false);
         extractionSpecificationBuilding?.SetActive(true);
         SetText(countExtractionSpecificationBuilding, "");

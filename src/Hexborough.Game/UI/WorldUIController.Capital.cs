@@ -17,7 +17,7 @@ public sealed partial class WorldUIController
             hud.allUiClosed = false;
         stringTitleIsBuilding = tileController.nameBuilding;
         if (textTitleCapital != null)
-            textTitleCapital.text = scene.localization.Get("Buildings/" + tileController.nameBuilding);
+            textTitleCapital.text = PanelText.BuildingName(scene.localization, tileController.nameBuilding);
         buildingController = tileController.buildingInst?.GetComponent<BuildingController>();
         nextBuildingData = null;
         SetText(countExtractionSpecificationCapital, "");

@@ -57,7 +57,8 @@ public sealed partial class LevelController : Component
     protected override void Update()
     {
         var input = scene.input;
-        if (!IsPointerOverUIObject() && input.GetMouseButtonDown(0))
+        // PERF: the button edge first, so the interface is ray-cast only on the frame of a touch
+        if (input.GetMouseButtonDown(0) && !IsPointerOverUIObject())
             TouchDown(input.mousePosition);
         if (isTouching)
         {

@@ -63,21 +63,38 @@ public sealed partial class UISystem
         if (dragScroll != null && dragScroll.gameObject == go) dragScroll = null;
     }
 
-    /// <summary>Canvases in drawing order: world canvases far to near, then screen canvases by sorting order.</summary>
+    /// <summary>
+    /// Canvases in drawing order: world canvases by sorting order, far to near within one order, then
+    /// screen canvases by sorting order. Canvases that tie keep the order they were created in.
+    /// </summary>
     public IReadOnlyList<Canvas> CanvasesInDrawOrder()
     {
         ordered.Clear();
         foreach (Canvas c in canvases)
             if (!c.destroyed && c.isActiveAndEnabled)
                 ordered.Add(c);
-        ordered.Sort(static (a, b) =>
+        // insertion sort: stable, so tied canvases never swap between frames, and the list is short
+        for (int i = 1; i < ordered.Count; i++)
         {
-            bool aw = a.renderMode == RenderMode.WorldSpace, bw = b.renderMode == RenderMode.WorldSpace;
-            if (aw != bw) return aw ? -1 : 1;
-            if (aw) return b.depth.CompareTo(a.depth);
-            return a.sortingOrder.CompareTo(b.sortingOrder);
-        });
+            Canvas c = ordered[i];
+            int j = i - 1;
+            while (j >= 0 && DrawOrder(ordered[j], c) > 0)
+            {
+                ordered[j + 1] = ordered[j];
+                j--;
+            }
+            ordered[j + 1] = c;
+        }
         return ordered;
+    }
+
+    private static int DrawOrder(Canvas a, Canvas b)
+    {
+        bool aw = a.renderMode == RenderMode.WorldSpace, bw = b.renderMode == RenderMode.WorldSpace;
+        if (aw != bw) return aw ? -1 : 1;
+        int bySorting = a.sortingOrder.CompareTo(b.sortingOrder);
+        if (bySorting != 0 || !aw) return bySorting;
+        return b.depth.CompareTo(a.depth);
     }
 
     /// <summary>True when the pointer is over a widget that takes hits.</summary>

@@ -43,19 +43,22 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             settings.vsync = options.vsync.Value;
         if (options.frameCap != null)
             settings.frameCap = options.frameCap.Value;
+        if (options.multiSample != null)
+            settings.multiSample = options.multiSample.Value;
+        settings.Sanitise();
         bool shooting = options.screenshot != null;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = shooting ? 1280 : settings.width,
             PreferredBackBufferHeight = shooting ? 720 : settings.height,
-            PreferMultiSampling = true,
+            PreferMultiSampling = settings.multiSample > 0,
             SynchronizeWithVerticalRetrace = settings.vsync && !shooting,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
             IsFullScreen = settings.fullscreen && !shooting,
         };
-        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = 4;
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = settings.multiSample;
         IsFixedTimeStep = settings.frameCap > 0 && !shooting;
         if (IsFixedTimeStep)
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / settings.frameCap);

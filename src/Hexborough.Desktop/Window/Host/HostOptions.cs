@@ -18,6 +18,7 @@ public sealed class HostOptions
     /// <summary>Overrides of the saved window settings (benchmarks switch vsync off).</summary>
     public bool? vsync { get; init; }
     public int? frameCap { get; init; }
+    public int? multiSample { get; init; }
     public bool rememberWindow { get; init; } = true;
 
     /// <summary>Called once after the session's first frame (benchmarks set the scene up here).</summary>

@@ -18,6 +18,9 @@ public sealed class WindowSettings
     public bool fullscreen { get; set; }
     public bool vsync { get; set; } = true;
 
+    /// <summary>Samples per pixel of anti-aliasing: 0 (off), 2, 4 or 8; software drivers run faster with 0.</summary>
+    public int multiSample { get; set; } = 4;
+
     /// <summary>Frames per second at most; 0 leaves the pace to vsync (or none).</summary>
     public int frameCap { get; set; }
 
@@ -47,6 +50,7 @@ public sealed class WindowSettings
         width = Math.Clamp(width, MinWidth, 7680);
         height = Math.Clamp(height, MinHeight, 4320);
         frameCap = frameCap <= 0 ? 0 : Math.Clamp(frameCap, 30, 1000);
+        multiSample = multiSample switch { <= 0 => 0, <= 2 => 2, <= 4 => 4, _ => 8 };
     }
 
     public void Save(string dataDir, ILogSink log)
@@ -65,5 +69,5 @@ public sealed class WindowSettings
     }
 
     [JsonIgnore]
-    public string summary => $"{width}x{height}{(fullscreen ? " fullscreen" : "")}, vsync {(vsync ? "on" : "off")}, frame cap {(frameCap == 0 ? "none" : frameCap.ToString(System.Globalization.CultureInfo.InvariantCulture))}";
+    public string summary => $"{width}x{height}{(fullscreen ? " fullscreen" : "")}, vsync {(vsync ? "on" : "off")}, frame cap {(frameCap == 0 ? "none" : frameCap.ToString(System.Globalization.CultureInfo.InvariantCulture))}, MSAA {multiSample}";
 }

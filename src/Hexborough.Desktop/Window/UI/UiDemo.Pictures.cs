@@ -9,7 +9,7 @@ public static partial class UiDemo
     private static readonly string[] Kinds =
     {
         "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank",
-        "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Capital", "Miracle", "Place for Miracle",
+        "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Well", "Granary", "Trading post", "Library", "Capital", "Miracle", "Place for Miracle",
     };
 
     private static void PicturesPanel(Scene scene, Transform parent)

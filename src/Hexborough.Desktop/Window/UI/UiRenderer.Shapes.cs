@@ -35,23 +35,27 @@ public sealed partial class UiRenderer
         int edgeQ = (int)MathF.Round(edge * 4f);
         var key = new AtlasKey("round", radius, (int)skin, edgeQ * 64 + blur, texW, texH);
         if (!atlas.TryGet(key, out AtlasRegion region))
-        {
-            var canvas = new PixelCanvas(texW, texH);
-            float hx = texW * 0.5f - blur, hy = texH * 0.5f - blur, e = edgeQ / 4f, r = radius;
-            Sdf shape = skin switch
-            {
-                Skin.Ring => (x, y) =>
-                {
-                    float d = PixelCanvas.SdRoundBox(x - texW * 0.5f, y - texH * 0.5f, hx, hy, r);
-                    return MathF.Max(d, -(d + e));
-                },
-                Skin.Shadow => (x, y) => PixelCanvas.SdRoundBox(x - texW * 0.5f, y - texH * 0.5f, hx, hy, r),
-                _ => (x, y) => PixelCanvas.SdRoundBox(x - texW * 0.5f, y - texH * 0.5f, hx, hy, r) + e,
-            };
-            canvas.Paint(shape, PColor.white, skin == Skin.Shadow ? MathF.Max(1f, 2f * blur) : 1f);
-            region = atlas.Add(key, canvas);
-        }
+            region = atlas.Add(key, PaintSkin(radius, edgeQ / 4f, skin, blur, texW, texH));
         return (region, texW == n ? c : -1, texH == n ? c : -1);
+    }
+
+    // apart from RoundSkin so its lambdas allocate only when a skin is painted, not on every lookup
+    private static PixelCanvas PaintSkin(int radius, float e, Skin skin, int blur, int texW, int texH)
+    {
+        var canvas = new PixelCanvas(texW, texH);
+        float hx = texW * 0.5f - blur, hy = texH * 0.5f - blur, r = radius, cx = texW * 0.5f, cy = texH * 0.5f;
+        Sdf shape = skin switch
+        {
+            Skin.Ring => (x, y) =>
+            {
+                float d = PixelCanvas.SdRoundBox(x - cx, y - cy, hx, hy, r);
+                return MathF.Max(d, -(d + e));
+            },
+            Skin.Shadow => (x, y) => PixelCanvas.SdRoundBox(x - cx, y - cy, hx, hy, r),
+            _ => (x, y) => PixelCanvas.SdRoundBox(x - cx, y - cy, hx, hy, r) + e,
+        };
+        canvas.Paint(shape, PColor.white, skin == Skin.Shadow ? MathF.Max(1f, 2f * blur) : 1f);
+        return canvas;
     }
 
     /// <summary>Draws a stretchable picture: -1 for a side drawn whole.</summary>

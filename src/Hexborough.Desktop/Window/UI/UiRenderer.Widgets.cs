@@ -77,7 +77,10 @@ public sealed partial class UiRenderer
                 if (filled && image.fillMethod == FillMethod.Radial360)
                     RadialFill(atlas.white, true, box, fill, Pm(c, alpha));
                 else
-                    RoundRect(FillBox(box, filled, image.fillMethod, fill), MathF.Min(box.width, box.height) * 0.5f, Pm(c, alpha), default, 0f);
+                {
+                    float radius = image.cornerRadius > 0f ? image.cornerRadius * uiScale : MathF.Min(box.width, box.height) * 0.5f;
+                    RoundRect(FillBox(box, filled, image.fillMethod, fill), radius, Pm(c, alpha), default, 0f);
+                }
                 break;
             }
             default:

@@ -33,7 +33,7 @@ public class RichLayoutTests
     [InlineData("aaaa bbbb cccc", 140f, new[] { "aaaa bbbb cccc|" }, new[] { 130f })]
     [InlineData("aaaa\nbb", 1000f, new[] { "aaaa|", "bb|" }, new[] { 40f, 20f })]
     [InlineData("abcdefghij", 45f, new[] { "abcd|", "efgh|", "ij|" }, new[] { 40f, 40f, 20f })]
-    [InlineData("aa <sprite name=Money>bb cc", 60f, new[] { "aa|", "[Money]|bb|", "cc|" }, new[] { 20f, 45f, 20f })]
+    [InlineData("aa <sprite name=Money>bb cc", 60f, new[] { "aa|", "[Money]|bb|", "cc|" }, new[] { 20f, 47.2f, 20f })] // a sprite takes 1.36 em
     public void Lines_wrap_at_spaces_and_long_words_break_between_letters(string text, float wrap, string[] lines, float[] widths)
     {
         RichLayout layout = Lay(text, wrap);

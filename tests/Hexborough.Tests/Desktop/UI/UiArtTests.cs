@@ -48,7 +48,7 @@ public class UiArtTests
     {
         var data = new TheoryData<string>();
         foreach (string icon in SpriteKey.Icons) data.Add(icon);
-        foreach (string kind in new[] { "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank", "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Capital", "Miracle", "Place for Miracle" })
+        foreach (string kind in new[] { "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank", "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Well", "Granary", "Trading post", "Library", "Capital", "Miracle", "Place for Miracle" })
             for (int era = 0; era < 6; era++)
                 data.Add($"Building/{kind}/{era}");
         for (int n = 0; n <= 21; n++) data.Add($"Research{n}");
@@ -70,7 +70,7 @@ public class UiArtTests
     [Fact]
     public void Each_building_kind_has_its_own_silhouette_and_each_era_its_own_materials()
     {
-        string[] kinds = { "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank", "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Capital", "Miracle", "Place for Miracle" };
+        string[] kinds = { "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank", "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Well", "Granary", "Trading post", "Library", "Capital", "Miracle", "Place for Miracle" };
         var seen = new List<(string name, PixelCanvas canvas)>();
         foreach (string kind in kinds)
             foreach (int era in kind == "Place for Miracle" ? new[] { 0 } : new[] { 0, 3 }) // the plot is the same in every era
@@ -112,6 +112,7 @@ public class UiArtTests
     [InlineData("Poultry farm", "poultry")]
     [InlineData("Fishing farm", "fish")]
     [InlineData("Farm", "farm")]
+    [InlineData("Trading post", "trading")]
     [InlineData("Something new", "house")]
     public void Building_names_map_to_their_silhouette(string name, string kind)
     {

@@ -25,6 +25,27 @@ public class BuildingBuyUIControllerTests
         Assert.Equal(shownEra, card.buildingData!.numberEraBuilding);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3f, 3f)]
+    [InlineData(6f, 5f)]
+    public void Records_that_list_only_their_other_eras_still_give_the_players_era(float playerEra, float shownEra)
+    {
+        using GameSession s = GameFixture.Started();
+        s.game.playerData.numberEra = playerEra;
+        var records = new BuildingData[6];
+        for (int i = 0; i < 6; i++)
+            records[i] = Record("Well", i);
+        foreach (BuildingData r in records)
+            foreach (BuildingData other in records)
+                if (other != r)
+                    r.buildingDatas.Add(other); // as the content loader links them
+        BuildingBuyUIController card = Card(s, records[4]);
+        Assert.Equal(shownEra, card.buildingData!.numberEraBuilding);
+        card.StartSetup(); // a second opening stays on the same record
+        Assert.Equal(shownEra, card.buildingData!.numberEraBuilding);
+    }
+
     [Fact]
     public void Without_a_record_for_the_era_the_card_shows_the_first_record()
     {

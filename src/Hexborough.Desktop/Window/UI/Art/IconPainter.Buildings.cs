@@ -13,7 +13,7 @@ public static partial class IconPainter
     public static string KindOf(string name)
     {
         string n = name.ToLowerInvariant();
-        string[] kinds = { "capital", "place for miracle", "miracle", "hunter", "fish", "poultry", "farm", "saw", "mine", "market", "bank", "oil", "bakery", "cosmodrome", "house" };
+        string[] kinds = { "capital", "place for miracle", "miracle", "hunter", "fish", "poultry", "farm", "saw", "mine", "market", "bank", "oil", "bakery", "cosmodrome", "well", "granary", "trading", "library", "house" };
         foreach (string k in kinds)
             if (n.Contains(k, StringComparison.Ordinal))
                 return k;
@@ -45,6 +45,10 @@ public static partial class IconPainter
             case "oil": Derrick(pen, e); break;
             case "bakery": Bakery(pen, e); break;
             case "cosmodrome": Cosmodrome(pen, e); break;
+            case "well": Well(pen, e); break;
+            case "granary": Granary(pen, e); break;
+            case "trading": TradingPost(pen, e); break;
+            case "library": Library(pen, e); break;
             default: House(pen, e, era); break;
         }
     }

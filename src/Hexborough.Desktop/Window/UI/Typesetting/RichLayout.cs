@@ -11,10 +11,10 @@ namespace Hexborough.Desktop.Window.UI.Typesetting;
 public sealed partial class RichLayout
 {
     /// <summary>Side of an inline sprite, in ems.</summary>
-    public const float SpriteSize = 1.05f;
+    public const float SpriteSize = 1.2f;
 
     /// <summary>Room left and right of an inline sprite, in ems.</summary>
-    public const float SpriteGap = 0.1f;
+    public const float SpriteGap = 0.08f;
 
     private readonly List<RichRun> runs = new();
     private readonly List<Atom> atoms = new();

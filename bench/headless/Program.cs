@@ -1,0 +1,3 @@
+using Hexborough.Bench.Headless;
+
+return HeadlessBench.Run(args);

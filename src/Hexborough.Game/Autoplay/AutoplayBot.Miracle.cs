@@ -1,0 +1,148 @@
+namespace Hexborough.Game.Autoplay;
+
+// The miracle: buying it, saving for it, and not building what only pushes its price away.
+public sealed partial class AutoplayBot
+{
+    private bool saving;
+    private double savingUntil;
+    private double miracleLookedAt = double.NegativeInfinity;
+
+    /// <summary>The miracle's price line as last seen, with the number of buildings on the map then.</summary>
+    private readonly List<ShownAmount> miraclePrice = new();
+    private int miraclePriceBuildings;
+    private double miraclePriceEra = -1;
+
+    /// <summary>
+    /// How much the miracle's price grows with each building on the map, learnt by watching it
+    /// (1 until two looks with different numbers of buildings have been compared).
+    /// </summary>
+    private double miracleGrowth = 1;
+
+    /// <summary>
+    /// Buys the miracle when its button can be pressed. Once the population is reached the bot looks
+    /// at its price and, when the stocks will cover it within a few minutes, saves for it.
+    /// </summary>
+    private bool TryMiracle(ref bool acted)
+    {
+        if (!miracle.shown)
+        {
+            saving = false;
+            return false;
+        }
+        bool look = miracle.peopleMet || now - miracleLookedAt >= 60;
+        if (!look || (miracle.peopleMet && now - miracleLookedAt < 5))
+            return false;
+        saving = false;
+        miracleLookedAt = now;
+        if (!Press("miracle-panel"))
+            return false;
+        Settle();
+        if (CanPress("miracle-buy") && Press("miracle-buy"))
+        {
+            trace?.WriteLine($"{now:0.0}s Miracle bought (money {hud.money:0})");
+            report.miraclesBought++;
+            miraclePrice.Clear();
+            Purchased();
+            acted = true;
+            return true;
+        }
+        var price = new List<ShownAmount>();
+        AmountText.ReadPairs(game.miracleBuyUIController.textPrices?.text, price);
+        Close("miracle-close");
+        Close("menu-close");
+        if (price.Count == 0)
+            return false;
+        LearnMiracleGrowth(price);
+        Demand(price);
+        if (miracle.peopleMet)
+        {
+            // within reach, nothing else is bought: it would only delay the miracle
+            double eta = Eta(price);
+            if (eta <= patience * 8)
+            {
+                saving = true;
+                savingUntil = now + Math.Min(eta + 5, 60);
+            }
+        }
+        return false;
+    }
+
+    private void LearnMiracleGrowth(List<ShownAmount> price)
+    {
+        int buildings = BuildingsOnMap();
+        double era = miracleEraShown;
+        double before = MoneyOf(miraclePrice), after = MoneyOf(price);
+        if (miraclePrice.Count > 0 && era == miraclePriceEra && buildings > miraclePriceBuildings && before > 0 && after > before)
+        {
+            double perBuilding = Math.Pow(after / before, 1.0 / (buildings - miraclePriceBuildings));
+            miracleGrowth = miracleGrowth <= 1 ? perBuilding : 0.5 * (miracleGrowth + perBuilding);
+        }
+        miraclePrice.Clear();
+        miraclePrice.AddRange(price);
+        miraclePriceBuildings = buildings;
+        miraclePriceEra = era;
+    }
+
+    // the era the miracle panel names changes with every miracle: a new price list, not a rise
+    private double miracleEraShown => game.miracleBuyUIController.curvedTextEra?.text.GetHashCode() ?? 0;
+
+    private static double MoneyOf(List<ShownAmount> price)
+    {
+        double m = 0;
+        foreach (ShownAmount a in price)
+            if (a.icon == "Money")
+                m += a.amount;
+        return m;
+    }
+
+    private int BuildingsOnMap()
+    {
+        int n = 0;
+        foreach (TileSight t in tiles)
+            if (t.building.Length > 0 || t.underConstruction)
+                n++;
+        return n;
+    }
+
+    /// <summary>
+    /// Whether a purchase that puts one more building on the map brings the miracle closer: its
+    /// price grows with every building, so a building is worth it only while what it adds per
+    /// second gathers the dearer price sooner. Before the population is reached, and for a falling
+    /// stock of food or money, every building is.
+    /// </summary>
+    private bool BringsMiracleCloser(CardSight? card, double extraMoney)
+    {
+        // until the people are there the country has to grow anyway
+        if (!miracle.peopleMet || miraclePrice.Count == 0 || miracleGrowth <= 1)
+            return true;
+        if (hud.foodRate < 0 || hud.moneyRate <= 0)
+            return true;
+        if (card == null)
+            return false;
+        double before = 0, after = 0;
+        foreach (ShownAmount a in miraclePrice)
+        {
+            if (a.icon == "People")
+                continue;
+            double stock = hud.Stock(a.icon), rate = hud.Rate(a.icon);
+            double cost = extraMoney * (a.icon == "Money" ? 1 : 0), added = 0;
+            foreach (ShownAmount p in card.price)
+                if (p.icon == a.icon)
+                    cost += p.amount;
+            foreach (ShownAmount y in card.yields)
+                if (y.icon == a.icon)
+                    added += y.amount;
+            foreach (ShownAmount c in card.consumption)
+                if (c.icon == a.icon)
+                    added -= c.amount;
+            if (a.icon == "Money")
+                added += card.people * TaxGuess;
+            before = Math.Max(before, Seconds(a.amount - stock, rate));
+            after = Math.Max(after, Seconds(a.amount * miracleGrowth - stock + cost, rate + added));
+        }
+        return after < before;
+    }
+
+    private static double Seconds(double missing, double rate) =>
+        missing <= 0 ? 0 : rate > 0 ? missing / rate : double.PositiveInfinity;
+}

@@ -1,0 +1,36 @@
+using Hexborough.Desktop.Window.Host;
+using Hexborough.Platform.Services;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Desktop.Window;
+
+public sealed class WindowSettingsTests
+{
+    [Fact]
+    public void SettingsSurviveARoundTripAndADamagedFileFallsBackToDefaults()
+    {
+        string dir = WindowRunner.FreshDataDir();
+        var log = new MemoryLog();
+        var saved = new WindowSettings { width = 1600, height = 900, fullscreen = true, vsync = false, frameCap = 144, multiSample = 2 };
+        saved.Save(dir, log);
+        WindowSettings loaded = WindowSettings.Load(dir, log);
+        Assert.Equal((1600, 900, true, false, 144, 2), (loaded.width, loaded.height, loaded.fullscreen, loaded.vsync, loaded.frameCap, loaded.multiSample));
+
+        File.WriteAllText(Path.Combine(dir, WindowSettings.FileName), "{ \"width\": 1600, ");
+        WindowSettings fallback = WindowSettings.Load(dir, log);
+        Assert.Equal((1280, 720, false, true), (fallback.width, fallback.height, fallback.fullscreen, fallback.vsync));
+        Assert.Contains(log.Lines, l => l.Contains("unreadable", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(100, 50, 5, 3, 640, 360, 30, 4)]
+    [InlineData(99999, 99999, 5000, 16, 7680, 4320, 1000, 8)]
+    [InlineData(1280, 720, -1, -2, 1280, 720, 0, 0)]
+    public void ValuesAWindowCannotUseAreBroughtIntoRange(int w, int h, int cap, int msaa, int ew, int eh, int ecap, int emsaa)
+    {
+        var s = new WindowSettings { width = w, height = h, frameCap = cap, multiSample = msaa };
+        s.Sanitise();
+        Assert.Equal((ew, eh, ecap, emsaa), (s.width, s.height, s.frameCap, s.multiSample));
+    }
+}
