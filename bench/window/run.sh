@@ -23,6 +23,6 @@ for key, label in [("medianUpdateMs", "median update (ms)"), ("medianDrawMs", "m
                    ("fps", "frames per second"), ("startupSeconds", "start-up to 1st frame (s)"),
                    ("peakMemoryMB", "peak memory (MB)")]:
     a, b = g[key], e[key]
-    ratio = a / b if b else float("inf")
-    print(f"{label:28}{a:12.3f}{b:12.3f}{ratio:10.2f}")
+    ratio = f"{a / b:10.2f}" if b >= 0.001 else f"{'-':>10}"
+    print(f"{label:28}{a:12.3f}{b:12.3f}{ratio}")
 PY

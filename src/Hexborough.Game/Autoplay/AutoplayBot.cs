@@ -33,6 +33,7 @@ public sealed partial class AutoplayBot
     private MiracleSight miracle;
     private double lastPurchaseAt;
     private double nextSampleAt;
+    private double nextCurveAt;
     private bool inDeadEnd;
     private readonly TextWriter? trace;
 
@@ -59,6 +60,7 @@ public sealed partial class AutoplayBot
         double end = now + seconds;
         lastPurchaseAt = now;
         nextSampleAt = now;
+        nextCurveAt = now;
         while (now < end && !stop())
         {
             Track();
@@ -81,6 +83,11 @@ public sealed partial class AutoplayBot
         {
             report.samples.Add(Sample());
             nextSampleAt += AutoplayReport.SampleInterval;
+        }
+        while (now >= nextCurveAt)
+        {
+            report.curve.Add(new AutoplayReport.CurvePoint(now, p.money, p.food, p.wood, p.stone, game.resourcesController.people));
+            nextCurveAt += AutoplayReport.CurveInterval;
         }
         report.playedSeconds = now;
         report.frames = session.scene.time.frameCount;

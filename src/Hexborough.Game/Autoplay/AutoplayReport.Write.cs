@@ -82,6 +82,19 @@ public sealed partial class AutoplayReport
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            w.WriteStartArray("curve");
+            foreach (CurvePoint c in curve)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("time", Math.Round(c.time, 1));
+                w.WriteNumber("money", Math.Round(c.money, 1));
+                w.WriteNumber("food", Math.Round(c.food, 1));
+                w.WriteNumber("wood", Math.Round(c.wood, 1));
+                w.WriteNumber("stone", Math.Round(c.stone, 1));
+                w.WriteNumber("people", c.people);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

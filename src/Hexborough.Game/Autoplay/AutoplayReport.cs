@@ -19,6 +19,12 @@ public sealed partial class AutoplayReport
     public readonly List<double> eraReachedAt = new();
 
     public readonly List<Sample> samples = new();
+
+    /// <summary>Seconds of play between two points of the finer curve the plot draws.</summary>
+    public const double CurveInterval = 60;
+
+    /// <summary>Stocks and population every minute of play, for the plot.</summary>
+    public readonly List<CurvePoint> curve = new();
     public readonly SortedDictionary<string, int> built = new(StringComparer.Ordinal);
     public readonly SortedDictionary<string, int> upgraded = new(StringComparer.Ordinal);
     public readonly SortedDictionary<string, int> researched = new(StringComparer.Ordinal);
@@ -51,6 +57,8 @@ public sealed partial class AutoplayReport
     public readonly record struct Sample(
         double time, int era, double money, double food, double wood, double stone, double people,
         double moneyRate, double foodRate, double woodRate, double stoneRate, int openTiles, int buildings);
+
+    public readonly record struct CurvePoint(double time, double money, double food, double wood, double stone, double people);
 
     /// <summary>A moment when no stock grew and nothing on screen could be bought.</summary>
     public readonly record struct DeadEnd(double time, int era, double money, double food, double wood, double stone, double people, string note);

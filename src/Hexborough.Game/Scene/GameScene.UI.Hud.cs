@@ -21,8 +21,8 @@ public sealed partial class GameScene
     {
         GameObject bar = Node("Stock Bar", hud, 1180f, 64f);
         Rect(bar).Anchor(new Vector2(0.5f, 1f), new Vector2(1180f, 64f), new Vector2(0f, -10f));
-        PanelImage(bar);
-        LayoutGroup row = Row(bar, 8f, 12f);
+        PanelImage(bar, SheetFill);
+        LayoutGroup row = Row(bar, 8f, 40f);
         row.alignMain = 0.5f;
         u.addMoneyBtn = StockEntry(bar.transform, "Money", "reward-money", out u.textAmountMoney, out u.textPerSecMoney, () => u.OpenRewardPanel("Money"));
         u.addFoodBtn = StockEntry(bar.transform, "Food", "reward-food", out u.textAmountFood, out u.textPerSecFood, () => u.OpenRewardPanel("Food"));
@@ -38,13 +38,13 @@ public sealed partial class GameScene
     /// <summary>One stock: icon, amount over rate, and the "+" entry that opens its reward panel.</summary>
     private GameObject StockEntry(Transform bar, string kind, string id, out Text? amount, out Text? rate, Action open)
     {
-        GameObject entry = Node(kind, bar, 234f, 48f);
+        GameObject entry = Node(kind, bar, 190f, 48f);
         Row(entry, 0f, 8f);
         Icon(entry.transform, "Icon", kind, 34f);
-        GameObject texts = Node("Texts", entry.transform, 136f, 48f);
+        GameObject texts = Node("Texts", entry.transform, 92f, 48f);
         Column(texts, 0f, 0f);
-        amount = Label(texts.transform, "Amount", 136f, 28f, FontLarge, alignment: TextAnchor.MiddleLeft, bold: true);
-        rate = Label(texts.transform, "Rate", 136f, 20f, FontSmall, alignment: TextAnchor.MiddleLeft);
+        amount = Label(texts.transform, "Amount", 92f, 28f, FontLarge, alignment: TextAnchor.MiddleLeft, bold: true);
+        rate = Label(texts.transform, "Rate", 92f, 20f, FontSmall, alignment: TextAnchor.MiddleLeft);
         rate.color = Muted;
         Button add = MakeButton(entry.transform, "Add", id, "UI/Add", 40f, 40f, ButtonOn, open, FontLarge);
         add.GetComponent<Image>()!.cornerRadius = 20f;

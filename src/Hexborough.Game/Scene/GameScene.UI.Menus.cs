@@ -28,7 +28,8 @@ public sealed partial class GameScene
         rt.pivot = new Vector2(0.5f, 0f);
         rt.sizeDelta = new Vector2(-24f, 392f);
         rt.anchoredPosition = new Vector2(0f, 10f);
-        PanelImage(menu);
+        // a sheet this large lets the HUD behind it show through at the usual fill
+        PanelImage(menu, SheetFill);
         Text title = Label(menu.transform, "Title", 600f, 40f, FontTitle, "UI/New building", TextAnchor.MiddleLeft, bold: true);
         Rect(title.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(600f, 40f), new Vector2(22f, -10f));
         CloseButton(menu.transform, "menu-close", u.CloseAllMenu);
@@ -182,7 +183,8 @@ public sealed partial class GameScene
 
     private void BuildResearchMenu(UIController u, Transform canvas)
     {
-        GameObject menu = Node("Menu Study", canvas, 860f, 560f);
+        GameObject backdrop = Backdrop(canvas, "Menu Study");
+        GameObject menu = Node("Panel", backdrop.transform, 860f, 560f);
         Rect(menu).Anchor(new Vector2(0.5f, 0.5f), new Vector2(860f, 560f), new Vector2(0f, -24f));
         PanelImage(menu);
         Text title = Label(menu.transform, "Title", 600f, 40f, FontTitle, "UI/Research", TextAnchor.MiddleLeft, bold: true);
@@ -210,7 +212,7 @@ public sealed partial class GameScene
         scroll.content = crt;
         researchScroll = scroll;
         u.wrapStudy = content.transform;
-        menu.SetActive(false);
-        u.menuStudy = menu;
+        backdrop.SetActive(false);
+        u.menuStudy = backdrop;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class GameScene
         u.countRewardPanel = Label(reward.transform, "Amount", 480f, 52f, FontTitle, bold: true);
         MakeButton(reward.transform, "Watch", "reward-watch", "UI/Watch video", 300f, 52f, ButtonOn, u.OpenRewardPanelButton, FontLarge);
         CloseButton(reward.transform, "reward-close", u.CloseAllMenu);
-        u.rewardPanel = reward;
+        u.rewardPanel = reward.transform.parent!.gameObject;
 
         GameObject chest = CentredPanel(c, "Chest Reward Panel", 540f, 380f);
         Label(chest.transform, "Title", 460f, 44f, FontTitle, "UI/Chest title", bold: true);
@@ -32,7 +32,7 @@ public sealed partial class GameScene
         Row(choice, 0f, 16f).alignMain = 0.5f;
         MakeButton(choice.transform, "Watch", "chest-watch", "UI/Watch video", 230f, 52f, ButtonOn, u.OpenRewardPanelButton);
         MakeButton(choice.transform, "No Thanks", "chest-no-thanks", "UI/No thanks", 200f, 52f, ButtonOff, u.NoThanksChestButton);
-        u.chestRewardPanel = chest;
+        u.chestRewardPanel = chest.transform.parent!.gameObject;
 
         GameObject settings = CentredPanel(c, "Settings Panel", 460f, 380f);
         Label(settings.transform, "Title", 380f, 44f, FontTitle, "UI/Settings", bold: true);
@@ -40,7 +40,7 @@ public sealed partial class GameScene
         u.buttonRateUsInSettings = MakeButton(settings.transform, "Rate Us", "settings-rate-us", "UI/Rate us", 340f, 52f, ButtonBlue, u.ShowRateUsPanel);
         MakeButton(settings.transform, "Privacy", "settings-privacy", "UI/Privacy", 340f, 52f, ButtonBlue, u.ShowGDRPPanel);
         CloseButton(settings.transform, "settings-close", u.CloseAllMenu);
-        u.settingsPanel = settings;
+        u.settingsPanel = settings.transform.parent!.gameObject;
 
         // the rating, consent and language panels get their behaviour with the settings work; shells for now
         u.rateUsPanel = ShellPanel(c, "Rate Us Panel", "UI/Rate us title", "UI/Rate us body", "rate-us-close", u);
@@ -48,17 +48,30 @@ public sealed partial class GameScene
         u.languagePanel = ShellPanel(c, "Language Panel", "UI/Language title", "UI/Language body", "language-close", u);
     }
 
-    /// <summary>A hidden panel in the middle of the screen with its children in a centred column.</summary>
+    /// <summary>
+    /// A hidden panel in the middle of the screen with its children in a centred column. It returns
+    /// the panel; its parent is a backdrop that dims the map and is what shows and hides.
+    /// </summary>
     private GameObject CentredPanel(Transform canvas, string name, float width, float height)
     {
-        GameObject panel = Node(name, canvas, width, height);
+        GameObject backdrop = Backdrop(canvas, name);
+        GameObject panel = Node("Panel", backdrop.transform, width, height);
         Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(width, height), Vector2.Zero);
         PanelImage(panel);
         LayoutGroup column = Column(panel, 24f, 14f);
         column.expandCross = false;
         column.alignMain = 0.5f;
-        panel.SetActive(false);
+        backdrop.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A full-screen dim layer that takes the touches meant for the map behind a modal panel.</summary>
+    private GameObject Backdrop(Transform canvas, string name)
+    {
+        GameObject backdrop = Node(name, canvas, 10f, 10f);
+        Rect(backdrop).Stretch();
+        backdrop.AddComponent<Image>().color = Color.FromHex("#0E1319").WithAlpha(0.45f);
+        return backdrop;
     }
 
     private GameObject ShellPanel(Transform canvas, string name, string titleTerm, string bodyTerm, string closeId, UIController u)
@@ -67,6 +80,6 @@ public sealed partial class GameScene
         Label(panel.transform, "Title", 420f, 44f, FontTitle, titleTerm, bold: true);
         Label(panel.transform, "Body", 440f, 120f, FontBody, bodyTerm).color = Muted;
         CloseButton(panel.transform, closeId, u.CloseAllMenu);
-        return panel;
+        return panel.transform.parent!.gameObject;
     }
 }

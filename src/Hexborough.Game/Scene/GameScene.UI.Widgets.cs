@@ -9,6 +9,7 @@ namespace Hexborough.Game.Scene;
 public sealed partial class GameScene
 {
     internal static readonly Color PanelFill = Color.FromHex("#2B3440").WithAlpha(0.92f);
+    internal static readonly Color SheetFill = Color.FromHex("#2B3440").WithAlpha(0.97f);
     internal static readonly Color PanelEdge = Color.FromHex("#445366");
     internal static readonly Color CardFill = Color.FromHex("#36414F");
     internal static readonly Color ButtonOn = Color.FromHex("#4CAF6A");

@@ -27,6 +27,8 @@ public sealed partial class GameScene
     {
         wrapTiles = scene.CreateObject("Tiles");
         allTilesController = wrapTiles.AddComponent<AllTilesController>();
+        // the one per-frame driver of the constructions (idle tiles run no frame code)
+        ConstructionTimer.For(scene);
         SceneValues v = content.sceneValues;
         WorldTemplates templates = WorldTemplates.Create(content);
         for (int i = 0; i < content.map.tiles.Count; i++)

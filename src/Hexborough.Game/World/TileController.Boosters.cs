@@ -57,6 +57,8 @@ public sealed partial class TileController
             p?.RemoveConstractionTile(idTile);
         nameBuilding = "";
         isConstruction = false;
+        if (wasConstruction)
+            ConstructionTimer.For(scene).Remove(this);
         timeConstruction = 0f;
         if (b != null)
             b.isConstraction = false;

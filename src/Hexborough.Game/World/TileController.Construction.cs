@@ -68,6 +68,7 @@ public sealed partial class TileController
         innerModel?.SetActive(false);
         isBuilding = true;
         isConstruction = true;
+        ConstructionTimer.For(scene).Add(this);
         // every construction starts from the beginning, also after one destroyed half-way
         currentTimeConstruction = 0f;
         percentDistEndStartPosBuildingInst = 0f;
@@ -107,6 +108,7 @@ public sealed partial class TileController
             RaiseConstractionBuildingWithStudyComplite(building);
         currentTimeConstruction = 0f;
         isConstruction = false;
+        ConstructionTimer.For(scene).Remove(this);
         BuildingProgress? bar = buildingProgress;
         buildingProgress = null;
         if (bar != null)

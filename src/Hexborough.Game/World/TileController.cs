@@ -91,12 +91,13 @@ public sealed partial class TileController : Component
         CheckBuilding();
     }
 
-    protected override void Update()
+    /// <summary>The construction timer of one frame (three times as fast with the speed-up flag).</summary>
+    internal void AdvanceConstruction(float deltaTime)
     {
         if (!isConstruction)
             return;
         BuildingController? building = buildingControllerBuildingInst;
-        float dt = scene.time.deltaTime;
+        float dt = deltaTime;
         if (GameHelper.gameHelper != null && GameHelper.gameHelper.speedUpConstractionEnable)
             dt *= 3f;
         currentTimeConstruction += dt;

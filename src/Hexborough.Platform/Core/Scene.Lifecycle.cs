@@ -6,6 +6,9 @@ public sealed partial class Scene
 {
     private static readonly Dictionary<Type, (bool update, bool fixedUpdate, bool lateUpdate)> hookCache = new();
 
+    /// <summary>Awoken components whose object was hidden before their Start; shown again, they start.</summary>
+    private readonly List<Component> startWhenShown = new();
+
     /// <summary>Fires after each completed fixed step (the save store commits it as one unit).</summary>
     public event Action? FixedStepCompleted;
 
@@ -61,6 +64,15 @@ public sealed partial class Scene
 
     internal void OnActivated(GameObject go)
     {
+        for (int i = 0; i < startWhenShown.Count; i++)
+        {
+            Component c = startWhenShown[i];
+            if (!c.destroyed && c.gameObject.activeInHierarchy && IsSelfOrBelow(c.gameObject, go))
+            {
+                startWhenShown.RemoveAt(i--);
+                pendingStart.Add(c);
+            }
+        }
         if (buildDepth > 0 || dormant.Count == 0)
             return;
         for (int i = 0; i < dormant.Count; i++)
@@ -135,7 +147,16 @@ public sealed partial class Scene
                 continue;
             }
             if (!c.isActiveAndEnabled)
+            {
+                // PERF: hidden before its first frame: it waits for its object to be shown again
+                // instead of being tested twice a frame
+                if (!c.gameObject.activeInHierarchy)
+                {
+                    pendingStart.RemoveAt(i--);
+                    startWhenShown.Add(c);
+                }
                 continue;
+            }
             c.started = true;
             pendingStart.RemoveAt(i--);
             c.Start();
@@ -177,6 +198,7 @@ public sealed partial class Scene
         fixedUpdaters.RemoveAll(static c => c.destroyed);
         lateUpdaters.RemoveAll(static c => c.destroyed);
         dormant.RemoveAll(static c => c.destroyed);
+        startWhenShown.RemoveAll(static c => c.destroyed);
         objects.RemoveAll(static go => go.destroyed);
     }
 

@@ -29,6 +29,8 @@ public sealed partial class UISystem
             RectTransform? rt = canvas.GetComponent<RectTransform>();
             if (rt == null)
                 continue;
+            if (canvas.renderMode == RenderMode.ScreenSpaceOverlay && IsNested(canvas))
+                continue; // placed by the canvas it sits in; it only draws at its own sorting order
             Rect rect;
             if (canvas.renderMode == RenderMode.WorldSpace)
             {
@@ -44,6 +46,15 @@ public sealed partial class UISystem
             }
             LayoutNode(rt, rect, screenRect, frame, s);
         }
+    }
+
+    /// <summary>True for a canvas inside another canvas's widget tree (a sorting override).</summary>
+    public static bool IsNested(Canvas canvas)
+    {
+        for (Transform? t = canvas.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { enabled: true })
+                return true;
+        return false;
     }
 
     private void LayoutNode(RectTransform rt, Rect rect, Rect clip, long frame, float s)

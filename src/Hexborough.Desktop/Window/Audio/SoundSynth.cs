@@ -26,8 +26,7 @@ public sealed class SoundSynth
             float t = (float)k / SampleRate, u = (float)k / Math.Max(1, n - 1);
             float hz = fromHz * MathF.Pow(toHz / fromHz, u);
             phase += hz / SampleRate;
-            float p = (float)(phase - Math.Floor(phase));
-            buffer[i0 + k] += Sample(wave, p, t) * volume * Envelope(t, duration, attack, release);
+            buffer[i0 + k] += Sample(wave, phase, t) * volume * Envelope(t, duration, attack, release);
         }
         return this;
     }
@@ -55,15 +54,31 @@ public sealed class SoundSynth
         return up * down * down;
     }
 
-    private static float Sample(Wave wave, float p, float t) => wave switch
+    /// <summary>One sample of a wave at an unwrapped phase (in cycles).</summary>
+    private static float Sample(Wave wave, double phase, float t)
     {
-        Wave.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-        Wave.Square => MathF.Tanh(MathF.Sin(p * MathF.Tau) * 3f) * 0.8f,
-        Wave.Saw => (MathF.Sin(p * MathF.Tau) + MathF.Sin(2 * p * MathF.Tau) / 2f + MathF.Sin(3 * p * MathF.Tau) / 3f + MathF.Sin(4 * p * MathF.Tau) / 4f) * 0.6f,
-        // a struck bell: partials that fade faster the higher they are
-        Wave.Bell => MathF.Sin(p * MathF.Tau) + 0.5f * MathF.Sin(p * 2.76f * MathF.Tau) * MathF.Exp(-t * 9f) + 0.25f * MathF.Sin(p * 5.4f * MathF.Tau) * MathF.Exp(-t * 18f),
-        _ => MathF.Sin(p * MathF.Tau),
-    };
+        float p = (float)(phase - Math.Floor(phase));
+        switch (wave)
+        {
+            case Wave.Triangle:
+                return 1f - 4f * MathF.Abs(p - 0.5f);
+            case Wave.Square:
+                return MathF.Tanh(MathF.Sin(p * MathF.Tau) * 3f) * 0.8f;
+            case Wave.Saw:
+                return (MathF.Sin(p * MathF.Tau) + MathF.Sin(2 * p * MathF.Tau) / 2f + MathF.Sin(3 * p * MathF.Tau) / 3f + MathF.Sin(4 * p * MathF.Tau) / 4f) * 0.6f;
+            case Wave.Bell:
+            {
+                // a struck bell: inharmonic partials that fade faster the higher they are; they need
+                // the unwrapped phase, or every wrap of the fundamental would click
+                double a = phase * 2.76, b = phase * 5.4;
+                return MathF.Sin(p * MathF.Tau)
+                    + 0.5f * MathF.Sin((float)(a - Math.Floor(a)) * MathF.Tau) * MathF.Exp(-t * 9f)
+                    + 0.25f * MathF.Sin((float)(b - Math.Floor(b)) * MathF.Tau) * MathF.Exp(-t * 18f);
+            }
+            default:
+                return MathF.Sin(p * MathF.Tau);
+        }
+    }
 
     /// <summary>The mix scaled to <paramref name="peak"/>, with the last few milliseconds faded so it never ends in a click.</summary>
     public float[] Mix(float peak = 0.8f)

@@ -4,16 +4,6 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Hexborough.Desktop.Window.UI;
 
-/// <summary>Names a rasterised picture: a sprite or a shape, at a pixel size, with its variant numbers.</summary>
-internal readonly record struct AtlasKey(string name, int size, int variant = 0, int a = 0, int b = 0, int c = 0);
-
-/// <summary>A rectangle of an atlas page, in texels.</summary>
-internal readonly record struct AtlasRegion(Texture2D texture, Rectangle rect)
-{
-    public float U(float texelX) => (rect.X + texelX) / texture.Width;
-    public float V(float texelY) => (rect.Y + texelY) / texture.Height;
-}
-
 /// <summary>
 /// Pages of UI pictures rasterised on the CPU at the pixel size they are shown at, packed in shelves.
 /// When too many pages fill up (the window was resized through many sizes) everything is dropped at

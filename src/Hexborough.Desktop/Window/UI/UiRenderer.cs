@@ -15,7 +15,6 @@ namespace Hexborough.Desktop.Window.UI;
 /// </summary>
 public sealed partial class UiRenderer : IDisposable
 {
-    private readonly GraphicsDevice device;
     private readonly ILogSink log;
     private readonly UiBatch batch;
     private readonly SpriteAtlas atlas;
@@ -30,7 +29,6 @@ public sealed partial class UiRenderer : IDisposable
 
     public UiRenderer(GraphicsDevice device, ILogSink log)
     {
-        this.device = device;
         this.log = log;
         batch = new UiBatch(device);
         atlas = new SpriteAtlas(device);

@@ -23,6 +23,8 @@ public class PanelLayoutTests
             "tap 1",                                     // tile purchase
             "tap 0",                                     // capital
             "debug Money; tap 1; press buy-tile; tap 1", // new-building menu
+            "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 20; debug Era; wait 40; tap 1", // building panel
+            "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 20; tap 1; press building-destroy",
             "press menu-research",
             "press reward-money", "press reward-food", "press boost-speedup", "press boost-mining",
             "press menu-settings", "press menu-settings; press settings-rate-us",

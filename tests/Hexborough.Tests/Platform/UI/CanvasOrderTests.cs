@@ -45,4 +45,35 @@ public class CanvasOrderTests
             Assert.Equal(new[] { "far price", "near price", "purchase panel", "menus", "hud", "popup" }, names);
         }
     }
+
+    [Fact]
+    public void A_canvas_inside_a_panel_keeps_the_panels_layout_and_draws_at_its_own_order()
+    {
+        using var scene = new Scene();
+        RectTransform badge = null!;
+        Canvas hud = null!, overlay = null!;
+        scene.Build(() =>
+        {
+            GameObject root = scene.CreateObject("HUD");
+            root.AddComponent<RectTransform>();
+            hud = root.AddComponent<Canvas>();
+            GameObject panel = scene.CreateObject("Panel", root.transform);
+            panel.AddComponent<RectTransform>().Anchor(new Vector2(0, 0), new Vector2(200, 100), new Vector2(10, 10));
+            GameObject b = scene.CreateObject("Badge", panel.transform);
+            badge = b.AddComponent<RectTransform>().Anchor(new Vector2(1, 1), new Vector2(20, 20), Vector2.Zero);
+            overlay = b.AddComponent<Canvas>();
+            overlay.sortingOrder = 10;
+
+            GameObject menus = scene.CreateObject("Menus");
+            menus.AddComponent<RectTransform>();
+            menus.AddComponent<Canvas>().sortingOrder = 5;
+        });
+        scene.ui.Layout();
+        Assert.Equal(new Rect(190, 90, 20, 20), badge.rect); // the panel's top-right corner, not the whole screen
+        Assert.True(UISystem.IsNested(overlay));
+        Assert.False(UISystem.IsNested(hud));
+        IReadOnlyList<Canvas> order = scene.ui.CanvasesInDrawOrder();
+        Assert.Equal(new[] { "HUD", "Menus", "Badge" }, order.Select(c => c.name).ToArray());
+    }
 }
+

@@ -3,9 +3,6 @@ using Hexborough.Platform.Core;
 
 namespace Hexborough.Desktop.Window.UI.Art;
 
-/// <summary>Signed distance in pixels from a point to a shape: negative inside.</summary>
-public delegate float Sdf(float x, float y);
-
 /// <summary>
 /// A small CPU canvas for the UI's flat art: shapes given as signed distance functions are filled
 /// with one pixel of antialiasing and composited "over" in premultiplied RGBA. Coordinates are pixels

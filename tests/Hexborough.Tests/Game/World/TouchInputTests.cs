@@ -1,0 +1,199 @@
+using System.Numerics;
+using Hexborough.Game.State;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Physics;
+using Hexborough.Platform.UI;
+using Hexborough.Tests.Support;
+using Xunit;
+using static Hexborough.Tests.Support.WorldFixture;
+
+namespace Hexborough.Tests.Game.World;
+
+public class TouchInputTests
+{
+    private static readonly BuildingData[] Defs = { Def("Capital"), Def("Farm", time: 30f) };
+
+    // the flower plus one tile two rings out, beyond the capital's visibility: it stays hidden
+    private static readonly Vector3[] Layout = Flower.Append(Hex(0, 2)).ToArray();
+
+    public static TheoryData<string, bool> Moves => new()
+    {
+        { "still", true },
+        { "out 10 px", true },
+        { "out 11 px", false },
+        { "in 11 px", false },
+        { "round the corner", true },   // same distance from the screen's origin corner
+        { "away and back", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_tap_is_a_touch_whose_distance_from_the_screen_corner_changes_by_10_px_at_most(string move, bool tap)
+    {
+        using WorldFixture f = Create(Layout, Defs);
+        // (536, 402), over a tile of the first ring, lies 670 px from the corner, (544, 408) exactly 680
+        var start = new Vector2(536f, 402f);
+        TileController touched = TileAt(f, start);
+        Press(f, start);
+        Assert.True(f.level.isTouching);
+        Vector2 end = move switch
+        {
+            "out 10 px" => new Vector2(544f, 408f),
+            "out 11 px" => start * (681f / 670f),
+            "in 11 px" => start * (659f / 670f),
+            "round the corner" => Vector2.Transform(start, Matrix3x2.CreateRotation(0.15f)),
+            _ => start,
+        };
+        if (move == "away and back")
+        {
+            Move(f, start * 1.2f);
+            Assert.False(f.level.touchActive);
+            end = start * (674f / 670f);
+        }
+        Release(f, end);
+        Assert.Equal(tap, f.level.selectedInst != null);
+        Assert.Equal(tap, touched.isTouching);
+    }
+
+    [Fact]
+    public void Hidden_tiles_tutorial_blocks_and_the_interface_start_no_touch()
+    {
+        using WorldFixture f = Create(Layout, Defs);
+        TileController hidden = f.tiles[7];
+        Assert.Equal(Layers.NotSee, hidden.gameObject.layer);
+        Tap(f, ScreenOf(f, hidden));
+        Assert.Null(f.level.selectedInst);
+
+        f.tiles[1].gameObject.tag = Tags.TutorialBlockObject;
+        Tap(f, ScreenOf(f, f.tiles[1]));
+        Assert.Null(f.level.selectedInst);
+        Assert.False(f.level.isTouching);
+
+        GameObject cover = f.scene.CreateObject("Cover");
+        cover.AddComponent<RectTransform>().Stretch();
+        cover.AddComponent<Canvas>();
+        cover.AddComponent<Image>();
+        Tap(f, ScreenOf(f, f.tiles[2]));
+        Assert.Null(f.level.selectedInst);
+    }
+
+    [Fact]
+    public void A_new_tap_moves_the_selection_and_its_flag_while_a_tap_on_a_construction_leaves_it()
+    {
+        using WorldFixture f = Create(Layout, Defs);
+        Tap(f, ScreenOf(f, f.tiles[1]));
+        GameObject marker = f.level.selectedInst!;
+        Assert.True(f.tiles[1].isTouching);
+        f.Run(0.5f);
+
+        Tap(f, ScreenOf(f, f.tiles[2]));
+        Assert.False(f.tiles[1].isTouching);
+        Assert.True(f.tiles[2].isTouching);
+        Assert.True(marker.destroyed);
+        f.Run(0.5f);
+
+        f.Open(3);
+        f.Start(3, "Farm");
+        GameObject second = f.level.selectedInst!;
+        Tap(f, ScreenOf(f, f.tiles[3]));
+        Assert.Same(second, f.level.selectedInst);
+        Assert.True(f.tiles[2].isTouching);
+        Assert.False(f.tiles[3].isTouching);
+
+        // closing the panels later ends the selection on the tile that had it
+        f.level.CloseTouchingTile();
+        Assert.False(f.tiles[2].isTouching);
+        Assert.Null(f.level.selectedInst);
+    }
+
+    [Fact]
+    public void The_camera_glides_over_the_tile_nearer_for_a_panel_and_farther_for_the_building_menu()
+    {
+        using WorldFixture f = Create(Layout, Defs);
+        Transform rig = f.level.transformCamera!;
+        Tap(f, ScreenOf(f, f.tiles[1]));   // buyable: the purchase panel
+        f.Run(0.5f);
+        Vector3 p1 = f.tiles[1].transform.position;
+        Assert.Equal(new Vector3(p1.X, 0f, p1.Z - 30f), rig.position);
+        Assert.Equal(f.level._DefaultCountZoom, f.level.pinchCamera!.zoom);
+
+        f.Open(2);                          // open and empty: the new-building menu
+        Tap(f, ScreenOf(f, f.tiles[2]));
+        f.Run(0.5f);
+        Vector3 p2 = f.tiles[2].transform.position;
+        Assert.Equal(p2.Z - 55f, rig.position.Z, 3);
+        Assert.Equal(p2.X, rig.position.X, 3);
+    }
+
+    [Fact]
+    public void The_camera_area_spans_the_revealed_tiles_and_the_origin()
+    {
+        var layout = new[] { new Vector3(0f, 0f, 0f), new Vector3(-10f, 0f, 5f), new Vector3(15f, 0f, 30f), new Vector3(3f, 0f, 12f), new Vector3(40f, 0f, 60f) };
+        using WorldFixture f = Create(layout, Defs);
+        foreach (TileController t in f.tiles)
+            t.inVisibility = t.idTile is >= 1 and <= 3;
+        f.level.ChangeColliderForCamera();
+        BoxCollider box = f.level.colliderForCamera!.GetComponent<BoxCollider>()!;
+        Assert.Equal(new Vector3(25f, 200f, 30f), box.size);
+        Assert.Equal(new Vector3(2.5f, 0f, -10f), f.level.colliderForCamera.transform.position);
+        Assert.Equal(3, f.level.visabilityTiles.Count);
+    }
+
+    [Fact]
+    public void Opening_all_tiles_opens_those_that_become_buyable_later_in_the_same_pass()
+    {
+        var line = new[] { Hex(0, 0), Hex(0, 1), Hex(0, 2), Hex(0, 3) };
+        using WorldFixture f = Create(line, Defs);
+        f.playerData.money = 5;
+        var cheat = f.level.gameObject.AddComponent<OpenAllTilesController>();
+        cheat.PlayerData = f.playerData;
+        cheat.OpenAllTiles();
+        Assert.All(f.tiles, t => Assert.True(t.isOpenTile));
+        Assert.Equal(new[] { 0, 1, 2, 3 }, f.playerData.openTiles);
+        Assert.Contains("Opening tile 1 with cheat", f.log.Lines);
+        Assert.Contains("Opening tile 3 with cheat", f.log.Lines);
+        Assert.True(f.playerData.money < 0);
+        f.scene.Step(1f);
+        Assert.Equal(0, f.playerData.money);
+    }
+
+    private static TileController TileAt(WorldFixture f, Vector2 screen)
+    {
+        Ray ray = f.scene.mainCamera!.ScreenPointToRay(screen);
+        Assert.True(f.scene.physics.Raycast(ray, out RaycastHit hit, 300f, Layers.GetMask("Tile")));
+        return hit.gameObject.GetComponent<TileController>()!;
+    }
+
+    private static Vector2 ScreenOf(WorldFixture f, TileController t)
+    {
+        Vector3 p = f.scene.mainCamera!.WorldToScreenPoint(t.transform.position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static void Tap(WorldFixture f, Vector2 at)
+    {
+        Press(f, at);
+        Release(f, at);
+    }
+
+    private static void Press(WorldFixture f, Vector2 at)
+    {
+        f.scene.input.mousePosition = at;
+        f.scene.input.SetButton(0, true);
+        f.scene.Step(0.02f);
+    }
+
+    private static void Move(WorldFixture f, Vector2 to)
+    {
+        f.scene.input.mousePosition = to;
+        f.scene.Step(0.02f);
+    }
+
+    private static void Release(WorldFixture f, Vector2 at)
+    {
+        f.scene.input.mousePosition = at;
+        f.scene.input.SetButton(0, false);
+        f.scene.Step(0.02f);
+    }
+}
