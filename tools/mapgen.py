@@ -76,6 +76,15 @@ for n in range(RADIUS + 1):
         x, z = position(q, r)
         tiles.append({"q": q, "r": r, "x": round(x, 4), "z": round(z, 4), "resource": kind, "decoration": DECORATION[kind] if (kind != "Default" or rng.random() < 0.5) else ""})
 
+# hand-placed after the random pass, so the rest of the map is unchanged: a second lake before the
+# fifth ring (ring, index in the ring)
+OVERRIDES = {(3, 6): "Lake"}
+ring_start = [0] + [1 + 3 * n * (n - 1) for n in range(1, RADIUS + 1)]
+for (n, i), kind in OVERRIDES.items():
+    t = tiles[ring_start[n] + i]
+    t["resource"] = kind
+    t["decoration"] = DECORATION[kind]
+
 out = {"spacing": SPACING, "tiles": tiles}
 path = sys.argv[1] if len(sys.argv) > 1 else "content/map.json"
 with open(path, "w") as f:

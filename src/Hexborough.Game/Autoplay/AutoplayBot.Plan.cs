@@ -97,6 +97,16 @@ public sealed partial class AutoplayBot
             Candidate c = candidates[i];
             trace.WriteLine($"    {c.move} {c.tile} {c.buttonId} ratio {c.ratio:0.####} eta {Eta(c.price):0}");
         }
+        // the best land of each terrain, and what the bot would build there
+        var seen = new HashSet<TileResource>();
+        foreach (Candidate c in candidates)
+        {
+            if (c.move != Move.OpenTile)
+                continue;
+            TileResource terrain = game.playerData.tileControllers[c.tile].tileResource;
+            if (seen.Add(terrain))
+                trace.WriteLine($"    land {terrain}: tile {c.tile} for {c.card?.kind ?? "a look"}, gain {c.gain:0.##} cost {c.cost:0} ratio {c.ratio:0.######}");
+        }
     }
 
     private bool Run(Candidate c) => c.move switch
@@ -142,8 +152,8 @@ public sealed partial class AutoplayBot
             gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate);
         else if (card.researchBooster)
             gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate) * 0.3;
-        else if (card.boostPercent > 0)
-            gain += card.boostPercent / 100 * OutputPerBuilding() * BuiltNeighbours(tile);
+        foreach (ShownAmount boost in card.boosts)
+            gain += boost.amount / 100 * NeighbourOutput(tile, boost.icon) * Weight(boost.icon);
         return gain;
     }
 
@@ -168,7 +178,8 @@ public sealed partial class AutoplayBot
                 double best = 0, cardCost = 0;
                 foreach (CardSight card in cards)
                 {
-                    if (!card.available)
+                    // a card whose price the stocks will never gather is no reason to buy the land
+                    if (!card.available || double.IsPositiveInfinity(Eta(card.price)))
                         continue;
                     double gain = CardGain(card, t.id), cost = Cost(card.price);
                     if (gain / Math.Max(cost + t.price, 1) > best / Math.Max(cardCost + t.price, 1))
@@ -191,6 +202,47 @@ public sealed partial class AutoplayBot
             if (c.gain > 0)
                 candidates.Add(c);
         }
+        AddFrontierCandidates();
+    }
+
+    /// <summary>
+    /// When no plain land is left in view but the plain cards are what the country needs (houses for
+    /// the miracle's people), any land on the edge is worth opening for the plain land it may reveal.
+    /// </summary>
+    private void AddFrontierCandidates()
+    {
+        if (!cardsByTerrain.TryGetValue(TileResource.Default, out List<CardSight>? plain))
+            return;
+        foreach (TileSight t in tiles)
+            if (t.buyable && t.terrain == TileResource.Default)
+                return;
+        double best = 0, bestCost = 0;
+        CardSight? pick = null;
+        foreach (CardSight card in plain)
+        {
+            if (!card.available || double.IsPositiveInfinity(Eta(card.price)))
+                continue;
+            double gain = CardGain(card, -1), cost = Cost(card.price);
+            if (gain / Math.Max(cost, 1) > best / Math.Max(bestCost, 1))
+            {
+                best = gain;
+                bestCost = cost;
+                pick = card;
+            }
+        }
+        if (pick == null)
+            return;
+        foreach (Candidate c in candidates)
+        {
+            if (c.move != Move.OpenTile)
+                continue;
+            double beyond = 0.5 * best;
+            if (beyond > c.gain)
+            {
+                c.gain = beyond;
+                c.cost = c.price[0].amount + bestCost;
+            }
+        }
     }
 
     private static string[] TerrainResources(TileResource terrain) => terrain switch
@@ -202,18 +254,41 @@ public sealed partial class AutoplayBot
         _ => new[] { "Money", "Food", "People" },
     };
 
-    private int BuiltNeighbours(int tile)
+    /// <summary>
+    /// What the buildings around a tile make of a resource (People: house), as the bot remembers
+    /// their cards; a booster there raises that by its percentage.
+    /// </summary>
+    private double NeighbourOutput(int tile, string icon)
     {
         var all = game.playerData.tileControllers;
         if (tile < 0 || tile >= all.Length)
             return 0;
         System.Numerics.Vector3 at = all[tile].transform.position;
         float reach = game.content.map.spacing * 1.1f;
-        int n = 0;
+        double total = 0;
         foreach (TileSight t in tiles)
-            if (t.id != tile && t.building.Length > 0 && System.Numerics.Vector3.Distance(all[t.id].transform.position, at) <= reach)
-                n++;
-        return n;
+        {
+            if (t.id == tile || t.building.Length == 0 || System.Numerics.Vector3.Distance(all[t.id].transform.position, at) > reach)
+                continue;
+            CardSight? card = RememberedCard(t.building);
+            if (card == null)
+                continue;
+            if (icon == "People")
+                total += card.people;
+            foreach (ShownAmount y in card.yields)
+                if (y.icon == icon)
+                    total += y.amount;
+        }
+        return total;
+    }
+
+    private CardSight? RememberedCard(string kind)
+    {
+        foreach (List<CardSight> cards in cardsByTerrain.Values)
+            foreach (CardSight c in cards)
+                if (c.kind == kind)
+                    return c;
+        return null;
     }
 
     private bool Reachable(int tile) => !unreachable.TryGetValue(tile, out double until) || now >= until;

@@ -65,9 +65,12 @@ public sealed partial class AutoplayBot
         double wanted = DemandOf(icon);
         if (icon != "Money" && wanted > stock)
         {
-            // the longer it takes to gather what is asked for, the more a producer is worth
-            double eta = rate > 0.001 ? (wanted - stock) / rate : 3600;
-            w *= 1 + Math.Min(4, eta / 240);
+            // the longer it takes to gather what is asked for, the more a producer is worth; when
+            // nothing brings it at all, everything that asks for it waits on its first producer
+            if (rate <= 0.001)
+                w *= 10;
+            else
+                w *= 1 + Math.Min(4, (wanted - stock) / rate / 240);
         }
         else if (icon != "Money" && icon != "Food" && wanted <= 0 && stock > 0)
         {
@@ -79,8 +82,9 @@ public sealed partial class AutoplayBot
     private double PeopleWeight()
     {
         double w = TaxGuess;
+        // the miracle waits for them: the fewer are missing, the more each one is worth
         if (miracle.shown && !miracle.peopleMet)
-            w += 0.8; // the miracle waits for them
+            w += Math.Max(0.8, 2 * Math.Max(0, hud.moneyRate) / Math.Max(1, miracle.peopleNeeded - miracle.people));
         return w;
     }
 
@@ -139,16 +143,5 @@ public sealed partial class AutoplayBot
             if (hud.Rate(a.icon) < a.amount + 0.05)
                 return false;
         return true;
-    }
-
-    /// <summary>The money-equivalent the whole map produces per second, shared among the buildings.</summary>
-    private double OutputPerBuilding()
-    {
-        int n = 0;
-        foreach (TileSight t in tiles)
-            if (t.building.Length > 0 && !t.underConstruction)
-                n++;
-        double total = Math.Max(0, hud.moneyRate) + Math.Max(0, hud.foodRate) + Math.Max(0, hud.woodRate) + Math.Max(0, hud.stoneRate);
-        return n > 0 ? total / n : 0;
     }
 }

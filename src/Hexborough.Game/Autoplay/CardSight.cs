@@ -18,6 +18,9 @@ public sealed class CardSight
     public bool researchBooster;
     public bool exchangeBooster;
     public readonly List<ShownAmount> yields = new();
+
+    /// <summary>A booster's percentages for its neighbours, by what they raise (People: dwellings).</summary>
+    public readonly List<ShownAmount> boosts = new();
     public readonly List<ShownAmount> consumption = new();
     public readonly List<ShownAmount> price = new();
     public double seenAt;
@@ -39,10 +42,10 @@ public sealed class CardSight
             AmountText.ReadPairs(row.textUSI?.text, scratch);
             foreach (ShownAmount a in scratch)
             {
-                if (a.icon == "People")
+                if (a.percent)
+                    c.boosts.Add(a); // a booster: a percentage for the neighbours
+                else if (a.icon == "People")
                     c.people += a.amount;
-                else if (a.percent)
-                    c.boostPercent = Math.Max(c.boostPercent, a.amount);
                 else
                     c.yields.Add(a);
             }

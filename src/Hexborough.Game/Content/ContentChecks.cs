@@ -44,7 +44,7 @@ internal static class ContentChecks
             {
                 nameBuilding = r.nameBuilding,
                 numberEraBuilding = r.numberEraBuilding,
-                imageBuilding = r.imageBuilding.Length > 0 ? r.imageBuilding : r.nameBuilding,
+                imageBuilding = r.imageBuilding.Length > 0 ? r.imageBuilding : "Building/" + r.nameBuilding + "/" + ((int)r.numberEraBuilding).ToString(CultureInfo.InvariantCulture),
                 templateBuilding = r.templateBuilding.Length > 0 ? r.templateBuilding : r.nameBuilding + ((int)r.numberEraBuilding).ToString(CultureInfo.InvariantCulture),
                 timeConstruction = r.timeConstruction,
                 people = r.people,

@@ -93,6 +93,9 @@ public sealed partial class MiracleBuyUIController
     {
         if (buildingData == null || placeForMiracleController?.sliderMiracle == null)
             return;
+        // a place kept from an era before (the debug era step) names the era its miracle opens now
+        if (placeForMiracleController.textEra != null)
+            placeForMiracleController.textEra.text = NextEraName(scene, buildingData.numberEraBuilding);
         float people = PeopleRequired(buildingData);
         if (people >= 0f)
             placeForMiracleController.sliderMiracle.maxValue = people;
@@ -108,9 +111,6 @@ public sealed partial class MiracleBuyUIController
         if (place != null || templatePlaceForMiracleWidget == null)
             return place;
         GameObject widget = Instantiate(templatePlaceForMiracleWidget, model.transform);
-        place = widget.GetComponent<PlaceForMiracleController>();
-        if (place?.textEra != null && buildingData != null)
-            place.textEra.text = NextEraName(scene, buildingData.numberEraBuilding);
-        return place;
+        return widget.GetComponent<PlaceForMiracleController>();
     }
 }

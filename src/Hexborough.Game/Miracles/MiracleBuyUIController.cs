@@ -105,10 +105,14 @@ public sealed partial class MiracleBuyUIController : Component
                 if (sliderInnerMiracle != null)
                     sliderInnerMiracle.maxValue = people;
             }
+            // records without a picture of their own show the building's sprite of their era
+            string picture = buildingData.imageBuilding.Length > 0
+                ? buildingData.imageBuilding
+                : "Building/" + buildingData.nameBuilding + "/" + ((int)buildingData.numberEraBuilding).ToString(CultureInfo.InvariantCulture);
             if (imageBuilding != null)
-                imageBuilding.sprite = buildingData.imageBuilding;
+                imageBuilding.sprite = picture;
             if (imageInnerBuilding != null)
-                imageInnerBuilding.sprite = buildingData.imageBuilding;
+                imageInnerBuilding.sprite = picture;
         }
         ForgetShownTexts();
         SetupScreenTextMiracle();

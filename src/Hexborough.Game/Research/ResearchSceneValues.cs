@@ -22,7 +22,7 @@ public sealed class ResearchSceneValues
     public string colorDisable { get; init; } = "#8A8F96";
 
     /// <summary>Height above the place tile at which its world widget floats.</summary>
-    public float placeWidgetHeight { get; init; } = 3f;
+    public float placeWidgetHeight { get; init; } = 1.2f;
 
     /// <summary>Height of one research item in the menu's list, in canvas units.</summary>
     public float itemHeight { get; init; } = 150f;

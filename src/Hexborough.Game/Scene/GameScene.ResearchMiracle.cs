@@ -173,6 +173,9 @@ public sealed partial class GameScene
         wrap2.SetActive(false);
         place.wrap1 = wrap1;
         place.wrap2 = wrap2;
+        // it only informs: touches go through it to the tiles around
+        foreach (Graphic g in root.GetComponentsInChildren<Graphic>(includeInactive: true))
+            g.raycastTarget = false;
         return root;
     });
 }

@@ -186,7 +186,7 @@ public sealed partial class GameScene
         GameObject backdrop = Backdrop(canvas, "Menu Study");
         GameObject menu = Node("Panel", backdrop.transform, 860f, 560f);
         Rect(menu).Anchor(new Vector2(0.5f, 0.5f), new Vector2(860f, 560f), new Vector2(0f, -24f));
-        PanelImage(menu);
+        PanelImage(menu, SheetFill);
         Text title = Label(menu.transform, "Title", 600f, 40f, FontTitle, "UI/Research", TextAnchor.MiddleLeft, bold: true);
         Rect(title.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(600f, 40f), new Vector2(22f, -12f));
         CloseButton(menu.transform, "research-close", u.CloseAllMenu);

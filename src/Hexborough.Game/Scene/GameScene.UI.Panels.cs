@@ -57,7 +57,7 @@ public sealed partial class GameScene
         GameObject backdrop = Backdrop(canvas, name);
         GameObject panel = Node("Panel", backdrop.transform, width, height);
         Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(width, height), Vector2.Zero);
-        PanelImage(panel);
+        PanelImage(panel, SheetFill);
         LayoutGroup column = Column(panel, 24f, 14f);
         column.expandCross = false;
         column.alignMain = 0.5f;

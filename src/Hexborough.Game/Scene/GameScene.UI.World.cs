@@ -29,7 +29,7 @@ public sealed partial class GameScene
     {
         GameObject panel = WorldCanvas("Open Tile Panel", 270f, 164f, new Vector2(0.5f, v.openTilePivotY), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
-        PanelImage(panel);
+        PanelImage(panel, SheetFill);
         Column(panel, 14f, 8f);
         TitleRow(panel.transform, 242f, 40f, "UI/Open tile", FontLarge, "tile-close", w.CloseAllWorldCanvas);
         w.textPriceOpenTile = Label(panel.transform, "Price", 242f, 30f, FontLarge);
@@ -58,7 +58,7 @@ public sealed partial class GameScene
         // to the right of the tile, so the building itself stays in view
         GameObject panel = WorldCanvas("Building Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
-        PanelImage(panel);
+        PanelImage(panel, SheetFill);
         Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
 
@@ -128,7 +128,7 @@ public sealed partial class GameScene
         const float inner = 424f;
         GameObject panel = WorldCanvas("Capital Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
-        PanelImage(panel);
+        PanelImage(panel, SheetFill);
         Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
         w.textTitleCapital = TitleRow(p, inner, 40f, null, FontTitle, "capital-close", w.CloseAllWorldCanvas);

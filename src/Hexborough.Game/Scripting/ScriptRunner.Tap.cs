@@ -30,15 +30,24 @@ public sealed partial class ScriptRunner
         for (int guard = 0; scene.tweens.IsTweening(pinch.transform) && guard < 2 * FramesPerSecond; guard++)
             yield return true;
 
+        // centre the tile, as a drag would; when a widget sits over it there, drag it elsewhere on screen
         Vector3 at = tile.transform.position;
-        pinch.transform.position = new Vector3(at.X, pinch.transform.position.Y, at.Z - pinch.focusAhead);
-        pinch.GetComponent<DragCameraController>()?.Clamp();
-        pinch.Apply();
-        // one frame for the panels that follow the map to catch up with the camera
-        yield return true;
-        scene.ui.Invalidate();
-
-        if (!FindTapPoint(tile, camera, out Vector2 point, out string? covering))
+        Vector2 point = default;
+        string? covering = null;
+        bool found = false;
+        for (int k = 0; k < PanOffsets.Length && !found; k++)
+        {
+            Vector2 pan = PanOffsets[k];
+            pinch.transform.position = new Vector3(at.X + pan.X, pinch.transform.position.Y, at.Z - pinch.focusAhead + pan.Y);
+            pinch.GetComponent<DragCameraController>()?.Clamp();
+            pinch.Apply();
+            // one frame for the panels that follow the map to catch up with the camera
+            yield return true;
+            scene.ui.Invalidate();
+            found = FindTapPoint(tile, camera, out point, out string? covered);
+            covering ??= covered;
+        }
+        if (!found)
         {
             throw Error(l, covering != null
                 ? $"'{covering}' covers tile {id}; close it first"
@@ -56,23 +65,28 @@ public sealed partial class ScriptRunner
         output.WriteLine($"tapped tile {id} at ({point.X:0}, {point.Y:0})");
     }
 
+    // where the camera's focus goes relative to the tile, in world units: centred first
+    private static readonly Vector2[] PanOffsets = { Vector2.Zero, new(0f, 6f), new(0f, -6f), new(6f, 0f), new(-6f, 0f) };
+
     /// <summary>
     /// A screen point over the tile where no widget sits and the tile is the first thing the touch ray
-    /// hits: the centre, or else a point part way to one of its corners, as a player would aim.
+    /// hits: the centre, or else a point part way to its rim (six near, twelve farther out), as a player
+    /// would aim past the price label.
     /// </summary>
     private bool FindTapPoint(TileController tile, Camera camera, out Vector2 point, out string? covering)
     {
         covering = null;
         Vector3 centre = tile.transform.position;
-        float reach = game.content.map.spacing * 0.3f;
+        float spacing = game.content.map.spacing;
         int mask = Layers.GetMask("Tile");
-        for (int i = 0; i <= 6; i++)
+        for (int i = 0; i < 19; i++)
         {
             Vector3 world = centre;
             if (i > 0)
             {
-                float a = (i - 1) * MathF.PI / 3f;
-                world += new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * reach;
+                bool near = i <= 6;
+                float a = near ? (i - 1) * MathF.PI / 3f : (i - 7) * MathF.PI / 6f;
+                world += new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * spacing * (near ? 0.25f : 0.42f);
             }
             Vector3 s = camera.WorldToScreenPoint(world);
             point = new Vector2(s.X, s.Y);
@@ -92,12 +106,19 @@ public sealed partial class ScriptRunner
         return false;
     }
 
-    /// <summary>The name of the canvas-level panel a widget belongs to ("Building Panel").</summary>
+    /// <summary>What covers the point, for the reason: a screen panel by name, a world panel with its tile ("Tile 3/Canvas Tile").</summary>
     private static string PanelName(Graphic widget)
     {
         Transform t = widget.transform;
-        while (t.parent != null && t.parent.gameObject.GetComponent<Canvas>() == null)
+        Transform? canvasChild = null;
+        while (t.gameObject.GetComponent<Canvas>() == null && t.parent != null)
+        {
+            canvasChild = t;
             t = t.parent;
-        return t.gameObject.name;
+        }
+        Canvas? canvas = t.gameObject.GetComponent<Canvas>();
+        if (canvas != null && canvas.renderMode == RenderMode.WorldSpace)
+            return t.parent != null ? t.parent.gameObject.name + "/" + t.gameObject.name : t.gameObject.name;
+        return (canvasChild ?? t).gameObject.name;
     }
 }

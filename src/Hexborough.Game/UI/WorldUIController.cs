@@ -103,6 +103,7 @@ public sealed partial class WorldUIController : Component
     public bool capitalShow;
 
     private UIController? hud => levelController?.uIController;
+    private double shownOpenTilePrice = double.NaN;
 
     protected override void Start()
     {
@@ -117,8 +118,12 @@ public sealed partial class WorldUIController : Component
         if (openTileShow && tileController != null)
         {
             double price = tileController.currentPrice;
-            if (textPriceOpenTile != null)
+            // PERF: the price only changes with a purchase, so its text is formatted again only then
+            if (textPriceOpenTile != null && (price != shownOpenTilePrice || textPriceOpenTile.text.Length == 0))
+            {
+                shownOpenTilePrice = price;
                 textPriceOpenTile.text = "<sprite name=Money> " + GameHelper.PriceFormat(price);
+            }
             bool enough = PlayerData.playerData != null && PlayerData.playerData.money >= price;
             if (buttonOpenTile != null)
                 buttonOpenTile.interactable = enough;

@@ -33,6 +33,7 @@ public class ProductionResearchTests
         Assert.Equal(15f, later.buildingControllerBuildingInst!.studyCoefficient);
         Assert.Equal(2.3f, later.buildingControllerBuildingInst.resourceExtractionCount[0], 4);
         Assert.All(farms.buildingControllers, t => Assert.Equal(15f, t.studyCoefficient));
+        Assert.Equal(15f, session.game.uIController.StudyCoefficientOf(session.game.content.Building("Farm", 0)!)); // what the purchase menu shows
         // the economy counts the bonus: two farms of 2.3 food
         Assert.Equal(4.6, session.game.resourcesController.minedFood - foodBefore, 4);
 

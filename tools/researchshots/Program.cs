@@ -1,0 +1,99 @@
+using Hexborough.Desktop.Window.Host;
+using Hexborough.Game.Scene;
+using Hexborough.Game.State;
+using Hexborough.Game.World;
+using Hexborough.Game.Scripting;
+using Hexborough.Platform.Services;
+
+namespace Hexborough.Tools.ResearchShots;
+
+/// <summary>
+/// researchshots NAME LANGUAGE FILE — plays what a player does to see the research menu or a ready
+/// miracle (in the script language of docs/commands.md), then saves the window's frame. Run under a
+/// display; tools/researchshots/run.sh takes them all into docs/screenshots.
+/// </summary>
+public static class Program
+{
+    private const string Research =
+        "debug Money; press menu-research; wait 0.1; press research-buy-0; wait 0.1; press research-buy-0; wait 0.1; " +
+        "press research-buy-1; wait 0.1; press research-buy-1; wait 0.1; press research-buy-1; wait 0.1; press research-buy-1; wait 0.1; press research-buy-1";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length < 3 || args[0] is not ("research" or "miracle-ready" or "miracle-panel-ready"))
+        {
+            Console.Error.WriteLine("usage: researchshots research|miracle-ready|miracle-panel-ready LANGUAGE FILE");
+            return 2;
+        }
+        string name = args[0];
+        string script = name == "research" ? Research : "wait 2" + (name == "miracle-ready" ? "; press miracle-panel" : "; tap 0; wait 0.6; press capital-close");
+        string dir = Path.Combine(Path.GetTempPath(), "hexborough-researchshots-" + Environment.ProcessId);
+        Directory.CreateDirectory(dir);
+        using var log = new FileLog(Path.Combine(dir, "shot.log"), Path.Combine(dir, "shot.previous.log"));
+        string? failure = null;
+        using var game = new HexGame(new HostOptions
+        {
+            dataDir = dir,
+            contentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
+            log = log,
+            language = args[1],
+            screenshot = args[2],
+            frames = 8,
+            rememberWindow = false,
+            onStarted = s =>
+            {
+                s.game.tutorialController.stageTutorial = 16;
+                s.game.playerData.compliteAllTutorial = true;
+                try
+                {
+                    if (name != "research")
+                        Houses(s, 9);
+                    new ScriptRunner(s).Run(ScriptLine.ParseInline(script + "; wait 0.6"));
+                }
+                catch (ScriptException e)
+                {
+                    failure = e.Message;
+                }
+            },
+        });
+        game.Run();
+        if (failure != null)
+        {
+            Console.Error.WriteLine($"researchshots {name}: {failure}");
+            return 5;
+        }
+        return game.exitCode;
+    }
+
+    // miracle-panel-ready: the camera over the capital and the place beside it with its widget, the HUD panel pulsing
+
+    /// <summary>
+    /// Houses on the cheapest plain land, bought as the panels buy them, until the first miracle's
+    /// population is there (the script's taps would hit the price tags the window draws over the land).
+    /// </summary>
+    private static void Houses(GameSession s, int count)
+    {
+        s.game.playerData.DebugAddResource("Money");
+        s.game.playerData.DebugAddResource("Food");
+        s.Run(1);
+        for (int i = 0; i < count; i++)
+        {
+            TileController tile = s.game.playerData.tileControllers
+                .Where(t => t.canBuyTile && t.tileResource == TileResource.Default)
+                .OrderBy(t => t.currentPrice).First();
+            PlayerData p = s.game.playerData;
+            tile.canBuyTile = false;
+            tile.isOpenTile = true;
+            p.AddOpenTile(tile.idTile);
+            tile.CheckAfterBuy();
+            tile.isBuilding = true;
+            tile.numberEra = 0;
+            tile.nameBuilding = "House";
+            p.AddBuildingTile(tile.idTile, 0, "House");
+            p.AddConstractionTile(tile.idTile);
+            tile.ConstructionBuilding();
+            s.game.pricesController.ChangeCoefficientPriceOpenTile();
+        }
+        s.Run(20);
+    }
+}
