@@ -28,6 +28,7 @@ def main():
         "eraMax": {str(e): max(v) if v else None for e, v in eras.items()},
         "eraReachedBy": {str(e): len(v) for e, v in eras.items()},
         "deadEnds": sum(len(r["deadEnds"]) for r in runs),
+        "stalls": sum(len(r["stalls"]) for r in runs),
         "refusedCommands": sum(r["refusedCommands"] for r in runs),
         "medianRatio": statistics.median(r["ratio"] for r in runs) if runs else 0,
     }
@@ -35,11 +36,11 @@ def main():
 
     lines = [f"Autoplay over {len(runs)} seeds, up to {summary['budgetHours']:g} h of play each "
              f"(play time to reach each era; h:mm:ss)", ""]
-    lines.append("seed   era 1    era 2    era 3    era 4    era 5    era 6  dead ends  longest wait  ratio")
+    lines.append("seed   era 1    era 2    era 3    era 4    era 5    era 6  dead ends  stalls  longest wait  ratio")
     for r in runs:
         t = r["eraReachedAt"] + [None] * (6 - len(r["eraReachedAt"]))
         lines.append(f"{r['seed']:4} " + " ".join(f"{clock(x):>8}" for x in t)
-                     + f" {len(r['deadEnds']):10} {clock(r['longestWait']):>13} {r['ratio']:6.0f}")
+                     + f" {len(r['deadEnds']):10} {len(r['stalls']):7} {clock(r['longestWait']):>13} {r['ratio']:6.0f}")
     lines.append("")
     for name, key in (("median", "eraMedian"), ("fastest", "eraMin"), ("slowest", "eraMax")):
         lines.append(f"{name:>7}  " + " ".join(f"{clock(summary[key][str(e)]):>8}" for e in range(1, 7)))
@@ -48,7 +49,7 @@ def main():
     lines.append(" length  " + " ".join(f"{clock(x):>8}" for x in lengths) + "   (median time spent in each era)")
     lines.append("")
     lines.append(f"reached: " + ", ".join(f"era {e} {summary['eraReachedBy'][str(e)]}/{len(runs)}" for e in range(1, 7)))
-    lines.append(f"dead ends: {summary['deadEnds']}; refused commands: {summary['refusedCommands']}; "
+    lines.append(f"dead ends: {summary['deadEnds']}; stalls: {summary['stalls']}; refused commands: {summary['refusedCommands']}; "
                  f"median ratio of play time to wall time (bot included): {summary['medianRatio']:.0f}")
     open(f"{out}/report.txt", "w").write("\n".join(lines) + "\n")
 

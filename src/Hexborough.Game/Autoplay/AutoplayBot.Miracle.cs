@@ -6,6 +6,8 @@ public sealed partial class AutoplayBot
     private bool saving;
     private double savingUntil;
     private double miracleLookedAt = double.NegativeInfinity;
+    private double noPlaceSince = double.NaN;
+    private bool noPlaceReported;
 
     /// <summary>The miracle's price line as last seen, with the number of buildings on the map then.</summary>
     private readonly List<ShownAmount> miraclePrice = new();
@@ -29,6 +31,13 @@ public sealed partial class AutoplayBot
             saving = false;
             return false;
         }
+        // while the miracle is being built there is nothing to buy or to save for
+        foreach (TileSight t in tiles)
+            if (t.building == "Miracle" && t.underConstruction)
+            {
+                saving = false;
+                return false;
+            }
         bool look = miracle.peopleMet || now - miracleLookedAt >= 60;
         if (!look || (miracle.peopleMet && now - miracleLookedAt < 5))
             return false;
@@ -37,6 +46,21 @@ public sealed partial class AutoplayBot
         if (!Press("miracle-panel"))
             return false;
         Settle();
+        if (Shown("miracle-close") == null && Shown("menu-close") == null)
+        {
+            // the panel shows no place to build on (for longer than the moment after a miracle,
+            // before the next place is made): the era cannot advance now
+            if (double.IsNaN(noPlaceSince))
+                noPlaceSince = now;
+            if (miracle.peopleMet && !noPlaceReported && now - noPlaceSince > 30)
+            {
+                noPlaceReported = true;
+                report.stalls.Add(new AutoplayReport.Stall(noPlaceSince, (int)player.numberEra, "no place for the miracle"));
+            }
+            return false;
+        }
+        noPlaceSince = double.NaN;
+        noPlaceReported = false;
         if (CanPress("miracle-buy") && Press("miracle-buy"))
         {
             trace?.WriteLine($"{now:0.0}s Miracle bought (money {hud.money:0})");

@@ -166,9 +166,17 @@ public sealed partial class AutoplayBot
                 waiting++;
         if (waiting >= 2)
             return;
+        // the next miracle's place is made on buyable plain land when the current miracle completes:
+        // the last such tile in view stays unbought while miracles remain
+        int plainForSale = 0;
+        foreach (TileSight t in tiles)
+            if (t.buyable && t.terrain == TileResource.Default)
+                plainForSale++;
         foreach (TileSight t in tiles)
         {
             if (!t.buyable || double.IsNaN(t.price) || !Reachable(t.id))
+                continue;
+            if (t.terrain == TileResource.Default && plainForSale <= 1 && miracle.shown)
                 continue;
             var price = new List<ShownAmount> { new("Money", t.price, false, null, false) };
             var c = new Candidate { move = Move.OpenTile, tile = t.id, price = price };
@@ -213,9 +221,12 @@ public sealed partial class AutoplayBot
     {
         if (!cardsByTerrain.TryGetValue(TileResource.Default, out List<CardSight>? plain))
             return;
+        int plainForSale = 0;
         foreach (TileSight t in tiles)
             if (t.buyable && t.terrain == TileResource.Default)
-                return;
+                plainForSale++;
+        if (plainForSale > 1)
+            return;
         double best = 0, bestCost = 0;
         CardSight? pick = null;
         foreach (CardSight card in plain)

@@ -154,12 +154,15 @@ public sealed partial class AutoplayBot
             report.missedTaps++;
             CloseEverything();
         }
-        // something of the map covers it from where the camera looks
-        unreachable[tile] = now + 60;
+        // something of the map covers it from where the camera looks: leave it longer each time
+        int misses = missesOf.TryGetValue(tile, out int m) ? m + 1 : 1;
+        missesOf[tile] = misses;
+        unreachable[tile] = now + 60 * Math.Min(32, 1 << Math.Min(misses - 1, 5));
         return false;
     }
 
     private readonly Dictionary<int, double> unreachable = new();
+    private readonly Dictionary<int, int> missesOf = new();
 
     /// <summary>Presses a close button if it is shown.</summary>
     private void Close(string id)
@@ -183,6 +186,12 @@ public sealed partial class AutoplayBot
         catch (ScriptException e)
         {
             trace?.WriteLine($"{now:0.0}s refused: {e.Message}");
+            if (e.reason.Contains(" covers tile ", StringComparison.Ordinal))
+            {
+                report.coveredTaps++;
+                CloseEverything();
+                return false;
+            }
             report.refusedCommands++;
             if (report.refusedExamples.Count < 10)
                 report.refusedExamples.Add($"{now:0}s: {e.Message}");

@@ -54,10 +54,21 @@ public sealed partial class AutoplayReport
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            w.WriteStartArray("stalls");
+            foreach (Stall st in stalls)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("time", Math.Round(st.time, 1));
+                w.WriteNumber("era", st.era);
+                w.WriteString("note", st.note);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             w.WriteNumber("longestWait", Math.Round(longestWait, 1));
             w.WriteNumber("longestWaitEndedAt", Math.Round(longestWaitEndedAt, 1));
             w.WriteNumber("refusedCommands", refusedCommands);
             w.WriteNumber("missedTaps", missedTaps);
+            w.WriteNumber("coveredTaps", coveredTaps);
             w.WriteStartArray("refusedExamples");
             foreach (string s in refusedExamples)
                 w.WriteStringValue(s);
@@ -127,7 +138,7 @@ public sealed partial class AutoplayReport
         for (int e = 1; e <= 6; e++)
             sb.Append(inv, $"  {e}: {Clock(EraTime(e))}");
         sb.Append('\n');
-        sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}, missed taps {missedTaps}\n");
+        sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}, covered taps {coveredTaps}, missed taps {missedTaps}, stalls {stalls.Count}\n");
         sb.Append("built: ").Append(Join(built)).Append('\n');
         sb.Append("upgraded: ").Append(Join(upgraded)).Append('\n');
         sb.Append("research levels bought: ").Append(Join(researched)).Append('\n');
@@ -137,6 +148,8 @@ public sealed partial class AutoplayReport
             sb.Append(inv, $"{Clock(s.time),8} {s.era,4} {s.money,11:0} {s.food,11:0} {s.wood,11:0} {s.stone,11:0} {s.people,7:0} ");
             sb.Append(inv, $"{s.moneyRate,9:0.0} {s.foodRate,9:0.0} {s.woodRate,9:0.0} {s.stoneRate,9:0.0} {s.openTiles,6} {s.buildings,6}\n");
         }
+        foreach (Stall st in stalls)
+            sb.Append(inv, $"stall at {Clock(st.time)} (era {st.era}): {st.note}\n");
         foreach (DeadEnd d in deadEnds)
             sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}): money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
         return sb.ToString();

@@ -32,12 +32,18 @@ public sealed partial class AutoplayReport
     public int miraclesBought;
     public readonly List<DeadEnd> deadEnds = new();
 
+    /// <summary>Moments the game could not go on for another reason (the miracle had no place).</summary>
+    public readonly List<Stall> stalls = new();
+
     /// <summary>The longest stretch of play without a purchase, and where it ended.</summary>
     public double longestWait;
     public double longestWaitEndedAt;
 
     /// <summary>Commands the game refused (a button that was not there); a sound bot has none.</summary>
     public int refusedCommands;
+
+    /// <summary>Taps refused because a widget of the map covered the whole tile (the bot then leaves it a while).</summary>
+    public int coveredTaps;
 
     /// <summary>Taps the game took but that opened nothing (a widget over the tile caught them).</summary>
     public int missedTaps;
@@ -59,6 +65,8 @@ public sealed partial class AutoplayReport
         double moneyRate, double foodRate, double woodRate, double stoneRate, int openTiles, int buildings);
 
     public readonly record struct CurvePoint(double time, double money, double food, double wood, double stone, double people);
+
+    public readonly record struct Stall(double time, int era, string note);
 
     /// <summary>A moment when no stock grew and nothing on screen could be bought.</summary>
     public readonly record struct DeadEnd(double time, int era, double money, double food, double wood, double stone, double people, string note);

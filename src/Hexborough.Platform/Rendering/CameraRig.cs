@@ -94,13 +94,29 @@ public sealed class DragCameraController : Component
         Clamp();
     }
 
-    /// <summary>Keeps the rig within the camera area.</summary>
+    /// <summary>
+    /// The area box is fitted by the game as: width and x centre of the revealed tiles, depth of their z
+    /// span, and a z centre at the sum of the z bounds minus this offset. The rig looks at a focus point
+    /// ahead of itself, so the clamp recovers the tiles' z bounds from the box and keeps the focus on them.
+    /// </summary>
+    public float areaDepthOffset = 40f;
+
+    /// <summary>Extra room at the edges, so the outermost tiles can be centred too.</summary>
+    public float margin = 2f;
+
+    /// <summary>Keeps the point the camera looks at over the revealed part of the map.</summary>
     public void Clamp()
     {
         if (area == null)
             return;
         (Vector3 min, Vector3 max) = area.bounds;
+        float centreZ = (min.Z + max.Z) * 0.5f, depth = max.Z - min.Z;
+        float tilesMinZ = (centreZ + areaDepthOffset - depth) * 0.5f;
+        float tilesMaxZ = (centreZ + areaDepthOffset + depth) * 0.5f;
+        float ahead = pinch?.focusAhead ?? 0f;
         Vector3 p = transform.position;
-        transform.position = new Vector3(Math.Clamp(p.X, min.X, max.X), p.Y, Math.Clamp(p.Z, min.Z, max.Z));
+        float x = Math.Clamp(p.X, min.X - margin, max.X + margin);
+        float focusZ = Math.Clamp(p.Z + ahead, tilesMinZ - margin, tilesMaxZ + margin);
+        transform.position = new Vector3(x, p.Y, focusZ - ahead);
     }
 }

@@ -1,0 +1,17 @@
+namespace Hexborough.Platform.Ads;
+
+/// <summary>
+/// One of the game's own placements: a title and a text (localization term keys) and a picture (a sprite
+/// name of the UI library, "Building/Well/0", "Research3", "Chest").
+/// </summary>
+public sealed class AdCreative
+{
+    /// <summary>Term key of the headline.</summary>
+    public string title { get; init; } = "";
+
+    /// <summary>Term key of the body text; the banner shows the headline only.</summary>
+    public string body { get; init; } = "";
+
+    /// <summary>Sprite name of the picture.</summary>
+    public string picture { get; init; } = "";
+}

@@ -1,0 +1,168 @@
+using System.Security.Cryptography;
+using System.Text;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
+
+namespace Hexborough.Platform.Analytics;
+
+/// <summary>
+/// The analytics client of this build: nothing leaves the machine. Events are buffered with their text
+/// parameters and appended as JSON lines to <see cref="FileName"/> in the data folder when the buffer is
+/// sent, when a session times out (no event for the session timeout, in seconds of play) and at dispose.
+/// The API key is only checked and fingerprinted; neither the file nor the log ever holds it.
+/// </summary>
+public sealed partial class FileAnalytics : IAnalytics, IDisposable
+{
+    /// <summary>The file in the data folder that receives the events.</summary>
+    public const string FileName = "analytics.jsonl";
+
+    /// <summary>Events kept while the file cannot be written; the oldest go first beyond this.</summary>
+    public const int MaxBuffered = 10_000;
+
+    private readonly ILogSink log;
+    private readonly IClock clock;
+    private readonly List<AnalyticsRecord> buffer = new();
+    private Scene? attached;
+    private double ownPlayTime;
+    private double lastEventPlayTime;
+    private bool sessionOpen;
+    private bool writeFailing;
+    private bool disposed;
+    private long sequence;
+
+    /// <summary>A client that appends to <paramref name="path"/>.</summary>
+    /// <param name="path">The JSON lines file, usually DataDir/analytics.jsonl.</param>
+    /// <param name="log">Where activation and write failures are reported.</param>
+    /// <param name="clock">The wall clock of the event stamps; the system clock when null.</param>
+    public FileAnalytics(string path, ILogSink log, IClock? clock = null)
+    {
+        this.path = path;
+        this.log = log;
+        this.clock = clock ?? new SystemClock();
+    }
+
+    /// <summary>The file the events are appended to.</summary>
+    public string path { get; }
+
+    /// <summary>True once activated with a well-formed key.</summary>
+    public bool active { get; private set; }
+
+    /// <summary>Eight hex digits of the key's SHA-256: enough to tell keys apart, useless to anyone else.</summary>
+    public string? keyFingerprint { get; private set; }
+
+    /// <summary>Seconds of play without an event after which a session ends.</summary>
+    public int sessionTimeoutSeconds { get; private set; } = 300;
+
+    /// <summary>The current session: 0 before activation, then 1, 2, … each time one times out.</summary>
+    public int session { get; private set; }
+
+    /// <summary>Events reported and not yet in the file.</summary>
+    public int bufferedCount => buffer.Count;
+
+    /// <summary>Seconds of play: the attached scene's, or what <see cref="Advance"/> counted.</summary>
+    public double playTime => attached?.time.time ?? ownPlayTime;
+
+    /// <summary>Follows the scene's play time and checks the session timeout after every fixed step.</summary>
+    public void Attach(Scene scene)
+    {
+        if (attached != null)
+            attached.FixedStepCompleted -= CheckTimeout;
+        attached = scene;
+        scene.FixedStepCompleted += CheckTimeout;
+    }
+
+    /// <summary>Counts play time when no scene is attached (tools and tests).</summary>
+    public void Advance(double seconds)
+    {
+        if (seconds > 0d)
+            ownPlayTime += seconds;
+        CheckTimeout();
+    }
+
+    /// <inheritdoc/>
+    public void Activate(string apiKey, int sessionTimeoutSeconds)
+    {
+        if (active)
+            return; // the configuration is built once
+        if (!IsApiKey(apiKey))
+        {
+            log.Log("Analytics: the API key is not a GUID (8-4-4-4-12 hex digits); the client stays inactive");
+            return;
+        }
+        keyFingerprint = Fingerprint(apiKey);
+        this.sessionTimeoutSeconds = sessionTimeoutSeconds > 0 ? sessionTimeoutSeconds : 300;
+        active = true;
+        session = 1;
+        sessionOpen = true;
+        lastEventPlayTime = playTime;
+        log.Log($"Analytics: active (key {keyFingerprint}, session timeout {this.sessionTimeoutSeconds} s) writing {path}");
+        // what was reported before activation goes out with the first session
+        SendBufferedEvents();
+    }
+
+    /// <inheritdoc/>
+    public void ReportEvent(string name, IReadOnlyDictionary<string, string>? parameters = null)
+    {
+        if (disposed)
+            return;
+        double now = playTime;
+        if (active && (!sessionOpen || now - lastEventPlayTime >= sessionTimeoutSeconds))
+        {
+            // an event after the timeout opens the next session
+            if (sessionOpen)
+                EndSession();
+            session++;
+            sessionOpen = true;
+        }
+        lastEventPlayTime = now;
+        var copy = new List<KeyValuePair<string, string>>(parameters?.Count ?? 0);
+        if (parameters != null)
+            foreach (KeyValuePair<string, string> p in parameters)
+                copy.Add(p);
+        if (buffer.Count >= MaxBuffered)
+            buffer.RemoveAt(0);
+        buffer.Add(new AnalyticsRecord(++sequence, active ? session : 0, now, clock.Now, name, copy));
+    }
+
+    /// <inheritdoc/>
+    public void SendBufferedEvents()
+    {
+        if (active)
+            Write();
+    }
+
+    /// <summary>Writes what is still buffered, activated or not: nothing reported is lost at exit.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        Write();
+        disposed = true;
+        if (attached != null)
+            attached.FixedStepCompleted -= CheckTimeout;
+        attached = null;
+    }
+
+    /// <summary>True for 36 characters of the form 8-4-4-4-12 hexadecimal digits.</summary>
+    public static bool IsApiKey(string? key) =>
+        key is { Length: 36 } && Guid.TryParseExact(key, "D", out _);
+
+    private void CheckTimeout()
+    {
+        if (active && sessionOpen && playTime - lastEventPlayTime >= sessionTimeoutSeconds)
+            EndSession();
+    }
+
+    private void EndSession()
+    {
+        sessionOpen = false;
+        Write();
+    }
+
+    private static string Fingerprint(string key)
+    {
+        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes(key.ToLowerInvariant()));
+        return Convert.ToHexString(hash, 0, 4).ToLowerInvariant();
+    }
+}

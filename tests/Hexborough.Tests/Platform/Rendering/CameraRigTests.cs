@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Physics;
+using Hexborough.Platform.Rendering;
+using Xunit;
+
+namespace Hexborough.Tests.Platform.Rendering;
+
+public class CameraRigTests
+{
+    [Theory]
+    [InlineData(0f, -30f, 0f, -30f)]      // the capital centred stays centred
+    [InlineData(0f, 100f, 0f, -20f)]      // dragged far north: the focus stops 2 past the last tile row (z 8)
+    [InlineData(-50f, -100f, -12f, -40f)] // far south-west: focus at the first row minus the margin
+    public void Drag_clamp_keeps_the_focus_over_the_revealed_tiles(float x, float z, float expectX, float expectZ)
+    {
+        using var scene = new Scene();
+        // the area box as the game fits it for tiles with x in -10..10 and z in -8..8
+        GameObject areaGo = scene.CreateObject("area");
+        var area = areaGo.AddComponent<BoxCollider>();
+        area.size = new Vector3(20, 200, 16);
+        areaGo.transform.position = new Vector3(0, 0, -8 + 8 - 40);
+        GameObject rig = scene.CreateObject("rig");
+        var pinch = rig.AddComponent<PinchCameraController>();
+        var drag = rig.AddComponent<DragCameraController>();
+        drag.area = area;
+        drag.pinch = pinch;
+        rig.transform.position = new Vector3(x, 0, z);
+        drag.Clamp();
+        Assert.Equal(expectX, rig.transform.position.X, 3);
+        Assert.Equal(expectZ, rig.transform.position.Z, 3);
+    }
+}
