@@ -146,19 +146,20 @@ def main():
         x = cv.text(x + 32, 539, key) + 30
 
     # every seed: when it reached each era
-    y0, y1 = 590, 690
+    y0, y1 = 590, 700
     cv.text(left, 566, f"play time at which each of the {len(runs)} seeds reached era 1 to 6", scale=2)
     cv.line(left, y1, right, y1, AXIS)
     t = 0
     while t <= end:
         cv.line(X(t), y0, X(t), y1, GRID)
         t += step
-    for r in runs:
+    # the plotted seed last, so its marks stay visible
+    for r in sorted(runs, key=lambda r: r["seed"] == seed):
         for e, at in enumerate(r["eraReachedAt"], start=1):
-            y = y1 - 14 * e
-            cv.rect(X(at) - 2, y - 2, X(at) + 3, y + 3, (200, 80, 80) if r["seed"] == seed else AXIS)
+            y = y1 - 15 * e
+            cv.rect(X(at) - 2, y - 3, X(at) + 3, y + 3, (200, 80, 80) if r["seed"] == seed else AXIS)
     for e in range(1, 7):
-        cv.text(left - 50, y1 - 14 * e - 5, f"e{e}", AXIS, scale=1)
+        cv.text(left - 62, y1 - 15 * e - 5, f"era {e}", AXIS, scale=1)
     cv.png(sys.argv[2])
 
 

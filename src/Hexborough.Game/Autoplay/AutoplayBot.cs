@@ -7,19 +7,23 @@ namespace Hexborough.Game.Autoplay;
 
 /// <summary>
 /// A player that plays the whole game through the screen. Every couple of seconds of play it looks
-/// at what the screen shows (the stock bar, the revealed tiles and what stands on them, the menus it
-/// opens) and acts only by tapping tiles and pressing buttons through the command runner.
+/// at what the screen shows (the stock bar, the revealed tiles and what stands on them, the menus and
+/// panels it opens) and acts only by tapping tiles and pressing buttons through the command runner.
 ///
-/// The strategy, in the order it is tried each time:
-/// 1. buy the miracle as soon as its button can be pressed, and stop spending when it is in reach;
-/// 2. keep food and money positive: a falling stock makes its producers the most valued buildings;
-/// 3. upgrade a building that carries the upgrade mark, when the panel shows a gain worth its price;
-/// 4. build on open land the card that pays back soonest (yield per price, each resource valued
-///    by how much it is needed right now), or wait for a much better one that is almost affordable;
-/// 5. buy the research whose income gain pays back soonest, within a few minutes;
-/// 6. when no land is left to build on, open the cheapest useful tile (its price against what its
-///    terrain offers).
-/// It never watches videos, opens chests or changes settings.
+/// The strategy, simple on purpose:
+/// 1. buy the miracle as soon as its buy button can be pressed; once its people are there and its
+///    price is within reach, buy nothing else, and build only what gathers its price sooner (the price
+///    grows with every building on the map);
+/// 2. value every resource by need: a falling stock of food or money, or a resource a wanted card
+///    waits for, makes its producers the most valued buildings; people are worth their tax, and much
+///    more while the miracle waits for them;
+/// 3. score every purchase it has seen (a card on open land, the upgrade of a building that carries
+///    the upgrade mark, a research level, a tile for the best card of its terrain) by what it adds per
+///    second against its price, and buy the best one the stocks cover, or wait when a better one is
+///    within reach in a minute or so;
+/// 4. keep one plain tile in view unbought, where the next miracle's place is made.
+/// The seed sets its pace (seconds between two looks) and its patience. It never watches videos,
+/// opens chests or changes settings.
 /// </summary>
 public sealed partial class AutoplayBot
 {

@@ -1,0 +1,115 @@
+using Hexborough.Game.State;
+
+namespace Hexborough.Game.Autoplay;
+
+// Which land to open: its price against what its terrain offers, and the frontier when plain land runs out.
+public sealed partial class AutoplayBot
+{
+    private void AddTileCandidates()
+    {
+        // land waiting to be built on comes first
+        int waiting = 0;
+        foreach (Candidate c in candidates)
+            if (c.move == Move.Build && !double.IsPositiveInfinity(Eta(c.price)))
+                waiting++;
+        if (waiting >= 2)
+            return;
+        // the next miracle's place is made on buyable plain land when the current miracle completes:
+        // the last such tile in view stays unbought while miracles remain
+        int plainForSale = 0;
+        foreach (TileSight t in tiles)
+            if (t.buyable && t.terrain == TileResource.Default)
+                plainForSale++;
+        foreach (TileSight t in tiles)
+        {
+            if (!t.buyable || double.IsNaN(t.price) || !Reachable(t.id))
+                continue;
+            if (t.terrain == TileResource.Default && plainForSale <= 1 && miracle.shown)
+                continue;
+            var price = new List<ShownAmount> { new("Money", t.price, false, null, false) };
+            var c = new Candidate { move = Move.OpenTile, tile = t.id, price = price };
+            if (cardsByTerrain.TryGetValue(t.terrain, out List<CardSight>? cards))
+            {
+                // the land is worth what its best card brings, for the tile and the card together
+                double best = 0, cardCost = 0;
+                foreach (CardSight card in cards)
+                {
+                    // a card whose price the stocks will never gather is no reason to buy the land
+                    if (!card.available || double.IsPositiveInfinity(Eta(card.price)))
+                        continue;
+                    double gain = CardGain(card, t.id), cost = Cost(card.price);
+                    if (gain / Math.Max(cost + t.price, 1) > best / Math.Max(cardCost + t.price, 1))
+                    {
+                        best = gain;
+                        cardCost = cost;
+                        c.card = card;
+                    }
+                }
+                c.gain = best;
+                c.cost = t.price + cardCost;
+            }
+            else
+            {
+                // land not seen yet: judged by its look (trees give wood, rocks stone, water and herds
+                // food), a unit per second for about as much again as the tile
+                c.gain = TerrainResources(t.terrain).Max(Weight);
+                c.cost = t.price * 2;
+            }
+            if (c.gain > 0)
+                candidates.Add(c);
+        }
+        AddFrontierCandidates();
+    }
+
+    /// <summary>
+    /// When no plain land is left in view but the plain cards are what the country needs (houses for
+    /// the miracle's people), any land on the edge is worth opening for the plain land it may reveal.
+    /// </summary>
+    private void AddFrontierCandidates()
+    {
+        if (!cardsByTerrain.TryGetValue(TileResource.Default, out List<CardSight>? plain))
+            return;
+        int plainForSale = 0;
+        foreach (TileSight t in tiles)
+            if (t.buyable && t.terrain == TileResource.Default)
+                plainForSale++;
+        if (plainForSale > 1)
+            return;
+        double best = 0, bestCost = 0;
+        CardSight? pick = null;
+        foreach (CardSight card in plain)
+        {
+            if (!card.available || double.IsPositiveInfinity(Eta(card.price)))
+                continue;
+            double gain = CardGain(card, -1), cost = Cost(card.price);
+            if (gain / Math.Max(cost, 1) > best / Math.Max(bestCost, 1))
+            {
+                best = gain;
+                bestCost = cost;
+                pick = card;
+            }
+        }
+        if (pick == null)
+            return;
+        foreach (Candidate c in candidates)
+        {
+            if (c.move != Move.OpenTile)
+                continue;
+            double beyond = 0.5 * best;
+            if (beyond > c.gain)
+            {
+                c.gain = beyond;
+                c.cost = c.price[0].amount + bestCost;
+            }
+        }
+    }
+
+    private static string[] TerrainResources(TileResource terrain) => terrain switch
+    {
+        TileResource.Wood => new[] { "Wood" },
+        TileResource.Stone => new[] { "Stone" },
+        TileResource.Lake or TileResource.Animals => new[] { "Food" },
+        TileResource.Oil => new[] { "Money" },
+        _ => new[] { "Money", "Food", "People" },
+    };
+}
