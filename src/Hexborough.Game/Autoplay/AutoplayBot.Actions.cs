@@ -16,7 +16,7 @@ public sealed partial class AutoplayBot
         double best = 0;
         foreach (CardSight card in cards)
         {
-            if (!card.canBuy)
+            if (!card.canBuy || !BringsMiracleCloser(card, 0))
                 continue;
             double ratio = CardGain(card, c.tile) / Math.Max(Cost(card.price), 1);
             if (card.buttonId == c.buttonId)

@@ -29,7 +29,6 @@ public sealed partial class AutoplayBot
 {
     private readonly GameSession session;
     private readonly ScriptRunner runner;
-    private readonly Random random;
     private readonly AutoplayReport report;
     private readonly List<TileSight> tiles = new();
     private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
@@ -50,7 +49,7 @@ public sealed partial class AutoplayBot
         this.report = report;
         this.trace = trace;
         runner = new ScriptRunner(session, trace);
-        random = new Random(seed);
+        var random = new Random(seed);
         thinkInterval = 1.5 + random.NextDouble();
         patience = 45 + random.Next(0, 46);
     }

@@ -170,7 +170,7 @@ internal static class ContentChecks
         }
         var kinds = new HashSet<string>();
         foreach (BuildingData b in buildings)
-            if (kinds.Add(b.nameBuilding) && !table.Has("Building/" + b.nameBuilding))
-                problems.Add($"{L}: the term 'Building/{b.nameBuilding}' of {B} is missing");
+            if (kinds.Add(b.nameBuilding) && !table.Has("Buildings/" + b.nameBuilding))
+                problems.Add($"{L}: the term 'Buildings/{b.nameBuilding}' of {B} is missing");
     }
 }

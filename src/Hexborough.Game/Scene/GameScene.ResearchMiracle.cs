@@ -120,7 +120,7 @@ public sealed partial class GameScene
         m.imageInnerBuilding = ResearchUi.Image(picture, "", Color.white, 14f);
 
         ResearchUi.Term(ResearchUi.Rect(s, "Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
-            "Building/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
+            "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
         (m.sliderInnerMiracle, m.fillInnerMiracle, m.textSliderInnerMiracle) =
             PopulationBar(s, t, new Vector2(214f, 150f), new Vector2(320f, 26f), m.fillMiracleDefault);
         m.textPrices = ResearchUi.Text(ResearchUi.Rect(s, "Prices", t, new Vector2(0f, 0f), new Vector2(330f, 36f), new Vector2(214f, 62f)),

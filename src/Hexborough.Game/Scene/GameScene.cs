@@ -55,6 +55,8 @@ public sealed partial class GameScene : IDisposable
             game.BuildUI();
             game.BuildResearch();
             game.BuildLater();
+            game.BuildSettings();
+            game.BuildTutorial();
             game.Wire();
         });
         return game;
@@ -103,6 +105,8 @@ public sealed partial class GameScene : IDisposable
         WireUI();
         WireResearch();
         WireLater();
+        WireSettings();
+        WireTutorial();
     }
 
     /// <summary>Clears every static event and singleton, so one scene never leaks into the next.</summary>
@@ -116,6 +120,8 @@ public sealed partial class GameScene : IDisposable
         ResetUIStatics();
         ResetResearchStatics();
         ResetLaterStatics();
+        ResetSettingsStatics();
+        ResetTutorialStatics();
     }
 
     public void Dispose() => scene.Dispose();

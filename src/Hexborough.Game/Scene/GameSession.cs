@@ -1,4 +1,5 @@
 using Hexborough.Game.Content;
+using Hexborough.Platform.Analytics;
 using Hexborough.Platform.Input;
 using Hexborough.Platform.Rendering;
 using Hexborough.Platform.Save;
@@ -34,6 +35,9 @@ public sealed class GameSession : IDisposable
     private readonly BackupSchedule backups = new();
     private readonly bool ownsStore;
 
+    // the analytics file of a session that keeps its data in a folder (tests keep theirs in memory)
+    private FileAnalytics? fileAnalytics;
+
     private GameSession(GameScene game, ISaveStore store, bool ownsStore, string? notice)
     {
         this.game = game;
@@ -62,6 +66,7 @@ public sealed class GameSession : IDisposable
             content.localization.currentLanguage = options.language;
 
         ISaveStore store;
+        FileAnalytics? fileAnalytics = null;
         string? notice = null;
         bool owns = options.store == null;
         if (options.store != null)
@@ -76,6 +81,8 @@ public sealed class GameSession : IDisposable
             notice = opened.Message;
             if (notice != null)
                 log.Log("Save: " + notice);
+            if (options.analytics == null)
+                fileAnalytics = new FileAnalytics(Path.Combine(paths.DataDir, FileAnalytics.FileName), log, options.clock);
         }
 
         var services = new SceneServices
@@ -88,11 +95,12 @@ public sealed class GameSession : IDisposable
             localization = content.localization,
             screen = options.screen ?? new ScreenInfo(),
             audio = options.audio ?? new SilentAudio(),
-            analytics = options.analytics,
+            analytics = options.analytics ?? fileAnalytics,
         };
         content.localization.log = log;
         GameScene game = GameScene.Create(services, content);
-        return new GameSession(game, store, owns, notice);
+        fileAnalytics?.Attach(game.scene);
+        return new GameSession(game, store, owns, notice) { fileAnalytics = fileAnalytics };
     }
 
     /// <summary>One frame of <paramref name="deltaSeconds"/> of play.</summary>
@@ -124,6 +132,7 @@ public sealed class GameSession : IDisposable
             game.Dispose();
             if (ownsStore)
                 store.Dispose();
+            fileAnalytics?.Dispose();
         }
     }
 }

@@ -40,18 +40,9 @@ public static class PanelText
         return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>
-    /// The translated name of a building kind, term "Buildings/" + name. The content check of the
-    /// shipped table asks for "Building/" + name instead; until the two agree, that term is used
-    /// when the first is missing, so a title never shows a raw key.
-    /// </summary>
-    public static string BuildingName(Platform.Localization.LocalizationTable table, string nameBuilding)
-    {
-        string term = "Buildings/" + nameBuilding;
-        if (!table.Has(term) && table.Has("Building/" + nameBuilding))
-            term = "Building/" + nameBuilding;
-        return table.Get(term);
-    }
+    /// <summary>The translated name of a building kind, term "Buildings/" + name (the content check requires one per kind).</summary>
+    public static string BuildingName(Platform.Localization.LocalizationTable table, string nameBuilding) =>
+        table.Get("Buildings/" + nameBuilding);
 
     /// <summary>True for the four stocks a price or consumption entry can be paid from.</summary>
     public static bool IsStock(TypeResource kind) =>

@@ -50,11 +50,11 @@ internal sealed class AdBannerStrip
         Image picture = pictureGo.AddComponent<Image>();
         picture.raycastTarget = false;
 
-        Text text = AdCard.Label(scene, strip.transform, "Text", new Vector2(0f, 0.5f), new Vector2(Width - 130f, 44f), new Vector2(62f, 0f), 17f, TextAnchor.MiddleLeft);
+        Text text = AdCard.Label(scene, strip.transform, "Text", new Vector2(0f, 0.5f), new Vector2(Width - 170f, 44f), new Vector2(62f, 0f), 17f, TextAnchor.MiddleLeft);
         text.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
         text.wrap = false;
 
-        Text badge = AdCard.Label(scene, strip.transform, "Badge", new Vector2(1f, 0.5f), new Vector2(52f, 26f), new Vector2(-10f, 0f), 14f, TextAnchor.MiddleCenter);
+        Text badge = AdCard.Label(scene, strip.transform, "Badge", new Vector2(1f, 0.5f), new Vector2(84f, 26f), new Vector2(-10f, 0f), 14f, TextAnchor.MiddleCenter);
         badge.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 0.5f);
         badge.color = AdCard.Accent;
         badge.bold = true;

@@ -10,7 +10,8 @@ namespace Hexborough.Platform.Analytics;
 /// The analytics client of this build: nothing leaves the machine. Events are buffered with their text
 /// parameters and appended as JSON lines to <see cref="FileName"/> in the data folder when the buffer is
 /// sent, when a session times out (no event for the session timeout, in seconds of play) and at dispose.
-/// The API key is only checked and fingerprinted; neither the file nor the log ever holds it.
+/// Each event is also written to the log as "Analytics event NAME key=value, …". The API key is only
+/// checked and fingerprinted; neither the file nor the log ever holds it.
 /// </summary>
 public sealed partial class FileAnalytics : IAnalytics, IDisposable
 {
@@ -123,6 +124,8 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
         if (buffer.Count >= MaxBuffered)
             buffer.RemoveAt(0);
         buffer.Add(new AnalyticsRecord(++sequence, active ? session : 0, now, clock.Now, name, copy));
+        // the same line the log client writes, so a run's log still tells what was reported
+        log.Log(copy.Count == 0 ? "Analytics event " + name : $"Analytics event {name} {string.Join(", ", copy.Select(static p => p.Key + "=" + p.Value))}");
     }
 
     /// <inheritdoc/>

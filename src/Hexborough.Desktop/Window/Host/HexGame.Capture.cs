@@ -19,6 +19,8 @@ public sealed partial class HexGame
     {
         if (options.screenshot != null && frameNumber == Math.Max(1, options.frames))
             captureFile = options.screenshot;
+        else if (!scriptCaptureDone && scriptFile != null)
+            captureFile = scriptFile;
         else if (captureRequested)
             captureFile = Path.Combine(options.dataDir, "screenshots", "hexborough-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
         else
@@ -40,6 +42,7 @@ public sealed partial class HexGame
     {
         GraphicsDevice.SetRenderTarget(null);
         string file = captureFile!;
+        bool forScript = !scriptCaptureDone && file == scriptFile;
         try
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
@@ -49,22 +52,29 @@ public sealed partial class HexGame
                 captureTarget!.SaveAsPng(stream, captureTarget.Width, captureTarget.Height);
             lastCapture = Path.GetFullPath(file);
             options.log.Log($"Screenshot saved to {lastCapture} (frame {frameNumber}, {captureTarget!.Width}x{captureTarget.Height})");
-            if (options.screenshot != null)
+            if (options.screenshot != null && !forScript)
                 Console.WriteLine($"Screenshot saved to {lastCapture}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             options.log.Log($"Screenshot could not be written to {file}: {e.Message}");
             Console.Error.WriteLine($"Hexborough: the screenshot could not be written to {file}: {e.Message}");
-            if (options.screenshot != null)
+            if (options.screenshot != null && !forScript)
                 exitCode = 1;
+            if (forScript)
+                scriptError = $"could not be written to {file}: {e.Message}";
+        }
+        if (forScript)
+        {
+            scriptCaptureDone = true;
+            scriptFile = null;
         }
         // show the captured frame in the window too, so the picture does not blink
         blit ??= new SpriteBatch(GraphicsDevice);
         blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque);
         blit.Draw(captureTarget, Vector2.Zero, Color.White);
         blit.End();
-        if (options.screenshot != null)
+        if (options.screenshot != null && !forScript)
             Exit();
     }
 

@@ -1,4 +1,5 @@
 using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
 
 namespace Hexborough.Desktop.Window.Host;
@@ -14,6 +15,12 @@ public sealed class HostOptions
     /// <summary>Render frame <see cref="frames"/> into this PNG and exit.</summary>
     public string? screenshot { get; init; }
     public int frames { get; init; } = 120;
+
+    /// <summary>Commands to play as the player would (--script, --do); the window closes once they are done.</summary>
+    public IReadOnlyList<ScriptLine>? script { get; init; }
+
+    /// <summary>Seconds of play after the script before the window closes (--seconds).</summary>
+    public double scriptSeconds { get; init; }
 
     /// <summary>Overrides of the saved window settings (benchmarks switch vsync off).</summary>
     public bool? vsync { get; init; }

@@ -39,7 +39,7 @@ public class ShippedContentTests
                 Assert.True(eras[i].timeConstruction > eras[i - 1].timeConstruction, $"{eras[i]} is not slower to build than {eras[i - 1]}");
         Assert.All(eras, e => Assert.True(e.NextEra() != null == e.numberEraBuilding < 5, $"{e}: next era"));
         foreach (string language in new[] { "en", "ru" })
-            Assert.True(content.localization.HasText("Building/" + kind, language), $"Building/{kind} in {language}");
+            Assert.True(content.localization.HasText("Buildings/" + kind, language), $"Buildings/{kind} in {language}");
     }
 
     [Fact]

@@ -1,0 +1,84 @@
+using Hexborough.Game.Scripting;
+
+namespace Hexborough.Desktop.Window.Host;
+
+// --script / --do in the window: the runner acts for the player, one command step per frame, and
+// `screenshot FILE` saves a drawn frame through the same off-screen target as --screenshot.
+public sealed partial class HexGame : IScreenshotter
+{
+    /// <summary>Exit code of a script command that could not be done (the same as headless).</summary>
+    public const int ScriptFailed = 5;
+
+    private ScriptRunner? runner;
+    private bool scriptRunning;
+    private double scriptSecondsLeft = -1;
+    private string? scriptFile;
+    private string? scriptError;
+    private bool scriptCaptureDone = true;
+
+    /// <summary>True while a script plays: the real mouse and keyboard are not fed to the scene then.</summary>
+    public bool scriptActive => scriptRunning || scriptSecondsLeft > 0;
+
+    private void StartScript()
+    {
+        if (session == null || options.script == null || options.script.Count == 0)
+            return;
+        runner = new ScriptRunner(session, Console.Out, this);
+        runner.Enqueue(options.script);
+        scriptRunning = true;
+        options.log.Log($"Window: playing a script of {options.script.Count} commands");
+    }
+
+    /// <summary>Advances the script before a frame; a refused command closes the window with its reason.</summary>
+    private void TickScript(float dt)
+    {
+        if (runner == null)
+            return;
+        if (scriptRunning)
+        {
+            try
+            {
+                scriptRunning = runner.Tick();
+            }
+            catch (ScriptException e)
+            {
+                options.log.Log("Script stopped: " + e.Message);
+                Console.Error.WriteLine("Hexborough: script stopped at " + e.Message);
+                exitCode = ScriptFailed;
+                runner = null;
+                scriptRunning = false;
+                Exit();
+                return;
+            }
+            if (!scriptRunning)
+                scriptSecondsLeft = options.scriptSeconds;
+            return;
+        }
+        // after the script, --seconds more of play (or none), then the run ends as headless does
+        scriptSecondsLeft -= dt;
+        if (scriptSecondsLeft <= 0)
+        {
+            runner = null;
+            Exit();
+        }
+    }
+
+    /// <inheritdoc />
+    public string? Capture(string path)
+    {
+        if (!scriptCaptureDone)
+            return "a screenshot is still being written";
+        if (errorTitle != null)
+            return "the game did not start: " + errorTitle;
+        scriptFile = path;
+        scriptError = null;
+        scriptCaptureDone = false;
+        return null;
+    }
+
+    /// <inheritdoc />
+    public bool captureDone => scriptCaptureDone;
+
+    /// <inheritdoc />
+    public string? captureError => scriptError;
+}

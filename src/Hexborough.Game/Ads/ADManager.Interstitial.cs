@@ -1,0 +1,82 @@
+using Hexborough.Game.State;
+
+namespace Hexborough.Game.Ads;
+
+// The timed interstitial: loading, the three-minute timer and its reports.
+public sealed partial class ADManager
+{
+    /// <summary>Subscribes to the interstitial callbacks and loads the first one.</summary>
+    public void InitializeInterstitialAds()
+    {
+        if (adSdk == null)
+            return;
+        adSdk.InterstitialLoadFailed += OnInterstitialLoadFailed;
+        adSdk.InterstitialDisplayFailed += OnInterstitialDisplayFailed;
+        adSdk.InterstitialHidden += OnInterstitialHidden;
+        LoadInterstitial();
+    }
+
+    private void LoadInterstitial() => adSdk?.LoadInterstitial(interstitialAdUnitId);
+
+    private void OnInterstitialLoadFailed(string adUnitId, int errorCode) => Invoke(LoadInterstitial, LoadRetrySeconds);
+
+    private void OnInterstitialDisplayFailed(string adUnitId, int errorCode)
+    {
+        LoadInterstitial();
+        // no hidden callback follows a failed display: the pause would never be lifted
+        LiftAudioPause();
+    }
+
+    /// <summary>The player closed the interstitial.</summary>
+    private void OnInterstitialHidden(string adUnitId)
+    {
+        LoadInterstitial();
+        adsTimer = 0f;
+        LiftAudioPause();
+        AnalyticsEvents.Send(scene.analytics, AnalyticsEvents.VideoAdsWatch,
+            AnalyticsEvents.AdsWatch(AnalyticsEvents.Interstitial, AnalyticsEvents.Each3Mins, AnalyticsEvents.Clicked, Era()));
+    }
+
+    private void AdvanceInterstitialTimer(float dt)
+    {
+        adsTimer += dt;
+        if (adsTimer >= InterstitialInterval && tutorialController != null && tutorialController.stageTutorial > InterstitialTutorialStage)
+            ShowInterAd();
+    }
+
+    /// <summary>Shows an interstitial if one is ready; if not, tries again 30 s later.</summary>
+    public void ShowInterAd()
+    {
+        if (!sdkReady || adSdk == null)
+            return;
+        scene.log.Log("Show inter ad");
+        var a = scene.analytics;
+        if (adSdk.IsInterstitialReady(interstitialAdUnitId))
+        {
+            adSdk.ShowInterstitial(interstitialAdUnitId);
+            AnalyticsEvents.Send(a, AnalyticsEvents.VideoAdsAvailable,
+                AnalyticsEvents.AdsAvailable(AnalyticsEvents.Interstitial, AnalyticsEvents.Each3Min, AnalyticsEvents.Success));
+            scene.audio.paused = true;
+            audioPausedByAdvert = true;
+            adsTimer = 0f;
+            AnalyticsEvents.Send(a, AnalyticsEvents.VideoAdsStarted,
+                AnalyticsEvents.AdsStarted(AnalyticsEvents.Interstitial, AnalyticsEvents.Each3Mins));
+        }
+        else
+        {
+            adsTimer = InterstitialRetryTimer;
+            AnalyticsEvents.Send(a, AnalyticsEvents.VideoAdsAvailable,
+                AnalyticsEvents.AdsAvailable(AnalyticsEvents.Interstitial, AnalyticsEvents.Each3Mins, AnalyticsEvents.NotAvailable));
+        }
+    }
+
+    private void LiftAudioPause()
+    {
+        if (!audioPausedByAdvert)
+            return;
+        audioPausedByAdvert = false;
+        scene.audio.paused = false;
+    }
+
+    private static float Era() => PlayerData.playerData?.numberEra ?? 0f;
+}
