@@ -1,5 +1,6 @@
 using Hexborough.Desktop.CommandLine;
 using Hexborough.Desktop.Window.Host;
+using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
 
 namespace Hexborough.Desktop.Window;
@@ -15,6 +16,16 @@ public static class WindowHost
             Console.Error.WriteLine("Hexborough: there is no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
             return 6;
         }
+        List<ScriptLine> script;
+        try
+        {
+            script = HeadlessRun.ReadScript(options);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Hexborough: cannot read the script: {e.Message}");
+            return 2;
+        }
         var host = new HostOptions
         {
             dataDir = paths.DataDir,
@@ -23,6 +34,8 @@ public static class WindowHost
             log = log,
             screenshot = options.screenshot,
             frames = options.frames,
+            script = script.Count > 0 ? script : null,
+            scriptSeconds = options.seconds ?? 0,
         };
         using var game = new HexGame(host);
         game.Run();

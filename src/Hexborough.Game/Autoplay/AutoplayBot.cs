@@ -113,6 +113,8 @@ public sealed partial class AutoplayBot
     /// <summary>One look at the screen and whatever it leads to.</summary>
     private void Think()
     {
+        if (Interrupted())
+            return;
         Look();
         bool acted = false;
         if (TryMiracle(ref acted))
@@ -149,13 +151,21 @@ public sealed partial class AutoplayBot
     {
         if (unreachable.TryGetValue(tile, out double until) && now < until)
             return false;
+        if (Interrupted())
+            return false;
         if (Do("tap " + tile.ToString(System.Globalization.CultureInfo.InvariantCulture)))
         {
             Settle();
             if (Shown(opens) != null)
                 return true;
+            if (Interrupted())
+                return false;
             report.missedTaps++;
             CloseEverything();
+        }
+        else if (Interrupted())
+        {
+            return false; // an advert came up in between: the tile is not to blame
         }
         // something of the map covers it from where the camera looks: leave it longer each time
         int misses = missesOf.TryGetValue(tile, out int m) ? m + 1 : 1;
@@ -166,6 +176,22 @@ public sealed partial class AutoplayBot
 
     private readonly Dictionary<int, double> unreachable = new();
     private readonly Dictionary<int, int> missesOf = new();
+
+    /// <summary>
+    /// Whether a full-screen advert is up. Its close button opens after a countdown: the bot closes it
+    /// as soon as it can and does nothing else meanwhile.
+    /// </summary>
+    private bool Interrupted()
+    {
+        if (Shown("ad-close") == null)
+            return false;
+        if (CanPress("ad-close"))
+        {
+            report.advertsClosed++;
+            Press("ad-close");
+        }
+        return Shown("ad-close") != null;
+    }
 
     /// <summary>Presses a close button if it is shown.</summary>
     private void Close(string id)
@@ -227,6 +253,9 @@ public sealed partial class AutoplayBot
         foreach (Button b in session.scene.ui.AllButtons())
         {
             if (!b.isActiveAndEnabled || !b.CanPress())
+                continue;
+            // an advert is closed by Interrupted, when its countdown allows
+            if (b.id == "ad-close")
                 continue;
             if (b.id.EndsWith("-close", StringComparison.Ordinal) || b.id is "chest-no-thanks" or "destroy-cancel")
                 Press(b.id);

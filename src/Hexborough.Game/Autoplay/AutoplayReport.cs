@@ -42,6 +42,9 @@ public sealed partial class AutoplayReport
     /// <summary>Commands the game refused (a button that was not there); a sound bot has none.</summary>
     public int refusedCommands;
 
+    /// <summary>Full-screen adverts the bot closed (once their close button opened).</summary>
+    public int advertsClosed;
+
     /// <summary>Taps refused because a widget of the map covered the whole tile (the bot then leaves it a while).</summary>
     public int coveredTaps;
 

@@ -43,6 +43,7 @@ public sealed partial class GameScene
         a.tutorialController = tutorialController;
         uIController.aDManager = a;
         worldUIController.aDManager = a;
+        tutorialController.aDManager = a;
     }
 
     private static void ResetLaterStatics()

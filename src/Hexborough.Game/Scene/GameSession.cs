@@ -24,6 +24,9 @@ public sealed class SessionOptions
     public ScreenInfo? screen { get; init; }
     public InputState? input { get; init; }
     public string? language { get; init; }
+
+    /// <summary>How the game opens web addresses; null records them (tests, headless runs) and opens nothing.</summary>
+    public Game.UI.IUrlOpener? urlOpener { get; init; }
 }
 
 /// <summary>
@@ -69,6 +72,8 @@ public sealed class GameSession : IDisposable
         FileAnalytics? fileAnalytics = null;
         string? notice = null;
         bool owns = options.store == null;
+        // the player's language and sound live beside the save; an in-memory save without a folder keeps them in memory
+        string? settingsDir = options.dataDir;
         if (options.store != null)
         {
             store = options.store;
@@ -76,6 +81,7 @@ public sealed class GameSession : IDisposable
         else
         {
             var paths = new DataPaths(options.dataDir);
+            settingsDir = paths.DataDir;
             SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
             store = opened.Store;
             notice = opened.Message;
@@ -99,6 +105,8 @@ public sealed class GameSession : IDisposable
         };
         content.localization.log = log;
         GameScene game = GameScene.Create(services, content);
+        game.UseSettings(settingsDir == null ? null : Path.Combine(Path.GetFullPath(settingsDir), Game.UI.SettingsFile.FileName),
+            options.urlOpener, applyLanguage: options.language == null);
         fileAnalytics?.Attach(game.scene);
         return new GameSession(game, store, owns, notice) { fileAnalytics = fileAnalytics };
     }

@@ -25,7 +25,10 @@ public sealed partial class UIController
             star.SetActive(false);
         starsCurrent = 0;
         if (rateUsController != null)
+        {
             rateUsController.enableTimer = false;
+            rateUsController.doneTimer = false;
+        }
     }
 
     /// <summary>Opens the consent panel.</summary>

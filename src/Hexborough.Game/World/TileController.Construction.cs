@@ -138,7 +138,7 @@ public sealed partial class TileController
         }
         if (buildingInst != null)
             scene.tweens.PunchScale(buildingInst.transform, new Vector3(0.25f), 0.75f, 10, 0.5f);
-        // TODO: levelController.rateUsController.TryShowRateUsPanel(building, tileResource) once the rating prompt has it.
+        levelController?.rateUsController?.TryShowRateUsPanel(building, tileResource);
     }
 
     // Lets the working boosters around reach a building that has just been completed.

@@ -4,7 +4,7 @@ namespace Hexborough.Platform.Ads;
 /// How the local ad provider behaves: how long it takes to initialise and to load, how long a
 /// full-screen advert runs, and what it shows. All times are seconds of play.
 /// </summary>
-public sealed class LocalAdSettings
+public sealed record LocalAdSettings
 {
     /// <summary>From <c>InitializeSdk</c> to the initialised callback.</summary>
     public float initialiseSeconds { get; init; } = 0.5f;

@@ -125,7 +125,7 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
             buffer.RemoveAt(0);
         buffer.Add(new AnalyticsRecord(++sequence, active ? session : 0, now, clock.Now, name, copy));
         // the same line the log client writes, so a run's log still tells what was reported
-        log.Log(copy.Count == 0 ? "Analytics event " + name : $"Analytics event {name} {string.Join(", ", copy.Select(static p => p.Key + "=" + p.Value))}");
+        log.Log(LogLine(name, copy));
     }
 
     /// <inheritdoc/>
@@ -150,6 +150,14 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
     /// <summary>True for 36 characters of the form 8-4-4-4-12 hexadecimal digits.</summary>
     public static bool IsApiKey(string? key) =>
         key is { Length: 36 } && Guid.TryParseExact(key, "D", out _);
+
+    private static string LogLine(string name, List<KeyValuePair<string, string>> parameters)
+    {
+        var line = new StringBuilder("Analytics event ").Append(name);
+        for (int i = 0; i < parameters.Count; i++)
+            line.Append(i == 0 ? " " : ", ").Append(parameters[i].Key).Append('=').Append(parameters[i].Value);
+        return line.ToString();
+    }
 
     private void CheckTimeout()
     {

@@ -92,7 +92,12 @@ public sealed class ScrollRect : Component
     /// <summary>Largest offset, computed by the layout pass.</summary>
     public float maxOffset { get; internal set; }
 
-    public void ScrollBy(float canvasUnits) => offset = Math.Clamp(offset + canvasUnits, 0f, maxOffset);
+    /// <summary>Scrolls by an amount of canvas units; a disabled (locked) view keeps its place.</summary>
+    public void ScrollBy(float canvasUnits)
+    {
+        if (enabled)
+            offset = Math.Clamp(offset + canvasUnits, 0f, maxOffset);
+    }
 
     /// <summary>0 at the start, 1 at the end.</summary>
     public float normalizedPosition

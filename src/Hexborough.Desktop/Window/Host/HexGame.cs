@@ -4,6 +4,7 @@ using Hexborough.Desktop.Window.UI;
 using Hexborough.Desktop.Window.World;
 using Hexborough.Game.Content;
 using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -98,6 +99,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
                 contentDir = options.contentDir,
                 log = options.log,
                 language = options.language,
+                // a screenshot run records the addresses it would open; a player's window opens the browser
+                urlOpener = options.screenshot == null ? new Game.UI.ShellUrlOpener() : null,
                 audio = AudioBridge.AsAudio(audio),
                 screen = new Platform.Rendering.ScreenInfo
                 {
@@ -141,11 +144,21 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         scene.screen.width = pp.BackBufferWidth;
         scene.screen.height = pp.BackBufferHeight;
 
-        float dt = options.screenshot != null ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        // a script plays whole frames at its own pace, as headless does, whatever the window's rate
+        float dt = options.screenshot != null || scriptActive ? ScriptRunner.frameTime : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         if (!started)
             dt = 0f; // the first frame runs the start-up only
-        if (options.screenshot == null)
+        if (options.screenshot == null && !scriptActive)
             feeder.Feed(scene.input, Mouse.GetState(), Keyboard.GetState(), pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+        if (started && scriptActive)
+        {
+            TickScript(dt);
+            if (exitCode == ScriptFailed)
+            {
+                base.Update(gameTime);
+                return; // the save keeps the last good step
+            }
+        }
 
         watch.Restart();
         session.Step(dt);
@@ -154,6 +167,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             started = true;
             FallbackCamera.EnsureCamera(scene, options.log);
             options.onStarted?.Invoke(session);
+            StartScript();
         }
         updateMs = watch.Elapsed.TotalMilliseconds;
         base.Update(gameTime);

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Hexborough.Game.Tutorial;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.Scene;
+
+// The tutorial's widgets: the stage popup, the overlay panels, the reward panel, the pointer and the
+// popups placed in the world. Guidance never takes touches; only the overlay panels' buttons do.
+public sealed partial class GameScene
+{
+    private static readonly Color Gold = Color.FromHex("#FFD23F");
+
+    private void BuildTutorialWidgets(TutorialController t, Transform canvas)
+    {
+        // the stage popup, top right under the stock bar
+        GameObject popup = Node("Tutorial Popup", canvas, 440f, 128f);
+        Rect(popup).Anchor(new Vector2(1f, 1f), new Vector2(440f, 128f), new Vector2(-16f, -86f));
+        PanelImage(popup);
+        GameObject picture = Node("Picture", popup.transform, 96f, 96f);
+        Rect(picture).Anchor(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(16f, 0f));
+        t.imagePopup = picture.AddComponent<Image>();
+        t.imagePopup.cornerRadius = 12f;
+        t.textTutorial = Label(popup.transform, "Text", 296f, 108f, FontBody, alignment: TextAnchor.MiddleLeft);
+        Rect(t.textTutorial.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(296f, 108f), new Vector2(126f, 0f));
+        MakeWay(popup);
+        popup.SetActive(false);
+        t.tutorialPopup = popup;
+
+        t.tutorialUiPopupStage2 = OverlayPanel(canvas, "Tutorial Stage 2", "Tutorial/2Stage title", "Tutorial/2Stage panel",
+            "tutorial-ok-2", "Tutorial/OK", "Building/Hunters house/0", () => CloseOverlay(t, t.tutorialUiPopupStage2));
+        t.tutorialUiPopupStage4_1 = OverlayPanel(canvas, "Tutorial Stage 4", "Tutorial/4Stage title", "Tutorial/4Stage text",
+            "tutorial-ok-4", "Tutorial/Show me", "Building/House/0", () =>
+            {
+                CloseOverlay(t, t.tutorialUiPopupStage4_1);
+                t.StageTutorial4Setup();
+                t.StageTutorial4SetupPlaceForMiracle();
+            });
+        t.tutorialUiPopupStage6 = OverlayPanel(canvas, "Tutorial Stage 6", "Tutorial/6Stage title", "Tutorial/6Stage text",
+            "tutorial-ok-6", "Tutorial/OK", "Building/Miracle/0", () =>
+            {
+                CloseOverlay(t, t.tutorialUiPopupStage6);
+                t.tutorialUiWorldPopupStage4?.SetActive(false);
+                if (t.tileControllerForPlaceForMiracle != null)
+                    t.setupPointerTutorialForMiracleInst(t.tileControllerForPlaceForMiracle);
+            });
+        BuildStage8Panels(t, canvas);
+        BuildRewardPanel(t, canvas);
+    }
+
+    private void MakeWay(GameObject go)
+    {
+        TutorialMakeWay way = go.AddComponent<TutorialMakeWay>();
+        way.uIController = uIController;
+        way.worldUIController = worldUIController;
+    }
+
+    private static void CloseOverlay(TutorialController t, GameObject? panel)
+    {
+        panel?.SetActive(false);
+        t.fadeTutorial?.SetActive(false);
+    }
+
+    /// <summary>A modal card in the middle of the screen: picture, title, text and one button.</summary>
+    private GameObject OverlayPanel(Transform canvas, string name, string title, string body, string id, string buttonTerm,
+        string picture, Action onClick)
+    {
+        GameObject panel = Node(name, canvas, 620f, 260f);
+        Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(620f, 260f), new Vector2(0f, 30f));
+        PanelImage(panel, SheetFill);
+        Transform p = panel.transform;
+        GameObject image = Node("Picture", p, 130f, 130f);
+        Rect(image).Anchor(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(24f, -24f));
+        Image img = image.AddComponent<Image>();
+        img.sprite = picture;
+        img.cornerRadius = 14f;
+        img.raycastTarget = false;
+        Text head = Label(p, "Title", 430f, 40f, FontTitle, title, TextAnchor.MiddleLeft, bold: true);
+        Rect(head.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 40f), new Vector2(172f, -22f));
+        Text text = Label(p, "Text", 430f, 110f, FontBody, body, TextAnchor.UpperLeft);
+        Rect(text.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 110f), new Vector2(172f, -70f));
+        Button ok = MakeButton(p, "OK", id, buttonTerm, 220f, 48f, ButtonOn, onClick);
+        Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(220f, 48f), new Vector2(0f, 20f));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>Stage 8: the hint left of the research menu and the progress of research 3 on its right.</summary>
+    private void BuildStage8Panels(TutorialController t, Transform canvas)
+    {
+        GameObject hint = Node("Tutorial Stage 8", canvas, 190f, 300f);
+        Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 300f), new Vector2(10f, -10f));
+        PanelImage(hint);
+        Text text = Label(hint.transform, "Text", 170f, 220f, FontBody, "Tutorial/8Stage text", TextAnchor.UpperLeft);
+        Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 220f), new Vector2(0f, -12f));
+        Button ok = MakeButton(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
+        Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 44f), new Vector2(0f, 14f));
+        hint.SetActive(false);
+        t.tutorialUiPopupStage8 = hint;
+
+        GameObject progress = Node("Tutorial Stage 8 Progress", canvas, 190f, 150f);
+        Rect(progress).Anchor(new Vector2(1f, 0.5f), new Vector2(190f, 150f), new Vector2(-10f, -10f));
+        PanelImage(progress);
+        Image icon = Icon(progress.transform, "Picture", "Research3", 56f);
+        Rect(icon.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(0f, -10f));
+        Text caption = Label(progress.transform, "Caption", 176f, 36f, FontSmall, "Tutorial/8Stage progress", bold: true);
+        Rect(caption.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(176f, 36f), new Vector2(0f, 44f));
+        Text level = Label(progress.transform, "Level", 170f, 34f, FontTitle, bold: true);
+        Rect(level.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(170f, 34f), new Vector2(0f, 10f));
+        level.color = Gold;
+        progress.SetActive(false);
+        t.tutorialUiPopupStage8_2 = progress;
+        t.textTutorialStudyProgression8 = level;
+    }
+
+    private void BuildRewardPanel(TutorialController t, Transform canvas)
+    {
+        GameObject panel = Node("Tutorial Reward", canvas, 560f, 300f);
+        Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
+        PanelImage(panel, SheetFill);
+        Transform p = panel.transform;
+        Text title = Label(p, "Title", 520f, 44f, FontTitle, "Tutorial/Reward title", bold: true);
+        Rect(title.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -20f));
+        Text body = Label(p, "Text", 520f, 56f, FontBody, "Tutorial/Reward text");
+        Rect(body.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(0f, -68f));
+        string amounts = "<sprite name=Money> " + PanelTextOf(TutorialController.RewardMoney) + "   <sprite name=Food> " + PanelTextOf(TutorialController.RewardResource)
+            + "   <sprite name=Wood> " + PanelTextOf(TutorialController.RewardResource) + "   <sprite name=Stone> " + PanelTextOf(TutorialController.RewardResource);
+        Text reward = Label(p, "Amounts", 520f, 44f, FontLarge, bold: true, text: amounts);
+        Rect(reward.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -136f));
+        Button collect = MakeButton(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, ButtonOn, t.CollectRewardForTutorial);
+        Rect(collect.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(240f, 52f), new Vector2(0f, 22f));
+        panel.SetActive(false);
+        t.rewardForTutorialPanel = panel;
+    }
+
+    private static string PanelTextOf(double value) => UI.PanelText.General(value);
+
+    /// <summary>The place-for-miracle popup: beside the tile of the first miracle, with its own close button.</summary>
+    private void BuildPlacePopup(TutorialController t, TutorialValues v)
+    {
+        if (t.tileControllerForPlaceForMiracle == null)
+            return;
+        GameObject root = WorldCanvas("Tutorial Place Popup", 300f, 104f, new Vector2(1f, 0.5f), new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ));
+        root.transform.position = t.tileControllerForPlaceForMiracle.transform.position;
+        PanelImage(root);
+        t.textTutorialUiWorldPopupStage4 = Label(root.transform, "Text", 236f, 88f, FontBody, alignment: TextAnchor.MiddleLeft);
+        Rect(t.textTutorialUiWorldPopupStage4.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(236f, 88f), new Vector2(14f, 0f));
+        Button close = MakeButton(root.transform, "Close", "tutorial-place-close", null, 36f, 36f, ButtonRed, () => t.tutorialUiWorldPopupStage4?.SetActive(false));
+        close.GetComponent<Image>()!.sprite = "Close";
+        close.GetComponent<Image>()!.cornerRadius = 18f;
+        Rect(close.gameObject).Anchor(new Vector2(1f, 0.5f), new Vector2(36f, 36f), new Vector2(-10f, 0f));
+        MakeWay(root);
+        root.SetActive(false);
+        t.tutorialUiWorldPopupStage4 = root;
+    }
+
+    /// <summary>The bouncing pointer: a gold ring over its tile.</summary>
+    private Template PointerTemplate(TutorialValues v) => new("Tutorial Pointer", s =>
+    {
+        GameObject root = s.CreateObject("Tutorial Pointer");
+        RectTransform rt = root.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(64f, 64f);
+        rt.pivot = new Vector2(0.5f, 0f);
+        Canvas c = root.AddComponent<Canvas>();
+        c.renderMode = RenderMode.WorldSpace;
+        c.worldOffset = new Vector3(0f, v.pointerLift, 0f);
+        Image ring = root.AddComponent<Image>();
+        ring.sprite = "Circle";
+        ring.color = Gold;
+        ring.raycastTarget = false;
+        GameObject inner = s.CreateObject("Inner", root.transform);
+        inner.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(38f, 38f), Vector2.Zero);
+        Image hole = inner.AddComponent<Image>();
+        hole.sprite = "Circle";
+        hole.color = Color.FromHex("#2B3440");
+        hole.raycastTarget = false;
+        GameObject dot = s.CreateObject("Dot", root.transform);
+        dot.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(16f, 16f), Vector2.Zero);
+        Image mark = dot.AddComponent<Image>();
+        mark.sprite = "Circle";
+        mark.color = Gold;
+        mark.raycastTarget = false;
+        TutorialMakeWay way = root.AddComponent<TutorialMakeWay>();
+        way.uIController = uIController;
+        way.worldUIController = worldUIController;
+        return root;
+    });
+
+    /// <summary>The popup placed in the world, beside its tile; it only informs.</summary>
+    private Template WorldPopupTemplate(TutorialValues v) => new("Tutorial World Popup", s =>
+    {
+        GameObject root = s.CreateObject("Tutorial World Popup");
+        RectTransform rt = root.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(300f, 96f);
+        rt.pivot = new Vector2(1f, 0.5f);
+        Canvas c = root.AddComponent<Canvas>();
+        c.renderMode = RenderMode.WorldSpace;
+        c.worldOffset = new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ);
+        Image bg = root.AddComponent<Image>();
+        bg.sprite = "Panel";
+        bg.type = ImageType.Sliced;
+        bg.color = PanelFill;
+        bg.cornerRadius = 16f;
+        bg.raycastTarget = false;
+        Outline edge = root.AddComponent<Outline>();
+        edge.effectColor = PanelEdge;
+        edge.effectDistance = 2f;
+        GameObject label = s.CreateObject("Text", root.transform);
+        label.AddComponent<RectTransform>().Stretch(14f);
+        Text text = label.AddComponent<Text>();
+        text.fontSize = FontBody;
+        text.alignment = TextAnchor.MiddleLeft;
+        text.autoSize = true;
+        root.AddComponent<TutorialWorldPopup>().textTutorialWorldPopup = text;
+        TutorialMakeWay way = root.AddComponent<TutorialMakeWay>();
+        way.uIController = uIController;
+        way.worldUIController = worldUIController;
+        return root;
+    });
+}

@@ -1,0 +1,31 @@
+using Hexborough.Game.UI;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.Tutorial;
+
+/// <summary>
+/// Fades a piece of tutorial guidance out while a menu or a panel over the map is open, so the
+/// guidance never sits on top of what the player is using; it shows again when they close.
+/// </summary>
+public sealed class TutorialMakeWay : Component
+{
+    public UIController? uIController;
+    public WorldUIController? worldUIController;
+
+    private CanvasGroup? group;
+
+    protected override void Awake() => group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+
+    protected override void LateUpdate()
+    {
+        if (group == null)
+            return;
+        WorldUIController? w = worldUIController;
+        bool panelOpen = (uIController != null && !uIController.allUiClosed)
+            || (w != null && (w.openTileShow || w.buildingShow || w.capitalShow));
+        float alpha = panelOpen ? 0f : 1f;
+        if (group.alpha != alpha)
+            group.alpha = alpha;
+    }
+}
