@@ -14,17 +14,13 @@ public sealed partial class AutoplayBot
                 waiting++;
         if (waiting >= 2)
             return;
-        // the next miracle's place is made on buyable plain land when the current miracle completes:
-        // the last such tile in view stays unbought while miracles remain
-        int plainForSale = 0;
-        foreach (TileSight t in tiles)
-            if (t.buyable && t.terrain == TileResource.Default)
-                plainForSale++;
         foreach (TileSight t in tiles)
         {
             if (!t.buyable || double.IsNaN(t.price) || !Reachable(t.id))
                 continue;
-            if (t.terrain == TileResource.Default && plainForSale <= 1 && miracle.shown)
+            // the next miracle's place is made on the dearest buyable plain land when the current
+            // miracle completes: the dearest one or two such tiles stay unbought while places are ahead
+            if (t.terrain == TileResource.Default && Reserved(t))
                 continue;
             var price = new List<ShownAmount> { new("Money", t.price, false, null, false) };
             var c = new Candidate { move = Move.OpenTile, tile = t.id, price = price };
@@ -69,10 +65,6 @@ public sealed partial class AutoplayBot
     {
         if (!cardsByTerrain.TryGetValue(TileResource.Default, out List<CardSight>? plain))
             return;
-        int plainForSale = 0;
-        foreach (TileSight t in tiles)
-            if (t.buyable && t.terrain == TileResource.Default)
-                plainForSale++;
         if (plainForSale > 1)
             return;
         double best = 0, bestCost = 0;
@@ -101,6 +93,50 @@ public sealed partial class AutoplayBot
                 c.gain = beyond;
                 c.cost = c.price[0].amount + bestCost;
             }
+        }
+    }
+
+    /// <summary>Buyable plain tiles in view (counted at each look).</summary>
+    private int plainForSale;
+
+    /// <summary>Places for miracles still to be made: one at each completion but the last.</summary>
+    private int placesAhead;
+
+    private bool Reserved(TileSight tile)
+    {
+        int keep = Math.Min(2, placesAhead), dearer = 0;
+        foreach (TileSight t in tiles)
+            if (t.buyable && t.terrain == TileResource.Default && t.id != tile.id
+                && (t.price > tile.price || (t.price == tile.price && t.id < tile.id)))
+                dearer++; // among equal prices the place search takes the first tile
+        return dearer < keep;
+    }
+
+    /// <summary>A miracle after the current one remains, so its place will need buyable plain land.</summary>
+    private bool nextPlaceNeeded => miracle.shown && !miracle.last;
+
+    /// <summary>
+    /// No buyable plain land in view, and the next miracle will need it for its place: the cheapest
+    /// land on the edge is opened first, whatever it costs the miracle, for the land it reveals.
+    /// </summary>
+    private void AddExploreCandidates()
+    {
+        if (!nextPlaceNeeded || plainForSale > 0)
+            return;
+        foreach (TileSight t in tiles)
+        {
+            if (!t.buyable || double.IsNaN(t.price) || !Reachable(t.id))
+                continue;
+            var price = new List<ShownAmount> { new("Money", t.price, false, null, false) };
+            candidates.Add(new Candidate
+            {
+                move = Move.OpenTile,
+                tile = t.id,
+                price = price,
+                gain = Math.Max(1, hud.moneyRate) * 10,
+                cost = t.price,
+                explore = true,
+            });
         }
     }
 

@@ -61,7 +61,10 @@ public sealed partial class AutoplayBot
         }
         noPlaceSince = double.NaN;
         noPlaceReported = false;
-        if (CanPress("miracle-buy") && Press("miracle-buy"))
+        // with no plain land for the next miracle's place, the era after this one could not end:
+        // land is found first, as long as there is any to open
+        bool placeLater = nextPlaceNeeded && plainForSale == 0 && AnyLandForSale();
+        if (!placeLater && CanPress("miracle-buy") && Press("miracle-buy"))
         {
             trace?.WriteLine($"{now:0.0}s Miracle bought (money {hud.money:0})");
             report.miraclesBought++;
@@ -78,7 +81,7 @@ public sealed partial class AutoplayBot
             return false;
         LearnMiracleGrowth(price);
         Demand(price);
-        if (miracle.peopleMet)
+        if (miracle.peopleMet && !placeLater)
         {
             // within reach, nothing else is bought: it would only delay the miracle
             double eta = Eta(price);
@@ -88,6 +91,14 @@ public sealed partial class AutoplayBot
                 savingUntil = now + Math.Min(eta + 5, 60);
             }
         }
+        return false;
+    }
+
+    private bool AnyLandForSale()
+    {
+        foreach (TileSight t in tiles)
+            if (t.buyable && !double.IsNaN(t.price))
+                return true;
         return false;
     }
 

@@ -19,6 +19,9 @@ public sealed partial class AutoplayBot
 
         /// <summary>The card a build (or the land bought for it) would raise.</summary>
         public CardSight? card;
+
+        /// <summary>Land opened for what it reveals (plain land for the next miracle's place).</summary>
+        public bool explore;
         public double ratio => gain / Math.Max(cost, 1);
         public string key => $"{move} {tile} {buttonId}";
     }
@@ -44,6 +47,7 @@ public sealed partial class AutoplayBot
         AddUpgradeCandidates();
         AddResearchCandidates();
         AddTileCandidates();
+        AddExploreCandidates();
         candidates.Sort(static (a, b) => b.ratio.CompareTo(a.ratio));
         int failures = 0;
         foreach (Candidate c in candidates)
@@ -52,7 +56,7 @@ public sealed partial class AutoplayBot
                 break;
             if (refusedUntil.TryGetValue(c.key, out double until) && now < until)
                 continue;
-            if (c.move is Move.Build or Move.OpenTile && !BringsMiracleCloser(c.card, c.move == Move.OpenTile ? c.price[0].amount : 0))
+            if (c.move is Move.Build or Move.OpenTile && !c.explore && !BringsMiracleCloser(c.card, c.move == Move.OpenTile ? c.price[0].amount : 0))
                 continue;
             double eta = Eta(c.price);
             if (eta <= 0)

@@ -40,6 +40,9 @@ public sealed partial class AutoplayBot
     private bool inDeadEnd;
     private readonly TextWriter? trace;
 
+    /// <summary>Eras run from 0 to this one; the miracle of the era before it is the last.</summary>
+    private const int LastEra = 6;
+
     /// <summary>Seconds of play between two looks at the screen; each seed plays at its own pace.</summary>
     public double thinkInterval { get; }
 
@@ -129,6 +132,18 @@ public sealed partial class AutoplayBot
         hud = HudSight.Read(game.uIController);
         miracle = MiracleSight.Read(game.miracleBuyUIController);
         TileSight.ReadAll(game.playerData.tileControllers, tiles);
+        plainForSale = 0;
+        int miracles = 0;
+        foreach (TileSight t in tiles)
+        {
+            if (t.buyable && t.terrain == TileResource.Default)
+                plainForSale++;
+            if (t.building == "Miracle" && !t.underConstruction)
+                miracles++;
+        }
+        // every finished miracle stays on its tile: after the fifth, the sixth is the last
+        miracle.last = miracles >= LastEra - 1;
+        placesAhead = miracle.shown ? Math.Max(0, LastEra - 1 - miracles) : 0;
     }
 
     private void Purchased()

@@ -14,6 +14,9 @@ public struct MiracleSight
     public double peopleNeeded;
     public bool markShown;
 
+    /// <summary>No miracle follows this one (set from the finished miracles on the map).</summary>
+    public bool last;
+
     public readonly bool peopleMet => shown && peopleNeeded > 0 && people >= peopleNeeded;
 
     public static MiracleSight Read(MiracleBuyUIController m)
@@ -29,6 +32,7 @@ public struct MiracleSight
             s.peopleNeeded = AmountText.Read(bar[(slash + 1)..]);
         }
         s.markShown = m.buttonMiracleInfo != null && m.buttonMiracleInfo.activeInHierarchy;
+
         return s;
     }
 }

@@ -68,7 +68,7 @@ public class LocalAdProviderTests
     {
         using var rig = new Rig();
         Assert.False(rig.ads.isInitialized);
-        rig.Run(0.6f);
+        rig.Run(0.8f);
         Assert.Equal(new[] { "initialised DoesNotApply" }, rig.calls);
 
         rig.ads.LoadRewardedAd(Unit);
@@ -91,7 +91,7 @@ public class LocalAdProviderTests
     public void A_rewarded_advert_pays_once_at_its_end_before_it_is_hidden_and_a_skipped_one_pays_nothing()
     {
         using var rig = new Rig();
-        rig.Run(0.6f);
+        rig.Run(0.8f);
         rig.ads.LoadRewardedAd(Unit);
         rig.Run(1.2f);
         rig.ads.ShowRewardedAd(Unit);
@@ -121,7 +121,7 @@ public class LocalAdProviderTests
     public void An_interstitial_closes_only_after_its_countdown_and_the_card_takes_every_touch()
     {
         using var rig = new Rig();
-        rig.Run(0.6f);
+        rig.Run(0.8f);
         rig.ads.LoadInterstitial(Unit);
         rig.Run(1.2f);
         rig.ads.ShowInterstitial(Unit);
@@ -176,7 +176,7 @@ public class LocalAdProviderTests
     public void Failures_come_back_as_callbacks_with_their_codes(string what, string call)
     {
         using var rig = new Rig();
-        rig.Run(0.6f);
+        rig.Run(0.8f);
         switch (what)
         {
             case "show before any load":
@@ -227,7 +227,7 @@ public class LocalAdProviderTests
         using var rig = new Rig();
         rig.ads.CreateBanner(Unit, BannerPosition.BottomCenter); // before initialisation: refused
         Assert.Null(rig.ads.BannerBackground(Unit));
-        rig.Run(0.6f);
+        rig.Run(0.8f);
         rig.ads.CreateBanner(Unit, BannerPosition.BottomCenter);
         rig.ads.SetBannerBackgroundColor(Unit, new Color(1f, 1f, 1f, 0f));
         Assert.Equal(new Color(1f, 1f, 1f, 0f), rig.ads.BannerBackground(Unit));

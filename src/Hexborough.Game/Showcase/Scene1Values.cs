@@ -1,0 +1,19 @@
+using System.Text.Json.Serialization;
+
+namespace Hexborough.Game.Showcase;
+
+/// <summary>Scene 1: six map tiles with their models, the era-1 models of the first five and of the capital, the pointing hand.</summary>
+public sealed class Scene1Values
+{
+    /// <summary>Where the pointing hand waits before the first move (world units, on the ground).</summary>
+    [JsonRequired] public float[] pointerStart { get; init; } = Array.Empty<float>();
+
+    /// <summary>Height of the hand's fingertip over the point it marks; a tap lowers the hand by 3.</summary>
+    public float pointerHeight { get; init; } = 4.2f;
+
+    /// <summary>Tiles 1 to 6 in timeline order; the first five name the model that replaces theirs in era 1.</summary>
+    [JsonRequired] public List<ShowcaseTile> tiles { get; init; } = new();
+
+    /// <summary>Object name of the capital's era-1 model ("Capital1").</summary>
+    [JsonRequired] public string capitalSecondModel { get; init; } = "";
+}

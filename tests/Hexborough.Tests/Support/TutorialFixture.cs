@@ -1,0 +1,44 @@
+using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
+
+namespace Hexborough.Tests.Support;
+
+/// <summary>Fresh games for the tutorial tests, and the script of the stages played through the input path.</summary>
+public static class TutorialFixture
+{
+    /// <summary>A new game at stage 0 after its first frame.</summary>
+    public static GameSession Fresh(MemorySaveStore store, MemoryLog log)
+    {
+        GameSession s = GameFixture.Start(store, log);
+        s.Step(0f);
+        return s;
+    }
+
+    /// <summary>Plays the script; fails the test with the runner's reason when a command is refused.</summary>
+    public static string Play(GameSession s, string script)
+    {
+        var (output, error) = ScriptFixture.Run(s, script);
+        if (error != null)
+            throw new Xunit.Sdk.XunitException(error.Message + "\n" + output);
+        return output;
+    }
+
+    /// <summary>Buys a plain tile and builds a house on it, through taps and presses.</summary>
+    public static string House(int tile) => $"tap {tile}\npress buy-tile\ntap {tile}\npress build-House\n";
+
+    /// <summary>The "tutorial_complete" steps the analytics log received, in order.</summary>
+    public static List<int> ReportedSteps(MemoryLog log)
+    {
+        var steps = new List<int>();
+        const string marker = "tutorial_complete step_number=";
+        foreach (string line in log.Lines)
+        {
+            int i = line.IndexOf(marker, StringComparison.Ordinal);
+            if (i >= 0)
+                steps.Add(int.Parse(line[(i + marker.Length)..].Trim()));
+        }
+        return steps;
+    }
+}
