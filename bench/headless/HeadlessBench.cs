@@ -46,8 +46,7 @@ internal static class HeadlessBench
             Measure(store.Trim(), content, hours, buildings, era);
         Process self = Process.GetCurrentProcess();
         self.Refresh();
-        Console.WriteLine(string.Format(inv, "peak memory: {0:0.0} MB working set, {1:0.0} MB managed heap at the end",
-            self.PeakWorkingSet64 / 1048576.0, GC.GetTotalMemory(false) / 1048576.0));
+        Console.WriteLine(string.Format(inv, "peak memory of the process: {0:0.0} MB working set", self.PeakWorkingSet64 / 1048576.0));
         return 0;
     }
 
@@ -100,8 +99,9 @@ internal static class HeadlessBench
             double play = frames / 60.0;
             Console.WriteLine(string.Format(inv, "{0,-6} store: {1:0.000} s wall for {2:0} s of play ({3} frames, {4} buildings working): ratio {5:0}, {6:0.00} us per frame",
                 kind, wall, play, frames, working, play / wall, wall * 1e6 / frames));
-            Console.WriteLine(string.Format(inv, "              allocated {0:0} bytes per frame in the steady state ({1:0.0} MB in all); GCs gen0 {2}, gen1 {3}, gen2 {4}",
-                allocated / (double)frames, allocated / 1048576.0, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2));
+            Console.WriteLine(string.Format(inv, "              allocated {0:0} bytes per frame in the steady state ({1:0.0} MB in all); GCs gen0 {2}, gen1 {3}, gen2 {4}; managed heap {5:0.0} MB",
+                allocated / (double)frames, allocated / 1048576.0, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
+                GC.GetTotalMemory(false) / 1048576.0));
         }
         if (store is IDisposable d)
             d.Dispose();

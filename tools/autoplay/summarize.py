@@ -32,6 +32,9 @@ def main():
         "refusedCommands": sum(r["refusedCommands"] for r in runs),
         "medianRatio": statistics.median(r["ratio"] for r in runs) if runs else 0,
     }
+    # the minute-by-minute curve is kept for the first seed only (the one the plot draws)
+    for r in runs[1:]:
+        r.pop("curve", None)
     json.dump({"summary": summary, "runs": runs}, open(f"{out}/report.json", "w"), indent=1)
 
     lines = [f"Autoplay over {len(runs)} seeds, up to {summary['budgetHours']:g} h of play each "

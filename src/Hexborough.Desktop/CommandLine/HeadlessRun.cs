@@ -1,5 +1,6 @@
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
+using Hexborough.Game.Showcase;
 using Hexborough.Platform.Save;
 
 namespace Hexborough.Desktop.CommandLine;
@@ -12,6 +13,8 @@ public static class HeadlessRun
 
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
+        if (options.showcase != 0)
+            return RunShowcase(options, log);
         List<ScriptLine> script;
         try
         {
@@ -52,6 +55,22 @@ public static class HeadlessRun
 
         if (options.dumpState)
             Console.WriteLine(StateDump.Write(session.game));
+        return 0;
+    }
+
+    /// <summary>--showcase N: the showcase on its own save in memory; the player's save is never opened.</summary>
+    private static int RunShowcase(Options options, ILogSink log)
+    {
+        using ShowcaseSession showcase = ShowcaseSession.Start(options.showcase, new SessionOptions
+        {
+            contentDir = options.contentDir,
+            log = log,
+            language = options.language,
+        });
+        showcase.Step(0f);
+        showcase.Run(options.seconds ?? 0);
+        if (options.dumpState)
+            Console.WriteLine(ShowcaseDump.Write(showcase));
         return 0;
     }
 

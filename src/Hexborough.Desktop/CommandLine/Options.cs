@@ -23,12 +23,15 @@ public sealed class Options
     public int frames { get; private set; } = 120;
     public bool verbose { get; private set; }
 
+    /// <summary>The showcase to play instead of the game (1 to 3), or 0.</summary>
+    public int showcase { get; private set; }
+
     public const string Usage =
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
         "                  [--autoplay [--hours H] [--seed N] [--report FILE]]\n" +
-        "                  [--screenshot FILE [--frames N]]\n" +
+        "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
@@ -77,12 +80,20 @@ public sealed class Options
                 case "--screenshot": o.screenshot = Value(); break;
                 case "--frames": o.frames = Math.Max(1, Integer()); break;
                 case "--verbose": o.verbose = true; break;
+                case "--showcase":
+                    o.showcase = Integer();
+                    if (o.showcase < 1 || o.showcase > 3)
+                        throw new ArgumentException($"--showcase needs 1, 2 or 3, not {o.showcase}");
+                    break;
                 case "--help" or "-h": throw new HelpRequested();
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
         if (o.exportSave != null && o.importSave != null)
             throw new ArgumentException("--export-save and --import-save cannot be used together");
+        // a showcase plays on its own save in memory: nothing that reads or writes the player's save goes with it
+        if (o.showcase != 0 && (o.exportSave != null || o.importSave != null || o.autoplay || o.script != null || o.doCommands.Count > 0))
+            throw new ArgumentException("--showcase cannot be used with --export-save, --import-save, --autoplay, --script or --do");
         return o;
     }
 }

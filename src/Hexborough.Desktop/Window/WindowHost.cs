@@ -36,6 +36,7 @@ public static class WindowHost
             frames = options.frames,
             script = script.Count > 0 ? script : null,
             scriptSeconds = options.seconds ?? 0,
+            showcase = options.showcase,
         };
         using var game = new HexGame(host);
         game.Run();

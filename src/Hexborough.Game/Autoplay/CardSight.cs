@@ -39,7 +39,19 @@ public sealed class CardSight
         c.canBuy = b != null && c.available && b.CanPress();
         foreach (UISpecificationsItem row in item.specificationsItemExtraction)
         {
-            AmountText.ReadPairs(row.textUSI?.text, scratch);
+            string text = row.textUSI?.text ?? "";
+            // research and money boosters: "+ 10%" and "+ <sprite name=Money>10%"
+            string plain = RichText.StripTags(text);
+            if (plain.StartsWith("+ ", StringComparison.Ordinal) && plain.EndsWith('%') && AmountText.TryRead(plain, out double pct))
+            {
+                if (plain.Contains("[Money]", StringComparison.Ordinal))
+                    c.exchangeBooster = true;
+                else
+                    c.researchBooster = true;
+                c.boostPercent = Math.Max(c.boostPercent, pct);
+                continue;
+            }
+            AmountText.ReadPairs(text, scratch);
             foreach (ShownAmount a in scratch)
             {
                 if (a.percent)
@@ -48,16 +60,6 @@ public sealed class CardSight
                     c.people += a.amount;
                 else
                     c.yields.Add(a);
-            }
-            // research and money boosters show "+ 10%" without an icon
-            string plain = RichText.StripTags(row.textUSI?.text ?? "");
-            if (plain.StartsWith("+ ", StringComparison.Ordinal) && plain.EndsWith('%') && AmountText.TryRead(plain, out double pct))
-            {
-                if (plain.Contains("[Money]", StringComparison.Ordinal))
-                    c.exchangeBooster = true;
-                else
-                    c.researchBooster = true;
-                c.boostPercent = Math.Max(c.boostPercent, pct);
             }
         }
         foreach (UISpecificationsItem row in item.specificationsItemPrices)

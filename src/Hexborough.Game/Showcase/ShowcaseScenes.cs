@@ -37,9 +37,16 @@ public static partial class ShowcaseScenes
         ShowcaseValues values = content.Section<ShowcaseValues>(ShowcaseValues.FileName);
         if (number == Last)
             return BuildSet(services, content, values.scene3);
-        Check(number, values, content);
         GameScene game = GameScene.Create(services, content);
-        return AddTo(number, game, values, null);
+        try
+        {
+            return AddTo(number, game, values, null);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Wires showcase 1 or 2 into a game scene that has not started yet.</summary>

@@ -32,9 +32,12 @@ public static class ShowcaseSteps
     /// <summary>Opens the tile for free: saved as open, its neighbours refreshed, the tile prices recomputed.</summary>
     public static void OpenTile(TileController tile, PricesController? prices)
     {
+        // a tile the game opened already (the miracle's place) is not listed twice in the save
+        bool wasOpen = tile.isOpenTile;
         tile.canBuyTile = false;
         tile.isOpenTile = true;
-        PlayerData.playerData?.AddOpenTile(tile.idTile);
+        if (!wasOpen)
+            PlayerData.playerData?.AddOpenTile(tile.idTile);
         tile.CheckAfterBuy();
         prices?.ChangeCoefficientPriceOpenTile();
     }

@@ -21,8 +21,17 @@ public static class TutorialFixture
     {
         var (output, error) = ScriptFixture.Run(s, script);
         if (error != null)
-            throw new Xunit.Sdk.XunitException(error.Message + "\n" + output);
+            throw new Xunit.Sdk.XunitException(error.Message + "\n" + Buttons(s));
         return output;
+    }
+
+    private static string Buttons(GameSession s)
+    {
+        var shown = new List<string>();
+        foreach (var b in s.scene.ui.AllButtons())
+            if (b.isActiveAndEnabled)
+                shown.Add(b.id);
+        return "shown buttons: " + string.Join(", ", shown);
     }
 
     /// <summary>Buys a plain tile and builds a house on it, through taps and presses.</summary>

@@ -50,9 +50,10 @@ public sealed partial class HexGame : IScreenshotter
                 Exit();
                 return;
             }
-            if (!scriptRunning)
-                scriptSecondsLeft = options.scriptSeconds;
-            return;
+            if (scriptRunning)
+                return;
+            scriptSecondsLeft = options.scriptSeconds;
+            options.log.Log("Window: the script is done" + (scriptSecondsLeft > 0 ? $"; {scriptSecondsLeft:0.#} s more of play" : ""));
         }
         // after the script, --seconds more of play (or none), then the run ends as headless does
         scriptSecondsLeft -= dt;

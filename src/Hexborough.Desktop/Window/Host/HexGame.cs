@@ -91,6 +91,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     private void StartSession()
     {
+        if (StartShowcase())
+            return;
         try
         {
             session = GameSession.Start(new SessionOptions
@@ -134,12 +136,11 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         HandleHostKeys();
-        if (session == null)
+        if (activeScene is not { } scene)
         {
             base.Update(gameTime);
             return;
         }
-        var scene = session.scene;
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         scene.screen.width = pp.BackBufferWidth;
         scene.screen.height = pp.BackBufferHeight;
@@ -148,9 +149,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         float dt = options.screenshot != null || scriptActive ? ScriptRunner.frameTime : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         if (!started)
             dt = 0f; // the first frame runs the start-up only
-        if (options.screenshot == null && !scriptActive)
+        if (options.screenshot == null && !scriptActive && showcase == null)
             feeder.Feed(scene.input, Mouse.GetState(), Keyboard.GetState(), pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
-        if (started && scriptActive)
+        if (started && runner != null)
         {
             TickScript(dt);
             if (exitCode == ScriptFailed)
@@ -161,12 +162,13 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         }
 
         watch.Restart();
-        session.Step(dt);
+        StepActive(dt);
         if (!started)
         {
             started = true;
             FallbackCamera.EnsureCamera(scene, options.log);
-            options.onStarted?.Invoke(session);
+            if (session != null)
+                options.onStarted?.Invoke(session);
             StartScript();
         }
         updateMs = watch.Elapsed.TotalMilliseconds;
@@ -195,16 +197,16 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     private void DrawFrame()
     {
-        if (session == null || world == null)
+        if (activeScene is not { } scene || world == null)
         {
             GraphicsDevice.Clear(World.Palette.Sky);
             return;
         }
-        world.Draw(session.scene);
-        ui?.Draw(session.scene);
+        world.Draw(scene);
+        ui?.Draw(scene);
         if (notice != null)
         {
-            double now = session.scene.time.time;
+            double now = scene.time.time;
             if (noticeShownAt < 0)
                 noticeShownAt = now;
             double shown = now - noticeShownAt;
@@ -225,6 +227,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         // disposing the session writes the exit backup
         session?.Dispose();
         session = null;
+        showcase?.Dispose();
+        showcase = null;
         world?.Dispose();
         ui?.Dispose();
         overlay?.Dispose();

@@ -22,6 +22,9 @@ public sealed class HostOptions
     /// <summary>Seconds of play after the script before the window closes (--seconds).</summary>
     public double scriptSeconds { get; init; }
 
+    /// <summary>The showcase to play instead of the game (1 to 3), or 0 for the game.</summary>
+    public int showcase { get; init; }
+
     /// <summary>Overrides of the saved window settings (benchmarks switch vsync off).</summary>
     public bool? vsync { get; init; }
     public int? frameCap { get; init; }

@@ -148,6 +148,19 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Contains("settings.json: storePageAddress", new SettingsValues { storePageAddress = "ftp://x", privacyPolicyAddress = "https://a.b" }.Check()[0]);
     }
 
+    [Theory]
+    [InlineData("en", "press menu-settings; press settings-rate-us; press rate-us-star-5")]
+    [InlineData("ru", "press menu-settings; press settings-rate-us; press rate-us-star-5")]
+    [InlineData("ru", "press menu-settings; press settings-rate-us; press rate-us-star-2")]
+    [InlineData("ru", "press menu-settings; press settings-sound")]
+    public void The_panels_in_their_chosen_states_fit_in_both_languages(string language, string open)
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
+        var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; {open}; wait 0.1");
+        Assert.True(error == null, error?.Message);
+        Hexborough.Tests.Game.UI.PanelLayoutTests.AssertClean(s);
+    }
+
     private static string TitleOf(Hexborough.Platform.Core.GameObject backdrop) =>
         backdrop.transform.GetChild(0).Find("Title")!.gameObject.GetComponent<Text>()!.text;
 }

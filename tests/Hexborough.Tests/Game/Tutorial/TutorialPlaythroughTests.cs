@@ -1,27 +1,111 @@
 using Hexborough.Game.Scene;
+using Hexborough.Game.State;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
+using SaveKeys = Hexborough.Game.State.SaveKeys;
 using Hexborough.Platform.Services;
 using Hexborough.Tests.Support;
 using Xunit;
 
 namespace Hexborough.Tests.Game.Tutorial;
 
+/// <summary>The whole tutorial from a new game, played with taps and presses as a player would.</summary>
 public class TutorialPlaythroughTests
 {
     [Fact]
-    public void Debug_miracle()
+    public void Every_stage_is_played_from_a_fresh_save_to_the_reward()
     {
         var store = new MemorySaveStore();
         var log = new MemoryLog();
         using GameSession s = TutorialFixture.Fresh(store, log);
-        string script = "debug Money\ndebug Food\ntap 2\npress buy-tile\ntap 2\npress build-Sawmill\nwait 21\npress tutorial-ok-2\n"
-            + "tap 4\npress buy-tile\ntap 4\npress build-Hunters-house\nwait 16\npress tutorial-ok-4\n"
-            + TutorialFixture.House(1) + "wait 11\npress tutorial-ok-6\n" + TutorialFixture.House(3) + "wait 11\n";
-        foreach (int t in new[] { 8, 9, 10, 11, 12, 18 })
-            script += TutorialFixture.House(t);
-        script += "wait 11\nexpect stageTutorial 7\npress miracle-panel\nwait 1\n";
-        TutorialFixture.Play(s, script);
-        var m = s.game.miracleBuyUIController;
-        Assert.Fail($"people {s.game.resourcesController.people} done {string.Join(",", m.done)} prices {string.Join(",", m.buildingData!.price)} ready {m.readyMiracle} construction {m.constractionMiracle} count {m.priceFinal.Count}");
+        GameScene g = s.game;
+        Assert.Equal(0, g.tutorialController.stageTutorial);
+
+        // 0 and 1: the forest and its sawmill (the testing control pays, the taps do the rest)
+        TutorialFixture.Play(s, "debug Money\ndebug Food\ndebug Wood\ntap 2\npress buy-tile\nexpect stageTutorial 1\n"
+            + "tap 2\npress build-Sawmill\nwait 21\nexpect stageTutorial 2");
+        // 2 and 3: the overlay panel, the herd tile and its hunters' house
+        TutorialFixture.Play(s, "press tutorial-ok-2\ntap 4\npress buy-tile\nexpect stageTutorial 3\n"
+            + "tap 4\npress build-Hunters-house\nwait 16\nexpect stageTutorial 4");
+        // 4: the first house on the offered tile; 5 passes at once
+        TutorialFixture.Play(s, "press tutorial-ok-4\nexpect miracle.placeTile 5\n" + TutorialFixture.House(1) + "wait 11\nexpect stageTutorial 6");
+        // 6: a second house
+        TutorialFixture.Play(s, "press tutorial-ok-6\n" + TutorialFixture.House(3) + "wait 11\nexpect stageTutorial 7");
+
+        // 7: houses until the population is enough, then the miracle on its place
+        BuildHousesUntil(s, () => g.miracleBuyUIController.readyMiracle, "House");
+        TutorialFixture.Play(s, "press miracle-panel\nwait 1\npress miracle-buy\nwait 61\nexpect stageTutorial 8\nexpect numberEra 1");
+
+        // 8: research 3 up to level 5 (only that item is open)
+        TutorialFixture.Play(s, "expect interface.buttons.menu-research true\npress menu-research\nwait 0.1\nexpect interface.buttons.research-buy-0 false\n"
+            + "press research-buy-3\npress research-buy-3\npress research-buy-3\npress research-buy-3\nexpect stageTutorial 8\n"
+            + "press research-buy-3\nexpect stageTutorial 9\nexpect interface.studyShow false");
+
+        // 9: a mine on the rocky tile; 10: the hunters' house upgraded to the new era, 11 to 14 pass at once
+        TutorialFixture.Play(s, "debug Wood\ndebug Food\ndebug Stone\ntap 7\npress buy-tile\ntap 7\npress build-Mine\nwait 45\nexpect stageTutorial 10\n"
+            + "tap 4\npress building-upgrade\nwait 30\nexpect stageTutorial 15");
+
+        // 15: the miracle of era 1 ends the tutorial and shows the reward
+        UpgradeHouses(s);
+        BuildHousesUntil(s, () => g.miracleBuyUIController.readyMiracle, "House");
+        TutorialFixture.Play(s, "wait 1\npress miracle-panel\nwait 1\npress miracle-buy\nwait 200\nexpect stageTutorial 16\nexpect compliteAllTutorial true");
+
+        double money = g.playerData.money, stone = g.playerData.stone;
+        TutorialFixture.Play(s, "press tutorial-reward-collect");
+        Assert.Equal(money + 1200, g.playerData.money, 3);
+        Assert.Equal(stone + 200, g.playerData.stone, 3);
+        Assert.False(g.tutorialController.rewardForTutorialPanel!.activeSelf);
+
+        Assert.Equal(Enumerable.Range(1, 16), TutorialFixture.ReportedSteps(log));
+        store.Commit();
+        Assert.Equal(16, store.LoadInt(SaveKeys.StageTutorial, 0));
+        Assert.DoesNotContain(g.playerData.tileControllers, t => t.gameObject.tag == Tags.TutorialBlockObject);
+    }
+
+    /// <summary>
+    /// Buys revealed tiles and builds houses on the plain ones until the condition holds; when the food
+    /// would not cover another house, a hunters' house or a fishing farm goes up first.
+    /// </summary>
+    private static void BuildHousesUntil(GameSession s, Func<bool> done, string kind)
+    {
+        for (int guard = 0; guard < 160 && !done(); guard++)
+        {
+            bool needFood = s.game.resourcesController.minedFoodFinal < 2.5;
+            TileController? plain = Buyable(s, TileResource.Default);
+            TileController? food = Buyable(s, TileResource.Animals) ?? Buyable(s, TileResource.Lake);
+            if (needFood && food != null)
+            {
+                string building = food.tileResource == TileResource.Animals ? "Hunters-house" : "Fishing-farm";
+                TutorialFixture.Play(s, $"tap {food.idTile}\npress buy-tile\ntap {food.idTile}\npress build-{building}\nwait 35");
+            }
+            else if (plain != null && !needFood)
+                TutorialFixture.Play(s, $"tap {plain.idTile}\npress buy-tile\ntap {plain.idTile}\npress build-{kind}\nwait 1");
+            else if (Buyable(s, null) is { } any)
+                TutorialFixture.Play(s, $"tap {any.idTile}\npress buy-tile");
+            else
+                TutorialFixture.Play(s, "wait 5");
+            if (guard % 8 == 7)
+                TutorialFixture.Play(s, "wait 30");
+        }
+        TutorialFixture.Play(s, "wait 30");
+        Assert.True(done(), "the population never got enough for the miracle");
+    }
+
+    private static TileController? Buyable(GameSession s, TileResource? resource)
+    {
+        foreach (TileController t in s.game.playerData.tileControllers)
+            if (t.canBuyTile && t.gameObject.layer == Layers.Tile && (resource == null || t.tileResource == resource))
+                return t;
+        return null;
+    }
+
+    /// <summary>Every house of an era before the player's goes up one era.</summary>
+    private static void UpgradeHouses(GameSession s)
+    {
+        foreach (TileController t in s.game.playerData.tileControllers)
+            if (t.nameBuilding == "House" && t.isBuilding && t.numberEra < s.game.playerData.numberEra)
+                TutorialFixture.Play(s, $"tap {t.idTile}\npress building-upgrade");
+        TutorialFixture.Play(s, "wait 30");
     }
 }

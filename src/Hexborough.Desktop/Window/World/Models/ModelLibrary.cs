@@ -60,6 +60,8 @@ public sealed class ModelLibrary : IDisposable
             }
             return BuildingModels.Build(kind, era);
         }
+        if (ShowcaseModels.Build(key) is { } showcase)
+            return showcase;
         return key switch
         {
             "TileBorder" => TileModels.BorderPiece(),
