@@ -2,6 +2,7 @@
 # Plays the game with the autoplay bot for many seeds at once and writes the summary, the table and
 # the plot of the stocks. Usage: tools/autoplay/run-seeds.sh [SEEDS=20] [HOURS=12] [OUT=docs/autoplay]
 #   CONTENT=DIR   plays another content folder (a copy with proposed numbers)
+#   TUTORIAL=1    starts every game at tutorial stage 0 and plays the tutorial too
 set -euo pipefail
 seeds=${1:-20}
 hours=${2:-12}
@@ -14,6 +15,7 @@ dotnet build "$root/src/Hexborough.Desktop" -c Release -v q -nologo >/dev/null
 exe="$root/src/Hexborough.Desktop/bin/Release/net10.0/Hexborough.dll"
 content=()
 if [ -n "${CONTENT:-}" ]; then content=(--content-dir "$CONTENT"); fi
+if [ -n "${TUTORIAL:-}" ]; then content+=(--tutorial); fi
 
 start=$(date +%s)
 seq 1 "$seeds" | xargs -P "$(nproc)" -I{} \

@@ -4,8 +4,9 @@ using Hexborough.Platform.Save;
 namespace Hexborough.Desktop.CommandLine;
 
 /// <summary>
-/// --headless --autoplay [--hours H] [--seed N] [--report FILE]: the bot plays a new game (in a save
-/// kept in memory) and prints its report; --report also writes the JSON to FILE and the table next to it.
+/// --headless --autoplay [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot plays a new game
+/// (in a save kept in memory; with the tutorial done, or from its first stage with --tutorial) and
+/// prints its report; --report also writes the JSON to FILE and the table next to it.
 /// </summary>
 public static class AutoplayRun
 {
@@ -17,6 +18,7 @@ public static class AutoplayRun
             hours = options.hours,
             seed = options.seed,
             contentDir = options.contentDir,
+            playTutorial = options.tutorial,
             log = log,
             trace = options.verbose ? Console.Error : null,
         });

@@ -19,6 +19,7 @@ public sealed class Options
     public double hours { get; private set; } = 12;
     public int seed { get; private set; } = 1;
     public string? report { get; private set; }
+    public bool tutorial { get; private set; }
     public string? screenshot { get; private set; }
     public int frames { get; private set; } = 120;
     public bool verbose { get; private set; }
@@ -30,7 +31,7 @@ public sealed class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--hours H] [--seed N] [--report FILE]]\n" +
+        "                  [--autoplay [--hours H] [--seed N] [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose]";
 
@@ -77,6 +78,7 @@ public sealed class Options
                 case "--hours": o.hours = Number(); break;
                 case "--seed": o.seed = Integer(); break;
                 case "--report": o.report = Value(); break;
+                case "--tutorial": o.tutorial = true; break;
                 case "--screenshot": o.screenshot = Value(); break;
                 case "--frames": o.frames = Math.Max(1, Integer()); break;
                 case "--verbose": o.verbose = true; break;

@@ -88,7 +88,7 @@ public sealed partial class AutoplayBot
 
     private bool BuyResearch(Candidate c)
     {
-        if (!Press("menu-research"))
+        if (!CanPress("menu-research") || !Press("menu-research"))
             return false;
         Settle();
         bool bought = CanPress(c.buttonId) && Press(c.buttonId);

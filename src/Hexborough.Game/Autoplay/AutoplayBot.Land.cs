@@ -30,8 +30,9 @@ public sealed partial class AutoplayBot
                 double best = 0, cardCost = 0;
                 foreach (CardSight card in cards)
                 {
-                    // a card whose price the stocks will never gather is no reason to buy the land
-                    if (!card.available || double.IsPositiveInfinity(Eta(card.price)))
+                    // a card whose price the stocks will never gather, or whose upkeep the rates do
+                    // not cover, is no reason to buy the land
+                    if (!card.available || double.IsPositiveInfinity(Eta(card.price)) || !Covered(card.consumption))
                         continue;
                     double gain = CardGain(card, t.id), cost = Cost(card.price);
                     if (gain / Math.Max(cost + t.price, 1) > best / Math.Max(cardCost + t.price, 1))

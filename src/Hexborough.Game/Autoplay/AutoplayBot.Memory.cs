@@ -147,7 +147,8 @@ public sealed partial class AutoplayBot
     /// <summary>Opens the research menu and reads every item.</summary>
     private void LookAtResearch(bool andClose)
     {
-        if (!Press("menu-research"))
+        // the tutorial keeps the research menu hidden until its stage
+        if (!CanPress("menu-research") || !Press("menu-research"))
             return;
         Settle();
         ReadResearch();

@@ -43,7 +43,7 @@ public sealed partial class AutoplayBot
             return false;
         saving = false;
         miracleLookedAt = now;
-        if (!Press("miracle-panel"))
+        if (!CanPress("miracle-panel") || !Press("miracle-panel"))
             return false;
         Settle();
         if (Shown("miracle-close") == null && Shown("menu-close") == null)

@@ -198,7 +198,14 @@ public sealed partial class AutoplayBot
         return null;
     }
 
-    private bool Reachable(int tile) => !unreachable.TryGetValue(tile, out double until) || now >= until;
+    private bool Reachable(int tile) =>
+        (!unreachable.TryGetValue(tile, out double until) || now >= until) && !BlockedByTutorial(tile);
+
+    private bool BlockedByTutorial(int tile)
+    {
+        var all = game.playerData.tileControllers;
+        return tile >= 0 && tile < all.Length && all[tile].gameObject.tag == Platform.Core.Tags.TutorialBlockObject;
+    }
 
     private static bool IsSpecial(string building) => building is "Capital" or "Miracle" or "Place for Miracle";
 

@@ -95,6 +95,8 @@ public sealed partial class AutoplayBot
             report.curve.Add(new AutoplayReport.CurvePoint(now, p.money, p.food, p.wood, p.stone, game.resourcesController.people));
             nextCurveAt += AutoplayReport.CurveInterval;
         }
+        if (report.playedTutorial && report.tutorialDoneAt == null && p.compliteAllTutorial)
+            report.tutorialDoneAt = now;
         report.playedSeconds = now;
         report.frames = session.scene.time.frameCount;
     }
@@ -198,6 +200,7 @@ public sealed partial class AutoplayBot
     /// </summary>
     private bool Interrupted()
     {
+        PressTutorialButtons();
         if (Shown("ad-close") == null)
             return false;
         if (CanPress("ad-close"))
@@ -207,6 +210,28 @@ public sealed partial class AutoplayBot
         }
         return Shown("ad-close") != null;
     }
+
+    /// <summary>
+    /// While the tutorial runs, its panels wait for their button ("OK", the reward): the bot reads
+    /// and presses it, as a player would, before doing anything else.
+    /// </summary>
+    private void PressTutorialButtons()
+    {
+        if (game.playerData.compliteAllTutorial && !tutorialButtonsLeft)
+            return;
+        tutorialButtonsLeft = false;
+        foreach (Button b in session.scene.ui.AllButtons())
+        {
+            if (!b.id.StartsWith("tutorial-", StringComparison.Ordinal) || !b.isActiveAndEnabled)
+                continue;
+            tutorialButtonsLeft = true;
+            if (b.CanPress())
+                Press(b.id);
+        }
+    }
+
+    // the reward panel is shown after the tutorial is complete
+    private bool tutorialButtonsLeft = true;
 
     /// <summary>Presses a close button if it is shown.</summary>
     private void Close(string id)

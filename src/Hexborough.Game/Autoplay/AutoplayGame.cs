@@ -17,6 +17,9 @@ public sealed class AutoplayOptions
     /// <summary>The run ends when this era is reached (6: the whole game).</summary>
     public int stopAtEra { get; init; } = 6;
 
+    /// <summary>Start from tutorial stage 0 and play the tutorial too (else the save has it done).</summary>
+    public bool playTutorial { get; init; }
+
     /// <summary>Where to write every command the bot gives (null: nowhere).</summary>
     public TextWriter? trace { get; init; }
 }
@@ -33,9 +36,10 @@ public static class AutoplayGame
     public static AutoplayReport Run(AutoplayOptions options)
     {
         var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, TutorialDone);
+        if (!options.playTutorial)
+            store.SaveInt(SaveKeys.StageTutorial, TutorialDone);
         store.Commit();
-        var report = new AutoplayReport { seed = options.seed, budgetSeconds = options.hours * 3600 };
+        var report = new AutoplayReport { seed = options.seed, budgetSeconds = options.hours * 3600, playedTutorial = options.playTutorial };
         var watch = Stopwatch.StartNew();
         using (GameSession session = GameSession.Start(new SessionOptions
         {

@@ -17,6 +17,11 @@ public sealed partial class AutoplayReport
             w.WriteStartObject();
             w.WriteNumber("seed", seed);
             w.WriteNumber("budgetSeconds", budgetSeconds);
+            w.WriteBoolean("playedTutorial", playedTutorial);
+            if (tutorialDoneAt is double done)
+                w.WriteNumber("tutorialDoneAt", Math.Round(done, 1));
+            else
+                w.WriteNull("tutorialDoneAt");
             w.WriteNumber("playedSeconds", Math.Round(playedSeconds, 2));
             w.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
             w.WriteNumber("ratio", Math.Round(ratio, 1));
@@ -134,7 +139,9 @@ public sealed partial class AutoplayReport
     public string ToText()
     {
         var sb = new StringBuilder();
-        sb.Append(inv, $"Autoplay, seed {seed}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
+        sb.Append(inv, $"Autoplay, seed {seed}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
+        if (playedTutorial)
+            sb.Append(inv, $"tutorial complete at {Clock(tutorialDoneAt)}\n");
         sb.Append("era reached at:");
         for (int e = 1; e <= 6; e++)
             sb.Append(inv, $"  {e}: {Clock(EraTime(e))}");

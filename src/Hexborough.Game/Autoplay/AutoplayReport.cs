@@ -11,6 +11,12 @@ public sealed partial class AutoplayReport
 
     public int seed;
     public double budgetSeconds;
+
+    /// <summary>The run started at tutorial stage 0 and played the tutorial.</summary>
+    public bool playedTutorial;
+
+    /// <summary>Play time at which the tutorial was complete (null when the run did not get there).</summary>
+    public double? tutorialDoneAt;
     public double playedSeconds;
     public double wallSeconds;
     public long frames;

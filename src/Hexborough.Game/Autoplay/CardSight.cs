@@ -69,6 +69,12 @@ public sealed class CardSight
         }
         AmountText.ReadPairs(item.textPrices?.text, scratch);
         c.price.AddRange(scratch);
+        // a card that shows no price has not been offered yet: nothing to judge it by
+        if (c.price.Count == 0)
+        {
+            c.available = false;
+            c.canBuy = false;
+        }
         return c;
     }
 }

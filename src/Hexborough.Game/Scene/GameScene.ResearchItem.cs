@@ -53,7 +53,7 @@ public sealed partial class GameScene
         GameObject row = ResearchUi.Rect(s, "Effect", t, new Vector2(0f, 0f), new Vector2(240f, 40f), new Vector2(384f, 10f));
         LayoutGroup group = row.AddComponent<LayoutGroup>();
         group.direction = LayoutDirection.Horizontal;
-        group.spacing = 6f;
+        group.spacing = 4f; // 90 + 26 + 22 + 90 and three gaps fill the 240 exactly
         group.alignMain = 0f;
         group.expandCross = true;
         Transform rt = row.transform;
@@ -104,6 +104,9 @@ public sealed partial class GameScene
             "Research/Available in", 18f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
         item.plugText = ResearchUi.Text(ResearchUi.Rect(s, "Era Name", caption.transform, Vector2.Zero, new Vector2(220f, 34f), Vector2.Zero),
             "", 22f, TextAnchor.MiddleCenter, bold: true);
+        // the longer era names (Russian ones) shrink to fit rather than run past the cover
+        item.plugText.wrap = false;
+        item.plugText.autoSize = true;
         item.plugTextGO = caption;
     }
 }

@@ -71,11 +71,8 @@ public sealed partial class GameScene
         /// <summary>A rounded panel with a thin edge, the look of every panel of the game.</summary>
         public static Image Panel(GameObject go, Color fill)
         {
-            Image image = Image(go, "Panel", fill, 14f);
-            Outline edge = go.AddComponent<Outline>();
-            edge.effectColor = PanelEdge;
-            edge.effectDistance = 2f;
-            return image;
+            // the renderer draws the thin edge of a panel itself
+            return Image(go, "Panel", fill, 14f);
         }
     }
 }

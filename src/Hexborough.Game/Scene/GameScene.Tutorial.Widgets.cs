@@ -140,8 +140,9 @@ public sealed partial class GameScene
     {
         if (t.tileControllerForPlaceForMiracle == null)
             return;
-        GameObject root = WorldCanvas("Tutorial Place Popup", 300f, 104f, new Vector2(1f, 0.5f), new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ));
-        root.transform.position = t.tileControllerForPlaceForMiracle.transform.position;
+        GameObject root = WorldCanvas("Tutorial Place Popup", 300f, 104f, new Vector2(1f, 0.5f), Vector3.Zero);
+        root.transform.position = t.tileControllerForPlaceForMiracle.transform.position + new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ);
+        root.AddComponent<UI.WorldPanelAnchor>();
         PanelImage(root);
         t.textTutorialUiWorldPopupStage4 = Label(root.transform, "Text", 236f, 88f, FontBody, alignment: TextAnchor.MiddleLeft);
         Rect(t.textTutorialUiWorldPopupStage4.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(236f, 88f), new Vector2(14f, 0f));
@@ -186,33 +187,38 @@ public sealed partial class GameScene
         return root;
     });
 
-    /// <summary>The popup placed in the world, beside its tile; it only informs.</summary>
+    /// <summary>
+    /// The popup placed in the world, beside its tile; it only informs. Its canvas sits on a child at
+    /// the side of the anchor and, like the panels over the map, draws in front of the map's labels.
+    /// </summary>
     private Template WorldPopupTemplate(TutorialValues v) => new("Tutorial World Popup", s =>
     {
         GameObject root = s.CreateObject("Tutorial World Popup");
-        RectTransform rt = root.AddComponent<RectTransform>();
+        GameObject canvasGo = s.CreateObject("Canvas", root.transform);
+        canvasGo.transform.localPosition = new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ);
+        RectTransform rt = canvasGo.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(300f, 96f);
         rt.pivot = new Vector2(1f, 0.5f);
-        Canvas c = root.AddComponent<Canvas>();
+        Canvas c = canvasGo.AddComponent<Canvas>();
         c.renderMode = RenderMode.WorldSpace;
-        c.worldOffset = new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ);
-        Image bg = root.AddComponent<Image>();
+        canvasGo.AddComponent<UI.WorldPanelAnchor>();
+        Image bg = canvasGo.AddComponent<Image>();
         bg.sprite = "Panel";
         bg.type = ImageType.Sliced;
         bg.color = PanelFill;
         bg.cornerRadius = 16f;
         bg.raycastTarget = false;
-        Outline edge = root.AddComponent<Outline>();
+        Outline edge = canvasGo.AddComponent<Outline>();
         edge.effectColor = PanelEdge;
         edge.effectDistance = 2f;
-        GameObject label = s.CreateObject("Text", root.transform);
+        GameObject label = s.CreateObject("Text", canvasGo.transform);
         label.AddComponent<RectTransform>().Stretch(14f);
         Text text = label.AddComponent<Text>();
         text.fontSize = FontBody;
         text.alignment = TextAnchor.MiddleLeft;
         text.autoSize = true;
         root.AddComponent<TutorialWorldPopup>().textTutorialWorldPopup = text;
-        TutorialMakeWay way = root.AddComponent<TutorialMakeWay>();
+        TutorialMakeWay way = canvasGo.AddComponent<TutorialMakeWay>();
         way.uIController = uIController;
         way.worldUIController = worldUIController;
         return root;

@@ -41,9 +41,7 @@ public sealed partial class GameScene
         img.type = ImageType.Sliced;
         img.color = fill ?? PanelFill;
         img.cornerRadius = radius;
-        Outline edge = go.AddComponent<Outline>();
-        edge.effectColor = PanelEdge;
-        edge.effectDistance = 2f;
+        // the renderer draws the panel's thin edge itself; an Outline here would double it
         return img;
     }
 

@@ -25,10 +25,14 @@ public sealed partial class GameScene
         BuildCapitalPanel(w, v);
     }
 
+    // the tile and building panels draw over every price plate and progress bar around them
+    private const int WorldPanelOrder = 2;
+
     private void BuildOpenTilePanel(WorldUIController w, UiValues v)
     {
         GameObject panel = WorldCanvas("Open Tile Panel", 270f, 164f, new Vector2(0.5f, v.openTilePivotY), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
+        panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
         PanelImage(panel, SheetFill);
         Column(panel, 14f, 8f);
         TitleRow(panel.transform, 242f, 40f, "UI/Open tile", FontLarge, "tile-close", w.CloseAllWorldCanvas);
@@ -58,6 +62,7 @@ public sealed partial class GameScene
         // to the right of the tile, so the building itself stays in view
         GameObject panel = WorldCanvas("Building Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
+        panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
         PanelImage(panel, SheetFill);
         Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
@@ -128,6 +133,7 @@ public sealed partial class GameScene
         const float inner = 424f;
         GameObject panel = WorldCanvas("Capital Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
+        panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
         PanelImage(panel, SheetFill);
         Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;

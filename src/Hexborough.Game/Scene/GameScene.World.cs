@@ -93,7 +93,8 @@ public sealed partial class GameScene
     private void BuildTileCanvas(TileController tile)
     {
         GameObject canvasGo = scene.CreateObject("Canvas Tile", tile.transform);
-        canvasGo.AddComponent<RectTransform>().sizeDelta = new Vector2(120f, 44f);
+        // small enough that the plates of neighbouring tiles do not run into each other at the default zoom
+        canvasGo.AddComponent<RectTransform>().sizeDelta = new Vector2(92f, 34f);
         var canvas = canvasGo.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldOffset = new Vector3(0f, 0.6f, 0f);
@@ -103,18 +104,18 @@ public sealed partial class GameScene
         var plate = priceGo.AddComponent<Image>();
         plate.sprite = "Panel";
         plate.color = Color.FromHex("#2B3440EB");
-        plate.cornerRadius = 10f;
+        plate.cornerRadius = 8f;
         plate.raycastTarget = false;
         GameObject textGo = scene.CreateObject("Text", priceGo.transform);
-        textGo.AddComponent<RectTransform>().Stretch(4f);
+        textGo.AddComponent<RectTransform>().Stretch(3f);
         var text = textGo.AddComponent<Text>();
-        text.fontSize = 20f;
+        text.fontSize = 17f;
         text.bold = true;
         text.wrap = false;
         text.autoSize = true;
 
         GameObject upgradeGo = scene.CreateObject("Upgrade", canvasGo.transform);
-        upgradeGo.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), Vector2.Zero);
+        upgradeGo.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), Vector2.Zero);
         var mark = upgradeGo.AddComponent<Image>();
         mark.sprite = "Right";
         mark.color = Color.FromHex("#4CAF6A");

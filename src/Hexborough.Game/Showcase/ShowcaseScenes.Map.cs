@@ -7,6 +7,7 @@ using Hexborough.Game.State;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Rendering;
+using Hexborough.Platform.UI;
 
 namespace Hexborough.Game.Showcase;
 
@@ -23,16 +24,15 @@ public static partial class ShowcaseScenes
         GameObject go = scene.CreateObject("Showcase 1");
         ADVScene1Controller c = go.AddComponent<ADVScene1Controller>();
         c.tutorialController = game.tutorialController;
+        // no guidance, pointers or blocked tiles while the showcase plays (set before the progress loads)
+        game.tutorialController.aDVScene = true;
         c.resourcesController = game.resourcesController;
         c.pricesController = game.pricesController;
         c.uIController = game.uIController;
         c.templateParticleConstraction = ConstructionEffect();
 
-        GameObject pointer = scene.CreateObject("Pointer");
+        GameObject pointer = PointerHand(scene, v.pointerHeight);
         pointer.transform.position = Vec(v.pointerStart);
-        GameObject hand = scene.CreateObject("Hand", pointer.transform);
-        hand.transform.localPosition = new Vector3(0f, v.pointerHeight, 0f);
-        hand.AddComponent<MeshRenderer>().model = "Pointer";
         c.transformPoiner = pointer.transform;
 
         for (int k = 0; k < ADVScene1Controller.TileCount; k++)
@@ -60,6 +60,8 @@ public static partial class ShowcaseScenes
         GameObject go = scene.CreateObject("Showcase 2");
         ADVScene2Controller c = go.AddComponent<ADVScene2Controller>();
         c.tutorialController = game.tutorialController;
+        // no guidance, pointers or blocked tiles while the showcase plays (set before the progress loads)
+        game.tutorialController.aDVScene = true;
         c.resourcesController = game.resourcesController;
         c.pricesController = game.pricesController;
         c.uIController = game.uIController;
@@ -92,6 +94,41 @@ public static partial class ShowcaseScenes
 
     /// <summary>The phase (1 … 5) that opens timeline tile <paramref name="k"/>.</summary>
     public static int PhaseOf(int k) => (k - 1) / ADVScene2Controller.TilesPerPhase + 1;
+
+    /// <summary>
+    /// The pointing hand: a white glove drawn over the map (above the tile panels) with its fingertip
+    /// <paramref name="lift"/> over the point it marks, so a tap down to y = −3 touches a tile when the lift is 3.
+    /// </summary>
+    private static GameObject PointerHand(Platform.Core.Scene scene, float lift)
+    {
+        GameObject root = scene.CreateObject("Pointer");
+        RectTransform rt = root.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(72f, 112f);
+        rt.pivot = new Vector2(0.5f, 0f);
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldOffset = new Vector3(0f, lift, 0f);
+        canvas.sortingOrder = 50;
+        HandPart(scene, root, "Fist", new Vector2(58f, 48f), new Vector2(6f, 42f), 16f, "#FAFCFF");
+        HandPart(scene, root, "Thumb", new Vector2(18f, 32f), new Vector2(-24f, 48f), 9f, "#FAFCFF");
+        HandPart(scene, root, "Cuff", new Vector2(64f, 18f), new Vector2(6f, 88f), 6f, "#3FA7D6");
+        HandPart(scene, root, "Finger", new Vector2(20f, 60f), Vector2.Zero, 10f, "#FAFCFF");
+        return root;
+    }
+
+    private static void HandPart(Platform.Core.Scene scene, GameObject hand, string name, Vector2 size, Vector2 at, float radius, string color)
+    {
+        GameObject go = scene.CreateObject(name, hand.transform);
+        go.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0f), size, at);
+        Image image = go.AddComponent<Image>();
+        // pure white would mean the default panel look
+        image.color = Color.FromHex(color);
+        image.cornerRadius = radius;
+        image.raycastTarget = false;
+        Outline outline = go.AddComponent<Outline>();
+        outline.effectColor = Color.FromHex("#2B3440");
+        outline.effectDistance = 3f;
+    }
 
     private static GameObject ResourceEffect(Platform.Core.Scene scene, TileController tile, int n)
     {

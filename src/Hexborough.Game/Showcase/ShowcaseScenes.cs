@@ -106,7 +106,7 @@ public static partial class ShowcaseScenes
         canvas.sortingOrder = 40;
 
         GameObject card = scene.CreateObject("Final Text", canvasGo.transform);
-        card.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(780f, 176f), new Vector2(0f, 120f));
+        card.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(780f, 176f), new Vector2(0f, -170f));
         var plate = card.AddComponent<Image>();
         plate.sprite = "Panel";
         plate.color = Color.FromHex("#2B3440EB");

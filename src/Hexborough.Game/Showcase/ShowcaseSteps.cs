@@ -25,8 +25,12 @@ public static class ShowcaseSteps
     {
         if (tutorial != null)
             tutorial.stageTutorial = TutorialDone;
-        PlayerData.playerData?.CompliteStageTutorial(TutorialDone);
+        PlayerData? p = PlayerData.playerData;
+        p?.CompliteStageTutorial(TutorialDone);
         tutorial?.SetupTutorial();
+        // a tutorial that stays silent in a showcase marks nothing: the completion is marked here
+        if (tutorial is { aDVScene: true } && p != null)
+            p.compliteAllTutorial = true;
     }
 
     /// <summary>Opens the tile for free: saved as open, its neighbours refreshed, the tile prices recomputed.</summary>

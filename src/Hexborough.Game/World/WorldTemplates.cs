@@ -136,6 +136,7 @@ public sealed class WorldTemplates
         var canvas = root.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldOffset = new Vector3(0f, 2.4f, 0f);
+        canvas.sortingOrder = 1; // over the price plates of nearer tiles, under the open panels
         var back = root.AddComponent<Image>();
         back.sprite = "Bar";
         back.color = Color.FromHex("#2B3440EB");

@@ -53,6 +53,7 @@ public sealed partial class FileAnalytics
             using (var writer = new StreamWriter(file, new System.Text.UTF8Encoding(false)))
                 writer.Write(text.ToString());
             buffer.Clear();
+            dropping = false;
             if (writeFailing)
                 log.Log("Analytics: writing works again");
             writeFailing = false;

@@ -29,6 +29,7 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
     private double lastEventPlayTime;
     private bool sessionOpen;
     private bool writeFailing;
+    private bool dropping;
     private bool disposed;
     private long sequence;
 
@@ -122,7 +123,13 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
             foreach (KeyValuePair<string, string> p in parameters)
                 copy.Add(p);
         if (buffer.Count >= MaxBuffered)
+        {
+            // only while the file refuses writes for a long time
             buffer.RemoveAt(0);
+            if (!dropping)
+                log.Log($"Analytics: more than {MaxBuffered} events wait for the file; the oldest are dropped");
+            dropping = true;
+        }
         buffer.Add(new AnalyticsRecord(++sequence, active ? session : 0, now, clock.Now, name, copy));
         // the same line the log client writes, so a run's log still tells what was reported
         log.Log(LogLine(name, copy));

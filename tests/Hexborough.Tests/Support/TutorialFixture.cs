@@ -16,13 +16,32 @@ public static class TutorialFixture
         return s;
     }
 
-    /// <summary>Plays the script; fails the test with the runner's reason when a command is refused.</summary>
+    /// <summary>
+    /// Plays the script line by line; before a tap it closes what pops up on its own (an advert, the
+    /// rating prompt), as a player would. Fails the test with the runner's reason when a command is refused.
+    /// </summary>
     public static string Play(GameSession s, string script)
     {
-        var (output, error) = ScriptFixture.Run(s, script);
+        var all = new System.Text.StringBuilder();
+        foreach (string line in script.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.StartsWith("tap", StringComparison.Ordinal))
+                foreach (string id in Interruptions)
+                    if (s.scene.ui.FindButton(id) is { isActiveAndEnabled: true })
+                        Run(s, "press " + id, all);
+            Run(s, line, all);
+        }
+        return all.ToString();
+    }
+
+    private static readonly string[] Interruptions = { "ad-close", "rate-us-close" };
+
+    private static void Run(GameSession s, string line, System.Text.StringBuilder all)
+    {
+        var (output, error) = ScriptFixture.Run(s, line);
+        all.Append(output);
         if (error != null)
             throw new Xunit.Sdk.XunitException(error.Message + "\n" + Buttons(s));
-        return output;
     }
 
     private static string Buttons(GameSession s)

@@ -23,6 +23,25 @@ public sealed partial class HexGame
         lastKeys = keys;
     }
 
+    /// <summary>
+    /// MSAA "auto" (the default) means x4 on a graphics card and none on a software renderer (llvmpipe,
+    /// softpipe), where it costs a large share of the frame. The renderer is only known once the device exists.
+    /// </summary>
+    private void ResolveAutoMultiSample()
+    {
+        if (settings.multiSample != WindowSettings.AutoMultiSample || multiSample == 0)
+            return;
+        string renderer = GraphicsAdapter.DefaultAdapter.Description ?? "";
+        if (!WindowSettings.IsSoftwareRenderer(renderer))
+            return;
+        multiSample = 0;
+        resizing = true;
+        graphics.PreferMultiSampling = false;
+        graphics.ApplyChanges();
+        resizing = false;
+        options.log.Log($"Window: software renderer ({renderer}); anti-aliasing off (set multiSample in {WindowSettings.FileName} to force it)");
+    }
+
     private bool Pressed(in KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
 
     public void ToggleFullscreen()

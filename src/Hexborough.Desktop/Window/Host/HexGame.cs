@@ -33,6 +33,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private string? errorTitle, errorText;
     private string? notice;
     private double noticeShownAt = -1;
+    private int multiSample;
     private double updateMs;
     private bool started;
 
@@ -47,19 +48,21 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         if (options.multiSample != null)
             settings.multiSample = options.multiSample.Value;
         settings.Sanitise();
+        // "auto" starts with the hardware choice; LoadContent drops it once the GL renderer shows a software one
+        multiSample = settings.multiSample == WindowSettings.AutoMultiSample ? WindowSettings.HardwareMultiSample : settings.multiSample;
         bool shooting = options.screenshot != null;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = shooting ? 1280 : settings.width,
             PreferredBackBufferHeight = shooting ? 720 : settings.height,
-            PreferMultiSampling = settings.multiSample > 0,
+            PreferMultiSampling = multiSample > 0,
             SynchronizeWithVerticalRetrace = settings.vsync && !shooting,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
             IsFullScreen = settings.fullscreen && !shooting,
         };
-        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = settings.multiSample;
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = multiSample;
         IsFixedTimeStep = settings.frameCap > 0 && !shooting;
         if (IsFixedTimeStep)
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / settings.frameCap);
@@ -81,6 +84,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        ResolveAutoMultiSample();
         options.log.Log($"Window: {settings.summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
         world = new WorldRenderer(GraphicsDevice);
         overlay = new MessageOverlay(GraphicsDevice);

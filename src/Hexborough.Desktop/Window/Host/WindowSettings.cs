@@ -18,8 +18,14 @@ public sealed class WindowSettings
     public bool fullscreen { get; set; }
     public bool vsync { get; set; } = true;
 
-    /// <summary>Samples per pixel of anti-aliasing: 0 (off), 2, 4 or 8; software drivers run faster with 0.</summary>
-    public int multiSample { get; set; } = 4;
+    /// <summary>The value of <see cref="multiSample"/> that lets the window choose: x4 on a graphics card, none on a software renderer.</summary>
+    public const int AutoMultiSample = -1;
+
+    /// <summary>What "auto" means on a graphics card.</summary>
+    public const int HardwareMultiSample = 4;
+
+    /// <summary>Samples per pixel of anti-aliasing: -1 (auto), 0 (off), 2, 4 or 8.</summary>
+    public int multiSample { get; set; } = AutoMultiSample;
 
     /// <summary>Frames per second at most; 0 leaves the pace to vsync (or none).</summary>
     public int frameCap { get; set; }
@@ -50,8 +56,12 @@ public sealed class WindowSettings
         width = Math.Clamp(width, MinWidth, 7680);
         height = Math.Clamp(height, MinHeight, 4320);
         frameCap = frameCap <= 0 ? 0 : Math.Clamp(frameCap, 30, 1000);
-        multiSample = multiSample switch { <= 0 => 0, <= 2 => 2, <= 4 => 4, _ => 8 };
+        multiSample = multiSample switch { AutoMultiSample => AutoMultiSample, <= 0 => 0, <= 2 => 2, <= 4 => 4, _ => 8 };
     }
+
+    /// <summary>True for the GL renderers that draw on the CPU (Mesa's llvmpipe and softpipe).</summary>
+    public static bool IsSoftwareRenderer(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 
     public void Save(string dataDir, ILogSink log)
     {
@@ -69,5 +79,5 @@ public sealed class WindowSettings
     }
 
     [JsonIgnore]
-    public string summary => $"{width}x{height}{(fullscreen ? " fullscreen" : "")}, vsync {(vsync ? "on" : "off")}, frame cap {(frameCap == 0 ? "none" : frameCap.ToString(System.Globalization.CultureInfo.InvariantCulture))}, MSAA {multiSample}";
+    public string summary => $"{width}x{height}{(fullscreen ? " fullscreen" : "")}, vsync {(vsync ? "on" : "off")}, frame cap {(frameCap == 0 ? "none" : frameCap.ToString(System.Globalization.CultureInfo.InvariantCulture))}, MSAA {(multiSample == AutoMultiSample ? "auto" : multiSample.ToString(System.Globalization.CultureInfo.InvariantCulture))}";
 }

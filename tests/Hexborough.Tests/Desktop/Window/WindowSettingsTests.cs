@@ -27,10 +27,22 @@ public sealed class WindowSettingsTests
     [InlineData(100, 50, 5, 3, 640, 360, 30, 4)]
     [InlineData(99999, 99999, 5000, 16, 7680, 4320, 1000, 8)]
     [InlineData(1280, 720, -1, -2, 1280, 720, 0, 0)]
+    [InlineData(1280, 720, 0, WindowSettings.AutoMultiSample, 1280, 720, 0, WindowSettings.AutoMultiSample)]
     public void ValuesAWindowCannotUseAreBroughtIntoRange(int w, int h, int cap, int msaa, int ew, int eh, int ecap, int emsaa)
     {
         var s = new WindowSettings { width = w, height = h, frameCap = cap, multiSample = msaa };
         s.Sanitise();
         Assert.Equal((ew, eh, ecap, emsaa), (s.width, s.height, s.frameCap, s.multiSample));
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("", false)]
+    public void AntiAliasingOnAutoIsDroppedOnlyOnSoftwareRenderers(string renderer, bool software)
+    {
+        Assert.Equal(WindowSettings.AutoMultiSample, new WindowSettings().multiSample);
+        Assert.Equal(software, WindowSettings.IsSoftwareRenderer(renderer));
     }
 }

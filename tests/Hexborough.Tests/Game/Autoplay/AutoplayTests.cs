@@ -24,6 +24,16 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void From_a_new_save_the_bot_plays_the_tutorial_to_its_end_through_its_panels()
+    {
+        AutoplayReport report = AutoplayGame.Run(new AutoplayOptions { hours = 1.5, seed = 1, playTutorial = true, stopAtEra = 2 });
+
+        Assert.True(report.tutorialDoneAt != null, $"the tutorial was not complete after {report.playedSeconds:0} s of play\n{report.ToText()}");
+        Assert.Equal(0, report.refusedCommands);
+        Assert.Empty(report.deadEnds);
+    }
+
+    [Fact]
     public void A_seed_plays_the_same_game_and_another_seed_its_own()
     {
         static string Play(int seed)

@@ -100,12 +100,17 @@ public class TutorialPlaythroughTests
         return null;
     }
 
-    /// <summary>Every house of an era before the player's goes up one era.</summary>
+    /// <summary>Every house of an era before the player's goes up one era where the food covers it.</summary>
     private static void UpgradeHouses(GameSession s)
     {
         foreach (TileController t in s.game.playerData.tileControllers)
-            if (t.nameBuilding == "House" && t.isBuilding && t.numberEra < s.game.playerData.numberEra)
-                TutorialFixture.Play(s, $"tap {t.idTile}\npress building-upgrade");
+        {
+            if (t.nameBuilding != "House" || !t.isBuilding || t.numberEra >= s.game.playerData.numberEra)
+                continue;
+            TutorialFixture.Play(s, $"tap {t.idTile}");
+            bool can = s.scene.ui.FindButton("building-upgrade") is { isActiveAndEnabled: true } b && b.CanPress();
+            TutorialFixture.Play(s, can ? "press building-upgrade" : "press building-close");
+        }
         TutorialFixture.Play(s, "wait 30");
     }
 }

@@ -2,6 +2,7 @@ using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
 using Hexborough.Game.World;
+using Hexborough.Platform.Save;
 using Hexborough.Tests.Support;
 using Xunit;
 using static Hexborough.Tests.Support.UiFixture;
@@ -110,7 +111,8 @@ public class BuildingPanelTests
     [Fact]
     public void Destroying_refunds_nothing_and_raises_only_the_building_price_event()
     {
-        using GameSession s = GameFixture.Started();
+        // the tutorial keeps destroying off until stage 8: this game is past it
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
         var (w, tile) = OpenPanel(s, 1, 2, Record("Capital", 1, priceUpgrade: 100), Record("Capital", 2));
         Stocks(s, money: 77);
         int refresh = 0, prices = 0;

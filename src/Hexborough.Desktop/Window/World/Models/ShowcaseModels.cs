@@ -4,7 +4,7 @@ namespace Hexborough.Desktop.Window.World.Models;
 
 /// <summary>
 /// Models of the showcase scenes: "Character/&lt;name&gt;/&lt;pose&gt;" (a lumberjack in the poses Idle,
-/// Hello, Cheer, Run, Run2, Lumber, Collect), "Axe", "Logs", "Tree", "Pointer" (the pointing hand),
+/// Hello, Cheer, Run, Run2, Lumber, Collect), "Axe", "Logs", "Tree",
 /// "Rocket", "Rocket/Flame" and "Rocket/Pad". Null for any other key.
 /// </summary>
 public static partial class ShowcaseModels
@@ -24,7 +24,6 @@ public static partial class ShowcaseModels
             "Axe" => Axe(),
             "Logs" => Logs(),
             "Tree" => Tree(),
-            "Pointer" => Pointer(),
             "Rocket" => Rocket(),
             "Rocket/Flame" => Flame(),
             "Rocket/Pad" => Pad(),
