@@ -41,6 +41,8 @@ public static class Program
         catch (ScriptException e)
         {
             Console.Error.WriteLine("erasflow: " + e.Message);
+            foreach (string line in writer.lines.TakeLast(6))
+                Console.Error.WriteLine("  after: " + line);
             return 5;
         }
         File.WriteAllText(file, Header + string.Join("\n", writer.lines) + "\n");

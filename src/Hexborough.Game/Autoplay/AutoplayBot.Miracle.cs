@@ -12,7 +12,7 @@ public sealed partial class AutoplayBot
     /// <summary>The miracle's price line as last seen, with the number of buildings on the map then.</summary>
     private readonly List<ShownAmount> miraclePrice = new();
     private int miraclePriceBuildings;
-    private double miraclePriceEra = -1;
+    private string miraclePriceEra = "";
 
     /// <summary>
     /// How much the miracle's price grows with each building on the map, learnt by watching it
@@ -105,7 +105,7 @@ public sealed partial class AutoplayBot
     private void LearnMiracleGrowth(List<ShownAmount> price)
     {
         int buildings = BuildingsOnMap();
-        double era = miracleEraShown;
+        string era = miracleEraShown;
         double before = MoneyOf(miraclePrice), after = MoneyOf(price);
         if (miraclePrice.Count > 0 && era == miraclePriceEra && buildings > miraclePriceBuildings && before > 0 && after > before)
         {
@@ -119,7 +119,7 @@ public sealed partial class AutoplayBot
     }
 
     // the era the miracle panel names changes with every miracle: a new price list, not a rise
-    private double miracleEraShown => game.miracleBuyUIController.curvedTextEra?.text.GetHashCode() ?? 0;
+    private string miracleEraShown => game.miracleBuyUIController.curvedTextEra?.text ?? "";
 
     private static double MoneyOf(List<ShownAmount> price)
     {

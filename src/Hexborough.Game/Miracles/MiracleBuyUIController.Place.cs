@@ -1,4 +1,5 @@
 using Hexborough.Game.State;
+using Hexborough.Game.UI;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 
@@ -14,12 +15,43 @@ public sealed partial class MiracleBuyUIController
             return;
         if (!FindPlace(player.tileControllers))
         {
-            TileController? tile = FarthestBuyablePlainTile(player.tileControllers);
+            // with no plain land left to buy, an open empty plain tile serves, or the era could never end
+            TileController? tile = FarthestBuyablePlainTile(player.tileControllers) ?? FarthestEmptyOpenPlainTile(player.tileControllers);
             if (tile == null)
-                return; // no tile qualifies: the next completion or start tries again
+            {
+                // no plain land in reach: without a retry the era could never end, so the next
+                // tile purchase tries again
+                WaitForLand();
+                return;
+            }
             CreatePlace(player, tile);
         }
         SetPlaceMaximum();
+    }
+
+    private bool waitingForLand;
+
+    private void WaitForLand()
+    {
+        if (waitingForLand)
+            return;
+        waitingForLand = true;
+        WorldUIController.ChangeCoefficientPriceOpenTile += RetryPlaceAfterPurchase;
+    }
+
+    private void RetryPlaceAfterPurchase()
+    {
+        if (gameObject.destroyed || constractionMiracle || era >= LastEra)
+            return;
+        WorldUIController.ChangeCoefficientPriceOpenTile -= RetryPlaceAfterPurchase;
+        waitingForLand = false;
+        SetupPlaceForMiracle();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (waitingForLand)
+            WorldUIController.ChangeCoefficientPriceOpenTile -= RetryPlaceAfterPurchase;
     }
 
     /// <summary>Sets up the place on the tile the tutorial chose.</summary>
@@ -69,6 +101,25 @@ public sealed partial class MiracleBuyUIController
             }
         }
         return lowestTC;
+    }
+
+    /// <summary>The open plain tile without a building that lies farthest out, or null.</summary>
+    public static TileController? FarthestEmptyOpenPlainTile(TileController[] tiles)
+    {
+        TileController? best = null;
+        float bestDistance = -1f;
+        foreach (TileController t in tiles)
+        {
+            if (!t.isOpenTile || t.isBuilding || t.isConstruction || t.idTile == 0 || t.tileResource != TileResource.Default)
+                continue;
+            float d = t.transform.position.Length();
+            if (d > bestDistance)
+            {
+                best = t;
+                bestDistance = d;
+            }
+        }
+        return best;
     }
 
     /// <summary>Opens the tile for free and starts the place building on it.</summary>

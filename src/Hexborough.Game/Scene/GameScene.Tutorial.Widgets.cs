@@ -88,11 +88,11 @@ public sealed partial class GameScene
     /// <summary>Stage 8: the hint left of the research menu and the progress of research 3 on its right.</summary>
     private void BuildStage8Panels(TutorialController t, Transform canvas)
     {
-        GameObject hint = Node("Tutorial Stage 8", canvas, 190f, 300f);
-        Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 300f), new Vector2(10f, -10f));
+        GameObject hint = Node("Tutorial Stage 8", canvas, 190f, 250f);
+        Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 250f), new Vector2(10f, -10f));
         PanelImage(hint);
-        Text text = Label(hint.transform, "Text", 170f, 220f, FontBody, "Tutorial/8Stage text", TextAnchor.UpperLeft);
-        Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 220f), new Vector2(0f, -12f));
+        Text text = Label(hint.transform, "Text", 170f, 170f, FontBody, "Tutorial/8Stage text", TextAnchor.UpperLeft);
+        Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -12f));
         Button ok = MakeButton(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
         Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 44f), new Vector2(0f, 14f));
         hint.SetActive(false);
@@ -103,7 +103,7 @@ public sealed partial class GameScene
         PanelImage(progress);
         Image icon = Icon(progress.transform, "Picture", "Research3", 56f);
         Rect(icon.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(0f, -10f));
-        Text caption = Label(progress.transform, "Caption", 176f, 36f, FontSmall, "Tutorial/8Stage progress", bold: true);
+        Text caption = Label(progress.transform, "Caption", 176f, 36f, FontSmall, "Research/3Name", bold: true);
         Rect(caption.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(176f, 36f), new Vector2(0f, 44f));
         Text level = Label(progress.transform, "Level", 170f, 34f, FontTitle, bold: true);
         Rect(level.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(170f, 34f), new Vector2(0f, 10f));
@@ -140,8 +140,11 @@ public sealed partial class GameScene
     {
         if (t.tileControllerForPlaceForMiracle == null)
             return;
-        GameObject root = WorldCanvas("Tutorial Place Popup", 300f, 104f, new Vector2(1f, 0.5f), Vector3.Zero);
-        root.transform.position = t.tileControllerForPlaceForMiracle.transform.position + new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ);
+        Vector3 tile = t.tileControllerForPlaceForMiracle.transform.position;
+        bool right = tile.X > 0.01f; // as the stage popups: away from the town
+        var offset = new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ);
+        GameObject root = WorldCanvas("Tutorial Place Popup", 300f, 104f, new Vector2(right ? 0f : 1f, 0.5f), Vector3.Zero);
+        root.transform.position = tile + (right ? -offset : offset);
         root.AddComponent<UI.WorldPanelAnchor>();
         PanelImage(root);
         t.textTutorialUiWorldPopupStage4 = Label(root.transform, "Text", 236f, 88f, FontBody, alignment: TextAnchor.MiddleLeft);
@@ -202,6 +205,7 @@ public sealed partial class GameScene
         Canvas c = canvasGo.AddComponent<Canvas>();
         c.renderMode = RenderMode.WorldSpace;
         canvasGo.AddComponent<UI.WorldPanelAnchor>();
+        canvasGo.AddComponent<TutorialPopupSide>();
         Image bg = canvasGo.AddComponent<Image>();
         bg.sprite = "Panel";
         bg.type = ImageType.Sliced;

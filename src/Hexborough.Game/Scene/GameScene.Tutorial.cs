@@ -21,6 +21,9 @@ public sealed partial class GameScene
     private void BuildTutorial()
     {
         tutorialValues = content.Section<TutorialValues>("tutorial.json");
+        List<string> problems = tutorialValues.Check(content.map.tiles.Count);
+        if (problems.Count > 0)
+            throw new Content.ContentException(problems);
         TutorialController t = tutorialController;
         TutorialValues v = tutorialValues;
         t.countNeedBuildings4 = v.countNeedBuildings4;
@@ -60,6 +63,8 @@ public sealed partial class GameScene
         t.buttonDestroy = scene.ui.FindButton("building-destroy");
         t.scrollRectNRB = uIController.notResorceBuildings?.GetComponent<ScrollRect>();
         t.scrollRectStudy8 = researchScroll;
+        // the research cards stand in a column 10 units apart, in research order
+        t.scrollOffsetStudy8 = TutorialController.Research3 * (researchValues.itemHeight + 10f);
 
         t.blockTilesStage0 = BlockedTiles(v.freeTilesStage0);
         t.blockTilesStage1 = BlockedTiles(v.freeTilesStage1);
@@ -108,6 +113,9 @@ public sealed partial class GameScene
             return null;
         GameObject anchor = scene.CreateObject("Tutorial Anchor " + stage);
         anchor.transform.position = tile.transform.position;
+        // a tile right of the capital gets its popup on its right, away from the town
+        if (tile.transform.position.X > 0.01f)
+            anchor.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         return anchor.transform;
     }
 }

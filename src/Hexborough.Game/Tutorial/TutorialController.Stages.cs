@@ -115,6 +115,8 @@ public sealed partial class TutorialController
         studyButton?.SetActive(true);
         tutorialUiPopupStage8?.SetActive(true);
         tutorialUiPopupStage8_2?.SetActive(true);
+        if (scrollRectStudy8 != null)
+            scrollRectStudy8.offset = scrollOffsetStudy8; // the layout keeps it within the list
         Lock(scrollRectStudy8, true);
         ShowResearch3Level(Research3Level());
     }

@@ -67,6 +67,9 @@ public sealed partial class TutorialController : Component
     public GameObject? tutorialUiPopupStage8_2;
     public Text? textTutorialStudyProgression8;
     public ScrollRect? scrollRectStudy8;
+
+    /// <summary>Where the research menu is scrolled to while stage 8 locks it: research 3 in view.</summary>
+    public float scrollOffsetStudy8;
     public string imagePopupTutorial9 = "";
     public Transform? transformForPointerTutorial9;
     public string imagePopupTutorial10 = "";

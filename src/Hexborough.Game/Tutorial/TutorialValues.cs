@@ -5,7 +5,7 @@ namespace Hexborough.Game.Tutorial;
 /// tiles offered for the first house and the miracle's place, and where pointers and popups go.
 /// Tiles are map indices.
 /// </summary>
-public sealed class TutorialValues
+public sealed partial class TutorialValues
 {
     public List<int> freeTilesStage0 { get; init; } = new();
     public List<int> freeTilesStage1 { get; init; } = new();

@@ -21,4 +21,7 @@ public interface IAdManager
     void ChestRV();
     void ResourcesMiningRV();
     void UpgradeRV();
+
+    /// <summary>Shows the HUD's rewarded-video entries (after the first miracle).</summary>
+    void ShowRVBlock();
 }

@@ -129,7 +129,8 @@ public sealed partial class TileController
         if (nameBuilding == "Miracle")
         {
             PlayerData.playerData?.miracleBuyUIController?.MiracleComplite();
-            // TODO: ask the ad manager to show its rewarded-video buttons (ShowRVBlock) when the era is now exactly 1, once it exists.
+            if (PlayerData.playerData?.numberEra == 1f)
+                levelController?.uIController?.aDManager?.ShowRVBlock();
         }
         if (particleConstructionComplite != null)
         {

@@ -75,6 +75,7 @@ public class HudTests
     public void With_no_income_a_reward_pays_the_least_amount_and_the_chest_a_third()
     {
         using GameSession s = GameFixture.Started();
+        s.Run(0.5); // the reward entries show once the first video has loaded
         UIController u = s.game.uIController;
         var r = s.game.resourcesController;
         r.minedMoneyFinal = r.minedWoodFinal = r.minedStoneFinal = 0;

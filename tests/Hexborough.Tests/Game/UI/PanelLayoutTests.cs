@@ -26,7 +26,7 @@ public class PanelLayoutTests
             "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 20; debug Era; wait 40; tap 1", // building panel
             "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 20; tap 1; press building-destroy",
             "press menu-research",
-            "press reward-money", "press reward-food", "press boost-speedup", "press boost-mining",
+            "wait 1; press reward-money", "wait 1; press reward-food", "press boost-speedup", "press boost-mining",
             "press menu-settings", "press menu-settings; press settings-rate-us",
             "press menu-settings; press settings-privacy", "press menu-settings; press settings-language",
         };
@@ -40,7 +40,14 @@ public class PanelLayoutTests
     [MemberData(nameof(Panels))]
     public void Panels_fit_and_show_no_term_keys(string language, string open)
     {
-        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
+        var store = new MemorySaveStore();
+        if (open.Contains("boost", StringComparison.Ordinal))
+        {
+            // the two boost entries appear from the first miracle on
+            store.SaveFloat(Hexborough.Game.State.SaveKeys.NumberEra, 1f);
+            store.Commit();
+        }
+        using GameSession s = ScriptFixture.Started(store);
         var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; {open}; wait 0.1");
         Assert.True(error == null, error?.Message);
         AssertClean(s);
