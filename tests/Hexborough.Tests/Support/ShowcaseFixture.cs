@@ -30,6 +30,9 @@ public static class ShowcaseFixture
     /// <summary>Steps whole frames until the play time reaches <paramref name="time"/>.</summary>
     public static void RunTo(this ShowcaseSession s, double time)
     {
+        // the first frame runs the start-up only
+        if (s.scene.time.frameCount == 0)
+            s.Step(0f);
         while (s.scene.time.time < time - 1e-9)
             s.Step(Dt);
     }

@@ -25,6 +25,10 @@ public sealed class WindowClickTests
 
         string dir = WindowRunner.FreshDataDir();
         string log = Path.Combine(dir, "hexborough.log");
+        // past the tutorial, which keeps every tile but its own blocked on a fresh game
+        string save = Path.Combine(dir, "tutorial-over.json");
+        File.WriteAllText(save, ScriptFixture.Script("tutorial-over.json"));
+        Assert.Equal(0, WindowRunner.Run(TimeSpan.FromSeconds(60), "--import-save", save, "--data-dir", dir).code);
         using Process game = WindowRunner.Start("--data-dir", dir);
         try
         {
@@ -34,7 +38,7 @@ public sealed class WindowClickTests
 
             int mark = WindowRunner.ReadLog(log).Length;
             Click(window, tile);
-            Assert.True(WindowRunner.WaitForLog(log, "Panel: tile purchase opened for tile 3", TimeSpan.FromSeconds(15), mark), "the purchase panel did not open: " + WindowRunner.ReadLog(log)[mark..]);
+            Assert.True(WindowRunner.WaitForLog(log, "Panel: tile purchase opened for tile 2", TimeSpan.FromSeconds(15), mark), "the purchase panel did not open: " + WindowRunner.ReadLog(log)[mark..]);
 
             Thread.Sleep(900); // the camera glides over the tile
             mark = WindowRunner.ReadLog(log).Length;
@@ -54,11 +58,12 @@ public sealed class WindowClickTests
         using GameSession session = GameFixture.Started();
         Camera camera = session.scene.mainCamera!;
         var pinch = session.game.cameraRig.GetComponent<PinchCameraController>()!;
-        Vector3 tile3 = session.game.tiles[3].transform.position;
-        Vector3 at = camera.WorldToScreenPoint(tile3);
+        // a forest tile: the miracle's place takes a plain one at start
+        Vector3 forest = session.game.tiles[2].transform.position;
+        Vector3 at = camera.WorldToScreenPoint(forest);
         Vector2 tile = new(at.X, session.scene.screen.height - at.Y);
         // after the glide the rig sits 30 units behind the selected tile
-        session.game.cameraRig.transform.position = new Vector3(tile3.X, 0f, tile3.Z - 30f);
+        session.game.cameraRig.transform.position = new Vector3(forest.X, 0f, forest.Z - 30f);
         pinch.Apply();
         Vector3 c = camera.WorldToScreenPoint(Vector3.Zero);
         return (tile, new Vector2(c.X, session.scene.screen.height - c.Y));
