@@ -1,5 +1,6 @@
 using Hexborough.Desktop.Window.Host;
 using Hexborough.Game.Scene;
+using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Bench.Window;
@@ -20,6 +21,13 @@ public static class Shots
             "eras" => s => { Staging.Stage(s, 40, 36, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: false, capitalEra: 4); Zoom(s, 30f); },
             _ => null,
         };
+        if (stage != null)
+        {
+            // the staged maps are past the tutorial; only the fresh game shows its first stage
+            using ISaveStore store = SaveStoreOpener.Open(dir).Store;
+            store.SaveInt(Hexborough.Game.State.SaveKeys.StageTutorial, 16);
+            store.Commit();
+        }
         using var game = new HexGame(new HostOptions
         {
             dataDir = dir,

@@ -36,8 +36,11 @@ public sealed partial class GameScene
 
         GameObject header = ResearchUi.Rect(s, "Header", t, new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(124f, -10f));
         m.wrapMiracle2 = header;
-        ResearchUi.Term(ResearchUi.Rect(s, "Title", header.transform, new Vector2(0f, 1f), new Vector2(200f, 28f), Vector2.Zero),
+        // the title leaves room for the ready badge in the corner
+        Text title = ResearchUi.Term(ResearchUi.Rect(s, "Title", header.transform, new Vector2(0f, 1f), new Vector2(166f, 28f), Vector2.Zero),
             "Miracle/Title", 22f, TextAnchor.UpperLeft, bold: true);
+        title.wrap = false;
+        title.autoSize = true;
         m.curvedTextEra = ResearchUi.Text(ResearchUi.Rect(s, "Era", header.transform, new Vector2(0f, 1f), new Vector2(200f, 30f), new Vector2(0f, -30f)),
             "", 18f, TextAnchor.UpperLeft);
         m.curvedTextEra.color = Color.FromHex("#F2C230");
@@ -52,7 +55,7 @@ public sealed partial class GameScene
         m.buttonMiracle2.interactable = false;
         m.buttonMiracle2.onClick.AddListener(m.ButtonMiracle);
 
-        GameObject info = ResearchUi.Rect(s, "Info", t, new Vector2(1f, 1f), new Vector2(34f, 34f), new Vector2(-8f, -8f));
+        GameObject info = ResearchUi.Rect(s, "Info", t, new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-6f, -6f));
         ResearchUi.Image(info, "Circle", Color.FromHex("#F2C230"));
         ResearchUi.Text(ResearchUi.Stretch(s, "Mark", info.transform), "!", 22f, TextAnchor.MiddleCenter, bold: true);
         info.SetActive(false);

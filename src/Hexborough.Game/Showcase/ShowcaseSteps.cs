@@ -67,7 +67,7 @@ public static class ShowcaseSteps
             return;
         BuildingController? b = inst.GetComponent<BuildingController>();
         if (b != null && b.isSetUp)
-            { }
+            b.RemoveBuilding();
         owner.Destroy(inst);
     }
 

@@ -137,6 +137,26 @@ public sealed class Scene1TimelineTests
     }
 
     [Fact]
+    public void ATileTheGameOpenedAlreadyIsNotListedTwice()
+    {
+        // the miracle's place opens tile 3 at the start; let the showcase open it once more
+        string dir = ContentWith(root => root["scene1"]!["tiles"]![0]!["tile"] = 3);
+        try
+        {
+            using ShowcaseSession s = Start(1, contentDir: dir);
+            s.RunTo(OpenAt(0));
+            PlayerData p = s.game!.playerData;
+            Assert.True(s.scene1!.tileControllers[0]!.isOpenTile);
+            Assert.Single(p.openTiles, 3);
+            Assert.Equal(p.openTiles.Count, p.openTiles.Distinct().Count());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ReplacedModelsLeaveTheEconomyWithTheirObjects()
     {
         using ShowcaseSession s = Start(1);

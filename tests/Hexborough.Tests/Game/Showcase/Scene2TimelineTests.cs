@@ -82,7 +82,7 @@ public sealed class Scene2TimelineTests
             for (int k = 1; k <= 4 * r; k++)
             {
                 GameObject model = c.buildingInsts[k - 1]!;
-                if (ADVScene2Controller.IsReplaced(k))
+                if (k % 4 != 0)
                 {
                     string kind = s.game.content.buildingsByObjectName[firstModels[k]!.name].nameBuilding;
                     Assert.Equal(kind + r, model.name);
