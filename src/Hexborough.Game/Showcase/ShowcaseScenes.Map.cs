@@ -97,7 +97,7 @@ public static partial class ShowcaseScenes
 
     /// <summary>
     /// The pointing hand: a white glove drawn over the map (above the tile panels) with its fingertip
-    /// <paramref name="lift"/> over the point it marks, so a tap down to y = −3 touches a tile when the lift is 3.
+    /// <paramref name="lift"/> over the point it marks; a tap dips it to y = −3 and back.
     /// </summary>
     private static GameObject PointerHand(Platform.Core.Scene scene, float lift)
     {

@@ -194,6 +194,10 @@ public sealed partial class TutorialController
         ListenBuildingsWorking(true);
         SetPopup("Tutorial/15Stage text", imagePopupTutorial15);
         tutorialPopup?.SetActive(true);
+        // the era-1 miracle may have been built during the earlier stages: then this one is done
+        // already, or the tutorial could never end
+        if ((PlayerData.playerData?.numberEra ?? 0f) >= 2f)
+            Invoke(EndStage15, 0f);
     }
 
     private void EndStage15()
