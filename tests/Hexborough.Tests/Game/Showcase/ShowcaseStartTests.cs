@@ -78,6 +78,19 @@ public sealed class ShowcaseStartTests
         Assert.Contains(error, e.Message);
     }
 
+    [Fact]
+    public void CreateBuildsTheShowcaseOnTheServicesItIsGiven()
+    {
+        var store = new MemorySaveStore();
+        var services = new Hexborough.Platform.Services.SceneServices { saveStore = store, clock = new Hexborough.Platform.Services.ManualClock(GameFixture.Noon) };
+        using ShowcaseSession s = ShowcaseScenes.Create(1, services, GameFixture.Content());
+        Assert.Same(store, s.store);
+        s.RunTo(20.0);
+        Assert.True(s.finished);
+        Assert.Equal(1f, store.LoadFloat(Hexborough.Game.State.SaveKeys.NumberEra));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ShowcaseScenes.Create(4, services, GameFixture.Content()));
+    }
+
     [Theory]
     [InlineData(1, ADVScene1Controller.ProductionPerStep)]
     [InlineData(2, ADVScene2Controller.ProductionPerStep)]
