@@ -7,7 +7,7 @@ namespace Hexborough.Game.Showcase;
 /// Showcase 3 on a stand-alone set: two lumberjacks fell their trees while the camera flies along its
 /// path and the buildings placed beforehand appear one after another, until a rocket takes off.
 /// It touches neither the tutorial, the player's state nor the economy. Numbered series are lists:
-/// index n − 1 holds the design's n-th member (<see cref="timeWait"/>[0] is timeWait1).
+/// index n − 1 holds the n-th member (<see cref="timeWait"/>[0] is timeWait1).
 /// </summary>
 public sealed partial class ADVScene3Controller : Component
 {
