@@ -168,6 +168,14 @@ public sealed partial class BuildingBuyUIController : Component
         plugTextGO?.SetActive(!result);
     }
 
+    /// <summary>Shows the era cover and locks the buy button of a card that is not available.</summary>
+    public void CoverUnavailable()
+    {
+        EnableButtonBuilding(false);
+        if (button != null)
+            button.interactable = false;
+    }
+
     /// <summary>The research bonus of built buildings of this kind, kept on the kind's template instance.</summary>
     private float StudyCoefficientOfTemplate(BuildingData d) =>
         uIController?.StudyCoefficientOf(d) ?? 0f;

@@ -108,11 +108,18 @@ public sealed partial class UIController
                         item.EnableButtonBuilding(eraAllows);
                         continue;
                     }
+                    bool wasAvailable = item.enableButtonBuilding;
                     // until the tutorial passes stage 7 the plain group keeps its availability, but for the house
                     if (player.compliteAllTutorial || stage > 7)
                         item.EnableButtonBuilding(eraAllows);
                     if (stage is 4 or 5 or 6 && item.buildingData?.nameBuilding == "House")
                         item.EnableButtonBuilding(true);
+                    // a card the tutorial has not made available yet is covered and cannot be pressed
+                    if (!item.enableButtonBuilding)
+                        item.CoverUnavailable();
+                    else if (!wasAvailable)
+                        item.CheckBuy(); // its button follows the stocks from this frame on, not the next
+
                 }
             }
         }
