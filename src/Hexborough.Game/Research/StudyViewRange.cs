@@ -1,9 +1,7 @@
-using System.Collections;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
-using Hexborough.Platform.Timing;
 
 namespace Hexborough.Game.Research;
 
@@ -11,29 +9,12 @@ namespace Hexborough.Game.Research;
 /// View-range research (two levels): every tile's visibility radius becomes the radius of the level,
 /// and open tiles look around again at once. Any research purchase refits the camera area.
 /// </summary>
-public sealed class StudyViewRange : Component
+public sealed class StudyViewRange : StudyEffect
 {
-    public UIController? uIController;
-    public StudyData studyData = new();
-
     /// <summary>Visibility radius at level 1 and at level 2.</summary>
     public List<float> radiusByLevel = new() { 8f, 12f };
 
-    protected override void Start()
-    {
-        StudyBuyUIController.ChangeStudyProgression += ChangeStudyProgression;
-        StartCoroutine(StartCor());
-    }
-
-    protected override void OnDestroy() => StudyBuyUIController.ChangeStudyProgression -= ChangeStudyProgression;
-
-    public IEnumerator StartCor()
-    {
-        yield return new WaitForSeconds(0.1f);
-        ChangeStudyProgression(studyData.numberStudy);
-    }
-
-    public void ChangeStudyProgression(int numberStudy)
+    public override void ChangeStudyProgression(int numberStudy)
     {
         if (numberStudy == studyData.numberStudy && PlayerData.playerData is { } player)
         {

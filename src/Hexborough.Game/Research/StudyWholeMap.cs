@@ -1,33 +1,14 @@
-using System.Collections;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
-using Hexborough.Platform.Timing;
 
 namespace Hexborough.Game.Research;
 
 /// <summary>Whole-map research (one level): every tile becomes visible. Any research purchase refits the camera area.</summary>
-public sealed class StudyWholeMap : Component
+public sealed class StudyWholeMap : StudyEffect
 {
-    public UIController? uIController;
-    public StudyData studyData = new();
-
-    protected override void Start()
-    {
-        StudyBuyUIController.ChangeStudyProgression += ChangeStudyProgression;
-        StartCoroutine(StartCor());
-    }
-
-    protected override void OnDestroy() => StudyBuyUIController.ChangeStudyProgression -= ChangeStudyProgression;
-
-    public IEnumerator StartCor()
-    {
-        yield return new WaitForSeconds(0.1f);
-        ChangeStudyProgression(studyData.numberStudy);
-    }
-
-    public void ChangeStudyProgression(int numberStudy)
+    public override void ChangeStudyProgression(int numberStudy)
     {
         if (numberStudy == studyData.numberStudy && ResearchLevels.Of(studyData) == 1f && PlayerData.playerData is { } player)
         {
