@@ -48,13 +48,7 @@ public sealed partial class AutoplayReport
             foreach (DeadEnd d in deadEnds)
             {
                 w.WriteStartObject();
-                w.WriteNumber("time", Math.Round(d.time, 1));
-                w.WriteNumber("era", d.era);
-                w.WriteNumber("money", Math.Round(d.money, 2));
-                w.WriteNumber("food", Math.Round(d.food, 2));
-                w.WriteNumber("wood", Math.Round(d.wood, 2));
-                w.WriteNumber("stone", Math.Round(d.stone, 2));
-                w.WriteNumber("people", d.people);
+                WriteStocks(w, d.time, d.era, d.money, d.food, d.wood, d.stone, d.people);
                 w.WriteString("note", d.note);
                 w.WriteEndObject();
             }
@@ -83,13 +77,7 @@ public sealed partial class AutoplayReport
             foreach (Sample s in samples)
             {
                 w.WriteStartObject();
-                w.WriteNumber("time", Math.Round(s.time, 1));
-                w.WriteNumber("era", s.era);
-                w.WriteNumber("money", Math.Round(s.money, 2));
-                w.WriteNumber("food", Math.Round(s.food, 2));
-                w.WriteNumber("wood", Math.Round(s.wood, 2));
-                w.WriteNumber("stone", Math.Round(s.stone, 2));
-                w.WriteNumber("people", s.people);
+                WriteStocks(w, s.time, s.era, s.money, s.food, s.wood, s.stone, s.people);
                 w.WriteNumber("moneyRate", Math.Round(s.moneyRate, 3));
                 w.WriteNumber("foodRate", Math.Round(s.foodRate, 3));
                 w.WriteNumber("woodRate", Math.Round(s.woodRate, 3));
@@ -171,5 +159,17 @@ public sealed partial class AutoplayReport
         foreach ((string k, int n) in counts)
             parts.Add(k + " " + n.ToString(inv));
         return string.Join(", ", parts);
+    }
+
+    /// <summary>The moment and the stocks, as the dead ends and the samples both report them.</summary>
+    private static void WriteStocks(Utf8JsonWriter w, double time, int era, double money, double food, double wood, double stone, double people)
+    {
+        w.WriteNumber("time", Math.Round(time, 1));
+        w.WriteNumber("era", era);
+        w.WriteNumber("money", Math.Round(money, 2));
+        w.WriteNumber("food", Math.Round(food, 2));
+        w.WriteNumber("wood", Math.Round(wood, 2));
+        w.WriteNumber("stone", Math.Round(stone, 2));
+        w.WriteNumber("people", people);
     }
 }
