@@ -56,6 +56,8 @@ public sealed partial class GameScene : IDisposable
             game.BuildResearch();
             game.BuildLater();
             game.BuildSettings();
+            game.BuildAway();
+            game.BuildOptions();
             game.BuildTutorial();
             game.Wire();
         });
@@ -106,6 +108,8 @@ public sealed partial class GameScene : IDisposable
         WireResearch();
         WireLater();
         WireSettings();
+        WireAway();
+        WireOptions();
         WireTutorial();
     }
 
@@ -122,6 +126,7 @@ public sealed partial class GameScene : IDisposable
         ResetLaterStatics();
         ResetSettingsStatics();
         ResetTutorialStatics();
+        ResetOptionsStatics();
     }
 
     public void Dispose() => scene.Dispose();

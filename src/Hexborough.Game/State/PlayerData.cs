@@ -43,6 +43,9 @@ public sealed partial class PlayerData : Component
     public DateTime lastDateRateUsShow;
     public int isGDRPAccepted;
 
+    /// <summary>UTC time of the last fixed step as loaded at start; null for a save that never had one.</summary>
+    public DateTime? lastStepUtc;
+
     private bool loaded;
 
     private ISaveStore store => scene.saveStore;
@@ -140,6 +143,13 @@ public sealed partial class PlayerData : Component
         store.SaveDouble(SaveKeys.Food, food);
         store.SaveDouble(SaveKeys.Wood, wood);
         store.SaveDouble(SaveKeys.Stone, stone);
+    }
+
+    /// <summary>Stamps the time of this fixed step (UTC), from which the next start credits the time away.</summary>
+    public void SaveLastStep(DateTime utcNow)
+    {
+        lastStepUtc = utcNow;
+        store.SaveDateTime(SaveKeys.LastStepUtc, utcNow);
     }
 
     public void CompliteStageTutorial(int stageTutorial)
