@@ -54,6 +54,7 @@ public sealed partial class PlayerData
         food = store.LoadDouble(SaveKeys.Food, 0);
         wood = store.LoadDouble(SaveKeys.Wood, 0);
         stone = store.LoadDouble(SaveKeys.Stone, 0);
+        (savedEra, savedMoney, savedFood, savedWood, savedStone) = (numberEra, money, food, wood, stone);
 
         List<float>? savedStudy = store.LoadFloatList(SaveKeys.CurrentStudyProgressions);
         currentStudyProgressions = savedStudy ?? new List<float>();

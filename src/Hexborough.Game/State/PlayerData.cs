@@ -45,6 +45,10 @@ public sealed partial class PlayerData : Component
 
     private bool loaded;
 
+    // the stocks as last written, so the commit hook writes them only when an operation moved them
+    private float savedEra = float.NaN;
+    private double savedMoney = double.NaN, savedFood = double.NaN, savedWood = double.NaN, savedStone = double.NaN;
+
     private ISaveStore store => scene.saveStore;
 
     protected override void Awake()
@@ -56,7 +60,12 @@ public sealed partial class PlayerData : Component
         }
         playerData = this;
         scene.OnTeardown(static () => playerData = null);
+        // a purchase or a reward changes the stocks between fixed steps; they must reach the disk in the
+        // same commit as the building record or the analytics report of that operation
+        scene.Committing += SaveChangedResources;
     }
+
+    protected override void OnDestroy() => scene.Committing -= SaveChangedResources;
 
     protected override void Start() => EnsureLoaded();
 
@@ -140,6 +149,23 @@ public sealed partial class PlayerData : Component
         store.SaveDouble(SaveKeys.Food, food);
         store.SaveDouble(SaveKeys.Wood, wood);
         store.SaveDouble(SaveKeys.Stone, stone);
+        savedEra = numberEra;
+        savedMoney = money;
+        savedFood = food;
+        savedWood = wood;
+        savedStone = stone;
+    }
+
+    /// <summary>Writes the stocks when they differ from what was last written; runs before every commit.</summary>
+    private void SaveChangedResources()
+    {
+        // PERF: every frame; five comparisons and nothing written while nothing moved
+        if (!loaded)
+            return;
+        if (numberEra.Equals(savedEra) && money.Equals(savedMoney) && food.Equals(savedFood)
+            && wood.Equals(savedWood) && stone.Equals(savedStone))
+            return;
+        SaveResources();
     }
 
     public void CompliteStageTutorial(int stageTutorial)
