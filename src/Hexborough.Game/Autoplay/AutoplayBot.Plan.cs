@@ -99,6 +99,13 @@ public sealed partial class AutoplayBot
         {
             c.eta = c.move == Move.OpenTile && c.card != null ? Eta(c.price, c.card.price) : Eta(c.price);
             c.score = c.eta + c.payback;
+            // what the tutorial asks for comes first, as a player would do it
+            if (tutorialWants.Length > 0 && (c.card?.kind == tutorialWants || (c.move == Move.Upgrade && BuildingOn(c.tile) == tutorialWants)))
+            {
+                c.gain = Math.Max(c.gain, 1);
+                c.score = c.eta;
+                c.explore = true; // whatever its payback
+            }
         }
         candidates.Sort(static (a, b) => a.score.CompareTo(b.score));
     }
@@ -251,6 +258,14 @@ public sealed partial class AutoplayBot
                 if (c.kind == kind)
                     return c;
         return null;
+    }
+
+    private string BuildingOn(int tile)
+    {
+        foreach (TileSight t in tiles)
+            if (t.id == tile)
+                return t.building;
+        return "";
     }
 
     private bool Reachable(int tile) =>

@@ -35,7 +35,6 @@ public sealed partial class AutoplayBot
     private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
     private HudSight hud;
     private MiracleSight miracle;
-    private double lastPurchaseAt;
     private double nextSampleAt;
     private double nextCurveAt;
     private bool inDeadEnd;
@@ -73,7 +72,6 @@ public sealed partial class AutoplayBot
     public void Play(double seconds, Func<bool> stop)
     {
         double end = now + seconds;
-        lastPurchaseAt = now;
         waitStartedAt = now;
         nextSampleAt = now;
         nextCurveAt = now;
@@ -164,6 +162,7 @@ public sealed partial class AutoplayBot
     private void Look()
     {
         hud = HudSight.Read(game.uIController);
+        tutorialWants = TutorialPicture();
         miracle = MiracleSight.Read(game.miracleBuyUIController);
         TileSight.ReadAll(game.playerData.tileControllers, tiles);
         plainForSale = 0;
@@ -180,23 +179,38 @@ public sealed partial class AutoplayBot
         placesAhead = miracle.shown ? Math.Max(0, LastEra - 1 - miracles) : 0;
     }
 
+    /// <summary>The building the tutorial's popup shows (its picture), while one is shown; else empty.</summary>
+    private string tutorialWants = "";
+
+    private string TutorialPicture()
+    {
+        var t = game.tutorialController;
+        if (t.tutorialPopup == null || !t.tutorialPopup.activeInHierarchy || t.imagePopup == null)
+            return "";
+        string picture = t.imagePopup.sprite ?? "";
+        if (!picture.StartsWith("Building/", StringComparison.Ordinal))
+            return "";
+        int end = picture.IndexOf('/', 9);
+        string kind = end > 9 ? picture[9..end] : picture[9..];
+        return kind is "Miracle" or "House" ? "" : kind;
+    }
+
     private void Purchased()
     {
-        double wait = now - lastPurchaseAt;
-        if (wait > report.longestWait)
-        {
-            report.longestWait = wait;
-            report.longestWaitEndedAt = now;
-        }
-        lastPurchaseAt = now;
         EndWait(Math.Min((int)player.numberEra, LastEra - 1));
         inDeadEnd = false;
     }
 
     private void EndWait(int era)
     {
+        double wait = now - waitStartedAt;
         if (era >= 0 && era < report.longestWaitByEra.Length)
-            report.longestWaitByEra[era] = Math.Max(report.longestWaitByEra[era], now - waitStartedAt);
+            report.longestWaitByEra[era] = Math.Max(report.longestWaitByEra[era], wait);
+        if (wait > report.longestWait)
+        {
+            report.longestWait = wait;
+            report.longestWaitEndedAt = now;
+        }
         waitStartedAt = now;
     }
 

@@ -31,6 +31,9 @@ public sealed class AutoplayOptions
     /// <summary>The run ends when this era is reached (6: the whole game).</summary>
     public int stopAtEra { get; init; } = 6;
 
+    /// <summary>Reaching <see cref="stopAtEra"/> ends the run only once the tutorial is complete too.</summary>
+    public bool finishTutorial { get; init; }
+
     /// <summary>A new save starts at tutorial stage 0 and the bot plays the tutorial too (else the save has it done).</summary>
     public bool playTutorial { get; init; }
 
@@ -82,7 +85,8 @@ public static class AutoplayGame
                 session.Step(0f);
                 var bot = new AutoplayBot(session, options.seed, options.bot, report, options.trace);
                 PlayerData player = session.game.playerData;
-                bot.Play(report.budgetSeconds, () => player.numberEra >= options.stopAtEra);
+                bot.Play(report.budgetSeconds, () => player.numberEra >= options.stopAtEra
+                    && (!options.finishTutorial || player.compliteAllTutorial));
             }
             watch.Stop();
             report.wallSeconds = watch.Elapsed.TotalSeconds;
