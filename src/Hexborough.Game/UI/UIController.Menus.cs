@@ -109,10 +109,11 @@ public sealed partial class UIController
                         continue;
                     }
                     bool wasAvailable = item.enableButtonBuilding;
-                    // until the tutorial passes stage 7 the plain group keeps its availability, but for the house
+                    // until the tutorial passes stage 7 the plain group keeps its availability, but for the house,
+                    // which stays open through stage 7 so that a restart there never loses the way to the miracle
                     if (player.compliteAllTutorial || stage > 7)
                         item.EnableButtonBuilding(eraAllows);
-                    if (stage is 4 or 5 or 6 && item.buildingData?.nameBuilding == "House")
+                    if (stage is >= 4 and <= 7 && item.buildingData?.nameBuilding == "House")
                         item.EnableButtonBuilding(true);
                     // a card the tutorial has not made available yet is covered and cannot be pressed
                     if (!item.enableButtonBuilding)
