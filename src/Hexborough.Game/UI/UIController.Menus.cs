@@ -105,6 +105,7 @@ public sealed partial class UIController
                     bool eraAllows = item.buildingData != null && item.buildingData.numberEraBuilding <= player.numberEra;
                     if (g != 0)
                     {
+                        item.ShowLockReason(false);
                         item.EnableButtonBuilding(eraAllows);
                         continue;
                     }
@@ -116,6 +117,7 @@ public sealed partial class UIController
                     if (stage is >= 4 and <= 7 && item.buildingData?.nameBuilding == "House")
                         item.EnableButtonBuilding(true);
                     // a card the tutorial has not made available yet is covered and cannot be pressed
+                    item.ShowLockReason(eraAllows && !item.enableButtonBuilding);
                     if (!item.enableButtonBuilding)
                         item.CoverUnavailable();
                     else if (!wasAvailable)
