@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hexborough.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -12,7 +13,7 @@ namespace Hexborough.Tests.Platform.Save;
 public sealed class SaveKillTest(ITestOutputHelper output)
 {
     [KillTestFact]
-    public void RandomKillsNeverTearOrLoseACommit()
+    public void Random_kills_never_tear_or_lose_a_commit()
     {
         string kills = Environment.GetEnvironmentVariable("HEXBOROUGH_KILLTEST_KILLS") ?? "200";
         var start = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true };
