@@ -12,23 +12,23 @@ public static class AutoplayRun
 {
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
-        log.Log($"Autoplay: seed {options.seed}, up to {options.hours} h of play");
+        log.Log($"Autoplay: seed {options.Seed}, up to {options.Hours} h of play");
         AutoplayReport report = AutoplayGame.Run(new AutoplayOptions
         {
-            hours = options.hours,
-            seed = options.seed,
-            contentDir = options.contentDir,
-            playTutorial = options.tutorial,
+            hours = options.Hours,
+            seed = options.Seed,
+            contentDir = options.ContentDir,
+            playTutorial = options.Tutorial,
             log = log,
-            trace = options.verbose ? Console.Error : null,
+            trace = options.Verbose ? Console.Error : null,
         });
         string table = report.ToText();
         Console.Write(table);
-        if (options.report != null)
+        if (options.Report != null)
         {
             try
             {
-                string full = Path.GetFullPath(options.report);
+                string full = Path.GetFullPath(options.Report);
                 string? dir = Path.GetDirectoryName(full);
                 if (dir != null)
                     Directory.CreateDirectory(dir);
