@@ -20,6 +20,9 @@ public sealed class Options
     public int Seed { get; private set; } = 1;
     public string? Report { get; private set; }
     public bool Tutorial { get; private set; }
+
+    /// <summary>The autoplay strategy: "payback" (the default) or "careless".</summary>
+    public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
     public bool Verbose { get; private set; }
@@ -31,7 +34,8 @@ public sealed class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--hours H] [--seed N] [--report FILE] [--tutorial]]\n" +
+        "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
+        "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose]";
 
@@ -79,6 +83,11 @@ public sealed class Options
                 case "--seed": o.Seed = Integer(); break;
                 case "--report": o.Report = Value(); break;
                 case "--tutorial": o.Tutorial = true; break;
+                case "--bot":
+                    o.Bot = Value();
+                    if (o.Bot is not ("payback" or "careless"))
+                        throw new ArgumentException($"--bot needs payback or careless, not '{o.Bot}'");
+                    break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--frames": o.Frames = Math.Max(1, Integer()); break;
                 case "--verbose": o.Verbose = true; break;

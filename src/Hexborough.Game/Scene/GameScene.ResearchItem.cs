@@ -100,8 +100,10 @@ public sealed partial class GameScene
         LayoutGroup group = caption.AddComponent<LayoutGroup>();
         group.direction = LayoutDirection.Vertical;
         group.alignMain = 0.5f;
-        ResearchUi.Term(ResearchUi.Rect(s, "Available", caption.transform, Vector2.Zero, new Vector2(220f, 30f), Vector2.Zero),
-            "Research/Available in", 18f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
+        Text available = ResearchUi.Term(ResearchUi.Rect(s, "Available", caption.transform, Vector2.Zero, new Vector2(220f, 30f), Vector2.Zero),
+            "Research/Available in", 18f, TextAnchor.MiddleCenter);
+        available.color = ResearchUi.TextMuted;
+        item.plugCaption = available.gameObject;
         item.plugText = ResearchUi.Text(ResearchUi.Rect(s, "Era Name", caption.transform, Vector2.Zero, new Vector2(220f, 34f), Vector2.Zero),
             "", 22f, TextAnchor.MiddleCenter, bold: true);
         // the longer era names (Russian ones) shrink to fit rather than run past the cover

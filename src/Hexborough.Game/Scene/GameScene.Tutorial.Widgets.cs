@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.Tutorial;
+using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 
@@ -92,6 +93,9 @@ public sealed partial class GameScene
         Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 250f), new Vector2(10f, -10f));
         PanelImage(hint);
         Text text = Label(hint.transform, "Text", 170f, 170f, FontBody, "Tutorial/8Stage text", TextAnchor.UpperLeft);
+        LocalizedText goal = text.GetComponent<LocalizedText>()!;
+        goal.arguments = new[] { PanelText.General(TutorialController.Research3Goal) };
+        goal.Refresh();
         Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -12f));
         Button ok = MakeButton(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
         Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 44f), new Vector2(0f, 14f));
