@@ -59,7 +59,7 @@ public static class Launcher
             if (options.ExportSave != null)
                 return SaveTransfer.Export(paths, options.ExportSave, log);
             if (options.ImportSave != null)
-                return SaveTransfer.Import(paths, options.ImportSave, log);
+                return SaveTransfer.Import(paths, options.ImportSave, options.ContentDir, log);
             if (options.Autoplay)
                 return AutoplayRun.Run(options, paths, log);
             if (options.Headless)
