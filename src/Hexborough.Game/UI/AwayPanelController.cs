@@ -27,7 +27,7 @@ public sealed class AwayPanelController : Component
     /// <summary>The change of money, food, wood and stone.</summary>
     public Text?[] textAmounts = new Text?[4];
 
-    public Color gainColor = Color.white;
+    public Color gainColor = Color.White;
     public Color lossColor = Color.FromHex("#FF5A5A");
 
     private OfflineCredit? shown;
