@@ -1,3 +1,4 @@
+using Hexborough.Platform.UI.Theming;
 using Hexborough.Desktop.Window.UI;
 using Hexborough.Desktop.Window.UI.Typesetting;
 using Hexborough.Platform.Core;
@@ -56,7 +57,7 @@ public class RichLayoutTests
         RichPiece icon = layout.pieces[0], price = layout.pieces[1], word = layout.pieces[2];
         Assert.Equal((PieceKind.Sprite, "Money", 0f), (icon.kind, icon.value, icon.x));
         Assert.Equal(sprite, icon.width, 3);
-        Assert.Equal((PieceKind.Digits, "300", RichText.Red), (price.kind, price.value, price.color!.Value));
+        Assert.Equal((PieceKind.Digits, "300", Theme.Plain.Colors.Unaffordable), (price.kind, price.value, price.color!.Value));
         Assert.Equal(sprite + 5f, price.x, 3);
         Assert.Equal(36f, price.width, 3);
         Assert.Equal((PieceKind.Text, "left", true, (Color?)null), (word.kind, word.value, word.bold, word.color));

@@ -1,4 +1,5 @@
 using Hexborough.Platform.UI;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Desktop.Window.UI.Typesetting;
 
@@ -28,6 +29,9 @@ public sealed partial class RichLayout
     /// <summary>All lines, in pixels.</summary>
     public float height => Math.Max(1, lines.Count) * lineHeight;
 
+    /// <summary>The colours behind the colour names of the texts.</summary>
+    public Theme theme { get; set; } = Theme.Plain;
+
     public float sizePx { get; private set; }
     public float lineHeight { get; private set; }
 
@@ -53,7 +57,7 @@ public sealed partial class RichLayout
         atoms.Clear();
         pieces.Clear();
         lines.Clear();
-        RichText.Parse(richText ?? "", runs);
+        RichText.Parse(richText ?? "", runs, theme);
         SplitAtoms(bold, metrics);
         PlaceAtoms(wrapWidth, bold, metrics);
         MergePieces(bold);
