@@ -4,19 +4,24 @@ using Hexborough.Platform.Save;
 namespace Hexborough.Desktop.CommandLine;
 
 /// <summary>
-/// --headless --autoplay [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot plays a new game
-/// (in a save kept in memory; with the tutorial done, or from its first stage with --tutorial) and
-/// prints its report; --report also writes the JSON to FILE and the table next to it.
+/// --autoplay [--bot payback|careless] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
+/// plays and prints its report; --report also writes the JSON to FILE and the table next to it.
+/// With --data-dir it plays on that folder's save and keeps it (a game already there carries on);
+/// without, on a new save kept in memory. A new save has the tutorial done, or starts at its first
+/// stage with --tutorial.
 /// </summary>
 public static class AutoplayRun
 {
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
-        log.Log($"Autoplay: seed {options.seed}, up to {options.hours} h of play");
+        log.Log($"Autoplay: {options.bot} bot, seed {options.seed}, up to {options.hours} h of play"
+            + (options.dataDir != null ? $" on the save in {paths.DataDir}" : " on a new save in memory"));
         AutoplayReport report = AutoplayGame.Run(new AutoplayOptions
         {
             hours = options.hours,
             seed = options.seed,
+            bot = options.bot == "careless" ? BotKind.Careless : BotKind.Payback,
+            dataDir = options.dataDir != null ? paths.DataDir : null,
             contentDir = options.contentDir,
             playTutorial = options.tutorial,
             log = log,

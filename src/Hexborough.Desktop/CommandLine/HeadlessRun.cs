@@ -32,6 +32,8 @@ public static class HeadlessRun
             contentDir = options.contentDir,
             log = log,
             language = options.language,
+            // headless play runs far faster than real time: one synced commit per step would bound it
+            groupCommits = true,
         });
         if (session.notice != null)
             Console.Error.WriteLine(session.notice);

@@ -59,7 +59,7 @@ public static class Launcher
             if (options.exportSave != null)
                 return SaveTransfer.Export(paths, options.exportSave, log);
             if (options.importSave != null)
-                return SaveTransfer.Import(paths, options.importSave, log);
+                return SaveTransfer.Import(paths, options.importSave, options.contentDir, log);
             if (options.autoplay)
                 return AutoplayRun.Run(options, paths, log);
             if (options.headless)

@@ -20,6 +20,9 @@ public sealed class Options
     public int seed { get; private set; } = 1;
     public string? report { get; private set; }
     public bool tutorial { get; private set; }
+
+    /// <summary>The autoplay strategy: "payback" (the default) or "careless".</summary>
+    public string bot { get; private set; } = "payback";
     public string? screenshot { get; private set; }
     public int frames { get; private set; } = 120;
     public bool verbose { get; private set; }
@@ -31,7 +34,8 @@ public sealed class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--hours H] [--seed N] [--report FILE] [--tutorial]]\n" +
+        "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
+        "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose]";
 
@@ -79,6 +83,11 @@ public sealed class Options
                 case "--seed": o.seed = Integer(); break;
                 case "--report": o.report = Value(); break;
                 case "--tutorial": o.tutorial = true; break;
+                case "--bot":
+                    o.bot = Value();
+                    if (o.bot is not ("payback" or "careless"))
+                        throw new ArgumentException($"--bot needs payback or careless, not '{o.bot}'");
+                    break;
                 case "--screenshot": o.screenshot = Value(); break;
                 case "--frames": o.frames = Math.Max(1, Integer()); break;
                 case "--verbose": o.verbose = true; break;

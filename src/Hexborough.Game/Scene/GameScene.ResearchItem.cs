@@ -101,8 +101,10 @@ public sealed partial class GameScene
         LayoutGroup group = caption.AddComponent<LayoutGroup>();
         group.direction = LayoutDirection.Vertical;
         group.alignMain = 0.5f;
-        kit.CaptionOn(kit.Node("Available", caption.transform, 220f, 30f),
-            "Research/Available in", 18f, TextAnchor.MiddleCenter).color = kit.Colors.Muted;
+        Text available = kit.CaptionOn(kit.Node("Available", caption.transform, 220f, 30f),
+            "Research/Available in", 18f, TextAnchor.MiddleCenter);
+        available.color = kit.Colors.Muted;
+        item.plugCaption = available.gameObject;
         item.plugText = kit.TextOn(kit.Node("Era Name", caption.transform, 220f, 34f),
             "", 22f, TextAnchor.MiddleCenter, bold: true);
         // the longer era names (Russian ones) shrink to fit rather than run past the cover

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.Tutorial;
+using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 using Hexborough.Game.UI.Kit;
@@ -10,7 +11,6 @@ namespace Hexborough.Game.Scene;
 // popups placed in the world. Guidance never takes touches; only the overlay panels' buttons do.
 public sealed partial class GameScene
 {
-
     private void BuildTutorialWidgets(TutorialController t, Transform canvas)
     {
         // the stage popup, top right under the stock bar
@@ -92,6 +92,9 @@ public sealed partial class GameScene
         UiKit.Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 250f), new Vector2(10f, -10f));
         kit.Panel(hint);
         Text text = kit.Label(hint.transform, "Text", 170f, 170f, kit.Fonts.Body, "Tutorial/8Stage text", TextAnchor.UpperLeft);
+        LocalizedText goal = text.GetComponent<LocalizedText>()!;
+        goal.arguments = new[] { PanelText.General(TutorialController.Research3Goal) };
+        goal.Refresh();
         UiKit.Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -12f));
         Button ok = kit.Button(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, kit.Colors.ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
         UiKit.Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 44f), new Vector2(0f, 14f));

@@ -107,6 +107,7 @@ public sealed partial class GameScene : IDisposable
         playerData.rateUsController = rateUsController;
         playerData.wrapTiles = wrapTiles;
         playerData.studyDatas = new List<StudyData>(content.research);
+        playerData.content = content;
         WireWorld();
         WireUI();
         WireResearch();

@@ -41,7 +41,7 @@ public sealed class Scene2TimelineTests
     }
 
     [Fact]
-    public void PhasesOpenPlaceAndRebuildOnTime()
+    public void Phases_open_place_and_rebuild_on_time()
     {
         using ShowcaseSession s = Start(2);
         ADVScene2Controller c = s.scene2!;
@@ -106,7 +106,7 @@ public sealed class Scene2TimelineTests
     }
 
     [Fact]
-    public void PhaseFourZoomsTheCameraOutToTwentyEightOverTwoSeconds()
+    public void Phase_four_zooms_the_camera_out_to_twenty_eight_over_two_seconds()
     {
         using ShowcaseSession s = Start(2);
         ADVScene2Controller c = s.scene2!;
@@ -123,7 +123,7 @@ public sealed class Scene2TimelineTests
     }
 
     [Fact]
-    public void TheResourceEffectsComeWithTheirTilesModels()
+    public void The_resource_effects_come_with_their_tiles_models()
     {
         using ShowcaseSession s = Start(2);
         ADVScene2Controller c = s.scene2!;

@@ -1,4 +1,5 @@
 using Hexborough.Platform.Save;
+using Hexborough.Tests.Support;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -14,7 +15,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SaveSamples.EveryKindKeys), MemberType = typeof(SaveSamples))]
-    public void EveryKindSurvivesReopeningExactly(string key)
+    public void Every_kind_survives_reopening_exactly(string key)
     {
         var expected = SaveSamples.EveryKind[key];
         using (var store = new SqliteSaveStore(SavePath))
@@ -31,7 +32,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void BufferedChangesReachTheDiskOnlyAtCommit()
+    public void Buffered_changes_reach_the_disk_only_at_commit()
     {
         using var store = new SqliteSaveStore(SavePath);
         store.SaveInt("step", 1);
@@ -56,7 +57,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void SettingAnUnchangedValueLeavesNothingToCommit()
+    public void Setting_an_unchanged_value_leaves_nothing_to_commit()
     {
         using var store = new SqliteSaveStore(SavePath);
         store.SaveIntList("roads", [1, 2, 3]);
@@ -72,7 +73,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void DisposeCommitsWhatIsBuffered()
+    public void Dispose_commits_what_is_buffered()
     {
         using (var store = new SqliteSaveStore(SavePath))
         {
@@ -84,7 +85,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskKeepsTheChangesReportsOnceAndWritesThemLater()
+    public void A_full_disk_keeps_the_changes_reports_once_and_writes_them_later()
     {
         var log = new ListLogSink();
         using var store = new SqliteSaveStore(SavePath, log);
@@ -115,7 +116,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeleteSaveFileEmptiesTheStoreAndTheDisk()
+    public void Delete_save_file_empties_the_store_and_the_disk()
     {
         using var store = new SqliteSaveStore(SavePath);
         store.SaveInt("step", 5);
@@ -142,14 +143,14 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [InlineData("")]
     [InlineData("../SaveData")]
     [InlineData("sub/SaveData")]
-    public void DeleteSaveFileRefusesAnythingButAPlainName(string name)
+    public void Delete_save_file_refuses_anything_but_a_plain_name(string name)
     {
         using var store = new SqliteSaveStore(SavePath);
         Assert.ThrowsAny<ArgumentException>(() => store.DeleteSaveFile(name));
     }
 
     [Fact]
-    public void TheFileIsMarkedAsOurs()
+    public void The_file_is_marked_as_ours()
     {
         new SqliteSaveStore(SavePath).Dispose();
         using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");

@@ -1,6 +1,6 @@
 using Hexborough.Platform.Save;
 
-namespace Hexborough.Tests.Platform.Save;
+namespace Hexborough.Tests.Support;
 
 /// <summary>Keeps logged lines so tests can see what the store reported.</summary>
 internal sealed class ListLogSink : ILogSink

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Hexborough.Tests.Platform.Save;
+namespace Hexborough.Tests.Support;
 
 /// <summary>A fact that runs only when HEXBOROUGH_KILLTEST=1: the kill test takes about a minute.</summary>
 public sealed class KillTestFactAttribute : FactAttribute

@@ -2,13 +2,14 @@ using Hexborough.Tests.Support;
 using StbImageSharp;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.Window;
+namespace Hexborough.Tests.Desktop.Window.Host;
 
 /// <summary>The real window renders a fresh game: the map is drawn, in several terrain colours.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowScreenshotTests
 {
     [SkippableFact]
-    public void AFreshGameDrawsTheMapInSeveralTerrainColours()
+    public void A_fresh_game_draws_the_map_in_several_terrain_colours()
     {
         string? why = WindowRunner.Unavailable();
         Skip.If(why != null, why);

@@ -5,7 +5,7 @@ using Hexborough.Platform.Rendering;
 using Hexborough.Tests.Support;
 using Xunit;
 
-namespace Hexborough.Tests.Game.Showcase;
+namespace Hexborough.Tests.Desktop.Window.World.Models;
 
 /// <summary>Every model a showcase draws has a look of its own in the window (an unknown key would be a crate).</summary>
 public sealed class ShowcaseModelsTests
@@ -17,7 +17,7 @@ public sealed class ShowcaseModelsTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void EveryShowcaseModelKeyIsBuiltByTheLibrary(int number)
+    public void Every_showcase_model_key_is_built_by_the_library(int number)
     {
         using ShowcaseSession s = ShowcaseFixture.Start(number);
         var keys = new HashSet<string>(StringComparer.Ordinal);

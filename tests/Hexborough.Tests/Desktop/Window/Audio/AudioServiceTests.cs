@@ -2,7 +2,7 @@ using Hexborough.Desktop.Window.Audio;
 using Hexborough.Platform.Services;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.Audio;
+namespace Hexborough.Tests.Desktop.Window.Audio;
 
 public class AudioServiceTests
 {

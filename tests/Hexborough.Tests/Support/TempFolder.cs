@@ -1,4 +1,4 @@
-namespace Hexborough.Tests.Platform.Save;
+namespace Hexborough.Tests.Support;
 
 /// <summary>A fresh folder per test, removed afterwards.</summary>
 internal sealed class TempFolder : IDisposable

@@ -3,12 +3,12 @@ using Hexborough.Platform.Services;
 using Hexborough.Tests.Support;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.Window;
+namespace Hexborough.Tests.Desktop.Window.Host;
 
 public sealed class WindowSettingsTests
 {
     [Fact]
-    public void SettingsSurviveARoundTripAndADamagedFileFallsBackToDefaults()
+    public void Settings_survive_a_round_trip_and_a_damaged_file_falls_back_to_defaults()
     {
         string dir = WindowRunner.FreshDataDir();
         var log = new MemoryLog();
@@ -28,7 +28,7 @@ public sealed class WindowSettingsTests
     [InlineData(99999, 99999, 5000, 16, 7680, 4320, 1000, 8)]
     [InlineData(1280, 720, -1, -2, 1280, 720, 0, 0)]
     [InlineData(1280, 720, 0, WindowSettings.AutoMultiSample, 1280, 720, 0, WindowSettings.AutoMultiSample)]
-    public void ValuesAWindowCannotUseAreBroughtIntoRange(int w, int h, int cap, int msaa, int ew, int eh, int ecap, int emsaa)
+    public void Values_a_window_cannot_use_are_brought_into_range(int w, int h, int cap, int msaa, int ew, int eh, int ecap, int emsaa)
     {
         var s = new WindowSettings { width = w, height = h, frameCap = cap, multiSample = msaa };
         s.Sanitise();
@@ -40,7 +40,7 @@ public sealed class WindowSettingsTests
     [InlineData("softpipe", true)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
     [InlineData("", false)]
-    public void AntiAliasingOnAutoIsDroppedOnlyOnSoftwareRenderers(string renderer, bool software)
+    public void Anti_aliasing_on_auto_is_dropped_only_on_software_renderers(string renderer, bool software)
     {
         Assert.Equal(WindowSettings.AutoMultiSample, new WindowSettings().multiSample);
         Assert.Equal(software, WindowSettings.IsSoftwareRenderer(renderer));

@@ -6,16 +6,17 @@ using Hexborough.Platform.Rendering;
 using Hexborough.Tests.Support;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.Window;
+namespace Hexborough.Tests.Desktop.Window.Host;
 
 /// <summary>
 /// Drives the real window with the mouse (xdotool under Xvfb): a click on a buyable tile opens its
 /// purchase panel; a click elsewhere on the map (the capital) closes it. The game's log tells.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class WindowClickTests
 {
     [SkippableFact]
-    public void ClickingABuyableTileOpensItsPurchasePanelAndClickingElsewhereClosesIt()
+    public void Clicking_a_buyable_tile_opens_its_purchase_panel_and_clicking_elsewhere_closes_it()
     {
         string? why = WindowRunner.Unavailable() ?? (WindowRunner.HasTool("xdotool") ? null : "xdotool is not installed");
         Skip.If(why != null, why);

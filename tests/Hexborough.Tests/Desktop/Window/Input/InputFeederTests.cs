@@ -4,7 +4,7 @@ using Hexborough.Platform.Input;
 using Microsoft.Xna.Framework.Input;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.Window;
+namespace Hexborough.Tests.Desktop.Window.Input;
 
 public sealed class InputFeederTests
 {
@@ -12,7 +12,7 @@ public sealed class InputFeederTests
         new(x, y, wheel, left ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
 
     [Fact]
-    public void TheMouseArrivesWithABottomLeftOriginWheelNotchesAndLowerCaseKeys()
+    public void The_mouse_arrives_with_a_bottom_left_origin_wheel_notches_and_lower_case_keys()
     {
         var input = new InputState();
         var feeder = new InputFeeder();

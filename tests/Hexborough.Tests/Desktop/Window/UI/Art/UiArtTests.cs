@@ -1,7 +1,7 @@
 using Hexborough.Desktop.Window.UI.Art;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.UI;
+namespace Hexborough.Tests.Desktop.Window.UI.Art;
 
 public class UiArtTests
 {

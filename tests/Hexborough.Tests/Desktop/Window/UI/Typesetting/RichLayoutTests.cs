@@ -6,7 +6,7 @@ using Hexborough.Platform.UI;
 using Hexborough.Tests.Support;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.UI;
+namespace Hexborough.Tests.Desktop.Window.UI.Typesetting;
 
 public class RichLayoutTests
 {

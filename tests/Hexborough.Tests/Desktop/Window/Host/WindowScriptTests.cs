@@ -1,9 +1,10 @@
 using Hexborough.Tests.Support;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.Window;
+namespace Hexborough.Tests.Desktop.Window.Host;
 
 /// <summary>--script / --do in the real window: the commands act as the player, screenshots are saved, a refusal ends the run.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowScriptTests
 {
     [SkippableFact]

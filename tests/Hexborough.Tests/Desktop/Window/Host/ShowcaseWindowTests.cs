@@ -2,16 +2,17 @@ using Hexborough.Tests.Support;
 using StbImageSharp;
 using Xunit;
 
-namespace Hexborough.Tests.Game.Showcase;
+namespace Hexborough.Tests.Desktop.Window.Host;
 
 /// <summary>Each showcase opens in the real window (under Xvfb) and draws its scene, not an empty sky.</summary>
+[Trait("Category", "Window")]
 public sealed class ShowcaseWindowTests
 {
     [SkippableTheory]
     [InlineData(1, 400)]
     [InlineData(2, 400)]
     [InlineData(3, 120)]
-    public void TheShowcaseDrawsItsScene(int number, int frames)
+    public void The_showcase_draws_its_scene(int number, int frames)
     {
         string? why = WindowRunner.Unavailable();
         Skip.If(why != null, why);

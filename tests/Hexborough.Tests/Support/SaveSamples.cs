@@ -2,7 +2,7 @@ using Hexborough.Platform.Save;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
-namespace Hexborough.Tests.Platform.Save;
+namespace Hexborough.Tests.Support;
 
 /// <summary>Values of every kind, with the awkward edges (extremes, -0, NaN, subnormals, empty, non-ASCII).</summary>
 internal static class SaveSamples
