@@ -29,7 +29,7 @@ public sealed partial class GameScene
         Transform t = root.transform;
 
         GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(20f, 0f));
-        item.imageStudy = UiKit.Picture(picture, "", Color.white, 12f);
+        item.imageStudy = UiKit.Picture(picture, "", Color.White, 12f);
 
         item.textTitle = kit.TextOn(kit.Pinned("Title", t, new Vector2(0f, 1f), new Vector2(440f, 34f), new Vector2(148f, -12f)),
             "", 26f, TextAnchor.UpperLeft, bold: true);
@@ -95,7 +95,7 @@ public sealed partial class GameScene
         GameObject plug = kit.Overlay("Cover", t);
         UiKit.Picture(plug, "Panel", kit.Colors.Cover, 14f);
         GameObject lockIcon = kit.Pinned("Lock", plug.transform, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-184f, 0f));
-        UiKit.Picture(lockIcon, "Lock", Color.white);
+        UiKit.Picture(lockIcon, "Lock", Color.White);
         item.plug = plug;
         GameObject caption = kit.Pinned("Era", t, new Vector2(1f, 0.5f), new Vector2(220f, 80f), new Vector2(-12f, 0f));
         LayoutGroup group = caption.AddComponent<LayoutGroup>();

@@ -33,7 +33,7 @@ public sealed partial class GameScene
         Transform t = panel.transform;
 
         GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(14f, 8f));
-        m.imageBuilding = UiKit.Picture(picture, "", Color.white, 12f);
+        m.imageBuilding = UiKit.Picture(picture, "", Color.White, 12f);
 
         GameObject header = kit.Pinned("Header", t, new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(124f, -10f));
         m.wrapMiracle2 = header;
@@ -103,7 +103,7 @@ public sealed partial class GameScene
             fill.fillAmount = 0f;
         }
         GameObject icon = kit.Pinned("People", bar.transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 6f, size.Y + 6f), new Vector2(2f, 0f));
-        UiKit.Picture(icon, "People", Color.white);
+        UiKit.Picture(icon, "People", Color.White);
         Text text = kit.TextOn(kit.Overlay("Text", bar.transform), "", 16f, TextAnchor.MiddleCenter, bold: true);
         return (slider, fill, text);
     }
@@ -121,7 +121,7 @@ public sealed partial class GameScene
         Transform t = entry.transform;
 
         GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(170f, 170f), new Vector2(24f, 0f));
-        m.imageInnerBuilding = UiKit.Picture(picture, "", Color.white, 14f);
+        m.imageInnerBuilding = UiKit.Picture(picture, "", Color.White, 14f);
 
         kit.CaptionOn(kit.Pinned("Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
             "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
@@ -147,7 +147,7 @@ public sealed partial class GameScene
         m.plugInnerButton = plug;
 
         GameObject close = kit.Pinned("Close", t, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-12f, -12f));
-        UiKit.Picture(close, "Close", Color.white);
+        UiKit.Picture(close, "Close", Color.White);
         m.buttonInnerMiracle = close.AddComponent<Button>();
         m.buttonInnerMiracle.id = "miracle-close";
     }

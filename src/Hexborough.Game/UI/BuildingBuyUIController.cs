@@ -22,8 +22,8 @@ public sealed partial class BuildingBuyUIController : Component
     public BuildingData? buildingData;
     public Text? textTitle;
     public Image? imageStatus;
-    public Color colorEnableImage = Color.white;
-    public Color colorDisableImage = Color.white;
+    public Color colorEnableImage = Color.White;
+    public Color colorDisableImage = Color.White;
     public Image? imageBuilding;
     public GameObject? plug;
     public GameObject? plugTextGO;

@@ -25,8 +25,8 @@ public sealed class SettingsController : Component
     /// <summary>The sound button's label and picture.</summary>
     public Text? textSound;
     public Image? imageSound;
-    public Color soundOnColor = Color.white;
-    public Color soundOffColor = Color.white;
+    public Color soundOnColor = Color.White;
+    public Color soundOffColor = Color.White;
 
     private bool subscribed;
 

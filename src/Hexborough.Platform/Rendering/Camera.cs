@@ -15,7 +15,7 @@ public sealed class Camera : Component
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 400f;
     /// <summary>The clear colour; the scenes set the theme's sky.</summary>
-    public Color backgroundColor = Color.black;
+    public Color backgroundColor = Color.Black;
 
     private float aspect => scene.screen.height <= 0 ? 1f : (float)scene.screen.width / scene.screen.height;
 

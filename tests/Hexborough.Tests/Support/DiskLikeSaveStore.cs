@@ -12,9 +12,9 @@ public sealed class DiskLikeSaveStore : ISaveStore
     private readonly Dictionary<string, SaveValue> disk = new(StringComparer.Ordinal);
 
     /// <summary>What the last commit wrote.</summary>
-    public IReadOnlyDictionary<string, SaveValue> onDisk => disk;
+    public IReadOnlyDictionary<string, SaveValue> OnDisk => disk;
 
-    public int commits { get; private set; }
+    public int Commits { get; private set; }
 
     public IReadOnlyCollection<string> Keys => live.Keys;
 
@@ -28,7 +28,7 @@ public sealed class DiskLikeSaveStore : ISaveStore
 
     public void Commit()
     {
-        commits++;
+        Commits++;
         disk.Clear();
         foreach (string key in live.Keys)
             if (live.TryGet(key, out SaveValue value))

@@ -96,7 +96,7 @@ public sealed partial class UiKit
     public Image Icon(Transform parent, string name, string sprite, float size, Color? color = null)
     {
         GameObject go = Node(name, parent, size, size);
-        Image img = Picture(go, sprite, color ?? Color.white);
+        Image img = Picture(go, sprite, color ?? Color.White);
         img.raycastTarget = false;
         return img;
     }

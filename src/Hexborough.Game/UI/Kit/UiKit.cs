@@ -170,7 +170,7 @@ public sealed partial class UiKit
     public (ScrollRect scroll, GameObject content) ScrollView(GameObject view, bool vertical, float padding, float spacing)
     {
         view.AddComponent<Mask>();
-        view.AddComponent<Image>().color = Color.clear; // takes the wheel and the drags
+        view.AddComponent<Image>().color = Color.Clear; // takes the wheel and the drags
         ScrollRect scroll = view.AddComponent<ScrollRect>();
         scroll.vertical = vertical;
         scroll.horizontal = !vertical;

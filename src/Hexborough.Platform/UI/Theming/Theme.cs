@@ -27,7 +27,7 @@ public sealed class Theme
         "red" => Colors.Unaffordable,
         "green" => Colors.ButtonOn,
         "yellow" => Colors.Accent,
-        "black" => Color.black,
+        "black" => Color.Black,
         _ => null,
     };
 }
