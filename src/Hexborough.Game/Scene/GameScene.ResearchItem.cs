@@ -28,7 +28,7 @@ public sealed partial class GameScene
         Transform t = root.transform;
 
         GameObject picture = ResearchUi.Rect(s, "Picture", t, new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(20f, 0f));
-        item.imageStudy = ResearchUi.Image(picture, "", Color.white, 12f);
+        item.imageStudy = ResearchUi.Image(picture, "", Color.White, 12f);
 
         item.textTitle = ResearchUi.Text(ResearchUi.Rect(s, "Title", t, new Vector2(0f, 1f), new Vector2(440f, 34f), new Vector2(148f, -12f)),
             "", 26f, TextAnchor.UpperLeft, bold: true);
@@ -94,7 +94,7 @@ public sealed partial class GameScene
         GameObject plug = ResearchUi.Stretch(s, "Cover", t);
         ResearchUi.Image(plug, "Panel", Color.FromHex("#11161C") with { a = 0.72f }, 14f);
         GameObject lockIcon = ResearchUi.Rect(s, "Lock", plug.transform, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-184f, 0f));
-        ResearchUi.Image(lockIcon, "Lock", Color.white);
+        ResearchUi.Image(lockIcon, "Lock", Color.White);
         item.plug = plug;
         GameObject caption = ResearchUi.Rect(s, "Era", t, new Vector2(1f, 0.5f), new Vector2(220f, 80f), new Vector2(-12f, 0f));
         LayoutGroup group = caption.AddComponent<LayoutGroup>();

@@ -32,7 +32,7 @@ public sealed partial class GameScene
         Transform t = panel.transform;
 
         GameObject picture = ResearchUi.Rect(s, "Picture", t, new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(14f, 8f));
-        m.imageBuilding = ResearchUi.Image(picture, "", Color.white, 12f);
+        m.imageBuilding = ResearchUi.Image(picture, "", Color.White, 12f);
 
         GameObject header = ResearchUi.Rect(s, "Header", t, new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(124f, -10f));
         m.wrapMiracle2 = header;
@@ -102,7 +102,7 @@ public sealed partial class GameScene
             fill.fillAmount = 0f;
         }
         GameObject icon = ResearchUi.Rect(s, "People", bar.transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 6f, size.Y + 6f), new Vector2(2f, 0f));
-        ResearchUi.Image(icon, "People", Color.white);
+        ResearchUi.Image(icon, "People", Color.White);
         Text text = ResearchUi.Text(ResearchUi.Stretch(s, "Text", bar.transform), "", 16f, TextAnchor.MiddleCenter, bold: true);
         return (slider, fill, text);
     }
@@ -120,7 +120,7 @@ public sealed partial class GameScene
         Transform t = entry.transform;
 
         GameObject picture = ResearchUi.Rect(s, "Picture", t, new Vector2(0f, 0.5f), new Vector2(170f, 170f), new Vector2(24f, 0f));
-        m.imageInnerBuilding = ResearchUi.Image(picture, "", Color.white, 14f);
+        m.imageInnerBuilding = ResearchUi.Image(picture, "", Color.White, 14f);
 
         ResearchUi.Term(ResearchUi.Rect(s, "Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
             "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
@@ -146,7 +146,7 @@ public sealed partial class GameScene
         m.plugInnerButton = plug;
 
         GameObject close = ResearchUi.Rect(s, "Close", t, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-12f, -12f));
-        ResearchUi.Image(close, "Close", Color.white);
+        ResearchUi.Image(close, "Close", Color.White);
         m.buttonInnerMiracle = close.AddComponent<Button>();
         m.buttonInnerMiracle.id = "miracle-close";
     }

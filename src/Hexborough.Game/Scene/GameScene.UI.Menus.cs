@@ -56,7 +56,7 @@ public sealed partial class GameScene
         rt.anchoredPosition = new Vector2(0f, -24f);
         group.AddComponent<Mask>();
         Image hit = group.AddComponent<Image>();
-        hit.color = Color.clear; // takes the wheel and drags that scroll the row
+        hit.color = Color.Clear; // takes the wheel and drags that scroll the row
         ScrollRect scroll = group.AddComponent<ScrollRect>();
         scroll.horizontal = true;
         scroll.vertical = false;
@@ -197,7 +197,7 @@ public sealed partial class GameScene
         vrt.sizeDelta = new Vector2(-32f, -80f);
         vrt.anchoredPosition = new Vector2(0f, -26f);
         view.AddComponent<Mask>();
-        view.AddComponent<Image>().color = Color.clear;
+        view.AddComponent<Image>().color = Color.Clear;
         ScrollRect scroll = view.AddComponent<ScrollRect>();
         scroll.vertical = true;
         scroll.horizontal = false;

@@ -120,7 +120,7 @@ public sealed partial class GameScene
         GameObject go = Node(name, parent, size, size);
         Image img = go.AddComponent<Image>();
         img.sprite = sprite;
-        img.color = color ?? Color.white;
+        img.color = color ?? Color.White;
         img.raycastTarget = false;
         return img;
     }

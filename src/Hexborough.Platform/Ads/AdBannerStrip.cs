@@ -38,7 +38,7 @@ internal sealed class AdBannerStrip
         Vector2 anchor = new(0.5f, top ? 1f : 0f);
         area.GetComponent<RectTransform>()!.Anchor(anchor, new Vector2(Width, Height), Vector2.Zero);
         Image background = area.AddComponent<Image>();
-        background.color = Color.black;
+        background.color = Color.Black;
         background.raycastTarget = false;
 
         GameObject strip = AdCard.Node(scene, "Strip", area.transform);

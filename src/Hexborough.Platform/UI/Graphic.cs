@@ -6,7 +6,7 @@ namespace Hexborough.Platform.UI;
 /// <summary>A drawable widget with a colour that can take pointer hits.</summary>
 public abstract class Graphic : Component, IColorTarget
 {
-    public Color color { get; set; } = Color.white;
+    public Color color { get; set; } = Color.White;
 
     /// <summary>Whether a pointer over it counts as over the user interface.</summary>
     public bool raycastTarget = true;

@@ -89,9 +89,9 @@ public static class RichText
             string value = tag["color=".Length..].Trim('"', ' ');
             Color? c = value.ToLowerInvariant() switch
             {
-                "white" => Color.white,
+                "white" => Color.White,
                 "red" => Red,
-                "black" => Color.black,
+                "black" => Color.Black,
                 "green" => Color.FromHex("#4CAF6A"),
                 "yellow" => Color.FromHex("#FFD23F"),
                 _ => value.StartsWith('#') && (value.Length == 7 || value.Length == 9) ? Color.FromHex(value) : null,

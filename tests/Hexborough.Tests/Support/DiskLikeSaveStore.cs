@@ -12,12 +12,12 @@ public sealed class DiskLikeSaveStore : ISaveStore
     private readonly Dictionary<string, SaveValue> disk = new(StringComparer.Ordinal);
 
     /// <summary>What the last commit wrote.</summary>
-    public IReadOnlyDictionary<string, SaveValue> onDisk => disk;
+    public IReadOnlyDictionary<string, SaveValue> OnDisk => disk;
 
-    public int commits { get; private set; }
+    public int Commits { get; private set; }
 
     /// <summary>Set to make every commit fail with this reason, as a full or read-only disk would.</summary>
-    public string? failWith { get; set; }
+    public string? FailWith { get; set; }
 
     public string? WriteProblem { get; private set; }
 
@@ -33,9 +33,9 @@ public sealed class DiskLikeSaveStore : ISaveStore
 
     public void Commit()
     {
-        commits++;
-        WriteProblem = failWith;
-        if (failWith != null)
+        Commits++;
+        WriteProblem = FailWith;
+        if (FailWith != null)
             return;
         disk.Clear();
         foreach (string key in live.Keys)

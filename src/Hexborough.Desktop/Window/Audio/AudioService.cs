@@ -38,7 +38,7 @@ public sealed class AudioService : IAudio, IDisposable
     }
 
     /// <summary>False once the game runs without sound.</summary>
-    public bool hasDevice => bank != null;
+    public bool HasDevice => bank != null;
 
     /// <summary>While paused nothing plays, and what was playing waits.</summary>
     public bool paused

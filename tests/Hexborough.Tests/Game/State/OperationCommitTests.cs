@@ -73,12 +73,12 @@ public class OperationCommitTests
         // the operation's frame ends; a kill now leaves exactly this on the disk
         s.Step(0f);
         Assert.NotEqual(before, p.money + p.food);
-        Assert.Equal(p.money, store.onDisk[SaveKeys.Money].Double);
-        Assert.Equal(p.food, store.onDisk[SaveKeys.Food].Double);
-        Assert.Equal(p.buildingsDictionary, store.onDisk.TryGetValue(SaveKeys.BuildingsDictionary, out SaveValue? d)
+        Assert.Equal(p.money, store.OnDisk[SaveKeys.Money].Double);
+        Assert.Equal(p.food, store.OnDisk[SaveKeys.Food].Double);
+        Assert.Equal(p.buildingsDictionary, store.OnDisk.TryGetValue(SaveKeys.BuildingsDictionary, out SaveValue? d)
             ? d.Dictionary : new Dictionary<int, string> { [0] = "00Capital" });
-        Assert.Equal(p.openTiles, store.onDisk[SaveKeys.OpenTiles].IntList);
-        Assert.Equal(p.currentStudyProgressions, store.onDisk.TryGetValue(SaveKeys.CurrentStudyProgressions, out SaveValue? r)
+        Assert.Equal(p.openTiles, store.OnDisk[SaveKeys.OpenTiles].IntList);
+        Assert.Equal(p.currentStudyProgressions, store.OnDisk.TryGetValue(SaveKeys.CurrentStudyProgressions, out SaveValue? r)
             ? r.FloatList : p.currentStudyProgressions);
     }
 
@@ -92,6 +92,6 @@ public class OperationCommitTests
         s.game.uIController.CollectReward(TypeResource.Money);
         double paid = p.money;
         s.Dispose();
-        Assert.Equal(paid, store.onDisk[SaveKeys.Money].Double);
+        Assert.Equal(paid, store.OnDisk[SaveKeys.Money].Double);
     }
 }

@@ -57,8 +57,8 @@ public class CommitPacerTests
         s.Step(0f);
         s.Run(30);
         double money = s.game.playerData.money;
-        Assert.False(store.onDisk.ContainsKey(Hexborough.Game.State.SaveKeys.Money));
+        Assert.False(store.OnDisk.ContainsKey(Hexborough.Game.State.SaveKeys.Money));
         s.Dispose();
-        Assert.Equal(money, store.onDisk[Hexborough.Game.State.SaveKeys.Money].Double);
+        Assert.Equal(money, store.OnDisk[Hexborough.Game.State.SaveKeys.Money].Double);
     }
 }

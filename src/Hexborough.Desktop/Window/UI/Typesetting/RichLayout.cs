@@ -19,20 +19,20 @@ public sealed partial class RichLayout
     private readonly List<RichRun> runs = new();
     private readonly List<Atom> atoms = new();
 
-    public List<RichPiece> pieces { get; } = new();
-    public List<RichLine> lines { get; } = new();
+    public List<RichPiece> Pieces { get; } = new();
+    public List<RichLine> Lines { get; } = new();
 
     /// <summary>Widest line, in pixels (trailing spaces not counted).</summary>
-    public float width { get; private set; }
+    public float Width { get; private set; }
 
     /// <summary>All lines, in pixels.</summary>
-    public float height => Math.Max(1, lines.Count) * lineHeight;
+    public float Height => Math.Max(1, Lines.Count) * LineHeight;
 
-    public float sizePx { get; private set; }
-    public float lineHeight { get; private set; }
+    public float SizePx { get; private set; }
+    public float LineHeight { get; private set; }
 
     /// <summary>True when a word had to be broken between letters to fit the width.</summary>
-    public bool brokeWord { get; private set; }
+    public bool BrokeWord { get; private set; }
 
     /// <summary>Fonts are rasterised at whole pixel sizes within these bounds.</summary>
     public const int MinPixelSize = 4, MaxPixelSize = 160;
@@ -46,13 +46,13 @@ public sealed partial class RichLayout
     /// <summary>Lays the text out at one size; <paramref name="wrapWidth"/> is infinite for no wrapping.</summary>
     public void Build(string richText, float size, bool bold, float wrapWidth, IGlyphMetrics metrics)
     {
-        sizePx = size;
-        lineHeight = metrics.LineHeight(size);
-        brokeWord = false;
+        SizePx = size;
+        LineHeight = metrics.LineHeight(size);
+        BrokeWord = false;
         runs.Clear();
         atoms.Clear();
-        pieces.Clear();
-        lines.Clear();
+        Pieces.Clear();
+        Lines.Clear();
         RichText.Parse(richText ?? "", runs);
         SplitAtoms(bold, metrics);
         PlaceAtoms(wrapWidth, bold, metrics);
@@ -85,7 +85,7 @@ public sealed partial class RichLayout
     }
 
     private bool Fits(float rectWidth, float rectHeight) =>
-        !brokeWord && width <= rectWidth + 0.5f && height <= rectHeight + 0.5f;
+        !BrokeWord && Width <= rectWidth + 0.5f && Height <= rectHeight + 0.5f;
 
     /// <summary>Left edge of a line for an alignment inside a box of <paramref name="boxWidth"/>.</summary>
     public static float LineOffset(TextAnchor alignment, float boxWidth, float lineWidth) => alignment switch
