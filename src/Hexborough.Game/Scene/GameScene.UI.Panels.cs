@@ -45,7 +45,7 @@ public sealed partial class GameScene
         // the rating, consent and language panels get their behaviour with the settings work; shells for now
         u.rateUsPanel = ShellPanel(c, "Rate Us Panel", "UI/Rate us title", "UI/Rate us body", "rate-us-close", u);
         u.gDPRPanel = ShellPanel(c, "GDPR Panel", "UI/Privacy title", "UI/Privacy body", "privacy-close", u);
-        u.languagePanel = ShellPanel(c, "Language Panel", "UI/Language title", "UI/Language body", "language-close", u);
+        u.languagePanel = ShellPanel(c, "Language Panel", "UI/Language title", "UI/Language body", "language-close", u, u.CloseLanguagePanel);
     }
 
     /// <summary>
@@ -74,12 +74,13 @@ public sealed partial class GameScene
         return backdrop;
     }
 
-    private GameObject ShellPanel(Transform canvas, string name, string titleTerm, string bodyTerm, string closeId, UIController u)
+    private GameObject ShellPanel(Transform canvas, string name, string titleTerm, string bodyTerm, string closeId, UIController u,
+        Action? close = null)
     {
         GameObject panel = CentredPanel(canvas, name, 500f, 300f);
         Label(panel.transform, "Title", 420f, 44f, FontTitle, titleTerm, bold: true);
         Label(panel.transform, "Body", 440f, 120f, FontBody, bodyTerm).color = Muted;
-        CloseButton(panel.transform, closeId, u.CloseAllMenu);
+        CloseButton(panel.transform, closeId, close ?? u.CloseAllMenu);
         return panel.transform.parent!.gameObject;
     }
 }

@@ -21,12 +21,16 @@ public sealed partial class GameScene
     /// <summary>The research menu's scroll view; its content is <c>uIController.wrapStudy</c>.</summary>
     public ScrollRect researchScroll { get; private set; } = null!;
 
+    /// <summary>Escape (and Home) on the panels.</summary>
+    public PanelKeys panelKeys { get; private set; } = null!;
+
     private void BuildUI()
     {
         UiValues v = content.Section<UiValues>("ui.json");
         BuildWorldPanels(v);
         uIController = scene.CreateObject("UI Controller").AddComponent<UIController>();
         UIController u = uIController;
+        panelKeys = u.gameObject.AddComponent<PanelKeys>();
         u.countRewardCoefficient = v.countRewardCoefficient;
         u.minCountRewardMoney = v.minCountRewardMoney;
         u.minCountRewardResource = v.minCountRewardResource;
