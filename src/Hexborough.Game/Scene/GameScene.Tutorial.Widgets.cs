@@ -120,6 +120,7 @@ public sealed partial class GameScene
     private void BuildRewardPanel(TutorialController t, Transform canvas)
     {
         GameObject panel = Node("Tutorial Reward", canvas, 560f, 300f);
+        panel.AddComponent<ModalGuard>();
         Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
         PanelImage(panel, SheetFill);
         Transform p = panel.transform;

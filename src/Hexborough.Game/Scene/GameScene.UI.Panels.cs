@@ -71,6 +71,7 @@ public sealed partial class GameScene
         GameObject backdrop = Node(name, canvas, 10f, 10f);
         Rect(backdrop).Stretch();
         backdrop.AddComponent<Image>().color = Color.FromHex("#0E1319").WithAlpha(0.45f);
+        backdrop.AddComponent<ModalGuard>();
         return backdrop;
     }
 
