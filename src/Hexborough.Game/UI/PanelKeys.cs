@@ -1,3 +1,4 @@
+using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 
@@ -5,16 +6,20 @@ namespace Hexborough.Game.UI;
 
 /// <summary>
 /// Escape closes the topmost open panel, as its own close button would (nothing when none is open).
-/// The topmost panel is the last drawn one that shows a close button.
+/// The topmost panel is the last drawn one that shows a close button. Home glides the camera to the capital.
 /// </summary>
 public sealed class PanelKeys : Component
 {
-    public const string EscapeKey = "escape";
+    public const string EscapeKey = "escape", HomeKey = "home";
+
+    public LevelController? levelController;
 
     protected override void Update()
     {
         if (scene.input.GetKeyDown(EscapeKey))
             CloseTopmost();
+        if (scene.input.GetKeyDown(HomeKey))
+            levelController?.CentreOnCapital();
     }
 
     /// <summary>Presses the close button of the last drawn panel that has one; false when no panel is open.</summary>
