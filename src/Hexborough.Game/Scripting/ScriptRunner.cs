@@ -6,7 +6,7 @@ namespace Hexborough.Game.Scripting;
 
 /// <summary>
 /// Plays a script of player commands on a session, through the same input path as the mouse:
-/// <c>tap TILE</c>, <c>press ID</c>, <c>key NAME</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>,
+/// <c>tap TILE</c>, <c>press ID</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>, <c>key NAME</c>,
 /// <c>expect FIELD VALUE</c>, <c>dump</c> and <c>screenshot FILE</c>. A command that cannot be done throws
 /// <see cref="ScriptException"/> before it changes anything, so the save keeps the last good step.
 /// </summary>
@@ -105,10 +105,10 @@ public sealed partial class ScriptRunner
             "wait" => Wait(l, argument),
             "debug" => Debug(l, argument),
             "language" => Language(l, argument),
+            "key" => Key(l, argument),
             "expect" => Expect(l, argument),
             "dump" => Dump(),
             "screenshot" => Screenshot(l, argument),
-            "key" => Key(l, argument),
             _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, wait, debug, language, expect, dump, screenshot)"),
         };
     }
