@@ -52,10 +52,10 @@ public static class BonusTemplate
         Image plate = root.AddComponent<Image>();
         plate.sprite = "Panel";
         plate.cornerRadius = PlateSize / 2f;
-        plate.color = Color.FromHex("#2B3440EB");
+        plate.color = scene.ui.theme.Colors.PanelFill;
         plate.raycastTarget = false;
         Outline edge = root.AddComponent<Outline>();
-        edge.effectColor = Color.FromHex("#FFF4C2");
+        edge.effectColor = scene.ui.theme.Colors.OpenTileBorder;
 
         GameObject pictureGo = scene.CreateObject("Picture", root.transform);
         pictureGo.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(PictureSize, PictureSize), Vector2.Zero);

@@ -81,6 +81,7 @@ public static partial class StateDump
         WriteEconomy(game, w);
         WriteInterface(game, w);
         WriteProgress(game, w);
+        WriteOffline(game, w);
         WriteBonus(game, w);
     }
 }

@@ -105,16 +105,19 @@ public sealed partial class UIController
                     bool eraAllows = item.buildingData != null && item.buildingData.numberEraBuilding <= player.numberEra;
                     if (g != 0)
                     {
+                        item.ShowLockReason(false);
                         item.EnableButtonBuilding(eraAllows);
                         continue;
                     }
                     bool wasAvailable = item.enableButtonBuilding;
-                    // until the tutorial passes stage 7 the plain group keeps its availability, but for the house
+                    // until the tutorial passes stage 7 the plain group keeps its availability, but for the house,
+                    // which stays open through stage 7 so that a restart there never loses the way to the miracle
                     if (player.compliteAllTutorial || stage > 7)
                         item.EnableButtonBuilding(eraAllows);
-                    if (stage is 4 or 5 or 6 && item.buildingData?.nameBuilding == "House")
+                    if (stage is >= 4 and <= 7 && item.buildingData?.nameBuilding == "House")
                         item.EnableButtonBuilding(true);
                     // a card the tutorial has not made available yet is covered and cannot be pressed
+                    item.ShowLockReason(eraAllows && !item.enableButtonBuilding);
                     if (!item.enableButtonBuilding)
                         item.CoverUnavailable();
                     else if (!wasAvailable)
@@ -214,5 +217,7 @@ public sealed partial class UIController
         settingsPanel?.SetActive(false);
         gDPRPanel?.SetActive(false);
         languagePanel?.SetActive(false);
+        foreach (GameObject more in morePanels)
+            more.SetActive(false);
     }
 }

@@ -10,7 +10,9 @@ namespace Hexborough.Game.World;
 public sealed partial class LevelController
 {
     /// <summary>Selects <see cref="tileController"/>: marker, flag, the panel or menu that fits, camera glide.</summary>
+#pragma warning disable IDE1006 // the design's name
     public void isTouchingTile()
+#pragma warning restore IDE1006
     {
         TileController? t = tileController;
         if (t == null)
@@ -48,7 +50,9 @@ public sealed partial class LevelController
     }
 
     /// <summary>Hands the selected tile to the HUD and opens the new-building menu.</summary>
+#pragma warning disable IDE1006 // the design's name
     public void isTouchingTileNewBuilding()
+#pragma warning restore IDE1006
     {
         if (uIController == null)
             return;

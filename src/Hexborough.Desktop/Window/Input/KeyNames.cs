@@ -5,7 +5,7 @@ namespace Hexborough.Desktop.Window.Input;
 /// <summary>The keys the game can ask for, by the lower-case names it uses ("e", "q", "space", "escape").</summary>
 public static class KeyNames
 {
-    public static readonly (Keys key, string name)[] table = Build();
+    public static readonly (Keys key, string name)[] Table = Build();
 
     private static (Keys, string)[] Build()
     {

@@ -21,7 +21,7 @@ public class BonusResourceTests
     {
         BuildingData[] defs = { Def("Capital"), Def("Farm", time: 30f, extraction: new[] { (kind, amount) }) };
         WorldFixture f = Create(Flower, defs, random: new FixedRandom(random));
-        foreach (TileController t in f.tiles)
+        foreach (TileController t in f.Tiles)
             t.buildings = new List<Template> { WorldFixture.Template(defs[0]), WithBonus(defs[1]) };
         f.Open(1);
         f.Start(1, "Farm");
@@ -39,7 +39,7 @@ public class BonusResourceTests
     private static int Icons(WorldFixture f)
     {
         int n = 0;
-        foreach (GameObject go in f.scene.allObjects)
+        foreach (GameObject go in f.Scene.allObjects)
             if (!go.destroyed && go.name == BonusTemplate.Name)
                 n++;
         return n;
@@ -61,10 +61,10 @@ public class BonusResourceTests
     {
         using WorldFixture f = Farm(random, kind, amount);
         f.Run(30f + 66f);
-        PlayerData p = f.playerData;
+        PlayerData p = f.PlayerData;
         double[] before = { p.money, p.food, p.wood, p.stone };
 
-        Assert.Null(f.scene.ui.Press("bonus-1"));
+        Assert.Null(f.Scene.ui.Press("bonus-1"));
 
         double[] after = { p.money, p.food, p.wood, p.stone };
         string[] keys = { SaveKeys.Money, SaveKeys.Food, SaveKeys.Wood, SaveKeys.Stone };
@@ -72,7 +72,7 @@ public class BonusResourceTests
         for (int i = 0; i < 4; i++)
             Assert.Equal(i == stock ? before[i] + paid : before[i], after[i], 6);
         if (stock >= 0)
-            Assert.Equal(after[stock], f.store.LoadDouble(keys[stock]), 6); // written at once, not at the next step
+            Assert.Equal(after[stock], f.Store.LoadDouble(keys[stock]), 6); // written at once, not at the next step
         Assert.Equal(shown, FloatingText(f)!.text);
     }
 
@@ -87,7 +87,7 @@ public class BonusResourceTests
         Assert.Equal(0, Icons(f));
         f.Run(1f);
         Assert.Equal(1, Icons(f));
-        Assert.Equal("Food", f.scene.ui.FindButton("bonus-1")!.GetComponent<Image>()!.sprite);
+        Assert.Equal("Food", f.Scene.ui.FindButton("bonus-1")!.GetComponent<Image>()!.sprite);
     }
 
     [Fact]
@@ -95,12 +95,12 @@ public class BonusResourceTests
     {
         using WorldFixture f = Farm(0f);
         f.Run(30f + 51f);
-        GameObject icon = f.tiles[1].buildingInst!.GetComponent<BonusResourceController>()!.bonusTypeResourceInst!;
+        GameObject icon = f.Tiles[1].buildingInst!.GetComponent<BonusResourceController>()!.bonusTypeResourceInst!;
         f.Run(600f);
         Assert.Equal(1, Icons(f));
         Assert.False(icon.destroyed);
 
-        Assert.Null(f.scene.ui.Press("bonus-1"));
+        Assert.Null(f.Scene.ui.Press("bonus-1"));
         Assert.True(icon.destroyed);
         f.Run(49.5f);
         Assert.Equal(0, Icons(f));
@@ -113,8 +113,8 @@ public class BonusResourceTests
     {
         using WorldFixture f = Farm(0.5f);
         f.Run(30f + 66f);
-        Vector3 building = f.tiles[1].buildingInst!.transform.position;
-        f.scene.ui.Press("bonus-1");
+        Vector3 building = f.Tiles[1].buildingInst!.transform.position;
+        f.Scene.ui.Press("bonus-1");
         Text text = FloatingText(f)!;
         Transform panel = text.transform.parent!;
         Assert.Null(panel.parent);
@@ -134,15 +134,15 @@ public class BonusResourceTests
         using WorldFixture f = Farm(0f);
         f.Run(30f + 51f);
         Assert.Equal(1, Icons(f));
-        f.tiles[1].DestroyBuilding();
+        f.Tiles[1].DestroyBuilding();
         f.Run(0.2f);
         Assert.Equal(0, Icons(f));
-        Assert.Null(f.scene.ui.FindButton("bonus-1"));
+        Assert.Null(f.Scene.ui.FindButton("bonus-1"));
     }
 
     private static Text? FloatingText(WorldFixture f)
     {
-        foreach (GameObject go in f.scene.allObjects)
+        foreach (GameObject go in f.Scene.allObjects)
             if (!go.destroyed && go.name == "Bonus Amount" && go.activeInHierarchy)
                 return go.GetComponentInChildren<Text>();
         return null;
