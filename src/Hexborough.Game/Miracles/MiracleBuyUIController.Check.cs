@@ -173,7 +173,8 @@ public sealed partial class MiracleBuyUIController
                     continue;
                 pricesText.Append(" <sprite name=").Append(types[i].ToString()).Append("> ")
                     .Append(shownAffordable[i] ? "<color=white>" : "<color=red>")
-                    .Append(GameHelper.PriceFormat(priceFinal[i]));
+                    .Append(GameHelper.PriceFormat(priceFinal[i]))
+                    .Append(shownAffordable[i] ? "" : UI.PanelText.Short);
             }
             string text = pricesText.ToString();
             if (textPrices != null)

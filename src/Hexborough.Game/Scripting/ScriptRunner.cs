@@ -106,10 +106,11 @@ public sealed partial class ScriptRunner
             "debug" => Debug(l, argument),
             "language" => Language(l, argument),
             "key" => Key(l, argument),
+            "hover" => Hover(l, argument),
             "expect" => Expect(l, argument),
             "dump" => Dump(),
             "screenshot" => Screenshot(l, argument),
-            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, wait, debug, language, expect, dump, screenshot)"),
+            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, hover, wait, debug, language, expect, dump, screenshot)"),
         };
     }
 

@@ -74,9 +74,13 @@ public sealed partial class BuildingBuyUIController
         {
             TypeResource kind = d.priceTypeResource[i];
             string color = "";
+            bool shortOf = false;
             if (PanelText.IsStock(kind) && player != null)
-                color = PanelText.Stock(player, kind) >= priceFinal[i] ? PanelText.White : PanelText.Red;
-            string piece = PanelText.Sprite(kind) + " " + color + GameHelper.PriceFormat(priceFinal[i]);
+            {
+                shortOf = PanelText.Stock(player, kind) < priceFinal[i];
+                color = shortOf ? PanelText.Red : PanelText.White;
+            }
+            string piece = PanelText.Sprite(kind) + " " + color + GameHelper.PriceFormat(priceFinal[i]) + (shortOf ? PanelText.Short : "");
             line += i == 0 ? piece : " " + piece;
         }
         if (textPrices != null)

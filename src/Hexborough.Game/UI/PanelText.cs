@@ -9,6 +9,9 @@ public static class PanelText
     public const string Right = " <sprite name=Right> ";
     public const string White = "<color=white>";
     public const string Red = "<color=red>";
+
+    /// <summary>The mark after an amount the stocks do not cover; with the red it reads for every eye.</summary>
+    public const string Short = "<sprite name=Short>";
     public const string Time = "<sprite name=Time>";
 
     private static readonly string[] spriteTags =

@@ -30,9 +30,9 @@ public sealed partial class WorldUIController
         priceFoodFinalBuildingUpgrade = f;
 
         // PERF: the price line changes with the stocks and is rewritten every frame by design
-        string priceText = "<sprite name=Money> " + colorMoneyText + GameHelper.PriceFormat(p);
+        string priceText = "<sprite name=Money> " + colorMoneyText + GameHelper.PriceFormat(p) + ShortMark(colorMoneyText);
         if (f != 0f)
-            priceText += " <sprite name=Food> " + colorFoodText + GameHelper.PriceFormat(f);
+            priceText += " <sprite name=Food> " + colorFoodText + GameHelper.PriceFormat(f) + ShortMark(colorFoodText);
         SetText(textPriceIsBuildingUpgrade, priceText);
 
         if (x == null)
@@ -96,6 +96,8 @@ public sealed partial class WorldUIController
             notEnoughFoodText?.SetActive(!covers);
         }
     }
+
+    private static string ShortMark(string color) => color == PanelText.Red ? PanelText.Short : "";
 
     private void PaintNextColumn(Platform.Core.Color text, Platform.Core.Color image)
     {

@@ -68,8 +68,9 @@ public class BuildingPanelTests
         w.CheckNeedResource();
         w.CheckNeedResource();
         Assert.Equal(interactable, w.buttonIsBuildingUpgrade!.interactable);
-        string foodTag = food >= 40 ? "<color=white>" : "<color=red>";
-        Assert.EndsWith("<sprite name=Food> " + foodTag + "40", w.textPriceIsBuildingUpgrade!.text);
+        // a price the stock does not cover is red and carries the shortage mark
+        string foodPrice = food >= 40 ? "<color=white>40" : "<color=red>40<sprite name=Short>";
+        Assert.EndsWith("<sprite name=Food> " + foodPrice, w.textPriceIsBuildingUpgrade!.text);
         Assert.Equal(foodRate >= 3, w.alldoneConsumption);
         Assert.Equal(foodRate < 3, w.notEnoughFoodText!.activeSelf);
     }

@@ -53,6 +53,7 @@ public static partial class IconPainter
             case "Close": Cross(pen); return true;
             case "Chest": Chest(pen); return true;
             case "Lock": Padlock(pen); return true;
+            case "Short": NoEntry(pen); return true;
             default: Placeholder(pen); return false;
         }
     }
@@ -130,6 +131,13 @@ public static partial class IconPainter
         pen.Circle(32, 32, 27, P.Red);
         pen.Line(22, 22, 42, 42, 6, Color.White);
         pen.Line(42, 22, 22, 42, 6, Color.White);
+    }
+
+    // the mark after an amount the stocks do not cover: a shape, so it reads without the colour
+    private static void NoEntry(IconPen pen)
+    {
+        pen.Circle(32, 32, 24, P.Red);
+        pen.Rect(18, 28, 46, 36, Color.White);
     }
 
     private static void Chest(IconPen pen)

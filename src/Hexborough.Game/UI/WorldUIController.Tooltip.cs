@@ -1,0 +1,43 @@
+using Hexborough.Game.State;
+
+namespace Hexborough.Game.UI;
+
+// Why the tile purchase or the upgrade cannot be done, for the tooltips over their buttons.
+public sealed partial class WorldUIController
+{
+    private readonly Shortfall shortfall = new();
+
+    /// <summary>The tile purchase's shortage: money, and how long the rate takes to cover it.</summary>
+    public string? OpenTileReason()
+    {
+        PlayerData? p = PlayerData.playerData;
+        if (p == null || tileController == null || (buttonOpenTile != null && buttonOpenTile.interactable))
+            return null;
+        Shortfall s = shortfall.Begin(scene.localization, resourcesController);
+        s.Price(TypeResource.Money, tileController.currentPrice, p);
+        return s.Text();
+    }
+
+    /// <summary>The upgrade's shortage: the era not reached yet, both prices, the next era's consumption.</summary>
+    public string? UpgradeReason()
+    {
+        PlayerData? p = PlayerData.playerData;
+        if (p == null || tileController == null || (buttonIsBuildingUpgrade != null && buttonIsBuildingUpgrade.interactable))
+            return null;
+        var table = scene.localization;
+        Shortfall s = shortfall.Begin(table, resourcesController);
+        if (tileController.numberEra >= p.numberEra)
+        {
+            int era = Math.Clamp((int)tileController.numberEra + 1, 0, GameHelper.EraTerms.Length - 1);
+            s.Line(table.Get("Tips/Opens in").Replace("{0}", table.Get(GameHelper.EraTerms[era])));
+            return s.Text();
+        }
+        s.Price(TypeResource.Money, priceFinalBuildingUpgrade, p);
+        s.Price(TypeResource.Food, priceFoodFinalBuildingUpgrade, p);
+        BuildingData? x = nextBuildingData;
+        if (x != null)
+            for (int i = 0; i < x.resourceConsumptionType.Count && i < x.resourceConsumptionCount.Count; i++)
+                s.Consumption(x.resourceConsumptionType[i], x.resourceConsumptionCount[i]);
+        return s.Text();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Hexborough.Game.Research;
+using Hexborough.Game.Scene;
+using Hexborough.Game.State;
+using Hexborough.Game.UI;
+using Hexborough.Game.World;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.UI;
+using Hexborough.Tests.Support;
+using Xunit;
+using SaveKeys = Hexborough.Game.State.SaveKeys;
+
+namespace Hexborough.Tests.Game.UI;
+
+/// <summary>Past the tutorial: the capital, <c>houses</c> houses on plain tiles and one empty plain tile beside the capital.</summary>
+public class TooltipTests
+{
+    private static GameSession Game(double money, int houses, out int empty)
+    {
+        var plain = new List<int>();
+        Vector3 capital;
+        using (GameSession probe = ScriptFixture.Started(new MemorySaveStore()))
+        {
+            TileController[] tiles = probe.game.playerData.tileControllers;
+            capital = tiles[0].transform.position;
+            foreach (TileController t in tiles)
+                if (t.idTile != 0 && t.tileResource == TileResource.Default)
+                    plain.Add(t.idTile);
+            plain.Sort((a, b) => Vector3.Distance(tiles[a].transform.position, capital).CompareTo(Vector3.Distance(tiles[b].transform.position, capital)));
+        }
+        var store = new MemorySaveStore();
+        var open = new List<int> { 0 };
+        var buildings = new Dictionary<int, string> { [0] = "00Capital" };
+        empty = plain[0];
+        open.Add(empty);
+        for (int i = 1; i <= houses; i++)
+        {
+            open.Add(plain[i]);
+            buildings[plain[i]] = "00House";
+        }
+        store.SaveIntList(SaveKeys.OpenTiles, open);
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, buildings);
+        GameSession s = ScriptFixture.Started(store, money);
+        s.Run(1.0);
+        return s;
+    }
+
+    private static string? CardTip(GameSession s, string building)
+    {
+        var (_, error) = ScriptFixture.Run(s, "key b; wait 0.5");
+        Assert.Null(error);
+        Button card = s.scene.ui.FindButton(BuildingBuyUIController.ButtonId(building))!;
+        return card.GetComponent<BuildingBuyUIController>()!.TooltipText();
+    }
+
+    [Fact]
+    public void A_card_short_of_money_says_how_much_and_how_long_the_rates_take()
+    {
+        using GameSession s = Game(money: 0, houses: 0, out _);
+        string tip = CardTip(s, "Farm")!;
+        Assert.Contains("more money", tip);
+        Assert.Contains("affordable in", tip);
+    }
+
+    [Fact]
+    public void A_card_whose_food_the_rates_cannot_carry_says_by_how_much()
+    {
+        using GameSession s = Game(money: 1e6, houses: 4, out _);
+        Assert.Equal(0, s.game.resourcesController.minedFoodFinal, 6);
+        string tip = CardTip(s, "House")!;
+        Assert.Contains("food would go negative: −0.5/s", tip);
+        Assert.DoesNotContain("more", tip);
+    }
+
+    [Fact]
+    public void An_affordable_card_has_no_tooltip()
+    {
+        using GameSession s = Game(money: 1e6, houses: 0, out _);
+        Assert.Null(CardTip(s, "Farm"));
+    }
+
+    [Fact]
+    public void A_research_item_without_the_money_says_what_it_needs()
+    {
+        using GameSession s = Game(money: 0, houses: 0, out _);
+        var (_, error) = ScriptFixture.Run(s, "key r; wait 0.5");
+        Assert.Null(error);
+        StudyBuyUIController item = s.game.uIController.studyBuyUIControllers.Find(i => i.enableButtonBuilding)!;
+        Assert.Contains("more money", item.TooltipText());
+    }
+
+    [Fact]
+    public void Resting_on_the_money_shows_its_rates_and_moving_away_hides_them()
+    {
+        using GameSession s = Game(money: 10, houses: 2, out _);
+        TooltipController tips = s.game.tooltipController;
+        s.scene.ui.Layout();
+        Vector2 money = s.game.uIController.textAmountMoney!.rectTransform!.rect.center;
+        s.scene.input.mousePosition = money;
+        s.Run(0.1);
+        Assert.Null(tips.shown);
+        s.Run(0.5);
+        string shown = tips.shown!;
+        Assert.Contains("Taxes", shown);
+        Assert.Contains("(20 people)", shown);
+        Assert.Contains("Net: +", shown);
+        s.scene.input.mousePosition = new Vector2(5, 5);
+        s.Run(0.1);
+        Assert.Null(tips.shown);
+    }
+
+    [Theory]
+    [InlineData(12.2, "13 s")]
+    [InlineData(130, "2 min 10 s")]
+    [InlineData(3900, "1 h 05 min")]
+    public void Waits_read_as_a_player_says_them(double seconds, string text)
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
+        Assert.Equal(text, Shortfall.Wait(s.scene.localization, seconds));
+    }
+}
