@@ -63,7 +63,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildWorld();
             game.BuildUI();
             game.BuildResearch();
-            game.BuildLater();
+            game.BuildAds();
             game.BuildSettings();
             game.BuildAway();
             game.BuildOptions();
@@ -116,7 +116,7 @@ public sealed partial class GameScene : IDisposable
         WireWorld();
         WireUI();
         WireResearch();
-        WireLater();
+        WireAds();
         WireSettings();
         WireAway();
         WireOptions();
@@ -133,7 +133,6 @@ public sealed partial class GameScene : IDisposable
         ResetWorldStatics();
         ResetUIStatics();
         ResetResearchStatics();
-        ResetLaterStatics();
         ResetSettingsStatics();
         ResetTutorialStatics();
         ResetOptionsStatics();
