@@ -44,8 +44,12 @@ public static class Launcher
         using SingleInstance? instance = SingleInstance.TryAcquire(paths.DataDir);
         if (instance == null)
         {
-            Console.Error.WriteLine($"Hexborough: another copy of the game is using {paths.DataDir}; close it first (or pass --data-dir)");
-            return 5;
+            string refusal = $"Another copy of the game is using {paths.DataDir}. Close it first (or pass --data-dir).";
+            Console.Error.WriteLine("Hexborough: " + refusal);
+            // started from a desktop icon there is no terminal: say it where the player looks
+            if (options.OpensWindow && Window.WindowHost.HasDisplay())
+                Window.Host.MessageBox.ShowError("Hexborough is already running", refusal);
+            return ExitCodes.AnotherCopy;
         }
 
         using var log = new FileLog(paths.LogFile, paths.PreviousLogFile) { echo = options.Verbose };
