@@ -1,3 +1,5 @@
+using Hexborough.Platform.Services;
+
 using Microsoft.Data.Sqlite;
 
 namespace Hexborough.Platform.Save;
