@@ -56,6 +56,7 @@ public sealed partial class PlayerData
         wood = store.LoadDouble(SaveKeys.Wood, 0);
         stone = store.LoadDouble(SaveKeys.Stone, 0);
         (savedEra, savedMoney, savedFood, savedWood, savedStone) = (numberEra, money, food, wood, stone);
+        lastStepUtc = LoadLastStep();
 
         List<float>? savedStudy = store.LoadFloatList(SaveKeys.CurrentStudyProgressions);
         currentStudyProgressions = savedStudy ?? new List<float>();
@@ -76,6 +77,20 @@ public sealed partial class PlayerData
             tutorialController.stageTutorial = store.LoadInt(SaveKeys.StageTutorial, 0);
             tutorialController.SetupTutorial();
         }
+    }
+
+    // the game writes UTC; a hand-made value without a zone is taken as UTC, a local one converted
+    private DateTime? LoadLastStep()
+    {
+        if (!store.TryGet(SaveKeys.LastStepUtc, out SaveValue? value) || value == null || value.Kind != SaveValueKind.DateTime)
+            return null;
+        DateTime saved = value.DateTime;
+        return saved.Kind switch
+        {
+            DateTimeKind.Utc => saved,
+            DateTimeKind.Local => saved.ToUniversalTime(),
+            _ => DateTime.SpecifyKind(saved, DateTimeKind.Utc),
+        };
     }
 
     /// <summary>

@@ -43,6 +43,9 @@ public sealed partial class PlayerData : Component
     public DateTime lastDateRateUsShow;
     public int isGDRPAccepted;
 
+    /// <summary>UTC time of the last fixed step as loaded at start; null for a save that never had one.</summary>
+    public DateTime? lastStepUtc;
+
     /// <summary>The content the saved buildings are checked against at load; null checks only their form.</summary>
     public Content.GameContent? content;
 
@@ -194,6 +197,13 @@ public sealed partial class PlayerData : Component
             && wood.Equals(savedWood) && stone.Equals(savedStone))
             return;
         SaveResources();
+    }
+
+    /// <summary>Stamps the time of this fixed step (UTC), from which the next start credits the time away.</summary>
+    public void SaveLastStep(DateTime utcNow)
+    {
+        lastStepUtc = utcNow;
+        store.SaveDateTime(SaveKeys.LastStepUtc, utcNow);
     }
 
     public void CompliteStageTutorial(int stageTutorial)

@@ -58,6 +58,7 @@ public sealed partial class SaveRules
         float era = ReviewEra(values, faults);
         ReviewNumbers(values, faults);
         ReviewTiles(values, faults, forImport, era);
+        ReviewTimes(values, faults);
         return faults;
     }
 

@@ -217,5 +217,7 @@ public sealed partial class UIController
         settingsPanel?.SetActive(false);
         gDPRPanel?.SetActive(false);
         languagePanel?.SetActive(false);
+        foreach (GameObject more in morePanels)
+            more.SetActive(false);
     }
 }

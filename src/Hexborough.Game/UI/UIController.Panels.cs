@@ -46,6 +46,9 @@ public sealed partial class UIController
             item.StartSetup();
     }
 
+    /// <summary>Opens one of the panels listed in <see cref="morePanels"/> as the others open.</summary>
+    public void ShowPanel(GameObject panel) => OpenPanel(panel);
+
     private void OpenPanel(GameObject? panel)
     {
         allUiClosed = false;

@@ -133,6 +133,9 @@ public sealed partial class UIController : Component
     public double countRewardStoneForChest;
     public double countRewardFinalStoneForChest;
 
+    /// <summary>Panels added beside the original ones (time away, statistics, keys); closing all menus closes them too.</summary>
+    public List<GameObject> morePanels = new();
+
     /// <summary>The population next to the stocks.</summary>
     public Text? textPeople;
 

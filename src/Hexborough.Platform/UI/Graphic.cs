@@ -59,7 +59,7 @@ public sealed class Text : Graphic
 /// <summary>An outline around a widget; the panels enable it to mark a requirement that is not met.</summary>
 public sealed class Outline : Component
 {
-    public Color effectColor = Color.FromHex("#FF5A5A");
+    public Color effectColor = Color.White;
     public float effectDistance = 2f;
 }
 

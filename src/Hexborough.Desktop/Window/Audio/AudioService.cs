@@ -53,6 +53,21 @@ public sealed class AudioService : IAudio, IDisposable
         }
     }
 
+    private float loudness = 1f;
+
+    public float volume
+    {
+        get => loudness;
+        set
+        {
+            float v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            if (v == loudness)
+                return;
+            loudness = v;
+            Guard(b => b.SetVolume(v));
+        }
+    }
+
     public void Play(string effect)
     {
         if (isPaused || bank == null)

@@ -40,6 +40,7 @@ public sealed partial class UiRenderer
         e.wrap = text.wrap;
         e.autoSize = text.autoSize;
         e.bold = text.bold;
+        e.layout.Theme = text.scene.ui.theme;
         int size = RichLayout.PixelSize(px);
         if (text.autoSize)
             e.layout.Fit(e.text, size, RichLayout.PixelSize(px * 0.5f), text.bold, text.wrap, box.Width, box.Height, font);

@@ -1,4 +1,5 @@
 using Hexborough.Platform.UI;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Desktop.Window.UI.Typesetting;
 
@@ -28,6 +29,9 @@ public sealed partial class RichLayout
     /// <summary>All lines, in pixels.</summary>
     public float Height => Math.Max(1, Lines.Count) * LineHeight;
 
+    /// <summary>The colours behind the colour names of the texts.</summary>
+    public Theme Theme { get; set; } = Theme.Plain;
+
     public float SizePx { get; private set; }
     public float LineHeight { get; private set; }
 
@@ -53,7 +57,7 @@ public sealed partial class RichLayout
         atoms.Clear();
         Pieces.Clear();
         Lines.Clear();
-        RichText.Parse(richText ?? "", runs);
+        RichText.Parse(richText ?? "", runs, Theme);
         SplitAtoms(bold, metrics);
         PlaceAtoms(wrapWidth, bold, metrics);
         MergePieces(bold);

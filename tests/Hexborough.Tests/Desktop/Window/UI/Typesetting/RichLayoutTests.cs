@@ -1,3 +1,4 @@
+using Hexborough.Platform.UI.Theming;
 using Hexborough.Desktop.Window.UI;
 using Hexborough.Desktop.Window.UI.Typesetting;
 using Hexborough.Platform.Core;
@@ -56,7 +57,7 @@ public class RichLayoutTests
         RichPiece icon = layout.Pieces[0], price = layout.Pieces[1], word = layout.Pieces[2];
         Assert.Equal((PieceKind.Sprite, "Money", 0f), (icon.Kind, icon.Value, icon.X));
         Assert.Equal(sprite, icon.Width, 3);
-        Assert.Equal((PieceKind.Digits, "300", RichText.Red), (price.Kind, price.Value, price.Color!.Value));
+        Assert.Equal((PieceKind.Digits, "300", Theme.Plain.Colors.Unaffordable), (price.Kind, price.Value, price.Color!.Value));
         Assert.Equal(sprite + 5f, price.X, 3);
         Assert.Equal(36f, price.Width, 3);
         Assert.Equal((PieceKind.Text, "left", true, (Color?)null), (word.Kind, word.Value, word.Bold, word.Color));
