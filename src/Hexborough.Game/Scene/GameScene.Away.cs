@@ -2,6 +2,7 @@ using Hexborough.Game.Economy;
 using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -19,23 +20,25 @@ public sealed partial class GameScene
         offlineProgress = owner.AddComponent<OfflineProgress>();
         awayPanelController = owner.AddComponent<AwayPanelController>();
         AwayPanelController a = awayPanelController;
+        a.gainColor = kit.Colors.Affordable;
+        a.lossColor = kit.Colors.Unaffordable;
 
-        GameObject panel = CentredPanel(panelsCanvas.transform, "Away Panel", 520f, 430f);
-        Label(panel.transform, "Title", 440f, 44f, FontTitle, "Away/Title", bold: true);
-        a.textTime = Label(panel.transform, "Time", 460f, 30f, FontBody);
-        a.textCapped = Label(panel.transform, "Capped", 460f, 44f, FontSmall);
-        a.textCapped.color = Muted;
-        GameObject rows = Node("Amounts", panel.transform, 360f, 160f);
-        Column(rows, 0f, 6f);
+        GameObject panel = kit.Modal(panelsCanvas.transform, "Away Panel", 520f, 430f);
+        kit.Label(panel.transform, "Title", 440f, 44f, kit.Fonts.Title, "Away/Title", bold: true);
+        a.textTime = kit.Label(panel.transform, "Time", 460f, 30f, kit.Fonts.Body);
+        a.textCapped = kit.Label(panel.transform, "Capped", 460f, 44f, kit.Fonts.Small);
+        a.textCapped.color = kit.Colors.Muted;
+        GameObject rows = kit.Node("Amounts", panel.transform, 360f, 160f);
+        kit.Column(rows, 0f, 6f);
         for (int i = 0; i < StockSprites.Length; i++)
         {
-            GameObject row = Node(StockSprites[i], rows.transform, 360f, 34f);
-            Row(row, 0f, 12f).alignMain = 0.5f;
-            Icon(row.transform, "Icon", StockSprites[i], 30f);
-            a.textAmounts[i] = Label(row.transform, "Amount", 200f, 34f, FontLarge, alignment: TextAnchor.MiddleLeft, bold: true);
+            GameObject row = kit.Node(StockSprites[i], rows.transform, 360f, 34f);
+            kit.Row(row, 0f, 12f).alignMain = 0.5f;
+            kit.Icon(row.transform, "Icon", StockSprites[i], 30f);
+            a.textAmounts[i] = kit.Label(row.transform, "Amount", 200f, 34f, kit.Fonts.Large, alignment: TextAnchor.MiddleLeft, bold: true);
         }
-        MakeButton(panel.transform, "Continue", "away-continue", "Away/Continue", 260f, 52f, ButtonOn, a.Close, FontLarge);
-        CloseButton(panel.transform, "away-close", a.Close);
+        kit.Button(panel.transform, "Continue", "away-continue", "Away/Continue", 260f, 52f, kit.Colors.ButtonOn, a.Close, kit.Fonts.Large);
+        kit.CloseButton(panel.transform, "away-close", a.Close);
         a.panel = panel.transform.parent!.gameObject;
         uIController.morePanels.Add(a.panel);
     }

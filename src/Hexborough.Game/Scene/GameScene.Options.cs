@@ -4,6 +4,7 @@ using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Rendering;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -35,12 +36,12 @@ public sealed partial class GameScene
 
         // the settings panel gets the way in to the three
         Transform settings = InnerPanel(u.settingsPanel);
-        Rect(settings.gameObject).sizeDelta = new Vector2(460f, 500f);
-        MakeButton(settings, "Options", "settings-options", "Options/Title", 340f, 52f, ButtonBlue, optionsController.Show);
-        GameObject pair = Node("Statistics and Keys", settings, 340f, 52f);
-        Row(pair, 0f, 10f).alignMain = 0.5f;
-        MakeButton(pair.transform, "Statistics", "settings-statistics", "Stats/Title", 165f, 52f, ButtonBlue, statisticsPanelController.Show);
-        MakeButton(pair.transform, "Keys", "settings-keys", "Keys/Title", 165f, 52f, ButtonBlue, ShowKeys);
+        UiKit.Rect(settings.gameObject).sizeDelta = new Vector2(460f, 500f);
+        kit.Button(settings, "Options", "settings-options", "Options/Title", 340f, 52f, kit.Colors.ButtonBlue, optionsController.Show);
+        GameObject pair = kit.Node("Statistics and Keys", settings, 340f, 52f);
+        kit.Row(pair, 0f, 10f).alignMain = 0.5f;
+        kit.Button(pair.transform, "Statistics", "settings-statistics", "Stats/Title", 165f, 52f, kit.Colors.ButtonBlue, statisticsPanelController.Show);
+        kit.Button(pair.transform, "Keys", "settings-keys", "Keys/Title", 165f, 52f, kit.Colors.ButtonBlue, ShowKeys);
 
         BuildOptionsPanel(canvas, u);
         BuildStatisticsPanel(canvas, u);
@@ -50,27 +51,27 @@ public sealed partial class GameScene
     private void BuildOptionsPanel(Transform canvas, UIController u)
     {
         OptionsController o = optionsController;
-        GameObject panel = CentredPanel(canvas, "Options Panel", 560f, 470f);
-        Label(panel.transform, "Title", 460f, 44f, FontTitle, "Options/Title", bold: true);
-        o.textNotation = ButtonLabel(MakeButton(panel.transform, "Notation", "options-notation", null, 460f, 52f, ButtonBlue, o.NextNotation));
-        o.textOfflineCap = ButtonLabel(MakeButton(panel.transform, "Offline Cap", "options-offline", null, 460f, 52f, ButtonBlue, o.NextOfflineCap));
+        GameObject panel = kit.Modal(canvas, "Options Panel", 560f, 470f);
+        kit.Label(panel.transform, "Title", 460f, 44f, kit.Fonts.Title, "Options/Title", bold: true);
+        o.textNotation = ButtonLabel(kit.Button(panel.transform, "Notation", "options-notation", null, 460f, 52f, kit.Colors.ButtonBlue, o.NextNotation));
+        o.textOfflineCap = ButtonLabel(kit.Button(panel.transform, "Offline Cap", "options-offline", null, 460f, 52f, kit.Colors.ButtonBlue, o.NextOfflineCap));
 
-        GameObject volume = Node("Volume", panel.transform, 460f, 52f);
-        Row(volume, 0f, 10f).alignMain = 0.5f;
-        o.textVolume = Label(volume.transform, "Text", 190f, 52f, FontBody, alignment: TextAnchor.MiddleLeft);
+        GameObject volume = kit.Node("Volume", panel.transform, 460f, 52f);
+        kit.Row(volume, 0f, 10f).alignMain = 0.5f;
+        o.textVolume = kit.Label(volume.transform, "Text", 190f, 52f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         StepButton(volume.transform, "Down", "options-volume-down", "−", o.VolumeDown);
-        GameObject bar = Node("Bar", volume.transform, 150f, 16f);
+        GameObject bar = kit.Node("Bar", volume.transform, 150f, 16f);
         o.sliderVolume = bar.AddComponent<Slider>();
         StepButton(volume.transform, "Up", "options-volume-up", "+", o.VolumeUp);
 
-        GameObject scale = Node("Scale", panel.transform, 460f, 52f);
-        Row(scale, 0f, 10f).alignMain = 0.5f;
-        o.textScale = Label(scale.transform, "Text", 230f, 52f, FontBody, alignment: TextAnchor.MiddleLeft);
+        GameObject scale = kit.Node("Scale", panel.transform, 460f, 52f);
+        kit.Row(scale, 0f, 10f).alignMain = 0.5f;
+        o.textScale = kit.Label(scale.transform, "Text", 230f, 52f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         StepButton(scale.transform, "Down", "options-scale-down", "−", o.ScaleDown);
         StepButton(scale.transform, "Up", "options-scale-up", "+", o.ScaleUp);
-        MakeButton(scale.transform, "Automatic", "options-scale-auto", "Options/Auto", 96f, 44f, ButtonOff, o.AutomaticScale, FontSmall);
+        kit.Button(scale.transform, "Automatic", "options-scale-auto", "Options/Auto", 96f, 44f, kit.Colors.ButtonOff, o.AutomaticScale, kit.Fonts.Small);
 
-        CloseButton(panel.transform, "options-close", u.CloseAllMenu);
+        kit.CloseButton(panel.transform, "options-close", u.CloseAllMenu);
         o.panel = panel.transform.parent!.gameObject;
         u.morePanels.Add(o.panel);
     }
@@ -78,26 +79,26 @@ public sealed partial class GameScene
     private void BuildStatisticsPanel(Transform canvas, UIController u)
     {
         StatisticsPanelController s = statisticsPanelController;
-        GameObject panel = CentredPanel(canvas, "Statistics Panel", 820f, 560f);
-        Label(panel.transform, "Title", 700f, 44f, FontTitle, "Stats/Title", bold: true);
-        GameObject columns = Node("Columns", panel.transform, 760f, 440f);
-        Row(columns, 0f, 24f).alignCross = 0f;
-        s.textGeneral = Label(columns.transform, "General", 380f, 440f, FontBody, alignment: TextAnchor.UpperLeft);
-        s.textBuildings = Label(columns.transform, "Buildings", 356f, 440f, FontBody, alignment: TextAnchor.UpperLeft);
-        CloseButton(panel.transform, "statistics-close", u.CloseAllMenu);
+        GameObject panel = kit.Modal(canvas, "Statistics Panel", 820f, 560f);
+        kit.Label(panel.transform, "Title", 700f, 44f, kit.Fonts.Title, "Stats/Title", bold: true);
+        GameObject columns = kit.Node("Columns", panel.transform, 760f, 440f);
+        kit.Row(columns, 0f, 24f).alignCross = 0f;
+        s.textGeneral = kit.Label(columns.transform, "General", 380f, 440f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
+        s.textBuildings = kit.Label(columns.transform, "Buildings", 356f, 440f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
+        kit.CloseButton(panel.transform, "statistics-close", u.CloseAllMenu);
         s.panel = panel.transform.parent!.gameObject;
         u.morePanels.Add(s.panel);
     }
 
     private void BuildKeysPanel(Transform canvas, UIController u)
     {
-        GameObject panel = CentredPanel(canvas, "Keys Panel", 600f, 120f + KeyTerms.Length * 34f);
-        Label(panel.transform, "Title", 500f, 44f, FontTitle, "Keys/Title", bold: true);
-        GameObject list = Node("List", panel.transform, 520f, KeyTerms.Length * 34f);
-        Column(list, 0f, 4f);
+        GameObject panel = kit.Modal(canvas, "Keys Panel", 600f, 120f + KeyTerms.Length * 34f);
+        kit.Label(panel.transform, "Title", 500f, 44f, kit.Fonts.Title, "Keys/Title", bold: true);
+        GameObject list = kit.Node("List", panel.transform, 520f, KeyTerms.Length * 34f);
+        kit.Column(list, 0f, 4f);
         foreach (string term in KeyTerms)
-            Label(list.transform, term, 520f, 30f, FontBody, term, TextAnchor.MiddleLeft);
-        CloseButton(panel.transform, "keys-close", u.CloseAllMenu);
+            kit.Label(list.transform, term, 520f, 30f, kit.Fonts.Body, term, TextAnchor.MiddleLeft);
+        kit.CloseButton(panel.transform, "keys-close", u.CloseAllMenu);
         keysPanel = panel.transform.parent!.gameObject;
         u.morePanels.Add(keysPanel);
     }
@@ -111,18 +112,18 @@ public sealed partial class GameScene
     /// <summary>A label that fills a button and is written by code.</summary>
     private Text ButtonLabel(Button b)
     {
-        RectTransform rt = Rect(b.gameObject);
-        Text t = Label(b.transform, "Label", rt.sizeDelta.X - 12f, rt.sizeDelta.Y, FontBody, bold: true);
-        Rect(t.gameObject).Stretch(6f);
+        RectTransform rt = UiKit.Rect(b.gameObject);
+        Text t = kit.Label(b.transform, "Label", rt.sizeDelta.X - 12f, rt.sizeDelta.Y, kit.Fonts.Body, bold: true);
+        UiKit.Rect(t.gameObject).Stretch(6f);
         return t;
     }
 
     private void StepButton(Transform parent, string name, string id, string glyph, Action onClick)
     {
-        Button b = MakeButton(parent, name, id, null, 44f, 44f, ButtonBlue, onClick);
+        Button b = kit.Button(parent, name, id, null, 44f, 44f, kit.Colors.ButtonBlue, onClick);
         b.GetComponent<Image>()!.cornerRadius = 22f;
-        Text t = Label(b.transform, "Label", 44f, 44f, FontLarge, bold: true, text: glyph);
-        Rect(t.gameObject).Stretch();
+        Text t = kit.Label(b.transform, "Label", 44f, 44f, kit.Fonts.Large, bold: true, text: glyph);
+        UiKit.Rect(t.gameObject).Stretch();
     }
 
     private void WireOptions()

@@ -28,7 +28,7 @@ public sealed class AwayPanelController : Component
     public Text?[] textAmounts = new Text?[4];
 
     public Color gainColor = Color.White;
-    public Color lossColor = Color.FromHex("#FF5A5A");
+    public Color lossColor = Color.White;
 
     private OfflineCredit? shown;
 

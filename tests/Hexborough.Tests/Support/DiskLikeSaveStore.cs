@@ -16,6 +16,11 @@ public sealed class DiskLikeSaveStore : ISaveStore
 
     public int Commits { get; private set; }
 
+    /// <summary>Set to make every commit fail with this reason, as a full or read-only disk would.</summary>
+    public string? FailWith { get; set; }
+
+    public string? WriteProblem { get; private set; }
+
     public IReadOnlyCollection<string> Keys => live.Keys;
 
     public bool HasKey(string key) => live.HasKey(key);
@@ -29,6 +34,9 @@ public sealed class DiskLikeSaveStore : ISaveStore
     public void Commit()
     {
         Commits++;
+        WriteProblem = FailWith;
+        if (FailWith != null)
+            return;
         disk.Clear();
         foreach (string key in live.Keys)
             if (live.TryGet(key, out SaveValue value))

@@ -36,6 +36,27 @@ public sealed class FileAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void The_reports_rotate_through_two_files_of_bounded_size()
+    {
+        using var client = Client();
+        client.maxFileBytes = 2000;
+        client.Activate(ApiKey, 300);
+        for (int i = 0; i < 100; i++)
+        {
+            client.ReportEvent("rate_us", P("show_reason", "in_settings", "rate_result", i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            client.SendBufferedEvents();
+        }
+        string previous = Path.Combine(dir, FileAnalytics.PreviousFileName);
+        Assert.InRange(new FileInfo(FilePath).Length, 1, 2000);
+        Assert.InRange(new FileInfo(previous).Length, 1, 2000);
+        Assert.Equal(2, Directory.GetFiles(dir).Length);
+        // the newest report is in the current file, and nothing in between was lost
+        Assert.Equal("99", Lines()[^1].GetProperty("params").GetProperty("rate_result").GetString());
+        var older = File.ReadAllLines(previous).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("seq").GetInt32()).ToList();
+        Assert.Equal(older[^1] + 1, Lines()[0].GetProperty("seq").GetInt32());
+    }
+
+    [Fact]
     public void Sent_events_are_appended_as_json_lines_with_their_parameters_in_order_and_never_the_key()
     {
         using (FileAnalytics a = Client())
