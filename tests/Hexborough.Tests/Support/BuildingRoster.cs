@@ -1,4 +1,4 @@
-using Hexborough.Game.World;
+using Hexborough.Game.State;
 
 namespace Hexborough.Tests.Support;
 
