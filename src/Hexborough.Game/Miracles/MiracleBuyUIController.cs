@@ -164,6 +164,14 @@ public sealed partial class MiracleBuyUIController : Component
         return scene.localization.Get("Miracle/Future era");
     }
 
+    /// <summary>After a language switch: the era names of the panel and the place, and the composed texts.</summary>
+    public void RefreshTexts()
+    {
+        ForgetShownTexts();
+        SetupScreenTextMiracle();
+        SetPlaceMaximum();
+    }
+
     public void ClosePopupMiracle()
     {
         popupMiracle?.SetActive(false);

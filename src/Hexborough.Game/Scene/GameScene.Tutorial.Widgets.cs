@@ -119,6 +119,7 @@ public sealed partial class GameScene
     private void BuildRewardPanel(TutorialController t, Transform canvas)
     {
         GameObject panel = kit.Node("Tutorial Reward", canvas, 560f, 300f);
+        panel.AddComponent<ModalGuard>();
         UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
         kit.Panel(panel, kit.Colors.SheetFill);
         Transform p = panel.transform;

@@ -91,11 +91,14 @@ public sealed partial class GameScene
 
     private void BuildMenuBar(UIController u, Transform hud)
     {
-        GameObject bar = kit.Node("Menu Bar", hud, 420f, 64f);
-        UiKit.Rect(bar).Anchor(new Vector2(0.5f, 0f), new Vector2(420f, 64f), new Vector2(0f, 10f));
+        GameObject bar = kit.Node("Menu Bar", hud, 484f, 64f);
+        UiKit.Rect(bar).Anchor(new Vector2(0.5f, 0f), new Vector2(484f, 64f), new Vector2(0f, 10f));
         kit.Panel(bar);
         kit.Row(bar, 8f, 12f).alignMain = 0.5f;
         kit.Button(bar.transform, "Research", "menu-research", "UI/Research", 190f, 48f, kit.Colors.ButtonBlue, u.MenuStudyShow);
         kit.Button(bar.transform, "Settings", "menu-settings", "UI/Settings", 190f, 48f, kit.Colors.ButtonOff, u.ShowSettingsPanel);
+        // home: the camera glides back to the capital (also the Home key)
+        Button home = kit.Button(bar.transform, "Capital", "hud-capital", null, 48f, 48f, kit.Colors.ButtonBlue, levelController.CentreOnCapital);
+        kit.Icon(home.transform, "Icon", "Building/Capital/0", 40f);
     }
 }

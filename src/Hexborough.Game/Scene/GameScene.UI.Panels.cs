@@ -46,15 +46,16 @@ public sealed partial class GameScene
         // the rating, consent and language panels get their behaviour with the settings work; shells for now
         u.rateUsPanel = ShellPanel(c, "Rate Us Panel", "UI/Rate us title", "UI/Rate us body", "rate-us-close", u);
         u.gDPRPanel = ShellPanel(c, "GDPR Panel", "UI/Privacy title", "UI/Privacy body", "privacy-close", u);
-        u.languagePanel = ShellPanel(c, "Language Panel", "UI/Language title", "UI/Language body", "language-close", u);
+        u.languagePanel = ShellPanel(c, "Language Panel", "UI/Language title", "UI/Language body", "language-close", u, u.CloseLanguagePanel);
     }
 
-    private GameObject ShellPanel(Transform canvas, string name, string titleTerm, string bodyTerm, string closeId, UIController u)
+    private GameObject ShellPanel(Transform canvas, string name, string titleTerm, string bodyTerm, string closeId, UIController u,
+        Action? close = null)
     {
         GameObject panel = kit.Modal(canvas, name, 500f, 300f);
         kit.Label(panel.transform, "Title", 420f, 44f, kit.Fonts.Title, titleTerm, bold: true);
         kit.Label(panel.transform, "Body", 440f, 120f, kit.Fonts.Body, bodyTerm).color = kit.Colors.Muted;
-        kit.CloseButton(panel.transform, closeId, u.CloseAllMenu);
+        kit.CloseButton(panel.transform, closeId, close ?? u.CloseAllMenu);
         return panel.transform.parent!.gameObject;
     }
 }

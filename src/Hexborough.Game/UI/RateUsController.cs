@@ -41,6 +41,9 @@ public sealed partial class RateUsController : Component
     {
         if (!doneTimer || buildingControllerBuildingInst == null || uIController == null)
             return;
+        // never over the tutorial: a click meant for its guidance would choose the stars
+        if (PlayerData.playerData is not { compliteAllTutorial: true })
+            return;
         DateTime now = scene.clock.Now;
         DateTime last = PlayerData.playerData?.lastDateRateUsShow ?? default;
         // a date ahead of the clock (set forward, then back) counts as now; subtracting never overflows

@@ -112,6 +112,18 @@ public sealed partial class WorldUIController : Component
         transformIsBuilding = isBuilding?.transform;
     }
 
+    /// <summary>After a language switch: the open panel is composed again over its tile.</summary>
+    public void RefreshTexts()
+    {
+        if (tileController == null)
+            return;
+        var at = tileController.positionTile;
+        if (buildingShow)
+            isBuildingShow(at);
+        else if (capitalShow)
+            CapitalShow(at);
+    }
+
     /// <summary>Every frame: the purchase panel's price and button, then the building panel.</summary>
     public void CheckNeedResource()
     {

@@ -84,6 +84,9 @@ public sealed partial class LevelController
         selectedTile = null;
     }
 
+    /// <summary>How far behind a tile the rig glides: for a world panel (the tile centred), and for the building menu.</summary>
+    public const float PanelGlideOffset = 30f, MenuGlideOffset = 55f;
+
     /// <summary>Glides the camera rig over the selected tile and zooms back to the default.</summary>
     public void ZoomAndMoveCamera()
     {
@@ -91,10 +94,11 @@ public sealed partial class LevelController
         if (t == null)
             return;
         bool newBuildingMenu = t.nameBuilding == "Place for Miracle" || (t.isOpenTile && !t.isBuilding && !t.isConstruction);
-        float offset = newBuildingMenu ? -55f : -30f;
+        float offset = newBuildingMenu ? -MenuGlideOffset : -PanelGlideOffset;
         if (transformCamera != null)
         {
             Vector3 p = t.transform.position;
+            scene.tweens.Kill(transformCamera);
             scene.tweens.Move(transformCamera, new Vector3(p.X, transformCamera.position.Y, p.Z + offset), 0.4f);
         }
         if (pinchCamera != null)

@@ -41,6 +41,7 @@ internal sealed class AdCard
         root.AddComponent<RectTransform>().sizeDelta = new Vector2(1280f, 720f);
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
+        root.AddComponent<ModalGuard>();
 
         GameObject backdrop = Node(scene, "Backdrop", root.transform);
         backdrop.GetComponent<RectTransform>()!.Stretch();

@@ -186,7 +186,7 @@ public sealed partial class UISystem
 
         if (input.GetMouseButtonDown(0))
         {
-            pressedButton = hovered != null && hovered.CanPress() ? hovered : null;
+            pressedButton = hovered != null && hovered.CanPress() && !ModalGuard.Blocks(hovered.transform) ? hovered : null;
             dragScroll = hit != null ? FindUp<ScrollRect>(hit.transform) : null;
             pressStart = lastPointer = p;
             dragging = false;

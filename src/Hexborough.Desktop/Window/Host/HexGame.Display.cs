@@ -76,8 +76,9 @@ public sealed partial class HexGame
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return; // minimised
         resizing = true;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
+        // below the minimum the window is sized back up, so the HUD is never cut off
+        graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? bounds.Width : Math.Max(WindowSettings.MinWidth, bounds.Width);
+        graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? bounds.Height : Math.Max(WindowSettings.MinHeight, bounds.Height);
         graphics.ApplyChanges();
         resizing = false;
         if (!graphics.IsFullScreen)

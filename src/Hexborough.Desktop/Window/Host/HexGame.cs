@@ -85,6 +85,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         ResolveAutoMultiSample();
+        MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
         world = new WorldRenderer(GraphicsDevice);
         overlay = new MessageOverlay(GraphicsDevice);

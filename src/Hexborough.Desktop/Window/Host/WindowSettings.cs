@@ -12,7 +12,8 @@ namespace Hexborough.Desktop.Window.Host;
 public sealed class WindowSettings
 {
     public const string FileName = "window.json";
-    public const int MinWidth = 640, MinHeight = 360;
+    // the top bar and the HUD stay whole down to this size
+    public const int MinWidth = 1024, MinHeight = 600;
 
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;

@@ -16,6 +16,7 @@ public static class KeyNames
             list.Add((k, ((char)('0' + (k - Keys.D0))).ToString()));
         list.Add((Keys.Space, "space"));
         list.Add((Keys.Escape, "escape"));
+        list.Add((Keys.Home, "home"));
         list.Add((Keys.Enter, "return"));
         list.Add((Keys.Tab, "tab"));
         list.Add((Keys.Back, "backspace"));

@@ -134,6 +134,8 @@ public sealed partial class UiKit
         GameObject backdrop = Node(name, canvas, 10f, 10f);
         Rect(backdrop).Stretch();
         backdrop.AddComponent<Image>().color = Colors.Backdrop;
+        // what opens over the game takes no click in its first moments (a click meant for the map)
+        backdrop.AddComponent<ModalGuard>();
         return backdrop;
     }
 

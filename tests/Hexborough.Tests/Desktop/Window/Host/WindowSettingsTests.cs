@@ -24,7 +24,7 @@ public sealed class WindowSettingsTests
     }
 
     [Theory]
-    [InlineData(100, 50, 5, 3, 640, 360, 30, 4)]
+    [InlineData(100, 50, 5, 3, 1024, 600, 30, 4)]
     [InlineData(99999, 99999, 5000, 16, 7680, 4320, 1000, 8)]
     [InlineData(1280, 720, -1, -2, 1280, 720, 0, 0)]
     [InlineData(1280, 720, 0, WindowSettings.AutoMultiSample, 1280, 720, 0, WindowSettings.AutoMultiSample)]
