@@ -95,15 +95,7 @@ public sealed class WorldTemplates
     /// <summary>A new list of the building templates that may stand on a tile of this terrain.</summary>
     public List<Template> ForTerrain(TileResource terrain) => new(byTerrain[terrain]);
 
-<<<<<<< HEAD
-    private static Template BuildingTemplate(BuildingData d) => new(d.objectName, scene =>
-=======
-    /// <summary>The model key of a building record ("Building/Hunters house/2").</summary>
-    public static string ModelKey(BuildingData d) =>
-        "Building/" + d.nameBuilding + "/" + ((int)d.numberEraBuilding).ToString(CultureInfo.InvariantCulture);
-
     private static Template BuildingTemplate(BuildingData d, Template bonus) => new(d.objectName, scene =>
->>>>>>> main
     {
         GameObject root = scene.CreateObject(d.objectName);
         root.AddComponent<MeshRenderer>().model = ModelKeys.Building(d);
