@@ -14,26 +14,26 @@ public static class AutoplayRun
 {
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
-        log.Log($"Autoplay: {options.bot} bot, seed {options.seed}, up to {options.hours} h of play"
-            + (options.dataDir != null ? $" on the save in {paths.DataDir}" : " on a new save in memory"));
+        log.Log($"Autoplay: {options.Bot} bot, seed {options.Seed}, up to {options.Hours} h of play"
+            + (options.DataDir != null ? $" on the save in {paths.DataDir}" : " on a new save in memory"));
         AutoplayReport report = AutoplayGame.Run(new AutoplayOptions
         {
-            hours = options.hours,
-            seed = options.seed,
-            bot = options.bot == "careless" ? BotKind.Careless : BotKind.Payback,
-            dataDir = options.dataDir != null ? paths.DataDir : null,
-            contentDir = options.contentDir,
-            playTutorial = options.tutorial,
+            hours = options.Hours,
+            seed = options.Seed,
+            bot = options.Bot == "careless" ? BotKind.Careless : BotKind.Payback,
+            dataDir = options.DataDir != null ? paths.DataDir : null,
+            contentDir = options.ContentDir,
+            playTutorial = options.Tutorial,
             log = log,
-            trace = options.verbose ? Console.Error : null,
+            trace = options.Verbose ? Console.Error : null,
         });
         string table = report.ToText();
         Console.Write(table);
-        if (options.report != null)
+        if (options.Report != null)
         {
             try
             {
-                string full = Path.GetFullPath(options.report);
+                string full = Path.GetFullPath(options.Report);
                 string? dir = Path.GetDirectoryName(full);
                 if (dir != null)
                     Directory.CreateDirectory(dir);

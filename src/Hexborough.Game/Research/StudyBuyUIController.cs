@@ -19,8 +19,8 @@ public sealed partial class StudyBuyUIController : Component
     public Text? textTitle;
     public Text? textDescription;
     public Image? imageStatus;
-    public Color colorEnableImage = Color.FromHex("#6FCF6A");
-    public Color colorDisableImage = Color.FromHex("#8A8F96");
+    public Color colorEnableImage = Color.White;
+    public Color colorDisableImage = Color.White;
     public Text? textPrice;
     public Slider? sliderProgress;
     public Text? textSliderProgress;

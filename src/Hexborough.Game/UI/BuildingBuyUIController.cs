@@ -22,8 +22,8 @@ public sealed partial class BuildingBuyUIController : Component
     public BuildingData? buildingData;
     public Text? textTitle;
     public Image? imageStatus;
-    public Color colorEnableImage = Color.FromHex("#4CAF6A");
-    public Color colorDisableImage = Color.FromHex("#6B7280");
+    public Color colorEnableImage = Color.White;
+    public Color colorDisableImage = Color.White;
     public Image? imageBuilding;
     public GameObject? plug;
     public GameObject? plugTextGO;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Hexborough.Game.Research;
 using Hexborough.Game.State;
+using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Timing;
 
@@ -187,6 +188,8 @@ public sealed partial class UIController
     /// <summary>Closes every menu and panel of the HUD and ends the selection.</summary>
     public void CloseAllMenu()
     {
+        // the menu's tile, before the selection ends: the camera comes back to it
+        TileController? menuTile = newBuildingShow ? tileController : null;
         newBuildingShow = false;
         studyShow = false;
         allUiClosed = true;
@@ -217,5 +220,9 @@ public sealed partial class UIController
         settingsPanel?.SetActive(false);
         gDPRPanel?.SetActive(false);
         languagePanel?.SetActive(false);
+        foreach (GameObject more in morePanels)
+            more.SetActive(false);
+        if (menuTile != null)
+            levelController?.ReturnAfterMenu(menuTile);
     }
 }

@@ -9,7 +9,9 @@ namespace Hexborough.Game.UI;
 public sealed partial class WorldUIController
 {
     /// <summary>Opens the building panel over the tile; rows, summaries, era names and time are written once here.</summary>
+#pragma warning disable IDE1006 // the design's name
     public void isBuildingShow(Vector3 positionTile)
+#pragma warning restore IDE1006
     {
         if (tileController == null)
             return;
@@ -66,6 +68,8 @@ public sealed partial class WorldUIController
         float t = PanelText.ConstructionTime(x.timeConstruction, player?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
         SetText(textConstractionBuildingUpgrade, PanelText.Time + PanelText.General(t));
+        textPriceIsBuildingUpgrade?.gameObject.SetActive(!lastEra);
+        textConstractionBuildingUpgrade?.gameObject.SetActive(!lastEra);
 
         if (lastEra)
         {

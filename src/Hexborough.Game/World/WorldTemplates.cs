@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexborough.Game.Content;
+using Hexborough.Game.Economy;
 using Hexborough.Game.State;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Rendering;
@@ -26,6 +27,9 @@ public sealed class WorldTemplates
     public Template burst { get; private init; } = null!;
     public Template marker { get; private init; } = null!;
     public Template fireworks { get; private init; } = null!;
+
+    /// <summary>The bonus icon of the buildings that carry one.</summary>
+    public Template bonus { get; private init; } = null!;
 
     /// <summary>Every building template, by object name.</summary>
     public Dictionary<string, Template> buildings { get; } = new(StringComparer.Ordinal);
@@ -67,17 +71,18 @@ public sealed class WorldTemplates
                 GameObject go = scene.CreateObject("Marker");
                 var r = go.AddComponent<MeshRenderer>();
                 r.model = "Marker";
-                r.color = Color.FromHex("#FFD23F");
+                r.color = scene.ui.theme.Colors.Accent;
                 return go;
             }),
             fireworks = Effect("Salute", "fireworks", loop: false),
+            bonus = BonusTemplate.Create(),
         };
         var lists = new Dictionary<TileResource, List<Template>>();
         foreach (TileResource r in Enum.GetValues<TileResource>())
             lists[r] = new List<Template>();
         foreach (BuildingData d in content.buildings)
         {
-            Template template = BuildingTemplate(d);
+            Template template = BuildingTemplate(d, t.bonus);
             t.buildings[d.objectName] = template;
             TileResource terrain = content.menuGroups.TryGetValue(d.nameBuilding, out TileResource g) ? g : TileResource.Default;
             lists[terrain].Add(template);
@@ -94,12 +99,14 @@ public sealed class WorldTemplates
     public static string ModelKey(BuildingData d) =>
         "Building/" + d.nameBuilding + "/" + ((int)d.numberEraBuilding).ToString(CultureInfo.InvariantCulture);
 
-    private static Template BuildingTemplate(BuildingData d) => new(d.objectName, scene =>
+    private static Template BuildingTemplate(BuildingData d, Template bonus) => new(d.objectName, scene =>
     {
         GameObject root = scene.CreateObject(d.objectName);
         root.AddComponent<MeshRenderer>().model = ModelKey(d);
         BuildingController b = root.AddComponent<BuildingController>();
         b.buildingData = d;
+        if (BonusResourceController.Carries(d))
+            root.AddComponent<BonusResourceController>().templateBonusTypeResource = bonus;
         if (workingLook.TryGetValue(d.nameBuilding, out var look))
         {
             if (look.particle != null)
@@ -139,7 +146,7 @@ public sealed class WorldTemplates
         canvas.sortingOrder = 1; // over the price plates of nearer tiles, under the open panels
         var back = root.AddComponent<Image>();
         back.sprite = "Bar";
-        back.color = Color.FromHex("#2B3440EB");
+        back.color = scene.ui.theme.Colors.PanelFill;
         back.cornerRadius = 6f;
         back.raycastTarget = false;
         GameObject fillGo = scene.CreateObject("Fill", root.transform);
@@ -149,7 +156,7 @@ public sealed class WorldTemplates
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        fill.color = Color.FromHex("#6FCF6A");
+        fill.color = scene.ui.theme.Colors.BarFill;
         fill.cornerRadius = 5f;
         fill.raycastTarget = false;
         root.AddComponent<BuildingProgress>().imageProgress = fill;

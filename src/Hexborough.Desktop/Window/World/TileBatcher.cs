@@ -35,9 +35,9 @@ public sealed class TileBatcher : IDisposable
         this.library = library;
     }
 
-    public int chunkCount => chunks.Count;
-    public int rebuilds { get; private set; }
-    public int tileCount => order.Count;
+    public int ChunkCount => chunks.Count;
+    public int Rebuilds { get; private set; }
+    public int TileCount => order.Count;
 
     private sealed class Chunk
     {
@@ -55,10 +55,10 @@ public sealed class TileBatcher : IDisposable
             entry = new TileEntry(tile, order.Count / TilesPerChunk);
             entries[tile] = entry;
             order.Add(entry);
-            while (chunks.Count <= entry.chunk)
+            while (chunks.Count <= entry.Chunk)
                 chunks.Add(new Chunk());
-            chunks[entry.chunk].tiles.Add(entry);
-            chunks[entry.chunk].dirty = true;
+            chunks[entry.Chunk].tiles.Add(entry);
+            chunks[entry.Chunk].dirty = true;
         }
         entry.Begin(frame, winter);
         return entry;
@@ -76,16 +76,16 @@ public sealed class TileBatcher : IDisposable
             }
             if (e.signature != e.baked)
             {
-                chunks[e.chunk].dirty = true;
+                chunks[e.Chunk].dirty = true;
                 offersDirty = true;
             }
         }
         foreach (TileEntry e in removed)
         {
-            entries.Remove(e.tile);
+            entries.Remove(e.Tile);
             order.Remove(e);
-            chunks[e.chunk].tiles.Remove(e);
-            chunks[e.chunk].dirty = true;
+            chunks[e.Chunk].tiles.Remove(e);
+            chunks[e.Chunk].dirty = true;
             offersDirty = true;
         }
         removed.Clear();
@@ -98,19 +98,19 @@ public sealed class TileBatcher : IDisposable
 
     private void Rebuild(Chunk chunk, bool winter, Color sky)
     {
-        rebuilds++;
+        Rebuilds++;
         chunk.dirty = false;
         int count = 0;
         foreach (TileEntry e in chunk.tiles)
-            foreach (MeshRenderer mr in e.statics)
+            foreach (MeshRenderer mr in e.Statics)
                 if (Include(e, mr))
-                    count += Mesh(e, mr, winter).vertices.Length;
+                    count += Mesh(e, mr, winter).Vertices.Length;
         if (scratch.Length < count)
             scratch = new VertexPositionColorNormal[Math.Max(count, scratch.Length * 2)];
         int at = 0;
         foreach (TileEntry e in chunk.tiles)
         {
-            foreach (MeshRenderer mr in e.statics)
+            foreach (MeshRenderer mr in e.Statics)
             {
                 if (!Include(e, mr))
                     continue;
@@ -133,16 +133,16 @@ public sealed class TileBatcher : IDisposable
 
     /// <summary>Hidden tiles show only their slab, as mist; everything else shows all its ground pieces.</summary>
     private static bool Include(TileEntry e, MeshRenderer mr) =>
-        e.state != TileState.Hidden || (mr.gameObject == e.tile.gameObject && mr.model.StartsWith("Tile/", StringComparison.Ordinal));
+        e.state != TileState.Hidden || (mr.gameObject == e.Tile.gameObject && mr.model.StartsWith("Tile/", StringComparison.Ordinal));
 
     private MeshData Mesh(TileEntry e, MeshRenderer mr, bool winter)
     {
         // unexplored land is plain mist: one neutral slab whatever lies there
         Model model = e.state == TileState.Hidden ? library.Get("Tile/Default")
             : mr.model.StartsWith("Decoration/", StringComparison.Ordinal)
-            ? library.Decoration(mr.model, PlaceSeed(e.tile.transform.position))
+            ? library.Decoration(mr.model, PlaceSeed(e.Tile.transform.position))
             : library.Get(mr.model);
-        return winter && e.state != TileState.Hidden ? model.body.winter : model.body.data;
+        return winter && e.state != TileState.Hidden ? model.Body.Winter : model.Body.Data;
     }
 
     /// <summary>A stable number from a place on the map (string hashes change between runs).</summary>
@@ -156,7 +156,7 @@ public sealed class TileBatcher : IDisposable
         int count = 0;
         foreach (TileEntry e in order)
             if (e.state == TileState.Buyable)
-                count += offerRing.vertices.Length;
+                count += offerRing.Vertices.Length;
         offerVertices = count;
         if (count == 0)
             return;
@@ -167,7 +167,7 @@ public sealed class TileBatcher : IDisposable
         {
             if (e.state != TileState.Buyable)
                 continue;
-            Matrix world = MatrixConvert.ToXna(e.tile.transform.localToWorldMatrix);
+            Matrix world = MatrixConvert.ToXna(e.Tile.transform.localToWorldMatrix);
             at = offerRing.AppendTo(scratch, at, world, new ColorFilter(Color.White, 0f, Color.White, 0f, new Vector3(0, TileLook.Drop(TileState.Buyable), 0)));
         }
         if (offerBuffer == null || offerBuffer.VertexCount < at)
@@ -180,7 +180,7 @@ public sealed class TileBatcher : IDisposable
 
     private static MeshData MakeRing()
     {
-        var b = new MeshBuilder { aoHeight = 0f };
+        var b = new MeshBuilder { AoHeight = 0f };
         TileModels.Ring(b, TileModels.Radius * 0.93f, TileModels.Radius * 0.78f, 0.01f, 0.05f, new Color(255, 246, 205));
         return b.ToData();
     }

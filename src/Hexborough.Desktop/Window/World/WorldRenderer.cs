@@ -39,14 +39,14 @@ public sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>Whether the winter look was drawn last frame.</summary>
-    public bool winter { get; private set; }
+    public bool Winter { get; private set; }
 
-    public int drawCalls { get; private set; }
-    public int triangles { get; private set; }
-    public int batchRebuilds => tiles.rebuilds;
-    public int modelCount => library.count;
-    public int itemCount => items.Count;
-    public int tileCount => tiles.tileCount;
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+    public int BatchRebuilds => tiles.Rebuilds;
+    public int ModelCount => library.Count;
+    public int ItemCount => items.Count;
+    public int TileCount => tiles.TileCount;
 
     private void SetupLights()
     {
@@ -72,13 +72,13 @@ public sealed partial class WorldRenderer : IDisposable
         int draws = 0, tris = 0;
         Camera? camera = scene.mainCamera;
         Gather(scene);
-        Color top = winter ? Palette.Hex("#B9CCD8") : Palette.Hex("#9FD2EC");
-        skyHorizon = winter ? Palette.WinterSky : Palette.Hex("#D2ECF6");
+        Color top = Winter ? Palette.Hex("#B9CCD8") : Palette.Hex("#9FD2EC");
+        skyHorizon = Winter ? Palette.WinterSky : Palette.Hex("#D2ECF6");
         DrawSky(top, skyHorizon, ref draws);
         if (camera == null || !camera.isActiveAndEnabled)
         {
-            drawCalls = draws;
-            triangles = 0;
+            DrawCalls = draws;
+            Triangles = 0;
             return;
         }
 
@@ -124,8 +124,8 @@ public sealed partial class WorldRenderer : IDisposable
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.RasterizerState = RasterizerState.CullCounterClockwise;
-        drawCalls = draws;
-        triangles = tris;
+        DrawCalls = draws;
+        Triangles = tris;
     }
 
     private void DrawSky(Color top, Color horizon, ref int draws)
@@ -159,17 +159,17 @@ public sealed partial class WorldRenderer : IDisposable
             Matrix world = MatrixConvert.ToXna(mr.transform.localToWorldMatrix);
             Platform.Core.Color c = mr.color;
             lit.DiffuseColor = new Vector3(c.r, c.g, c.b);
-            lit.EmissiveColor = new Vector3(model.emissive);
-            DrawMesh(model.body, world, ref draws, ref tris);
-            for (int p = 0; p < model.parts.Count; p++)
+            lit.EmissiveColor = new Vector3(model.Emissive);
+            DrawMesh(model.Body, world, ref draws, ref tris);
+            for (int p = 0; p < model.Parts.Count; p++)
             {
-                ModelPart part = model.parts[p];
+                ModelPart part = model.Parts[p];
                 float t = time * (item.speed <= 0f ? 1f : item.speed);
                 Matrix motion = Matrix.Identity;
-                lit.EmissiveColor = new Vector3(model.emissive);
+                lit.EmissiveColor = new Vector3(model.Emissive);
                 if (item.animating)
                 {
-                    switch (part.motion)
+                    switch (part.Motion)
                     {
                         case PartMotion.Wheel: motion = Matrix.CreateRotationX(t * 2.4f); break;
                         case PartMotion.Spin: motion = Matrix.CreateRotationY(t * 0.8f); break;
@@ -182,18 +182,18 @@ public sealed partial class WorldRenderer : IDisposable
                             break;
                     }
                 }
-                else if (part.motion == PartMotion.Blink)
+                else if (part.Motion == PartMotion.Blink)
                 {
                     lit.EmissiveColor = new Vector3(0.35f);
                 }
-                DrawMesh(part.mesh, motion * Matrix.CreateTranslation(part.pivot) * world, ref draws, ref tris);
+                DrawMesh(part.Mesh, motion * Matrix.CreateTranslation(part.Pivot) * world, ref draws, ref tris);
             }
-            if (model.footprint > 0f)
+            if (model.Footprint > 0f)
             {
                 Vector3 at = world.Translation;
                 float scale = MathF.Sqrt(world.Right.LengthSquared());
                 float rise = MathHelper.Clamp(1f + (at.Y - item.groundY), 0f, 1f);
-                shadows.Add(new Vector3(at.X, item.groundY, at.Z), model.footprint * scale, rise);
+                shadows.Add(new Vector3(at.X, item.groundY, at.Z), model.Footprint * scale, rise);
             }
         }
         lit.DiffuseColor = Vector3.One;
@@ -202,15 +202,15 @@ public sealed partial class WorldRenderer : IDisposable
 
     private void DrawMesh(GpuMesh mesh, in Matrix world, ref int draws, ref int tris)
     {
-        VertexBuffer? vb = mesh.Buffer(device, winter);
+        VertexBuffer? vb = mesh.Buffer(device, Winter);
         if (vb == null)
             return;
         lit.World = world;
         device.SetVertexBuffer(vb);
         lit.CurrentTechnique.Passes[0].Apply();
-        device.DrawPrimitives(PrimitiveType.TriangleList, 0, mesh.triangleCount);
+        device.DrawPrimitives(PrimitiveType.TriangleList, 0, mesh.TriangleCount);
         draws++;
-        tris += mesh.triangleCount;
+        tris += mesh.TriangleCount;
     }
 
     private void AddEffects(Platform.Core.Scene scene)
@@ -224,7 +224,7 @@ public sealed partial class WorldRenderer : IDisposable
             if (fx.kind == "smoke" && building >= 0 && fx.transform.parent == items[building].renderer.transform)
             {
                 MeshRenderer owner = items[building].renderer;
-                Vector3? anchor = library.Get(owner.model).smoke;
+                Vector3? anchor = library.Get(owner.model).Smoke;
                 if (anchor != null)
                     at = Vector3.Transform(anchor.Value, MatrixConvert.ToXna(owner.transform.localToWorldMatrix));
             }

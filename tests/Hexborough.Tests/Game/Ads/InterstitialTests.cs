@@ -40,7 +40,7 @@ public class InterstitialTests
             "video_ads_available ad_type=interstitial,placement=each_3_min,result=success,connection=true",
             "video_ads_started ad_type=interstitial,placement=each_3_mins,result=start,connection=true",
         }, a.Lines());
-        Assert.Equal(0, a.unflushed);
+        Assert.Equal(0, a.Unflushed);
 
         Assert.Equal("button 'ad-close' is not interactable", s.scene.ui.Press("ad-close"));
         s.Run(s.Provider().settings.interstitialCloseSeconds, framesPerSecond: 4);
@@ -58,6 +58,25 @@ public class InterstitialTests
         s.Run(15, framesPerSecond: 4);
         Assert.Equal(2, Shown(a));
         Assert.InRange(a.reports[^1].at - closedAt, 179, 181);
+    }
+
+    [Fact]
+    public void While_an_interstitial_stays_open_no_other_is_tried()
+    {
+        var (s, a) = AdsFixture.Ready(stage: 16);
+        using GameSession _ = s;
+        s.Run(181, framesPerSecond: 4);
+        Assert.True(s.Provider().isShowingAd);
+        // left open for ten minutes, as a long unattended run does
+        s.Run(600, framesPerSecond: 4);
+        Assert.Single(a.Lines(AnalyticsEvents.VideoAdsAvailable));
+        Assert.Equal(1, Shown(a));
+
+        s.Press("ad-close");
+        s.Step(0.25f);
+        s.Run(181, framesPerSecond: 4);
+        Assert.Equal(2, Shown(a));
+        Assert.Equal(2, a.Lines(AnalyticsEvents.VideoAdsAvailable).Count);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class Scene2TimelineTests
             final = t;
         }
 
-        public double phaseStart(int r) => open[4 * (r - 1) + 1];
+        public double PhaseStart(int r) => open[4 * (r - 1) + 1];
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class Scene2TimelineTests
         using ShowcaseSession s = Start(2);
         ADVScene2Controller c = s.scene2!;
         var at = new Schedule(c.timeStep);
-        double start = at.phaseStart(ADVScene2Controller.ZoomPhase);
+        double start = at.PhaseStart(ADVScene2Controller.ZoomPhase);
         s.RunTo(start - Dt);
         Assert.Equal(20f, c.countZoom);
         s.RunTo(start + 1.0);

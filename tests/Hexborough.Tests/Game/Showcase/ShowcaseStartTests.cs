@@ -71,7 +71,7 @@ public sealed class ShowcaseStartTests
         string[] parts = args.Split(' ');
         if (error == null)
         {
-            Assert.Equal(expected, Options.Parse(parts).showcase);
+            Assert.Equal(expected, Options.Parse(parts).Showcase);
             return;
         }
         var e = Assert.Throws<ArgumentException>(() => Options.Parse(parts));

@@ -67,7 +67,7 @@ public class TutorialPlaythroughTests
             session = TutorialFixture.Fresh(store, log);
         }
 
-        public GameScene g => session.game;
+        public GameScene Scene => session.game;
         public MemoryLog Log => log;
         public MemorySaveStore Store => store;
 
@@ -107,9 +107,9 @@ public class TutorialPlaythroughTests
         // 7: houses until the population is enough (quitting half-way), then the miracle on its place
         r =>
         {
-            BuildHousesUntil(r.session, () => r.g.resourcesController.people >= 100, "House");
+            BuildHousesUntil(r.session, () => r.Scene.resourcesController.people >= 100, "House");
             r.Midway();
-            BuildHousesUntil(r.session, () => r.g.miracleBuyUIController.readyMiracle, "House");
+            BuildHousesUntil(r.session, () => r.Scene.miracleBuyUIController.readyMiracle, "House");
             r.Play("press miracle-panel\nwait 1\npress miracle-buy\nwait 61\nexpect stageTutorial 8\nexpect numberEra 1");
         },
         // 8: research 3 up to level 5 (only that item is open)
@@ -124,14 +124,14 @@ public class TutorialPlaythroughTests
         r =>
         {
             UpgradeHouses(r.session);
-            BuildHousesUntil(r.session, () => r.g.miracleBuyUIController.readyMiracle, "House");
+            BuildHousesUntil(r.session, () => r.Scene.miracleBuyUIController.readyMiracle, "House");
             r.Play("wait 1\npress miracle-panel\nwait 1\npress miracle-buy\nwait 200\nexpect stageTutorial 16\nexpect compliteAllTutorial true");
         },
     };
 
     private static void CollectAndCheck(Run r)
     {
-        GameScene g = r.g;
+        GameScene g = r.Scene;
         double money = g.playerData.money, stone = g.playerData.stone;
         r.Play("press tutorial-reward-collect");
         Assert.Equal(money + 1200, g.playerData.money, 3);

@@ -8,7 +8,7 @@ namespace Hexborough.Tests.Platform.Save;
 /// <summary>
 /// Wraps tools/killtest/run.sh: a writer committing five resources per step is SIGKILLed at random moments,
 /// and after each kill the save must open with every check on and hold one step's values.
-/// HEXBOROUGH_KILLTEST_KILLS sets the number of kills (200).
+/// HEXBOROUGH_KILLTEST_KILLS sets the number of kills (200; CI runs 20).
 /// </summary>
 public sealed class SaveKillTest(ITestOutputHelper output)
 {

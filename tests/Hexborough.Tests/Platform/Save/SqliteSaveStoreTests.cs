@@ -97,22 +97,52 @@ public sealed class SqliteSaveStoreTests : IDisposable
         store.SaveIntList("map", big);
         store.SaveInt("step", 2);
 
+        long ms = 0;
+        store.Milliseconds = () => ms;
         store.Commit();
+        ms += 5000;
         store.Commit();
         Assert.Equal(2, store.PendingChanges);
+        Assert.Equal("the disk is full", store.WriteProblem);
         Assert.Single(log.Lines);
         Assert.Contains("could not write", log.Lines[0]);
         // the failed transaction left nothing half-written
         Assert.Equal(1, BitConverter.ToInt32(SaveSamples.RowsOnDisk(SavePath)["step"]));
 
+        // room again: the next try waits for the retry interval, then writes everything kept
         Execute(store.Connection, "PRAGMA max_page_count = 1000000");
         store.Commit();
+        Assert.Equal(2, store.PendingChanges);
+        ms += (long)SqliteSaveStore.RetryInterval.TotalMilliseconds;
+        store.Commit();
         Assert.Equal(0, store.PendingChanges);
+        Assert.Null(store.WriteProblem);
         Assert.Contains("works again", log.Lines[^1]);
         store.Dispose();
         using var reopened = new SqliteSaveStore(SavePath);
         Assert.Equal(2, reopened.LoadInt("step"));
         Assert.Equal(big.Length, reopened.LoadIntList("map")!.Count);
+    }
+
+    [Theory]
+    [InlineData(13, "the disk is full")]
+    [InlineData(8, "the file or its folder is read-only")]
+    [InlineData(10, "the disk reported an error")]
+    public void A_failing_write_names_its_reason_until_a_commit_succeeds(int sqliteError, string reason)
+    {
+        using var store = new SqliteSaveStore(SavePath);
+        long ms = 0;
+        store.Milliseconds = () => ms;
+        store.InjectedFailure = sqliteError;
+        store.SaveInt("step", 1);
+        store.Commit();
+        Assert.StartsWith(reason, store.WriteProblem);
+
+        store.InjectedFailure = null;
+        ms += (long)SqliteSaveStore.RetryInterval.TotalMilliseconds;
+        store.Commit();
+        Assert.Null(store.WriteProblem);
+        Assert.Equal(0, store.PendingChanges);
     }
 
     [Fact]

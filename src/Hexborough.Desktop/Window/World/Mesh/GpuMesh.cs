@@ -8,25 +8,25 @@ public sealed class GpuMesh : IDisposable
     private MeshData? winterData;
     private VertexBuffer? springBuffer, winterBuffer;
 
-    public GpuMesh(MeshData data) => this.data = data;
+    public GpuMesh(MeshData data) => this.Data = data;
 
-    public MeshData data { get; }
-    public MeshData winter => winterData ??= data.Wintered();
-    public int triangleCount => data.triangleCount;
+    public MeshData Data { get; }
+    public MeshData Winter => winterData ??= Data.Wintered();
+    public int TriangleCount => Data.TriangleCount;
 
     public VertexBuffer? Buffer(GraphicsDevice device, bool isWinter)
     {
-        if (data.vertices.Length == 0)
+        if (Data.Vertices.Length == 0)
             return null;
         if (isWinter)
-            return winterBuffer ??= Make(device, winter);
-        return springBuffer ??= Make(device, data);
+            return winterBuffer ??= Make(device, Winter);
+        return springBuffer ??= Make(device, Data);
     }
 
     private static VertexBuffer Make(GraphicsDevice device, MeshData mesh)
     {
-        var vb = new VertexBuffer(device, VertexPositionColorNormal.VertexDeclaration, mesh.vertices.Length, BufferUsage.WriteOnly);
-        vb.SetData(mesh.vertices);
+        var vb = new VertexBuffer(device, VertexPositionColorNormal.VertexDeclaration, mesh.Vertices.Length, BufferUsage.WriteOnly);
+        vb.SetData(mesh.Vertices);
         return vb;
     }
 

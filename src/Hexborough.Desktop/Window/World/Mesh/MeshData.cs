@@ -11,21 +11,21 @@ public sealed class MeshData
 
     public MeshData(VertexPositionColorNormal[] vertices, Surface[] surfaces)
     {
-        this.vertices = vertices;
-        this.surfaces = surfaces;
+        this.Vertices = vertices;
+        this.Surfaces = surfaces;
     }
 
-    public VertexPositionColorNormal[] vertices { get; }
-    public Surface[] surfaces { get; }
-    public int triangleCount => vertices.Length / 3;
+    public VertexPositionColorNormal[] Vertices { get; }
+    public Surface[] Surfaces { get; }
+    public int TriangleCount => Vertices.Length / 3;
 
     /// <summary>The same mesh under snow: faces that look up turn white, water turns to ice.</summary>
     public MeshData Wintered()
     {
-        var v = (VertexPositionColorNormal[])vertices.Clone();
+        var v = (VertexPositionColorNormal[])Vertices.Clone();
         for (int i = 0; i < v.Length; i++)
         {
-            switch (surfaces[i])
+            switch (Surfaces[i])
             {
                 case Surface.Water:
                     v[i].Color = Color.Lerp(v[i].Color, Ice, 0.8f);
@@ -40,19 +40,19 @@ public sealed class MeshData
                     break;
             }
         }
-        return new MeshData(v, surfaces);
+        return new MeshData(v, Surfaces);
     }
 
     /// <summary>Appends this mesh transformed by <paramref name="world"/> with a colour filter.</summary>
     public int AppendTo(VertexPositionColorNormal[] target, int at, in Matrix world, in ColorFilter filter)
     {
-        for (int i = 0; i < vertices.Length; i++)
+        for (int i = 0; i < Vertices.Length; i++)
         {
-            VertexPositionColorNormal s = vertices[i];
+            VertexPositionColorNormal s = Vertices[i];
             Vector3 p = Vector3.Transform(s.Position, world);
             Vector3 n = Vector3.Normalize(Vector3.TransformNormal(s.Normal, world));
-            target[at + i] = new VertexPositionColorNormal(p + filter.offset, filter.Apply(s.Color), n);
+            target[at + i] = new VertexPositionColorNormal(p + filter.Offset, filter.Apply(s.Color), n);
         }
-        return at + vertices.Length;
+        return at + Vertices.Length;
     }
 }

@@ -68,7 +68,7 @@ public class AudioServiceTests
         audio.paused = true;
         audio.paused = false;
         audio.Play("fanfare");
-        Assert.False(audio.hasDevice);
+        Assert.False(audio.HasDevice);
         Assert.Single(log.Lines);
         Assert.Contains("silently", log.Lines[0]);
         Assert.Contains("libopenal.so", log.Lines[0]);
@@ -87,7 +87,7 @@ public class AudioServiceTests
         bank.failOnPlay = true;
         audio.Play("coin");
         audio.Play("coin");
-        Assert.False(audio.hasDevice);
+        Assert.False(audio.HasDevice);
         Assert.Equal(2, log.Lines.Count);
         Assert.Contains("device lost", log.Lines[1]);
         Assert.Contains("dispose", bank.calls);

@@ -26,17 +26,17 @@ public class UiArtTests
     private static float Coverage(PixelCanvas c)
     {
         float sum = 0f;
-        for (int j = 0; j < c.height; j++)
-            for (int i = 0; i < c.width; i++)
+        for (int j = 0; j < c.Height; j++)
+            for (int i = 0; i < c.Width; i++)
                 sum += c.Pixel(i, j).a;
-        return sum / (c.width * c.height);
+        return sum / (c.Width * c.Height);
     }
 
     [Fact]
     public void Shapes_are_filled_with_an_antialiased_edge()
     {
         var c = new PixelCanvas(20, 20);
-        c.Circle(10, 10, 6.3f, Hexborough.Platform.Core.Color.white);
+        c.Circle(10, 10, 6.3f, Hexborough.Platform.Core.Color.White);
         Assert.Equal(1f, c.Pixel(10, 10).a, 3);
         Assert.Equal(0f, c.Pixel(1, 1).a, 3);
         float edge = c.Pixel(16, 10).a; // its centre is a quarter pixel outside the radius
@@ -87,14 +87,14 @@ public class UiArtTests
     private static float Difference(PixelCanvas x, PixelCanvas y)
     {
         float sum = 0f;
-        for (int j = 0; j < x.height; j++)
-            for (int i = 0; i < x.width; i++)
+        for (int j = 0; j < x.Height; j++)
+            for (int i = 0; i < x.Width; i++)
             {
                 var p = x.Pixel(i, j);
                 var q = y.Pixel(i, j);
                 sum += MathF.Abs(p.r - q.r) + MathF.Abs(p.g - q.g) + MathF.Abs(p.b - q.b) + MathF.Abs(p.a - q.a);
             }
-        return sum / (x.width * x.height);
+        return sum / (x.Width * x.Height);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hexborough.Platform.UI.Theming;
 using Hexborough.Desktop.Window.UI;
 using Hexborough.Desktop.Window.UI.Typesetting;
 using Hexborough.Platform.Core;
@@ -20,10 +21,10 @@ public class RichLayoutTests
 
     private static string LineText(RichLayout layout, int line)
     {
-        RichLine l = layout.lines[line];
+        RichLine l = layout.Lines[line];
         var sb = new System.Text.StringBuilder();
-        for (int i = l.firstPiece; i < l.firstPiece + l.pieceCount; i++)
-            sb.Append(layout.pieces[i].kind == PieceKind.Sprite ? "[" + layout.pieces[i].value + "]" : layout.pieces[i].value).Append('|');
+        for (int i = l.FirstPiece; i < l.FirstPiece + l.PieceCount; i++)
+            sb.Append(layout.Pieces[i].Kind == PieceKind.Sprite ? "[" + layout.Pieces[i].Value + "]" : layout.Pieces[i].Value).Append('|');
         return sb.ToString();
     }
 
@@ -37,13 +38,13 @@ public class RichLayoutTests
     public void Lines_wrap_at_spaces_and_long_words_break_between_letters(string text, float wrap, string[] lines, float[] widths)
     {
         RichLayout layout = Lay(text, wrap);
-        Assert.Equal(lines.Length, layout.lines.Count);
+        Assert.Equal(lines.Length, layout.Lines.Count);
         for (int i = 0; i < lines.Length; i++)
         {
             Assert.Equal(lines[i], LineText(layout, i));
-            Assert.Equal(widths[i], layout.lines[i].width, 3);
+            Assert.Equal(widths[i], layout.Lines[i].Width, 3);
         }
-        Assert.Equal(lines.Length * 24f, layout.height, 3);
+        Assert.Equal(lines.Length * 24f, layout.Height, 3);
     }
 
     [Fact]
@@ -51,24 +52,24 @@ public class RichLayoutTests
     {
         RichLayout layout = Lay("<sprite name=Money> <color=red>300</color> <b>left</b>");
         float sprite = RichLayout.SpriteAdvance(20f);
-        Assert.Equal(3, layout.pieces.Count);
+        Assert.Equal(3, layout.Pieces.Count);
 
-        RichPiece icon = layout.pieces[0], price = layout.pieces[1], word = layout.pieces[2];
-        Assert.Equal((PieceKind.Sprite, "Money", 0f), (icon.kind, icon.value, icon.x));
-        Assert.Equal(sprite, icon.width, 3);
-        Assert.Equal((PieceKind.Digits, "300", RichText.Red), (price.kind, price.value, price.color!.Value));
-        Assert.Equal(sprite + 5f, price.x, 3);
-        Assert.Equal(36f, price.width, 3);
-        Assert.Equal((PieceKind.Text, "left", true, (Color?)null), (word.kind, word.value, word.bold, word.color));
-        Assert.Equal(sprite + 5f + 36f + 5f, word.x, 3);
-        Assert.Equal(48f, word.width, 3); // bold letters are wider
+        RichPiece icon = layout.Pieces[0], price = layout.Pieces[1], word = layout.Pieces[2];
+        Assert.Equal((PieceKind.Sprite, "Money", 0f), (icon.Kind, icon.Value, icon.X));
+        Assert.Equal(sprite, icon.Width, 3);
+        Assert.Equal((PieceKind.Digits, "300", Theme.Plain.Colors.Unaffordable), (price.Kind, price.Value, price.Color!.Value));
+        Assert.Equal(sprite + 5f, price.X, 3);
+        Assert.Equal(36f, price.Width, 3);
+        Assert.Equal((PieceKind.Text, "left", true, (Color?)null), (word.Kind, word.Value, word.Bold, word.Color));
+        Assert.Equal(sprite + 5f + 36f + 5f, word.X, 3);
+        Assert.Equal(48f, word.Width, 3); // bold letters are wider
     }
 
     [Fact]
     public void Digits_sit_in_equal_cells_so_a_changing_number_keeps_its_width()
     {
-        Assert.Equal(Lay("111 k").width, Lay("888 k").width, 3);
-        Assert.Equal(Lay("1.25k").width, Lay("9.99k").width, 3);
+        Assert.Equal(Lay("111 k").Width, Lay("888 k").Width, 3);
+        Assert.Equal(Lay("1.25k").Width, Lay("9.99k").Width, 3);
     }
 
     [Theory]
@@ -81,7 +82,7 @@ public class RichLayoutTests
         var layout = new RichLayout();
         float size = layout.Fit("aaaaa bbbbb", 40f, 20f, false, wrap, width, height, Metrics);
         Assert.Equal(expected, size);
-        Assert.Equal(expected, layout.sizePx);
+        Assert.Equal(expected, layout.SizePx);
     }
 
     [Theory]
@@ -99,13 +100,13 @@ public class RichLayoutTests
     [Fact]
     public void The_measurer_lays_out_at_the_drawn_pixel_size_and_answers_in_canvas_units()
     {
-        var measurer = new UiTextMeasurer(Metrics) { scale = 2f };
+        var measurer = new UiTextMeasurer(Metrics) { Scale = 2f };
         System.Numerics.Vector2 size = measurer.Measure("abcd <sprite name=Time>", 10f, false);
         // 20 px: four letters 40, a space 5, a sprite; all halved
         Assert.Equal((40f + 5f + RichLayout.SpriteAdvance(20f)) / 2f, size.X, 3);
         Assert.Equal(12f, size.Y, 3);
 
-        measurer.scale = 1f;
+        measurer.Scale = 1f;
         Assert.Equal(20f, measurer.Measure("abcd", 10f, false).X, 3);
     }
 }
