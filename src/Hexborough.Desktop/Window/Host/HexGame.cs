@@ -1,3 +1,4 @@
+using Hexborough.Desktop.CommandLine;
 using System.Diagnostics;
 using Hexborough.Desktop.Window.Input;
 using Hexborough.Desktop.Window.UI;
@@ -120,14 +121,15 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             if (ui != null)
                 Session.scene.ui.textMeasurer = ui.Measurer;
             notice = Session.notice;
+            SaveWatch.Watch(Session.store);
         }
         catch (ContentException e)
         {
-            Fail(3, "The game's content is damaged", e.Message + "\nReinstall the game, or pass --content-dir with a good copy. Close this window to quit.");
+            Fail(ExitCodes.BrokenContent, "The game's content is damaged", e.Message + "\nReinstall the game, or pass --content-dir with a good copy. Close this window to quit.");
         }
         catch (SaveStoreUnavailableException e)
         {
-            Fail(4, "The save cannot be used right now", e.Message + "\nNothing was changed. Free some disk space or check the data folder's permissions, then start again.");
+            Fail(ExitCodes.SaveUnavailable, "The save cannot be used right now", e.Message + "\nNothing was changed. Free some disk space or check the data folder's permissions, then start again.");
         }
     }
 
@@ -142,6 +144,12 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (options.StopRequested?.Invoke() == true)
+        {
+            Exit();
+            base.Update(gameTime);
+            return;
+        }
         HandleHostKeys();
         if (ActiveScene is not { } scene)
         {
