@@ -8,6 +8,7 @@ using Hexborough.Game.UI.Kit;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Services;
+using Hexborough.Platform.UI.Typesetting;
 
 namespace Hexborough.Game.Scene;
 
@@ -23,6 +24,8 @@ public sealed partial class GameScene : IDisposable
         this.scene = scene;
         this.content = content;
         scene.ui.theme = content.theme;
+        // headless text is measured with the window's font file; the window puts in its own measurer
+        scene.ui.textMeasurer = new FontTextMeasurer(content.font);
         kit = new UiKit(scene, content.theme);
     }
 
@@ -60,11 +63,15 @@ public sealed partial class GameScene : IDisposable
             game.BuildWorld();
             game.BuildUI();
             game.BuildResearch();
-            game.BuildLater();
+            game.BuildAds();
             game.BuildSettings();
             game.BuildAway();
             game.BuildOptions();
+<<<<<<< HEAD
             game.BuildTooltips();
+=======
+            game.BuildSaveBanner();
+>>>>>>> main
             game.BuildTutorial();
             game.Wire();
         });
@@ -114,7 +121,7 @@ public sealed partial class GameScene : IDisposable
         WireWorld();
         WireUI();
         WireResearch();
-        WireLater();
+        WireAds();
         WireSettings();
         WireAway();
         WireOptions();
@@ -131,7 +138,6 @@ public sealed partial class GameScene : IDisposable
         ResetWorldStatics();
         ResetUIStatics();
         ResetResearchStatics();
-        ResetLaterStatics();
         ResetSettingsStatics();
         ResetTutorialStatics();
         ResetOptionsStatics();
