@@ -67,11 +67,8 @@ public sealed partial class GameScene : IDisposable
             game.BuildSettings();
             game.BuildAway();
             game.BuildOptions();
-<<<<<<< HEAD
             game.BuildTooltips();
-=======
             game.BuildSaveBanner();
->>>>>>> main
             game.BuildTutorial();
             game.Wire();
         });
