@@ -23,6 +23,8 @@ public sealed class ThemeColors
     /// <summary>The dim layer behind a full-screen advert.</summary>
     public Color AdvertBackdrop { get; set; } = Color.Black;
     public Color BannerFill { get; set; } = Color.Black;
+    /// <summary>The soft shadow under panels and slider knobs.</summary>
+    public Color Shadow { get; set; } = Color.Clear;
 
     // buttons
     public Color ButtonOn { get; set; } = Color.White;
