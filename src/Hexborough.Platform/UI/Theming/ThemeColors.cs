@@ -16,6 +16,8 @@ public sealed class ThemeColors
     public Color CardFill { get; set; } = Color.Black;
     /// <summary>The plug over a card that cannot be used yet.</summary>
     public Color Cover { get; set; } = Color.Black;
+    /// <summary>The darker, see-through plug over a research item or the miracle's button.</summary>
+    public Color CoverDark { get; set; } = Color.Black;
     /// <summary>The dim layer behind a modal panel.</summary>
     public Color Backdrop { get; set; } = Color.Black;
     /// <summary>The dim layer of the tutorial's guidance.</summary>
