@@ -106,13 +106,25 @@ internal static class SaveFiles
         return Path.Combine(backupDir, DataPaths.SaveName + "-" + taken.ToString(BackupStampFormat, CultureInfo.InvariantCulture) + DataPaths.SaveExtension);
     }
 
-    /// <summary>Deletes all but the newest <paramref name="keep"/> backups.</summary>
-    public static void PruneBackups(string backupDir, int keep)
+    /// <summary>
+    /// Deletes every backup but the newest <paramref name="keep"/> and the newest of each of the last
+    /// <paramref name="days"/> days (UTC, counted back from <paramref name="utcNow"/>), so a run of bad
+    /// launches on one day cannot rotate the backups of the days before away.
+    /// </summary>
+    public static void PruneBackups(string backupDir, int keep, int days, DateTime utcNow)
     {
         var backups = ListBackups(backupDir);
-        for (int i = keep; i < backups.Count; i++)
+        var daysKept = new HashSet<DateTime>();
+        DateTime firstDay = utcNow.Date.AddDays(1 - days);
+        for (int i = 0; i < backups.Count; i++)
         {
-            DeleteWithJournals(backups[i].Path);
+            DateTime day = backups[i].TakenUtc.Date;
+            // newest first: the first backup met of a recent day is that day's newest
+            bool dayKeeper = day >= firstDay && daysKept.Add(day);
+            if (i >= keep && !dayKeeper)
+            {
+                DeleteWithJournals(backups[i].Path);
+            }
         }
     }
 

@@ -17,10 +17,12 @@ public static class SaveStoreOpener
     /// <param name="log">Receives what was found and done, in more detail than the message.</param>
     /// <returns>The store, and a player-facing message when the save had to be recovered.</returns>
     /// <exception cref="SaveStoreUnavailableException">The save is busy, read-only, on a full disk, or from a newer version. Nothing was moved.</exception>
-    public static SaveOpenResult Open(string dataDir, ILogSink? log = null) =>
-        Open(dataDir, log, DefaultAttempts, TimeSpan.FromMilliseconds(100), static () => DateTime.UtcNow);
+    /// <param name="backupAtOpen">Back up the save as found; off for launches that change nothing (an export, an import that may be refused).</param>
+    public static SaveOpenResult Open(string dataDir, ILogSink? log = null, bool backupAtOpen = true) =>
+        Open(dataDir, log, DefaultAttempts, TimeSpan.FromMilliseconds(100), static () => DateTime.UtcNow, backupAtOpen);
 
-    internal static SaveOpenResult Open(string dataDir, ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow)
+    internal static SaveOpenResult Open(
+        string dataDir, ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow, bool backupAtOpen = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
         var opener = new SaveOpenRetry(log, Math.Max(1, attempts), retryDelay);
@@ -69,7 +71,9 @@ public static class SaveStoreOpener
 
         if (message is not null) log?.Log("save: " + message);
         store.UtcNow = utcNow;
-        store.Backup();
+        // a recovered save is backed up whatever the launch does: it is the new good state
+        if (backupAtOpen || message != null)
+            store.Backup();
         return new SaveOpenResult(store, message, damagedFile, restored?.Path);
     }
 
