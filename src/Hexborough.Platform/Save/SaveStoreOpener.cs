@@ -42,7 +42,17 @@ public static class SaveStoreOpener
         string? message = null;
         string? damagedFile = null;
         SaveBackupFile? restored = null;
-        if (!File.Exists(paths.SaveFile) && backups.Count > 0)
+        if (Directory.Exists(paths.SaveFile))
+        {
+            // a folder under the save's name can never be opened: put it with the damaged saves and go on
+            log?.Log($"save: {paths.SaveFile} is a folder, not a save; moving it aside");
+            damagedFile = opener.Guard(paths.SaveFile, () => SaveFiles.MoveAside(paths.SaveFile, paths.DamagedDir, utcNow()));
+            (store, restored) = RestoreNewest(paths, backups, opener);
+            message = restored is { } found
+                ? $"A folder stood where your save file belongs; it was moved to {damagedFile} and the backup from {Describe(found)} was restored."
+                : $"A folder stood where your save file belongs; it was moved to {damagedFile} and a new save was started.";
+        }
+        else if (!File.Exists(paths.SaveFile) && backups.Count > 0)
         {
             // backups but no save: lost between moving a damaged file aside and restoring, or by hand
             log?.Log($"save: {paths.SaveFile} is missing but backups exist; restoring the newest good one");
