@@ -110,7 +110,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
                 log = options.Log,
                 language = options.Language,
                 // a screenshot run records the addresses it would open; a player's window opens the browser
-                urlOpener = options.Screenshot == null ? new Game.UI.ShellUrlOpener() : null,
+                urlOpener = options.Screenshot == null ? new ShellUrlOpener() : null,
                 audio = AudioBridge.AsAudio(audio),
                 screen = new Platform.Rendering.ScreenInfo
                 {
