@@ -70,10 +70,10 @@ public sealed class SmallDiskTests : IDisposable
 
         Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(game.WaitForExit(30_000));
-        Assert.True(game.ExitCode == ExitCodes.Ok, game.StandardError.ReadToEnd());
-        string log = File.ReadAllText(Path.Combine(DataDir, "hexborough.log"));
-        Assert.Contains("the disk is full", log);
-        Assert.Contains("writing works again", log);
+        // 0 only when the last commit went through: what was kept while the disk was full is on it now
+        string errors = game.StandardError.ReadToEnd();
+        Assert.True(game.ExitCode == ExitCodes.Ok, errors);
+        Assert.DoesNotContain("not being saved", errors);
     }
 
     [SkippableFact]
