@@ -151,6 +151,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             return;
         }
         HandleHostKeys();
+        NextShowcaseWhenFinished();
         if (ActiveScene is not { } scene)
         {
             base.Update(gameTime);
