@@ -27,6 +27,9 @@ public sealed class Options
     public int Frames { get; private set; } = 120;
     public bool Verbose { get; private set; }
 
+    /// <summary>--log-frames N: the window logs its frame count and play time every N frames (0: never).</summary>
+    public int LogFrames { get; private set; }
+
     /// <summary>The showcase to play instead of the game (1 to 3), <see cref="AllShowcases"/>, or 0.</summary>
     public int Showcase { get; private set; }
 
@@ -43,7 +46,7 @@ public sealed class Options
         "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
-        "                  [--export-save FILE | --import-save FILE] [--verbose]";
+        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
@@ -97,6 +100,7 @@ public sealed class Options
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--frames": o.Frames = Math.Max(1, Integer()); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--log-frames": o.LogFrames = Math.Max(1, Integer()); break;
                 case "--showcase":
                     if (i + 1 < args.Length && args[i + 1] == "all")
                     {

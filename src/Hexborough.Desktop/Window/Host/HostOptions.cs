@@ -29,6 +29,9 @@ public sealed class HostOptions
     /// </summary>
     public int Showcase { get; init; }
 
+    /// <summary>Every this many frames the log gets the frame count and the play time (window tests wait on them); 0: never.</summary>
+    public int LogFrames { get; init; }
+
     /// <summary>Overrides of the saved window settings (benchmarks switch vsync off).</summary>
     public bool? Vsync { get; init; }
     public int? FrameCap { get; init; }
