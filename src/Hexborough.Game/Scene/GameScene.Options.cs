@@ -51,25 +51,26 @@ public sealed partial class GameScene
     private void BuildOptionsPanel(Transform canvas, UIController u)
     {
         OptionsController o = optionsController;
-        GameObject panel = kit.Modal(canvas, "Options Panel", 560f, 470f);
+        GameObject panel = kit.Modal(canvas, "Options Panel", 540f, 420f);
         kit.Label(panel.transform, "Title", 460f, 44f, kit.Fonts.Title, "Options/Title", bold: true);
         o.textNotation = ButtonLabel(kit.Button(panel.transform, "Notation", "options-notation", null, 460f, 52f, kit.Colors.ButtonBlue, o.NextNotation));
         o.textOfflineCap = ButtonLabel(kit.Button(panel.transform, "Offline Cap", "options-offline", null, 460f, 52f, kit.Colors.ButtonBlue, o.NextOfflineCap));
 
+        // the two rows start at the same edge: label, then their controls
         GameObject volume = kit.Node("Volume", panel.transform, 460f, 52f);
-        kit.Row(volume, 0f, 10f).alignMain = 0.5f;
-        o.textVolume = kit.Label(volume.transform, "Text", 190f, 52f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
+        kit.Row(volume, 0f, 10f).alignMain = 0f;
+        o.textVolume = kit.Label(volume.transform, "Text", 200f, 52f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         StepButton(volume.transform, "Down", "options-volume-down", "−", o.VolumeDown);
-        GameObject bar = kit.Node("Bar", volume.transform, 150f, 16f);
-        o.sliderVolume = bar.AddComponent<Slider>();
+        GameObject bar = kit.Node("Bar", volume.transform, 132f, 16f);
+        o.sliderVolume = kit.Bar(bar, kit.Colors.ButtonOn);
         StepButton(volume.transform, "Up", "options-volume-up", "+", o.VolumeUp);
 
         GameObject scale = kit.Node("Scale", panel.transform, 460f, 52f);
-        kit.Row(scale, 0f, 10f).alignMain = 0.5f;
-        o.textScale = kit.Label(scale.transform, "Text", 230f, 52f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
+        kit.Row(scale, 0f, 10f).alignMain = 0f;
+        o.textScale = kit.Label(scale.transform, "Text", 200f, 52f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         StepButton(scale.transform, "Down", "options-scale-down", "−", o.ScaleDown);
         StepButton(scale.transform, "Up", "options-scale-up", "+", o.ScaleUp);
-        kit.Button(scale.transform, "Automatic", "options-scale-auto", "Options/Auto", 96f, 44f, kit.Colors.ButtonOff, o.AutomaticScale, kit.Fonts.Small);
+        kit.Button(scale.transform, "Automatic", "options-scale-auto", "Options/Auto", 88f, 44f, kit.Colors.ButtonOff, o.AutomaticScale, kit.Fonts.Small);
 
         kit.CloseButton(panel.transform, "options-close", u.CloseAllMenu);
         o.panel = panel.transform.parent!.gameObject;
@@ -79,12 +80,12 @@ public sealed partial class GameScene
     private void BuildStatisticsPanel(Transform canvas, UIController u)
     {
         StatisticsPanelController s = statisticsPanelController;
-        GameObject panel = kit.Modal(canvas, "Statistics Panel", 820f, 560f);
+        GameObject panel = kit.Modal(canvas, "Statistics Panel", 820f, 520f);
         kit.Label(panel.transform, "Title", 700f, 44f, kit.Fonts.Title, "Stats/Title", bold: true);
-        GameObject columns = kit.Node("Columns", panel.transform, 760f, 440f);
+        GameObject columns = kit.Node("Columns", panel.transform, 760f, 400f);
         kit.Row(columns, 0f, 24f).alignCross = 0f;
-        s.textGeneral = kit.Label(columns.transform, "General", 380f, 440f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
-        s.textBuildings = kit.Label(columns.transform, "Buildings", 356f, 440f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
+        s.textGeneral = kit.Label(columns.transform, "General", 380f, 400f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
+        s.textBuildings = kit.Label(columns.transform, "Buildings", 356f, 400f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
         kit.CloseButton(panel.transform, "statistics-close", u.CloseAllMenu);
         s.panel = panel.transform.parent!.gameObject;
         u.morePanels.Add(s.panel);

@@ -24,19 +24,16 @@ public sealed class OptionsController : Component
     public Slider? sliderVolume;
     public Text? textScale;
 
-    /// <summary>The scale the window's size suggests, in percent; the host sets it.</summary>
-    public int automaticScale = 100;
-
-    /// <summary>Raised when the interface scale changes, with the percent now in force.</summary>
-    public event Action<int>? ScaleChanged;
+    /// <summary>The scale that fits the window, in percent: the default and the largest.</summary>
+    public int automaticScale => (int)MathF.Round(scene.ui.fitScale * 100f);
 
     private SettingsFile file => settingsController?.settingsFile ?? fallback;
     private readonly SettingsFile fallback = new(null);
 
     public bool isOpen => panel != null && panel.activeSelf;
 
-    /// <summary>The interface scale in force: the player's choice or the window's.</summary>
-    public int uiScale => file.uiScale ?? automaticScale;
+    /// <summary>The interface scale in force, in percent: the player's choice within the window, or the window's.</summary>
+    public int uiScale => (int)MathF.Round(scene.ui.scale * 100f);
 
     protected override void Awake() => scene.localization.LanguageChanged += Refresh;
 
@@ -49,7 +46,7 @@ public sealed class OptionsController : Component
     {
         GameHelper.notation = file.notation;
         scene.audio.volume = file.effectsVolume;
-        ScaleChanged?.Invoke(uiScale);
+        scene.ui.chosenScale = file.uiScale / 100f;
         Refresh();
     }
 
@@ -93,7 +90,8 @@ public sealed class OptionsController : Component
         Changed();
     }
 
-    public void ScaleUp() => SetScale(uiScale + ScaleStep);
+    /// <summary>One step larger, up to what the window holds.</summary>
+    public void ScaleUp() => SetScale(Math.Min(uiScale + ScaleStep, automaticScale));
 
     public void ScaleDown() => SetScale(uiScale - ScaleStep);
 
@@ -101,6 +99,15 @@ public sealed class OptionsController : Component
     {
         file.uiScale = Math.Clamp(percent, SettingsFile.MinUiScale, SettingsFile.MaxUiScale);
         Changed();
+    }
+
+    // the window was resized: a chosen scale it cannot hold any more shows as the window's
+    private int shownFit;
+
+    protected override void Update()
+    {
+        if (isOpen && automaticScale != shownFit)
+            Refresh();
     }
 
     /// <summary>Back to the scale that follows the window's size.</summary>
@@ -134,11 +141,14 @@ public sealed class OptionsController : Component
             textVolume.text = table.Get("Options/Volume").Replace("{0}", volume.ToString(c));
         if (sliderVolume != null)
             sliderVolume.value = file.effectsVolume;
+        shownFit = automaticScale;
         if (textScale != null)
         {
             string scale = table.Get("Options/Percent").Replace("{0}", uiScale.ToString(c));
             if (file.uiScale == null)
                 scale += " " + table.Get("Options/Automatic");
+            else if (file.uiScale > uiScale)
+                scale += " " + table.Get("Options/Largest");
             textScale.text = table.Get("Options/Scale").Replace("{0}", scale);
         }
     }

@@ -50,8 +50,27 @@ public sealed partial class UISystem
     /// <summary>The look of the widgets; the game sets the one of its content.</summary>
     public Theme theme { get; set; } = Theme.Plain;
 
+    /// <summary>The scale that fits the 1280x720 reference into the window's height.</summary>
+    public float fitScale => Math.Max(0.1f, scene.screen.height / ReferenceHeight);
+
+    private float? chosen;
+
+    /// <summary>
+    /// The interface scale the player chose (1 is the reference size), or null to follow the window.
+    /// It never exceeds <see cref="fitScale"/>: the panels are laid out for the reference screen.
+    /// </summary>
+    public float? chosenScale
+    {
+        get => chosen;
+        set
+        {
+            chosen = value is float v && float.IsFinite(v) ? Math.Max(0.1f, v) : null;
+            Invalidate();
+        }
+    }
+
     /// <summary>Pixels per canvas unit for the current screen.</summary>
-    public float scale => Math.Max(0.1f, scene.screen.height / ReferenceHeight);
+    public float scale => chosen is float c ? Math.Min(c, fitScale) : fitScale;
 
     public IReadOnlyList<Canvas> allCanvases => canvases;
 

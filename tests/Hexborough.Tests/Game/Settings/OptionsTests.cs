@@ -30,7 +30,7 @@ public sealed class OptionsTests : IDisposable
             SettingsFixture.Press(s, "options-notation");
             SettingsFixture.Press(s, "options-offline");
             SettingsFixture.Press(s, "options-volume-down");
-            SettingsFixture.Press(s, "options-scale-up");
+            SettingsFixture.Press(s, "options-scale-down");
             Assert.Equal(NumberNotation.Engineering, GameHelper.notation);
             Assert.Equal(0.2f, s.scene.audio.volume, 3);
         }
@@ -40,7 +40,8 @@ public sealed class OptionsTests : IDisposable
             Assert.Equal(NumberNotation.Engineering, file.notation);
             Assert.Equal(4, file.offlineCapHours);
             Assert.Equal(0.2f, file.effectsVolume, 3);
-            Assert.Equal(again.game.optionsController.automaticScale + OptionsController.ScaleStep, file.uiScale);
+            Assert.Equal(75, file.uiScale);
+            Assert.Equal(0.75f, again.scene.ui.scale);
         }
     }
 
@@ -62,6 +63,27 @@ public sealed class OptionsTests : IDisposable
         foreach (string name in new[] { "offlineCapHours", "notation", "effectsVolume", "uiScale" })
             Assert.True(log.Contains(name), name);
         Assert.False(File.Exists(SettingsPath + ".damaged"));
+    }
+
+    [Fact]
+    public void The_interface_scale_follows_the_window_unless_chosen_and_never_outgrows_it()
+    {
+        using GameSession s = f.Start("en");
+        s.scene.screen.width = 1920;
+        s.scene.screen.height = 1080;
+        OptionsController o = s.game.optionsController;
+        Assert.Equal(1.5f, s.scene.ui.scale);
+        o.SetScale(75);
+        Assert.Equal(0.75f, s.scene.ui.scale);
+        o.SetScale(200);
+        Assert.Equal(1.5f, s.scene.ui.scale); // the panels are laid out for the reference screen
+        Assert.Equal(150, o.uiScale);
+        o.ScaleDown();
+        Assert.Equal(125, o.uiScale);
+        o.AutomaticScale();
+        Assert.Null(s.game.settingsController.settingsFile.uiScale);
+        s.scene.screen.height = 720;
+        Assert.Equal(1f, s.scene.ui.scale);
     }
 
     [Fact]
