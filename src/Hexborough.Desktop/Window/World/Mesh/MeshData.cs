@@ -43,6 +43,37 @@ public sealed class MeshData
         return new MeshData(v, surfaces);
     }
 
+    /// <summary>
+    /// The same mesh without the triangles smaller than <paramref name="minArea"/> (trim, panes,
+    /// pebbles): from far away they cover less than a pixel each.
+    /// </summary>
+    public MeshData WithoutSmall(float minArea)
+    {
+        var keep = new List<VertexPositionColorNormal>(vertices.Length);
+        var keepSurfaces = new List<Surface>(vertices.Length);
+        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            Vector3 a = vertices[i].Position, b = vertices[i + 1].Position, c = vertices[i + 2].Position;
+            if (Vector3.Cross(b - a, c - a).Length() * 0.5f < minArea)
+                continue;
+            for (int k = 0; k < 3; k++)
+            {
+                keep.Add(vertices[i + k]);
+                keepSurfaces.Add(surfaces[i + k]);
+            }
+        }
+        return new MeshData(keep.ToArray(), keepSurfaces.ToArray());
+    }
+
+    /// <summary>The distance of the furthest vertex from the origin.</summary>
+    public float Radius()
+    {
+        float r = 0f;
+        for (int i = 0; i < vertices.Length; i++)
+            r = MathF.Max(r, vertices[i].Position.LengthSquared());
+        return MathF.Sqrt(r);
+    }
+
     /// <summary>Appends this mesh transformed by <paramref name="world"/> with a colour filter.</summary>
     public int AppendTo(VertexPositionColorNormal[] target, int at, in Matrix world, in ColorFilter filter)
     {

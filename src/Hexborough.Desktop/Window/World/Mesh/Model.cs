@@ -17,7 +17,14 @@ public sealed class Model : IDisposable
         this.footprint = footprint;
         this.isGround = isGround;
         this.emissive = emissive;
+        float r = body.radius;
+        foreach (ModelPart p in parts)
+            r = MathF.Max(r, p.pivot.Length() + p.mesh.radius);
+        radius = r;
     }
+
+    /// <summary>A sphere about the origin that holds the model and its moving parts in any pose.</summary>
+    public float radius { get; }
 
     public string key { get; }
     public GpuMesh body { get; }

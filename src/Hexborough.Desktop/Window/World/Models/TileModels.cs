@@ -31,7 +31,8 @@ public static class TileModels
         b.aoHeight = 0f;
         float r = Radius, bevel = 0.16f;
         // side band: darker foot, lighter lip, so the slab reads as a piece on a table
-        b.Frustum(new Vector3(0, -Thickness, 0), r - 0.08f, r, Thickness - bevel, 6, Shade(side, 0.82f), null, CornerStart);
+        // the band's top lies under the bevel: never seen, so left open
+        b.Frustum(new Vector3(0, -Thickness, 0), r - 0.08f, r, Thickness - bevel, 6, Shade(side, 0.82f), null, CornerStart, cap: false);
         b.Frustum(new Vector3(0, -bevel, 0), r, r - bevel, bevel, 6, Color.Lerp(side, top, 0.55f), top, CornerStart);
         if (resource == "Lake")
         {
