@@ -18,14 +18,14 @@ public sealed class Measure
         this.frames = frames;
     }
 
-    public double startupSeconds { get; private set; } = -1;
+    public double StartupSeconds { get; private set; } = -1;
 
     /// <summary>Records one frame; false when the run is done.</summary>
     public bool Frame(double updateMs, double drawMs)
     {
         seen++;
-        if (startupSeconds < 0)
-            startupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        if (StartupSeconds < 0)
+            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         if (seen == warmup)
             wall.Start();
         if (seen <= warmup)
@@ -45,7 +45,7 @@ public sealed class Measure
             ["medianUpdateMs"] = Math.Round(Median(update), 3),
             ["medianDrawMs"] = Math.Round(Median(draw), 3),
             ["fps"] = Math.Round(update.Count / Math.Max(1e-9, wall.Elapsed.TotalSeconds), 1),
-            ["startupSeconds"] = Math.Round(startupSeconds, 3),
+            ["startupSeconds"] = Math.Round(StartupSeconds, 3),
             ["peakMemoryMB"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
         };
         if (extra != null)

@@ -14,14 +14,14 @@ public static class ModelCounts
         foreach (string key in keys)
         {
             Model m = library.Get(key);
-            int near = m.body.triangleCount, far = m.body.far.triangleCount;
-            foreach (ModelPart p in m.parts)
+            int near = m.Body.TriangleCount, far = m.Body.Far.TriangleCount;
+            foreach (ModelPart p in m.Parts)
             {
-                near += p.mesh.triangleCount;
-                far += p.mesh.far.triangleCount;
+                near += p.Mesh.TriangleCount;
+                far += p.Mesh.Far.TriangleCount;
             }
             string sparse = key.StartsWith("Decoration/", StringComparison.Ordinal)
-                ? library.Decoration(key, 0, sparse: true).body.far.triangleCount.ToString(CultureInfo.InvariantCulture) : "-";
+                ? library.Decoration(key, 0, sparse: true).Body.Far.TriangleCount.ToString(CultureInfo.InvariantCulture) : "-";
             Console.WriteLine($"{key,-34}{near,8}{far,8}{sparse,8}");
         }
         return 0;

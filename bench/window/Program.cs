@@ -38,25 +38,25 @@ public static class Program
                 var log = new FileLog(Path.Combine(dir, "bench.log"), Path.Combine(dir, "bench.previous.log"));
                 using var game = new HexGame(new HostOptions
                 {
-                    dataDir = dir,
-                    log = log,
-                    vsync = false,
-                    frameCap = 0,
-                    multiSample = msaa,
-                    rememberWindow = false,
-                    onStarted = s => Staging.Stage(s, open, buildings, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: reveal, capitalEra: 3),
-                    onFrame = g => measure.Frame(g.stats.lastUpdateMs, g.stats.lastDrawMs),
+                    DataDir = dir,
+                    Log = log,
+                    Vsync = false,
+                    FrameCap = 0,
+                    MultiSample = msaa,
+                    RememberWindow = false,
+                    OnStarted = s => Staging.Stage(s, open, buildings, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: reveal, capitalEra: 3),
+                    OnFrame = g => measure.Frame(g.Stats.LastUpdateMs, g.Stats.LastDrawMs),
                 });
                 game.Run();
                 var extra = new Dictionary<string, object>
                 {
-                    ["tiles"] = game.worldRenderer?.tileCount ?? 0,
+                    ["tiles"] = game.WorldRenderer?.TileCount ?? 0,
                     ["openTiles"] = open,
                     ["buildings"] = buildings,
                     ["msaa"] = msaa,
-                    ["drawCalls"] = game.worldRenderer?.drawCalls ?? 0,
-                    ["triangles"] = game.worldRenderer?.triangles ?? 0,
-                    ["patches"] = $"{game.worldRenderer?.patchesDrawn} of {game.worldRenderer?.patchCount}, {game.worldRenderer?.sparsePatches} sparse",
+                    ["drawCalls"] = game.WorldRenderer?.DrawCalls ?? 0,
+                    ["triangles"] = game.WorldRenderer?.Triangles ?? 0,
+                    ["patches"] = $"{game.WorldRenderer?.PatchesDrawn} of {game.WorldRenderer?.PatchCount}, {game.WorldRenderer?.SparsePatches} sparse",
                 };
                 Console.WriteLine(measure.Report("game", extra));
                 log.Dispose();

@@ -30,15 +30,15 @@ public static class Shots
         }
         using var game = new HexGame(new HostOptions
         {
-            dataDir = dir,
-            log = log,
-            screenshot = file,
-            frames = 150,
-            rememberWindow = false,
-            onStarted = stage,
+            DataDir = dir,
+            Log = log,
+            Screenshot = file,
+            Frames = 150,
+            RememberWindow = false,
+            OnStarted = stage,
         });
         game.Run();
-        return game.exitCode;
+        return game.ExitCode;
     }
 
     private static void Zoom(GameSession s, float zoom)

@@ -1,8 +1,11 @@
 #!/usr/bin/env bash
-# Plays the game with the autoplay bot for many seeds at once and writes the summary, the table and
-# the plot of the stocks. Usage: tools/autoplay/run-seeds.sh [SEEDS=20] [HOURS=12] [OUT=docs/autoplay]
+# Plays the game with the autoplay bot for many seeds, a few at a time, and writes the summary, the
+# table, the targets and the plots of the stocks and of the buildings by kind.
+# Usage: tools/autoplay/run-seeds.sh [SEEDS=20] [HOURS=12] [OUT=docs/autoplay]
 #   CONTENT=DIR   plays another content folder (a copy with proposed numbers)
-#   TUTORIAL=1    starts every game at tutorial stage 0 and plays the tutorial too
+#   TUTORIAL=0    starts every game with the tutorial done (default: from tutorial stage 0, played too)
+#   BOT=careless  the careless bot instead of the payback bot
+#   JOBS=N        games played at once (default 4: the machine is shared)
 set -euo pipefail
 seeds=${1:-20}
 hours=${2:-12}
@@ -13,17 +16,19 @@ trap 'rm -rf "$work"' EXIT
 
 dotnet build "$root/src/Hexborough.Desktop" -c Release -v q -nologo >/dev/null
 exe="$root/src/Hexborough.Desktop/bin/Release/net10.0/Hexborough.dll"
-content=()
-if [ -n "${CONTENT:-}" ]; then content=(--content-dir "$CONTENT"); fi
-if [ -n "${TUTORIAL:-}" ]; then content+=(--tutorial); fi
+content=(--bot "${BOT:-payback}")
+if [ -n "${CONTENT:-}" ]; then content+=(--content-dir "$CONTENT"); fi
+if [ "${TUTORIAL:-1}" != 0 ]; then content+=(--tutorial); fi
 
 start=$(date +%s)
-seq 1 "$seeds" | xargs -P "$(nproc)" -I{} \
-    dotnet "$exe" --headless --autoplay --hours "$hours" --seed {} "${content[@]}" \
-        --data-dir "$work/data-{}" --report "$work/seed-{}.json" >/dev/null
+# each game has its own data folder for its log and lock; the save itself stays in memory
+seq 1 "$seeds" | xargs -P "${JOBS:-4}" -I{} \
+    env HEXBOROUGH_DATA_DIR="$work/data-{}" dotnet "$exe" --headless --autoplay --hours "$hours" --seed {} "${content[@]}" \
+        --report "$work/seed-{}.json" >/dev/null
 echo "$seeds seeds played in $(( $(date +%s) - start )) s"
 
 mkdir -p "$out"
 python3 "$root/tools/autoplay/summarize.py" "$out" "$work"/seed-*.json
 python3 "$root/tools/autoplay/plot.py" "$out/report.json" "$out/stocks.png"
+python3 "$root/tools/autoplay/plot_built.py" "$out/report.json" "$out/buildings.png"
 cat "$out/report.txt"

@@ -22,9 +22,9 @@ public sealed class FlowWriter
         runner = new ScriptRunner(session);
     }
 
-    public List<string> lines { get; } = new();
+    public List<string> Lines { get; } = new();
 
-    private GameScene game => session.game;
+    private GameScene Game => session.game;
 
     public void PlayAllEras()
     {
@@ -36,35 +36,35 @@ public sealed class FlowWriter
 
     private void PlayEra(int era)
     {
-        lines.Add($"# era {era}: stocks, farms and houses of the era, then the miracle");
+        Lines.Add($"# era {era}: stocks, farms and houses of the era, then the miracle");
         Line("debug stocks", "debug Money", "debug Food", "debug Wood", "debug Stone");
         float longest = 0f;
         foreach (int id in farms)
-            if (game.playerData.tileControllers[id].numberEra < era)
+            if (Game.playerData.tileControllers[id].numberEra < era)
                 longest = Math.Max(longest, Upgrade(id));
         if (longest > 0f)
             Wait(longest);
 
-        BuildingData house = game.content.Building("House", era)!;
+        BuildingData house = Game.content.Building("House", era)!;
         longest = 0f;
         // farms first, while every house still pays its tax: an upgrading house pays none
-        int older = houses.Count(id => game.playerData.tileControllers[id].numberEra < era);
+        int older = houses.Count(id => Game.playerData.tileControllers[id].numberEra < era);
         if (older > 0)
         {
             // an upgrade adds the difference between the two eras' consumption
-            BuildingData before = game.content.Building("House", era - 1)!;
+            BuildingData before = Game.content.Building("House", era - 1)!;
             // and the upgrade button asks for the whole new consumption to be covered by the net income
             EnsureFood((house.resourceConsumptionCount[0] - before.resourceConsumptionCount[0]) * older + house.resourceConsumptionCount[0], era);
         }
         foreach (int id in houses)
-            if (game.playerData.tileControllers[id].numberEra < era)
+            if (Game.playerData.tileControllers[id].numberEra < era)
                 longest = Math.Max(longest, Upgrade(id));
         if (longest > 0f)
             Wait(longest);
         longest = 0f;
-        MiracleBuyUIController miracle = game.miracleBuyUIController;
+        MiracleBuyUIController miracle = Game.miracleBuyUIController;
         float need = MiracleBuyUIController.PeopleRequired(miracle.buildingData!);
-        float people = houses.Count * house.people + game.content.Building("Capital", era)!.people;
+        float people = houses.Count * house.people + Game.content.Building("Capital", era)!.people;
         while (people < need)
         {
             EnsureFood(house.resourceConsumptionCount[0], era);
@@ -88,13 +88,13 @@ public sealed class FlowWriter
     /// <summary>Farms until the food income covers <paramref name="need"/> more (the rates are recomputed every second).</summary>
     private void EnsureFood(double need, int era)
     {
-        double Net() => game.resourcesController.minedFood - game.resourcesController.consumptionFood;
-        if (Net() >= need + 0.5 && game.resourcesController.minedFoodFinal < need + 0.5)
+        double Net() => Game.resourcesController.minedFood - Game.resourcesController.consumptionFood;
+        if (Net() >= need + 0.5 && Game.resourcesController.minedFoodFinal < need + 0.5)
             Line("", "wait 1");
         while (Net() < need + 0.5)
         {
             Build("Farm", farms, era);
-            Wait(game.content.Building("Farm", era)!.timeConstruction);
+            Wait(Game.content.Building("Farm", era)!.timeConstruction);
         }
     }
 
@@ -116,16 +116,16 @@ public sealed class FlowWriter
         list.Add(tile.idTile);
     }
 
-    private TileController? CheapestBuyable(bool plainOnly, bool otherThanPlain = false) => game.playerData.tileControllers
+    private TileController? CheapestBuyable(bool plainOnly, bool otherThanPlain = false) => Game.playerData.tileControllers
         .Where(t => t.canBuyTile && (!plainOnly || t.tileResource == TileResource.Default)
             && (!otherThanPlain || t.tileResource != TileResource.Default) && t.gameObject.layer == Layers.Tile)
         .OrderBy(t => t.currentPrice).FirstOrDefault();
 
-    private int BuyablePlains() => game.playerData.tileControllers.Count(t => t.canBuyTile && t.tileResource == TileResource.Default && t.gameObject.layer == Layers.Tile);
+    private int BuyablePlains() => Game.playerData.tileControllers.Count(t => t.canBuyTile && t.tileResource == TileResource.Default && t.gameObject.layer == Layers.Tile);
 
     private float Upgrade(int id)
     {
-        TileController tile = game.playerData.tileControllers[id];
+        TileController tile = Game.playerData.tileControllers[id];
         Line("upgrade " + tile.nameBuilding.ToLowerInvariant(), "tap " + id.ToString(CultureInfo.InvariantCulture), "wait 0.1", "press building-upgrade");
         return tile.timeConstruction;
     }
@@ -138,7 +138,7 @@ public sealed class FlowWriter
         foreach (string c in commands)
         {
             // an interstitial due within the next frames would come up in the middle of a tap: let it come first
-            if (c.StartsWith("tap ", StringComparison.Ordinal) && game.aDManager.adsTimer > Hexborough.Game.Ads.ADManager.InterstitialInterval - 3f)
+            if (c.StartsWith("tap ", StringComparison.Ordinal) && Game.aDManager.adsTimer > Hexborough.Game.Ads.ADManager.InterstitialInterval - 3f)
             {
                 runner.Run("wait 4");
                 played.Add("wait 4");
@@ -147,7 +147,7 @@ public sealed class FlowWriter
             runner.Run(c);
             played.Add(c);
         }
-        lines.Add(string.Join("; ", played) + (comment.Length > 0 ? "    # " + comment : ""));
+        Lines.Add(string.Join("; ", played) + (comment.Length > 0 ? "    # " + comment : ""));
     }
 
     /// <summary>

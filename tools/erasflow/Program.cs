@@ -41,12 +41,12 @@ public static class Program
         catch (ScriptException e)
         {
             Console.Error.WriteLine("erasflow: " + e.Message);
-            foreach (string line in writer.lines.TakeLast(6))
+            foreach (string line in writer.Lines.TakeLast(6))
                 Console.Error.WriteLine("  after: " + line);
             return 5;
         }
-        File.WriteAllText(file, Header + string.Join("\n", writer.lines) + "\n");
-        Console.WriteLine($"erasflow: wrote {writer.lines.Count} lines to {file}");
+        File.WriteAllText(file, Header + string.Join("\n", writer.Lines) + "\n");
+        Console.WriteLine($"erasflow: wrote {writer.Lines.Count} lines to {file}");
         return 0;
     }
 

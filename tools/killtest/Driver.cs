@@ -18,7 +18,7 @@ internal static class Driver
         Directory.CreateDirectory(dir);
         string saveFile = Path.Combine(dir, "SaveData.db");
         var random = new Random(options.Seed);
-        Console.WriteLine($"kill test: {options.Kills} kills, seed {options.Seed}, delays up to {options.MaxDelayMs} ms, backup every {options.BackupEvery} steps, in {dir}");
+        Console.WriteLine($"kill test: {options.Kills} kills, seed {options.Seed}, delays up to {options.MaxDelayMs} ms, backup every {options.BackupEvery} steps, every other run grouping commits by {options.GroupMs} ms, in {dir}");
 
         int passed = 0, failed = 0, earlyKills = 0, lastAcked = 0;
         long commits = 0;
@@ -27,7 +27,9 @@ internal static class Driver
         {
             // one kill in ten lands anywhere from start-up on, the rest while the writer is committing
             bool early = random.Next(10) == 0;
-            var run = RunWriterAndKill(saveFile, options, early, random.Next(options.MaxDelayMs + 1));
+            // every other run groups its steps into commits the way a headless game does
+            int groupMs = kill % 2 == 0 ? options.GroupMs : 0;
+            var run = RunWriterAndKill(saveFile, options, early, random.Next(options.MaxDelayMs + 1), groupMs);
             if (run.Acked == 0) earlyKills++;
             commits += Math.Max(0, run.Acked - run.StartStep);
             string? problem = Check(saveFile, dir, Math.Max(lastAcked, run.Acked));
@@ -49,7 +51,7 @@ internal static class Driver
         return failed == 0 ? 0 : 1;
     }
 
-    private static (int StartStep, int Acked) RunWriterAndKill(string saveFile, KillTestOptions options, bool early, int delayMs)
+    private static (int StartStep, int Acked) RunWriterAndKill(string saveFile, KillTestOptions options, bool early, int delayMs, int groupMs)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         string self = Environment.ProcessPath!;
@@ -58,6 +60,7 @@ internal static class Driver
         start.ArgumentList.Add("writer");
         start.ArgumentList.Add(saveFile);
         start.ArgumentList.Add(options.BackupEvery.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(groupMs.ToString(CultureInfo.InvariantCulture));
 
         int startStep = -1, acked = 0;
         using var ready = new ManualResetEventSlim();

@@ -49,14 +49,14 @@ public static class Program
         string? failure = null;
         using var game = new HexGame(new HostOptions
         {
-            dataDir = dir,
-            contentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
-            log = log,
-            language = args[1],
-            screenshot = args[2],
-            frames = 8,
-            rememberWindow = false,
-            onStarted = s =>
+            DataDir = dir,
+            ContentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
+            Log = log,
+            Language = args[1],
+            Screenshot = args[2],
+            Frames = 8,
+            RememberWindow = false,
+            OnStarted = s =>
             {
                 // the panels are shown to a player past the tutorial
                 s.game.tutorialController.stageTutorial = 16;
@@ -86,6 +86,6 @@ public static class Program
             Console.Error.WriteLine($"panelshots {name}: {failure}");
             return 5;
         }
-        return game.exitCode;
+        return game.ExitCode;
     }
 }

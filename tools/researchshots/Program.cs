@@ -33,14 +33,14 @@ public static class Program
         string? failure = null;
         using var game = new HexGame(new HostOptions
         {
-            dataDir = dir,
-            contentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
-            log = log,
-            language = args[1],
-            screenshot = args[2],
-            frames = 8,
-            rememberWindow = false,
-            onStarted = s =>
+            DataDir = dir,
+            ContentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
+            Log = log,
+            Language = args[1],
+            Screenshot = args[2],
+            Frames = 8,
+            RememberWindow = false,
+            OnStarted = s =>
             {
                 s.game.tutorialController.stageTutorial = 16;
                 s.game.playerData.compliteAllTutorial = true;
@@ -62,7 +62,7 @@ public static class Program
             Console.Error.WriteLine($"researchshots {name}: {failure}");
             return 5;
         }
-        return game.exitCode;
+        return game.ExitCode;
     }
 
     // miracle-panel-ready: the camera over the capital and the place beside it with its widget, the HUD panel pulsing

@@ -4,31 +4,36 @@ using Hexborough.Platform.Save;
 namespace Hexborough.Desktop.CommandLine;
 
 /// <summary>
-/// --headless --autoplay [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot plays a new game
-/// (in a save kept in memory; with the tutorial done, or from its first stage with --tutorial) and
-/// prints its report; --report also writes the JSON to FILE and the table next to it.
+/// --autoplay [--bot payback|careless] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
+/// plays and prints its report; --report also writes the JSON to FILE and the table next to it.
+/// With --data-dir it plays on that folder's save and keeps it (a game already there carries on);
+/// without, on a new save kept in memory. A new save has the tutorial done, or starts at its first
+/// stage with --tutorial.
 /// </summary>
 public static class AutoplayRun
 {
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
-        log.Log($"Autoplay: seed {options.seed}, up to {options.hours} h of play");
+        log.Log($"Autoplay: {options.Bot} bot, seed {options.Seed}, up to {options.Hours} h of play"
+            + (options.DataDir != null ? $" on the save in {paths.DataDir}" : " on a new save in memory"));
         AutoplayReport report = AutoplayGame.Run(new AutoplayOptions
         {
-            hours = options.hours,
-            seed = options.seed,
-            contentDir = options.contentDir,
-            playTutorial = options.tutorial,
+            hours = options.Hours,
+            seed = options.Seed,
+            bot = options.Bot == "careless" ? BotKind.Careless : BotKind.Payback,
+            dataDir = options.DataDir != null ? paths.DataDir : null,
+            contentDir = options.ContentDir,
+            playTutorial = options.Tutorial,
             log = log,
-            trace = options.verbose ? Console.Error : null,
+            trace = options.Verbose ? Console.Error : null,
         });
         string table = report.ToText();
         Console.Write(table);
-        if (options.report != null)
+        if (options.Report != null)
         {
             try
             {
-                string full = Path.GetFullPath(options.report);
+                string full = Path.GetFullPath(options.Report);
                 string? dir = Path.GetDirectoryName(full);
                 if (dir != null)
                     Directory.CreateDirectory(dir);

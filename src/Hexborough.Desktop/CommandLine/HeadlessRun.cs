@@ -13,7 +13,7 @@ public static class HeadlessRun
 
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
-        if (options.showcase != 0)
+        if (options.Showcase != 0)
             return RunShowcase(options, log);
         List<ScriptLine> script;
         try
@@ -29,9 +29,11 @@ public static class HeadlessRun
         using GameSession session = GameSession.Start(new SessionOptions
         {
             dataDir = paths.DataDir,
-            contentDir = options.contentDir,
+            contentDir = options.ContentDir,
             log = log,
-            language = options.language,
+            language = options.Language,
+            // headless play runs far faster than real time: one synced commit per step would bound it
+            groupCommits = true,
         });
         if (session.notice != null)
             Console.Error.WriteLine(session.notice);
@@ -51,9 +53,9 @@ public static class HeadlessRun
                 return ScriptFailed;
             }
         }
-        session.Run(options.seconds ?? 0);
+        session.Run(options.Seconds ?? 0);
 
-        if (options.dumpState)
+        if (options.DumpState)
             Console.WriteLine(StateDump.Write(session.game));
         return 0;
     }
@@ -61,15 +63,15 @@ public static class HeadlessRun
     /// <summary>--showcase N: the showcase on its own save in memory; the player's save is never opened.</summary>
     private static int RunShowcase(Options options, ILogSink log)
     {
-        using ShowcaseSession showcase = ShowcaseSession.Start(options.showcase, new SessionOptions
+        using ShowcaseSession showcase = ShowcaseSession.Start(options.Showcase, new SessionOptions
         {
-            contentDir = options.contentDir,
+            contentDir = options.ContentDir,
             log = log,
-            language = options.language,
+            language = options.Language,
         });
         showcase.Step(0f);
-        showcase.Run(options.seconds ?? 0);
-        if (options.dumpState)
+        showcase.Run(options.Seconds ?? 0);
+        if (options.DumpState)
             Console.WriteLine(ShowcaseDump.Write(showcase));
         return 0;
     }
@@ -78,9 +80,9 @@ public static class HeadlessRun
     public static List<ScriptLine> ReadScript(Options options)
     {
         var lines = new List<ScriptLine>();
-        if (options.script != null)
-            lines.AddRange(ScriptLine.Parse(File.ReadAllText(options.script)));
-        foreach (string commands in options.doCommands)
+        if (options.Script != null)
+            lines.AddRange(ScriptLine.Parse(File.ReadAllText(options.Script)));
+        foreach (string commands in options.DoCommands)
             lines.AddRange(ScriptLine.ParseInline(commands));
         return lines;
     }

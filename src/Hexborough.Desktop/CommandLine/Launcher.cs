@@ -32,7 +32,7 @@ public static class Launcher
         DataPaths paths;
         try
         {
-            paths = new DataPaths(options.dataDir);
+            paths = new DataPaths(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -48,21 +48,21 @@ public static class Launcher
             return 5;
         }
 
-        using var log = new FileLog(paths.LogFile, paths.PreviousLogFile) { echo = options.verbose };
+        using var log = new FileLog(paths.LogFile, paths.PreviousLogFile) { echo = options.Verbose };
         log.Log($"Hexborough {Version()} on .NET {Environment.Version}");
         log.Log("Arguments: " + (args.Length == 0 ? "(none)" : string.Join(' ', args)));
         log.Log($"Data folder: {paths.DataDir}");
-        log.Log($"Content folder: {options.contentDir ?? ContentLoader.DefaultDirectory()}");
+        log.Log($"Content folder: {options.ContentDir ?? ContentLoader.DefaultDirectory()}");
 
         try
         {
-            if (options.exportSave != null)
-                return SaveTransfer.Export(paths, options.exportSave, log);
-            if (options.importSave != null)
-                return SaveTransfer.Import(paths, options.importSave, log);
-            if (options.autoplay)
+            if (options.ExportSave != null)
+                return SaveTransfer.Export(paths, options.ExportSave, log);
+            if (options.ImportSave != null)
+                return SaveTransfer.Import(paths, options.ImportSave, options.ContentDir, log);
+            if (options.Autoplay)
                 return AutoplayRun.Run(options, paths, log);
-            if (options.headless)
+            if (options.Headless)
                 return HeadlessRun.Run(options, paths, log);
             return Window.WindowHost.Run(options, paths, log);
         }

@@ -1,3 +1,4 @@
+using Hexborough.Game.Content;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 
@@ -18,18 +19,21 @@ public static class SaveTransfer
         return 0;
     }
 
-    public static int Import(DataPaths paths, string file, ILogSink log)
+    public static int Import(DataPaths paths, string file, string? contentDir, ILogSink log)
     {
         if (!File.Exists(file))
         {
             Console.Error.WriteLine($"Hexborough: {file} does not exist");
             return 1;
         }
+        // the rules need the map and the buildings this version has
+        GameContent content = ContentLoader.Load(contentDir);
+        var rules = SaveRules.For(content, DateTime.Now);
         SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
         using ISaveStore store = opened.Store;
         try
         {
-            SaveJson.Import(store, file, SaveKeys.Schema);
+            SaveJson.Import(store, file, SaveKeys.Schema, rules.Refusal);
         }
         catch (SaveImportException e)
         {

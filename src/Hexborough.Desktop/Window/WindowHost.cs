@@ -28,18 +28,18 @@ public static class WindowHost
         }
         var host = new HostOptions
         {
-            dataDir = paths.DataDir,
-            contentDir = options.contentDir,
-            language = options.language,
-            log = log,
-            screenshot = options.screenshot,
-            frames = options.frames,
-            script = script.Count > 0 ? script : null,
-            scriptSeconds = options.seconds ?? 0,
-            showcase = options.showcase,
+            DataDir = paths.DataDir,
+            ContentDir = options.ContentDir,
+            Language = options.Language,
+            Log = log,
+            Screenshot = options.Screenshot,
+            Frames = options.Frames,
+            Script = script.Count > 0 ? script : null,
+            ScriptSeconds = options.Seconds ?? 0,
+            Showcase = options.Showcase,
         };
         using var game = new HexGame(host);
         game.Run();
-        return game.exitCode;
+        return game.ExitCode;
     }
 }

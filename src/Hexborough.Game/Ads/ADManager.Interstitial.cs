@@ -44,10 +44,28 @@ public sealed partial class ADManager
             ShowInterAd();
     }
 
-    /// <summary>Shows an interstitial if one is ready; if not, tries again 30 s later.</summary>
+    /// <summary>True while an interstitial waits for the player to finish what they are doing.</summary>
+    public bool interstitialWaiting;
+
+    protected override void Update()
+    {
+        if (interstitialWaiting && !PlayerBusy())
+            ShowInterAd();
+    }
+
+    /// <summary>A panel or menu is open, or the pointer is down: an advert now would take the player's clicks.</summary>
+    private bool PlayerBusy() => (uIController != null && !uIController.allUiClosed) || scene.input.GetMouseButton(0);
+
+    /// <summary>
+    /// Shows an interstitial if one is ready; if not, tries again 30 s later. While the player is busy
+    /// it waits and shows at the first frame when every panel is closed and the pointer is up.
+    /// </summary>
     public void ShowInterAd()
     {
         if (!sdkReady || adSdk == null)
+            return;
+        interstitialWaiting = PlayerBusy();
+        if (interstitialWaiting)
             return;
         scene.log.Log("Show inter ad");
         var a = scene.analytics;

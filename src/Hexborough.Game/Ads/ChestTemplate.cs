@@ -38,7 +38,7 @@ public static class ChestTemplate
         buttonGo.AddComponent<RectTransform>().Stretch();
         Image ring = buttonGo.AddComponent<Image>();
         ring.sprite = "Circle";
-        ring.color = Color.FromHex("#FFD23F");
+        ring.color = scene.ui.theme.Colors.Accent;
         Button button = buttonGo.AddComponent<Button>();
         button.id = ButtonId;
         button.onClick.AddListener(chest.OpenChestRewardPanelButton);

@@ -16,12 +16,15 @@ public sealed partial class AutoplayBot
         double best = 0;
         foreach (CardSight card in cards)
         {
-            if (!card.canBuy || !BringsMiracleCloser(card, 0))
+            // the careless bot presses the card it drew or nothing
+            if (kind == BotKind.Careless && card.buttonId != c.buttonId)
+                continue;
+            if (!card.canBuy || (kind == BotKind.Payback && !BringsMiracleCloser(card, 0)))
                 continue;
             double ratio = CardGain(card, c.tile) / Math.Max(Cost(card.price), 1);
             if (card.buttonId == c.buttonId)
                 ratio *= 1.5;
-            if (ratio > best)
+            if (ratio > best || (pick == null && kind == BotKind.Careless))
             {
                 best = ratio;
                 pick = card;
@@ -32,7 +35,7 @@ public sealed partial class AutoplayBot
             Close("menu-close");
             return false;
         }
-        AutoplayReport.Count(report.built, pick.kind);
+        report.Built(now, pick.kind);
         cardsSeenAt.Remove(t.terrain); // prices have risen
         Purchased();
         return true;
@@ -56,7 +59,7 @@ public sealed partial class AutoplayBot
         UpgradeSight? u = LookAtUpgrade(c.tile, andClose: false);
         if (u == null)
             return false;
-        if (u.gain <= 0 || !CanPress("building-upgrade") || !Press("building-upgrade"))
+        if ((u.gain <= 0 && kind == BotKind.Payback) || !CanPress("building-upgrade") || !Press("building-upgrade"))
         {
             Close("building-close");
             return false;

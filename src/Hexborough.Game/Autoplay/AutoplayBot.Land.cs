@@ -35,7 +35,10 @@ public sealed partial class AutoplayBot
                     if (!card.available || double.IsPositiveInfinity(Eta(card.price)) || !Covered(card.consumption))
                         continue;
                     double gain = CardGain(card, t.id), cost = Cost(card.price);
-                    if (gain / Math.Max(cost + t.price, 1) > best / Math.Max(cardCost + t.price, 1))
+                    bool wanted = card.kind == tutorialWants;
+                    if (wanted)
+                        gain = Math.Max(gain, 1);
+                    if (wanted || (c.card?.kind != tutorialWants && gain / Math.Max(cost + t.price, 1) > best / Math.Max(cardCost + t.price, 1)))
                     {
                         best = gain;
                         cardCost = cost;

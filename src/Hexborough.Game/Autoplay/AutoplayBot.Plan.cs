@@ -22,6 +22,13 @@ public sealed partial class AutoplayBot
 
         /// <summary>Land opened for what it reveals (plain land for the next miracle's place).</summary>
         public bool explore;
+
+        /// <summary>Seconds until the stocks cover the price (0: now).</summary>
+        public double eta;
+
+        /// <summary>Seconds until it is affordable and has paid for itself: what the payback bot minimises.</summary>
+        public double score;
+        public double payback => gain > 0 ? cost / gain : double.PositiveInfinity;
         public double ratio => gain / Math.Max(cost, 1);
         public string key => $"{move} {tile} {buttonId}";
     }
@@ -31,10 +38,23 @@ public sealed partial class AutoplayBot
     /// <summary>Purchases the screen refused although the bot thought them affordable, until when to leave them.</summary>
     private readonly Dictionary<string, double> refusedUntil = new(StringComparer.Ordinal);
 
-    /// <summary>Seconds of saving the bot accepts for a clearly better purchase.</summary>
+    /// <summary>Seconds of saving the bot accepts before the miracle (the seed's temper).</summary>
     private readonly double patience;
 
-    /// <summary>Makes the best purchase there is; false when it waits (or nothing is worth buying).</summary>
+    /// <summary>
+    /// Payback longer than this is not worth buying: the stock is better kept for what comes next.
+    /// </summary>
+    private const double Horizon = 2 * 3600;
+
+    /// <summary>Purchases within this share of the soonest are near-equal: the seed picks among them.</summary>
+    private const double TieBreak = 0.10;
+
+    /// <summary>The purchase the bot is going for (kept while it stays among the near-equal ones).</summary>
+    private string targetKey = "";
+
+    private readonly List<Candidate> nearEqual = new();
+
+    /// <summary>Makes the purchase that has paid for itself soonest; false when it waits (or nothing is worth buying).</summary>
     private bool ActOnce()
     {
         Look();
@@ -42,42 +62,84 @@ public sealed partial class AutoplayBot
             return false;
         RefreshMemory();
         FindBlocked();
+        GatherCandidates();
+        for (int failures = 0; failures < 3; failures++)
+        {
+            Candidate? pick = Pick();
+            if (pick == null)
+                break;
+            if (pick.eta > 0)
+            {
+                TraceWaiting(pick, pick.eta);
+                return false;
+            }
+            if (Execute(pick))
+            {
+                targetKey = "";
+                return true;
+            }
+            // the screen did not allow it after all (a rounded rate, a need not shown before)
+            refusedUntil[pick.key] = now + 30;
+            targetKey = "";
+            Look();
+        }
+        TraceWaiting(null, 0);
+        return false;
+    }
+
+    private void GatherCandidates()
+    {
         candidates.Clear();
         AddBuildCandidates();
         AddUpgradeCandidates();
         AddResearchCandidates();
         AddTileCandidates();
         AddExploreCandidates();
-        candidates.Sort(static (a, b) => b.ratio.CompareTo(a.ratio));
-        int failures = 0;
         foreach (Candidate c in candidates)
         {
-            if (c.gain <= 0 || failures >= 3)
-                break;
+            c.eta = c.move == Move.OpenTile && c.card != null ? Eta(c.price, c.card.price) : Eta(c.price);
+            c.score = c.eta + c.payback;
+            // what the tutorial asks for comes first, as a player would do it
+            if (tutorialWants.Length > 0 && (c.card?.kind == tutorialWants || (c.move == Move.Upgrade && BuildingOn(c.tile) == tutorialWants)))
+            {
+                c.gain = Math.Max(c.gain, 1);
+                c.score = c.eta;
+                c.explore = true; // whatever its payback
+            }
+        }
+        candidates.Sort(static (a, b) => a.score.CompareTo(b.score));
+    }
+
+    /// <summary>
+    /// The purchase to go for: the soonest paid back (wait included), or, among those within a tenth
+    /// of it, the one the seed picks; null when nothing is worth buying.
+    /// </summary>
+    private Candidate? Pick()
+    {
+        nearEqual.Clear();
+        double best = double.PositiveInfinity;
+        foreach (Candidate c in candidates)
+        {
+            if (c.gain <= 0 || double.IsPositiveInfinity(c.eta) || (c.payback > Horizon && !c.explore))
+                continue;
             if (refusedUntil.TryGetValue(c.key, out double until) && now < until)
                 continue;
             if (c.move is Move.Build or Move.OpenTile && !c.explore && !BringsMiracleCloser(c.card, c.move == Move.OpenTile ? c.price[0].amount : 0))
                 continue;
-            double eta = Eta(c.price);
-            if (eta <= 0)
-            {
-                if (Execute(c))
-                    return true;
-                // the screen did not allow it after all (a rounded rate, a need not shown before)
-                refusedUntil[c.key] = now + 30;
-                failures++;
-                Look();
-                continue;
-            }
-            // a clearly better purchase soon within reach is worth waiting for
-            if (eta <= patience)
-            {
-                TraceWaiting(c, eta);
-                return false;
-            }
+            if (double.IsPositiveInfinity(best))
+                best = c.score;
+            if (c.score > best * (1 + TieBreak) + 1)
+                break; // sorted: the rest are further still
+            nearEqual.Add(c);
         }
-        TraceWaiting(null, 0);
-        return false;
+        if (nearEqual.Count == 0)
+            return null;
+        foreach (Candidate c in nearEqual)
+            if (c.key == targetKey)
+                return c;
+        Candidate pick = nearEqual[random.Next(nearEqual.Count)];
+        targetKey = pick.key;
+        return pick;
     }
 
     private bool Execute(Candidate c)
@@ -99,7 +161,7 @@ public sealed partial class AutoplayBot
         for (int i = 0; i < candidates.Count && i < 4; i++)
         {
             Candidate c = candidates[i];
-            trace.WriteLine($"    {c.move} {c.tile} {c.buttonId} ratio {c.ratio:0.####} eta {Eta(c.price):0}");
+            trace.WriteLine($"    {c.move} {c.tile} {c.buttonId} payback {c.payback:0} eta {c.eta:0}");
         }
         // the best land of each terrain, and what the bot would build there
         var seen = new HashSet<TileResource>();
@@ -196,6 +258,14 @@ public sealed partial class AutoplayBot
                 if (c.kind == kind)
                     return c;
         return null;
+    }
+
+    private string BuildingOn(int tile)
+    {
+        foreach (TileSight t in tiles)
+            if (t.id == tile)
+                return t.building;
+        return "";
     }
 
     private bool Reachable(int tile) =>

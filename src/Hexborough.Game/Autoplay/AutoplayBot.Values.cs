@@ -112,12 +112,19 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>Seconds until the stocks cover a price at the shown rates; 0 when they do now, infinity when they never will.</summary>
-    private double Eta(List<ShownAmount> price, double extraMoney = 0)
+    private double Eta(List<ShownAmount> price, double extraMoney = 0) => Eta(price, null, extraMoney);
+
+    /// <summary>The same for two prices paid one after the other (land and the card built on it).</summary>
+    private double Eta(List<ShownAmount> price, List<ShownAmount>? then, double extraMoney = 0)
     {
         double eta = 0;
         foreach (ShownAmount a in price)
         {
             double need = a.amount + (a.icon == "Money" ? extraMoney : 0);
+            if (then != null)
+                foreach (ShownAmount b in then)
+                    if (b.icon == a.icon && a.icon != "People")
+                        need += b.amount;
             if (a.icon == "People")
             {
                 if (hud.people < need)
@@ -132,6 +139,11 @@ public sealed partial class AutoplayBot
                 return double.PositiveInfinity;
             eta = Math.Max(eta, (need - stock) / rate);
         }
+        // what only the second price asks for
+        if (then != null)
+            foreach (ShownAmount b in then)
+                if (b.icon != "Money" && price.TrueForAll(a => a.icon != b.icon))
+                    eta = Math.Max(eta, Eta(new List<ShownAmount> { b }));
         return eta;
     }
 

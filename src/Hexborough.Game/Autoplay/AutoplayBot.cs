@@ -10,20 +10,21 @@ namespace Hexborough.Game.Autoplay;
 /// at what the screen shows (the stock bar, the revealed tiles and what stands on them, the menus and
 /// panels it opens) and acts only by tapping tiles and pressing buttons through the command runner.
 ///
-/// The strategy, simple on purpose:
-/// 1. buy the miracle as soon as its buy button can be pressed; once its people are there and its
-///    price is within reach, buy nothing else, and build only what gathers its price sooner (the price
-///    grows with every building on the map);
-/// 2. value every resource by need: a falling stock of food or money, or a resource a wanted card
+/// The payback bot (the default):
+/// 1. buys the miracle as soon as its buy button can be pressed; once its people are there and its
+///    price is within reach, buys nothing else, and builds only what gathers its price sooner (the
+///    price grows with every building on the map);
+/// 2. values every resource by need: a falling stock of food or money, or a resource a wanted card
 ///    waits for, makes its producers the most valued buildings; people are worth their tax, and much
 ///    more while the miracle waits for them;
-/// 3. score every purchase it has seen (a card on open land, the upgrade of a building that carries
-///    the upgrade mark, a research level, a tile for the best card of its terrain) by what it adds per
-///    second against its price, and buy the best one the stocks cover, or wait when a better one is
-///    within reach in a minute or so;
-/// 4. keep one plain tile in view unbought, where the next miracle's place is made.
-/// The seed sets its pace (seconds between two looks) and its patience. It never watches videos,
-/// opens chests or changes settings.
+/// 3. for every purchase it has seen (a card on open land, with a booster's effect on its neighbours,
+///    the upgrade of a building that carries the upgrade mark, a research level, a tile for the best
+///    card of its terrain) adds the seconds until the stocks cover its price to the seconds it takes
+///    to pay for itself at the current rates, and goes for the soonest; among purchases within a
+///    tenth of the soonest the seed picks, so every seed plays its own game;
+/// 4. keeps one plain tile in view unbought, where the next miracle's place is made.
+/// The careless bot buys a random affordable thing every minute and never demolishes.
+/// Neither watches videos, opens chests or changes settings.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -34,11 +35,17 @@ public sealed partial class AutoplayBot
     private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
     private HudSight hud;
     private MiracleSight miracle;
-    private double lastPurchaseAt;
     private double nextSampleAt;
     private double nextCurveAt;
     private bool inDeadEnd;
     private readonly TextWriter? trace;
+    private readonly BotKind kind;
+
+    /// <summary>The seed's own choices (tie-breaks, the careless bot's picks), apart from the game's random.</summary>
+    private readonly Random random;
+
+    /// <summary>Start of the current stretch without a purchase (cut where an era begins).</summary>
+    private double waitStartedAt;
 
     /// <summary>Eras run from 0 to this one; the miracle of the era before it is the last.</summary>
     private const int LastEra = 6;
@@ -46,13 +53,14 @@ public sealed partial class AutoplayBot
     /// <summary>Seconds of play between two looks at the screen; each seed plays at its own pace.</summary>
     public double thinkInterval { get; }
 
-    public AutoplayBot(GameSession session, int seed, AutoplayReport report, TextWriter? trace = null)
+    public AutoplayBot(GameSession session, int seed, BotKind kind, AutoplayReport report, TextWriter? trace = null)
     {
         this.session = session;
         this.report = report;
         this.trace = trace;
+        this.kind = kind;
         runner = new ScriptRunner(session, trace);
-        var random = new Random(seed);
+        random = new Random(seed);
         thinkInterval = 1.5 + random.NextDouble();
         patience = 45 + random.Next(0, 46);
     }
@@ -64,9 +72,13 @@ public sealed partial class AutoplayBot
     public void Play(double seconds, Func<bool> stop)
     {
         double end = now + seconds;
-        lastPurchaseAt = now;
+        waitStartedAt = now;
         nextSampleAt = now;
         nextCurveAt = now;
+        startEra = (int)game.playerData.numberEra;
+        // a saved game carries on: the eras it had already reached count from the start
+        while (report.eraReachedAt.Count < startEra && report.eraReachedAt.Count < LastEra)
+            report.eraReachedAt.Add(now);
         while (now < end && !stop())
         {
             Track();
@@ -77,14 +89,25 @@ public sealed partial class AutoplayBot
                 session.Run(wait);
         }
         Track();
+        if (report.era < LastEra)
+            EndWait(report.era);
     }
+
+    private int startEra;
 
     /// <summary>Records era changes and the ten-minute samples (the report's own bookkeeping).</summary>
     private void Track()
     {
         PlayerData p = game.playerData;
-        while (report.eraReachedAt.Count < (int)p.numberEra && report.eraReachedAt.Count < 6)
+        while (report.eraReachedAt.Count < (int)p.numberEra && report.eraReachedAt.Count < LastEra)
+        {
+            // the stretch without a purchase ends with the era it belongs to
+            EndWait(report.eraReachedAt.Count);
             report.eraReachedAt.Add(now);
+        }
+        int stage = game.tutorialController.stageTutorial;
+        if (stage >= 0 && stage < report.tutorialStageAt.Length)
+            report.tutorialStageAt[stage] ??= now;
         while (now >= nextSampleAt)
         {
             report.samples.Add(Sample());
@@ -111,8 +134,10 @@ public sealed partial class AutoplayBot
             if (t.isOpenTile) open++;
             if (t.isBuilding || t.isConstruction) built++;
         }
+        double moneyMade = (r.minedMoney + r.taxPeopleFinal) * (1 + r.procentMoneyExchange / 100);
         return new AutoplayReport.Sample(now, (int)p.numberEra, p.money, p.food, p.wood, p.stone, r.people,
-            r.minedMoneyFinal, r.minedFoodFinal, r.minedWoodFinal, r.minedStoneFinal, open, built);
+            r.minedMoneyFinal, r.minedFoodFinal, r.minedWoodFinal, r.minedStoneFinal, open, built,
+            moneyMade, r.minedFood, r.minedWood, r.minedStone);
     }
 
     /// <summary>One look at the screen and whatever it leads to.</summary>
@@ -122,6 +147,11 @@ public sealed partial class AutoplayBot
             return;
         Look();
         bool acted = false;
+        if (kind == BotKind.Careless)
+        {
+            ThinkCarelessly();
+            return;
+        }
         if (TryMiracle(ref acted))
             return;
         for (int i = 0; i < 4 && ActOnce(); i++)
@@ -132,6 +162,7 @@ public sealed partial class AutoplayBot
     private void Look()
     {
         hud = HudSight.Read(game.uIController);
+        tutorialWants = TutorialPicture();
         miracle = MiracleSight.Read(game.miracleBuyUIController);
         TileSight.ReadAll(game.playerData.tileControllers, tiles);
         plainForSale = 0;
@@ -148,16 +179,39 @@ public sealed partial class AutoplayBot
         placesAhead = miracle.shown ? Math.Max(0, LastEra - 1 - miracles) : 0;
     }
 
+    /// <summary>The building the tutorial's popup shows (its picture), while one is shown; else empty.</summary>
+    private string tutorialWants = "";
+
+    private string TutorialPicture()
+    {
+        var t = game.tutorialController;
+        if (t.tutorialPopup == null || !t.tutorialPopup.activeInHierarchy || t.imagePopup == null)
+            return "";
+        string picture = t.imagePopup.sprite ?? "";
+        if (!picture.StartsWith("Building/", StringComparison.Ordinal))
+            return "";
+        int end = picture.IndexOf('/', 9);
+        string kind = end > 9 ? picture[9..end] : picture[9..];
+        return kind is "Miracle" or "House" ? "" : kind;
+    }
+
     private void Purchased()
     {
-        double wait = now - lastPurchaseAt;
+        EndWait(Math.Min((int)player.numberEra, LastEra - 1));
+        inDeadEnd = false;
+    }
+
+    private void EndWait(int era)
+    {
+        double wait = now - waitStartedAt;
+        if (era >= 0 && era < report.longestWaitByEra.Length)
+            report.longestWaitByEra[era] = Math.Max(report.longestWaitByEra[era], wait);
         if (wait > report.longestWait)
         {
             report.longestWait = wait;
             report.longestWaitEndedAt = now;
         }
-        lastPurchaseAt = now;
-        inDeadEnd = false;
+        waitStartedAt = now;
     }
 
     /// <summary>

@@ -6,18 +6,35 @@ using Hexborough.Platform.Services;
 
 namespace Hexborough.Game.Autoplay;
 
+/// <summary>How the bot chooses what to buy.</summary>
+public enum BotKind
+{
+    /// <summary>The purchase that has paid for itself soonest, counting the wait to afford it.</summary>
+    Payback,
+
+    /// <summary>A random affordable purchase every minute, never a demolition: the control.</summary>
+    Careless,
+}
+
 /// <summary>How an autoplay run is set up.</summary>
 public sealed class AutoplayOptions
 {
     public double hours { get; init; } = 12;
     public int seed { get; init; } = 1;
+    public BotKind bot { get; init; } = BotKind.Payback;
     public string? contentDir { get; init; }
     public ILogSink? log { get; init; }
+
+    /// <summary>Play on the save in this folder and keep it (null: a new save in memory).</summary>
+    public string? dataDir { get; init; }
 
     /// <summary>The run ends when this era is reached (6: the whole game).</summary>
     public int stopAtEra { get; init; } = 6;
 
-    /// <summary>Start from tutorial stage 0 and play the tutorial too (else the save has it done).</summary>
+    /// <summary>Reaching <see cref="stopAtEra"/> ends the run only once the tutorial is complete too.</summary>
+    public bool finishTutorial { get; init; }
+
+    /// <summary>A new save starts at tutorial stage 0 and the bot plays the tutorial too (else the save has it done).</summary>
     public bool playTutorial { get; init; }
 
     /// <summary>Where to write every command the bot gives (null: nowhere).</summary>
@@ -25,8 +42,9 @@ public sealed class AutoplayOptions
 }
 
 /// <summary>
-/// One autoplay run: a new game with the tutorial done, in a save kept in memory (the player's own
-/// save is never touched), played by <see cref="AutoplayBot"/> until the era or the time budget is reached.
+/// One autoplay run, played by <see cref="AutoplayBot"/> until the era or the time budget is reached:
+/// on a new save kept in memory (the player's own save is never touched), or on the save of a data
+/// folder, which it keeps; started on a save that already holds a game it carries on from there.
 /// </summary>
 public static class AutoplayGame
 {
@@ -35,29 +53,56 @@ public static class AutoplayGame
 
     public static AutoplayReport Run(AutoplayOptions options)
     {
-        var store = new MemorySaveStore();
-        if (!options.playTutorial)
-            store.SaveInt(SaveKeys.StageTutorial, TutorialDone);
-        store.Commit();
-        var report = new AutoplayReport { seed = options.seed, budgetSeconds = options.hours * 3600, playedTutorial = options.playTutorial };
-        var watch = Stopwatch.StartNew();
-        using (GameSession session = GameSession.Start(new SessionOptions
+        ILogSink log = options.log ?? new MemoryLog();
+        ISaveStore store = options.dataDir == null ? new MemorySaveStore() : OpenFolderSave(options.dataDir, log);
+        var report = new AutoplayReport
         {
-            store = store,
-            contentDir = options.contentDir,
-            log = options.log ?? new MemoryLog(),
-            clock = new ManualClock(new DateTime(2026, 1, 5, 9, 0, 0)),
-            random = new SeededRandom(options.seed),
-            language = "en",
-        }))
+            seed = options.seed,
+            bot = options.bot,
+            budgetSeconds = options.hours * 3600,
+            playedTutorial = options.playTutorial,
+        };
+        try
         {
-            session.Step(0f);
-            var bot = new AutoplayBot(session, options.seed, report, options.trace);
-            PlayerData player = session.game.playerData;
-            bot.Play(report.budgetSeconds, () => player.numberEra >= options.stopAtEra);
+            report.continuedSave = store.Keys.Count > 0;
+            if (!report.continuedSave)
+            {
+                store.SaveInt(SaveKeys.StageTutorial, options.playTutorial ? 0 : TutorialDone);
+                store.Commit();
+            }
+            var watch = Stopwatch.StartNew();
+            using (GameSession session = GameSession.Start(new SessionOptions
+            {
+                store = store,
+                dataDir = options.dataDir,
+                contentDir = options.contentDir,
+                log = log,
+                clock = new ManualClock(new DateTime(2026, 1, 5, 9, 0, 0)),
+                random = new SeededRandom(options.seed),
+                language = "en",
+            }))
+            {
+                session.Step(0f);
+                var bot = new AutoplayBot(session, options.seed, options.bot, report, options.trace);
+                PlayerData player = session.game.playerData;
+                bot.Play(report.budgetSeconds, () => player.numberEra >= options.stopAtEra
+                    && (!options.finishTutorial || player.compliteAllTutorial));
+            }
+            watch.Stop();
+            report.wallSeconds = watch.Elapsed.TotalSeconds;
         }
-        watch.Stop();
-        report.wallSeconds = watch.Elapsed.TotalSeconds;
+        finally
+        {
+            store.Dispose();
+        }
         return report;
+    }
+
+    private static ISaveStore OpenFolderSave(string dataDir, ILogSink log)
+    {
+        SaveOpenResult opened = SaveStoreOpener.Open(new DataPaths(dataDir).DataDir, log);
+        if (opened.Message != null)
+            log.Log("Save: " + opened.Message);
+        return opened.Store;
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class AutoplayReport
         {
             w.WriteStartObject();
             w.WriteNumber("seed", seed);
+            w.WriteString("bot", bot == BotKind.Careless ? "careless" : "payback");
+            w.WriteBoolean("continuedSave", continuedSave);
             w.WriteNumber("budgetSeconds", budgetSeconds);
             w.WriteBoolean("playedTutorial", playedTutorial);
             if (tutorialDoneAt is double done)
@@ -41,7 +43,7 @@ public sealed partial class AutoplayReport
                 w.WriteNull("era6At");
             w.WriteNumber("tilesOpened", tilesOpened);
             w.WriteNumber("miraclesBought", miraclesBought);
-            Counts(w, "built", built);
+            WriteBuilt(w);
             Counts(w, "upgraded", upgraded);
             Counts(w, "researched", researched);
             w.WriteStartArray("deadEnds");
@@ -65,6 +67,14 @@ public sealed partial class AutoplayReport
             w.WriteEndArray();
             w.WriteNumber("longestWait", Math.Round(longestWait, 1));
             w.WriteNumber("longestWaitEndedAt", Math.Round(longestWaitEndedAt, 1));
+            w.WriteStartArray("longestWaitByEra");
+            foreach (double t in longestWaitByEra)
+                w.WriteNumberValue(Math.Round(t, 1));
+            w.WriteEndArray();
+            w.WriteStartArray("tutorialStageAt");
+            foreach (double? t in tutorialStageAt)
+                Number(w, t);
+            w.WriteEndArray();
             w.WriteNumber("refusedCommands", refusedCommands);
             w.WriteNumber("missedTaps", missedTaps);
             w.WriteNumber("coveredTaps", coveredTaps);
@@ -87,6 +97,32 @@ public sealed partial class AutoplayReport
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            w.WriteStartArray("stockHours");
+            foreach (Sample s in samples)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("time", Math.Round(s.time, 1));
+                w.WriteNumber("era", s.era);
+                w.WritePropertyName("money");
+                Number(w, Sample.Hours(s.money, s.moneyMade));
+                w.WritePropertyName("food");
+                Number(w, Sample.Hours(s.food, s.foodMade));
+                w.WritePropertyName("wood");
+                Number(w, Sample.Hours(s.wood, s.woodMade));
+                w.WritePropertyName("stone");
+                Number(w, Sample.Hours(s.stone, s.stoneMade));
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteStartArray("builds");
+            foreach (Build b in builds)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("time", Math.Round(b.time, 1));
+                w.WriteString("kind", b.kind);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             w.WriteStartArray("curve");
             foreach (CurvePoint c in curve)
             {
@@ -103,6 +139,31 @@ public sealed partial class AutoplayReport
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>Buildings raised by kind: how many and their share of all.</summary>
+    private void WriteBuilt(Utf8JsonWriter w)
+    {
+        int total = 0;
+        foreach (int n in built.Values)
+            total += n;
+        w.WriteStartObject("built");
+        foreach ((string k, int n) in built)
+        {
+            w.WriteStartObject(k);
+            w.WriteNumber("count", n);
+            w.WriteNumber("share", Math.Round((double)n / Math.Max(1, total), 4));
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+    }
+
+    private static void Number(Utf8JsonWriter w, double? value)
+    {
+        if (value is double v)
+            w.WriteNumberValue(Math.Round(v, 2));
+        else
+            w.WriteNullValue();
     }
 
     private static void Counts(Utf8JsonWriter w, string name, SortedDictionary<string, int> counts)
@@ -127,7 +188,7 @@ public sealed partial class AutoplayReport
     public string ToText()
     {
         var sb = new StringBuilder();
-        sb.Append(inv, $"Autoplay, seed {seed}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
+        sb.Append(inv, $"Autoplay ({(bot == BotKind.Careless ? "careless" : "payback")} bot), seed {seed}{(continuedSave ? ", on a saved game" : "")}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
         if (playedTutorial)
             sb.Append(inv, $"tutorial complete at {Clock(tutorialDoneAt)}\n");
         sb.Append("era reached at:");
@@ -136,6 +197,17 @@ public sealed partial class AutoplayReport
         sb.Append('\n');
         sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}, covered taps {coveredTaps}, missed taps {missedTaps}, adverts closed {advertsClosed}, stalls {stalls.Count}\n");
         sb.Append("built: ").Append(Join(built)).Append('\n');
+        sb.Append("longest wait by era:");
+        for (int e = 0; e < longestWaitByEra.Length; e++)
+            sb.Append(inv, $"  {e}: {Clock(longestWaitByEra[e])}");
+        sb.Append('\n');
+        if (playedTutorial)
+        {
+            sb.Append("tutorial stages began at:");
+            for (int st = 0; st < tutorialStageAt.Length; st++)
+                sb.Append(inv, $" {st}: {Clock(tutorialStageAt[st])}");
+            sb.Append('\n');
+        }
         sb.Append("upgraded: ").Append(Join(upgraded)).Append('\n');
         sb.Append("research levels bought: ").Append(Join(researched)).Append('\n');
         sb.Append("\n    time  era       money        food        wood       stone  people   money/s    food/s    wood/s   stone/s  tiles  bldgs\n");

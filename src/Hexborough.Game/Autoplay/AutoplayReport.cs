@@ -10,7 +10,11 @@ public sealed partial class AutoplayReport
     public const double SampleInterval = 600;
 
     public int seed;
+    public BotKind bot;
     public double budgetSeconds;
+
+    /// <summary>The run carried on a game its save already held.</summary>
+    public bool continuedSave;
 
     /// <summary>The run started at tutorial stage 0 and played the tutorial.</summary>
     public bool playedTutorial;
@@ -32,6 +36,9 @@ public sealed partial class AutoplayReport
     /// <summary>Stocks and population every minute of play, for the plot.</summary>
     public readonly List<CurvePoint> curve = new();
     public readonly SortedDictionary<string, int> built = new(StringComparer.Ordinal);
+
+    /// <summary>Every building the bot raised, in order, for the plot of the town over time.</summary>
+    public readonly List<Build> builds = new();
     public readonly SortedDictionary<string, int> upgraded = new(StringComparer.Ordinal);
     public readonly SortedDictionary<string, int> researched = new(StringComparer.Ordinal);
     public int tilesOpened;
@@ -44,6 +51,12 @@ public sealed partial class AutoplayReport
     /// <summary>The longest stretch of play without a purchase, and where it ended.</summary>
     public double longestWait;
     public double longestWaitEndedAt;
+
+    /// <summary>The longest stretch without a purchase within each era 0..5 (a stretch is cut where an era begins).</summary>
+    public readonly double[] longestWaitByEra = new double[6];
+
+    /// <summary>Play time at which each tutorial stage 0..16 began (null: not seen in this run).</summary>
+    public readonly double?[] tutorialStageAt = new double?[17];
 
     /// <summary>Commands the game refused (a button that was not there); a sound bot has none.</summary>
     public int refusedCommands;
@@ -68,10 +81,28 @@ public sealed partial class AutoplayReport
     public static void Count(SortedDictionary<string, int> counts, string key) =>
         counts[key] = counts.TryGetValue(key, out int n) ? n + 1 : 1;
 
-    /// <summary>The state every ten minutes of play.</summary>
+    /// <summary>Notes a building raised at <paramref name="time"/>.</summary>
+    public void Built(double time, string kind)
+    {
+        Count(built, kind);
+        builds.Add(new Build(time, kind));
+    }
+
+    /// <summary>
+    /// The state every ten minutes of play; the rates are net, the produced ones what the buildings,
+    /// the tax and the trade make before anything is eaten or burnt.
+    /// </summary>
     public readonly record struct Sample(
         double time, int era, double money, double food, double wood, double stone, double people,
-        double moneyRate, double foodRate, double woodRate, double stoneRate, int openTiles, int buildings);
+        double moneyRate, double foodRate, double woodRate, double stoneRate, int openTiles, int buildings,
+        double moneyMade, double foodMade, double woodMade, double stoneMade)
+    {
+        /// <summary>Hours of its own production a stock holds (null when nothing produces it).</summary>
+        public static double? Hours(double stock, double madePerSecond) =>
+            madePerSecond > 1e-9 ? stock / madePerSecond / 3600 : null;
+    }
+
+    public readonly record struct Build(double time, string kind);
 
     public readonly record struct CurvePoint(double time, double money, double food, double wood, double stone, double people);
 

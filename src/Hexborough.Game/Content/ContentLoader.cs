@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Game.Content;
 
@@ -50,8 +51,9 @@ public static class ContentLoader
         SceneValues? sceneValues = Read<SceneValues>(directory, SceneFileName, problems);
         var localization = new LocalizationTable();
         LoadTexts(Path.Combine(directory, LocalizationFolder), localization, problems);
+        Theme? theme = ThemeReader.Load(directory, problems);
 
-        if (buildingsFile == null || researchFile == null || mapFile == null || sceneValues == null || problems.Count > 0)
+        if (buildingsFile == null || researchFile == null || mapFile == null || sceneValues == null || theme == null || problems.Count > 0)
             throw new ContentException(problems);
 
         var (buildings, byName, groups) = ContentChecks.BuildBuildings(buildingsFile, problems);
@@ -72,6 +74,7 @@ public static class ContentLoader
             map = mapFile,
             sceneValues = sceneValues,
             localization = localization,
+            theme = theme,
             directory = directory,
         };
     }

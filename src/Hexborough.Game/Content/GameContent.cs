@@ -1,5 +1,6 @@
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Game.Content;
 
@@ -16,6 +17,9 @@ public sealed class GameContent
     public required MapFile map { get; init; }
     public required SceneValues sceneValues { get; init; }
     public required LocalizationTable localization { get; init; }
+
+    /// <summary>The interface's look (content/theme.json).</summary>
+    public required Theme theme { get; init; }
 
     /// <summary>The folder the content came from.</summary>
     public required string directory { get; init; }

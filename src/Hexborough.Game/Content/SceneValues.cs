@@ -15,5 +15,4 @@ public sealed class SceneValues
     public float radiusCheckNeighboring { get; init; } = 2.5f;
     public float radiusVisibility { get; init; } = 5.5f;
     public float defaultCountZoom { get; init; } = 20f;
-    public string colorOpenTile { get; init; } = "#FFF4C2";
 }

@@ -98,6 +98,7 @@ public sealed partial class ResourcesController : Component
         if (!(p.wood > 0)) p.wood = 0;
         if (!(p.stone > 0)) p.stone = 0;
         p.SaveResources();
+        p.SaveLastStep(scene.clock.Now.ToUniversalTime());
     }
 
     protected override void Update()

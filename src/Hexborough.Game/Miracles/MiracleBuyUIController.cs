@@ -27,11 +27,11 @@ public sealed partial class MiracleBuyUIController : Component
     public GameObject? buttonMiracleInfo;
     public Button? buttonMiracle2;
     public Image? backgroundMiracle;
-    public Color colorBackgroundMiracleDefault = Color.FromHex("#2B3440");
-    public Color colorBackgroundMiracleReady = Color.FromHex("#E0B84A");
+    public Color colorBackgroundMiracleDefault = Color.White;
+    public Color colorBackgroundMiracleReady = Color.White;
     public Image? fillMiracle;
-    public Color fillMiracleDefault = Color.FromHex("#5C8FD6");
-    public Color fillMiracleReady = Color.FromHex("#6FCF6A");
+    public Color fillMiracleDefault = Color.White;
+    public Color fillMiracleReady = Color.White;
     public Image? imageInnerBuilding;
     public Slider? sliderInnerMiracle;
     public Text? textSliderInnerMiracle;
@@ -43,8 +43,8 @@ public sealed partial class MiracleBuyUIController : Component
     public GameObject? textPopupMiracle1;
     public GameObject? textPopupMiracle2;
     public Image? imageButtonInnerMiracle;
-    public Color colorEnable = Color.FromHex("#6FCF6A");
-    public Color colorDisable = Color.FromHex("#8A8F96");
+    public Color colorEnable = Color.White;
+    public Color colorDisable = Color.White;
     public Text? textConstraction;
     public Text? textPrices;
     public GameObject? wrapMiracle1;
@@ -162,6 +162,14 @@ public sealed partial class MiracleBuyUIController : Component
         if (names != null && index >= 0 && index < names.Count)
             return names[index];
         return scene.localization.Get("Miracle/Future era");
+    }
+
+    /// <summary>After a language switch: the era names of the panel and the place, and the composed texts.</summary>
+    public void RefreshTexts()
+    {
+        ForgetShownTexts();
+        SetupScreenTextMiracle();
+        SetPlaceMaximum();
     }
 
     public void ClosePopupMiracle()

@@ -19,8 +19,8 @@ public sealed partial class StudyBuyUIController : Component
     public Text? textTitle;
     public Text? textDescription;
     public Image? imageStatus;
-    public Color colorEnableImage = Color.FromHex("#6FCF6A");
-    public Color colorDisableImage = Color.FromHex("#8A8F96");
+    public Color colorEnableImage = Color.White;
+    public Color colorDisableImage = Color.White;
     public Text? textPrice;
     public Slider? sliderProgress;
     public Text? textSliderProgress;
@@ -32,6 +32,9 @@ public sealed partial class StudyBuyUIController : Component
     public GameObject? plug;
     public GameObject? plugTextGO;
     public Text? plugText;
+    /// <summary>The cover's "opens in the era" line, hidden while the tutorial is what keeps the item closed.</summary>
+    public GameObject? plugCaption;
+    public bool lockedByTutorial;
     public GameObject? buttonText1;
     public GameObject? buttonText2;
     public GameObject? buttonText3;
@@ -64,10 +67,31 @@ public sealed partial class StudyBuyUIController : Component
         if (imageStudy != null)
             imageStudy.sprite = studyData.imageStudy;
         ForgetShownTexts();
+        WriteLockReason();
+    }
+
+    private void WriteLockReason()
+    {
+        plugCaption?.SetActive(!lockedByTutorial);
+        if (plugText == null)
+            return;
+        if (lockedByTutorial)
+        {
+            plugText.text = scene.localization.Get(BuildingBuyUIController.LaterInTheTutorial);
+            return;
+        }
         int era = (int)MathUtil.RoundHalfEven(studyData.numberEraStudy);
         List<string>? eras = GameHelper.gameHelper?.nameEra;
-        if (plugText != null && eras != null && era >= 0 && era < eras.Count)
+        if (eras != null && era >= 0 && era < eras.Count)
             plugText.text = eras[era];
+    }
+
+    private void ShowLockReason(bool byTutorial)
+    {
+        if (byTutorial == lockedByTutorial)
+            return;
+        lockedByTutorial = byTutorial;
+        WriteLockReason();
     }
 
     /// <summary>
@@ -97,6 +121,8 @@ public sealed partial class StudyBuyUIController : Component
             EnableButtonBuilding(studyData.numberEraStudy <= player.numberEra);
         if (stageTutorial == 8)
             EnableButtonBuilding(numberStudy == 3);
+        // closed although its era has come: the tutorial holds it back
+        ShowLockReason(!enableButtonBuilding && studyData.numberEraStudy <= player.numberEra);
     }
 
     /// <summary>Recomputes the price and affordability, then the texts.</summary>

@@ -46,12 +46,12 @@ public sealed partial class GameScene
 
         MiracleBuyUIController m = miracleBuyUIController;
         ResearchSceneValues v = researchValues;
-        m.colorBackgroundMiracleDefault = Color.FromHex(v.colorBackgroundMiracleDefault);
-        m.colorBackgroundMiracleReady = Color.FromHex(v.colorBackgroundMiracleReady);
-        m.fillMiracleDefault = Color.FromHex(v.fillMiracleDefault);
-        m.fillMiracleReady = Color.FromHex(v.fillMiracleReady);
-        m.colorEnable = Color.FromHex(v.colorEnable);
-        m.colorDisable = Color.FromHex(v.colorDisable);
+        m.colorBackgroundMiracleDefault = kit.Colors.MiracleFill;
+        m.colorBackgroundMiracleReady = kit.Colors.MiracleReady;
+        m.fillMiracleDefault = kit.Colors.MiracleBar;
+        m.fillMiracleReady = kit.Colors.MiracleBarReady;
+        m.colorEnable = kit.Colors.StatusOn;
+        m.colorDisable = kit.Colors.StatusOff;
         m.templatePlaceForMiracleWidget = PlaceWidgetTemplate(v, m.fillMiracleDefault, m.fillMiracleReady);
         BuildMiraclePanel(m, v);
     }

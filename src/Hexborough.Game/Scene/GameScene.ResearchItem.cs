@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexborough.Game.Research;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -18,27 +19,27 @@ public sealed partial class GameScene
         var rt = root.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(1000f, values.itemHeight);
         rt.preferredHeight = values.itemHeight;
-        ResearchUi.Panel(root, ResearchUi.PanelFill);
+        kit.Panel(root, kit.Colors.PanelFill, kit.Radii.Card);
         Button button = root.AddComponent<Button>();
         button.interactable = false;
         StudyBuyUIController item = root.AddComponent<StudyBuyUIController>();
-        item.colorEnableImage = Color.FromHex(values.colorEnableImage);
-        item.colorDisableImage = Color.FromHex(values.colorDisableImage);
+        item.colorEnableImage = kit.Colors.StatusOn;
+        item.colorDisableImage = kit.Colors.StatusOff;
         button.onClick.AddListener(item.Buy);
         Transform t = root.transform;
 
-        GameObject picture = ResearchUi.Rect(s, "Picture", t, new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(20f, 0f));
-        item.imageStudy = ResearchUi.Image(picture, "", Color.white, 12f);
+        GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(20f, 0f));
+        item.imageStudy = UiKit.Picture(picture, "", Color.White, 12f);
 
-        item.textTitle = ResearchUi.Text(ResearchUi.Rect(s, "Title", t, new Vector2(0f, 1f), new Vector2(440f, 34f), new Vector2(148f, -12f)),
+        item.textTitle = kit.TextOn(kit.Pinned("Title", t, new Vector2(0f, 1f), new Vector2(440f, 34f), new Vector2(148f, -12f)),
             "", 26f, TextAnchor.UpperLeft, bold: true);
-        item.textDescription = ResearchUi.Text(ResearchUi.Rect(s, "Description", t, new Vector2(0f, 1f), new Vector2(440f, 52f), new Vector2(148f, -46f)),
+        item.textDescription = kit.TextOn(kit.Pinned("Description", t, new Vector2(0f, 1f), new Vector2(440f, 52f), new Vector2(148f, -46f)),
             "", 18f, TextAnchor.UpperLeft);
-        item.textDescription.color = ResearchUi.TextMuted;
+        item.textDescription.color = kit.Colors.Muted;
 
-        GameObject bar = ResearchUi.Rect(s, "Level", t, new Vector2(0f, 0f), new Vector2(150f, 16f), new Vector2(148f, 22f));
-        item.sliderProgress = ResearchUi.Slider(bar, Color.FromHex("#F2C230"));
-        item.textSliderProgress = ResearchUi.Text(ResearchUi.Rect(s, "Level Text", t, new Vector2(0f, 0f), new Vector2(76f, 30f), new Vector2(306f, 15f)),
+        GameObject bar = kit.Pinned("Level", t, new Vector2(0f, 0f), new Vector2(150f, 16f), new Vector2(148f, 22f));
+        item.sliderProgress = kit.Bar(bar, kit.Colors.Gold);
+        item.textSliderProgress = kit.TextOn(kit.Pinned("Level Text", t, new Vector2(0f, 0f), new Vector2(76f, 30f), new Vector2(306f, 15f)),
             "", 20f, TextAnchor.MiddleLeft, bold: true);
 
         BuildEffectRow(s, t, item);
@@ -48,61 +49,63 @@ public sealed partial class GameScene
     });
 
     /// <summary>Effect now, the resource icon, an arrow, the effect after the next level.</summary>
-    private static void BuildEffectRow(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
+    private void BuildEffectRow(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
     {
-        GameObject row = ResearchUi.Rect(s, "Effect", t, new Vector2(0f, 0f), new Vector2(240f, 40f), new Vector2(384f, 10f));
+        GameObject row = kit.Pinned("Effect", t, new Vector2(0f, 0f), new Vector2(240f, 40f), new Vector2(384f, 10f));
         LayoutGroup group = row.AddComponent<LayoutGroup>();
         group.direction = LayoutDirection.Horizontal;
         group.spacing = 4f; // 90 + 26 + 22 + 90 and three gaps fill the 240 exactly
         group.alignMain = 0f;
         group.expandCross = true;
         Transform rt = row.transform;
-        item.textProgress = ResearchUi.Text(ResearchUi.Rect(s, "Now", rt, Vector2.Zero, new Vector2(90f, 40f), Vector2.Zero),
+        item.textProgress = kit.TextOn(kit.Node("Now", rt, 90f, 40f),
             "", 20f, TextAnchor.MiddleRight, bold: true);
-        item.textProgress2 = ResearchUi.Text(ResearchUi.Rect(s, "Icon", rt, Vector2.Zero, new Vector2(26f, 40f), Vector2.Zero),
+        item.textProgress2 = kit.TextOn(kit.Node("Icon", rt, 26f, 40f),
             "", 20f, TextAnchor.MiddleCenter);
-        GameObject arrow = ResearchUi.Rect(s, "Arrow", rt, Vector2.Zero, new Vector2(22f, 22f), Vector2.Zero);
-        ResearchUi.Image(arrow, "Right", Color.FromHex("#F2C230"));
+        GameObject arrow = kit.Node("Arrow", rt, 22f, 22f);
+        UiKit.Picture(arrow, "Right", kit.Colors.Gold);
         item.imageArrow = arrow;
-        item.textProgress3 = ResearchUi.Text(ResearchUi.Rect(s, "Next", rt, Vector2.Zero, new Vector2(90f, 40f), Vector2.Zero),
+        item.textProgress3 = kit.TextOn(kit.Node("Next", rt, 90f, 40f),
             "", 20f, TextAnchor.MiddleLeft, bold: true);
-        item.textProgress3.color = Color.FromHex("#8FE28A");
+        item.textProgress3.color = kit.Colors.Good;
     }
 
     /// <summary>The pill at the right: its colour tells whether the level can be bought; it carries the captions and the price.</summary>
-    private static void BuildBuyPill(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
+    private void BuildBuyPill(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
     {
-        GameObject pill = ResearchUi.Rect(s, "Status", t, new Vector2(1f, 0.5f), new Vector2(200f, 104f), new Vector2(-18f, 0f));
-        item.imageStatus = ResearchUi.Image(pill, "Button", item.colorDisableImage, 18f);
+        GameObject pill = kit.Pinned("Status", t, new Vector2(1f, 0.5f), new Vector2(200f, 104f), new Vector2(-18f, 0f));
+        item.imageStatus = UiKit.Picture(pill, "Button", item.colorDisableImage, 18f);
         pill.SetActive(false); // shown by the era gate
         Transform p = pill.transform;
-        GameObject caption = ResearchUi.Rect(s, "Caption", p, new Vector2(0.5f, 1f), new Vector2(190f, 40f), new Vector2(0f, -8f));
-        ResearchUi.Term(caption, "Research/Buy", 24f, TextAnchor.MiddleCenter, bold: true);
+        GameObject caption = kit.Pinned("Caption", p, new Vector2(0.5f, 1f), new Vector2(190f, 40f), new Vector2(0f, -8f));
+        kit.CaptionOn(caption, "Research/Buy", 24f, TextAnchor.MiddleCenter, bold: true);
         item.buttonText1 = caption;
-        GameObject price = ResearchUi.Rect(s, "Price", p, new Vector2(0.5f, 0f), new Vector2(190f, 40f), new Vector2(0f, 10f));
-        item.textPrice = ResearchUi.Text(price, "", 22f, TextAnchor.MiddleCenter);
+        GameObject price = kit.Pinned("Price", p, new Vector2(0.5f, 0f), new Vector2(190f, 40f), new Vector2(0f, 10f));
+        item.textPrice = kit.TextOn(price, "", 22f, TextAnchor.MiddleCenter);
         item.buttonText2 = price;
-        GameObject done = ResearchUi.Stretch(s, "Researched", p);
-        ResearchUi.Term(done, "Research/Maxed", 24f, TextAnchor.MiddleCenter, bold: true);
+        GameObject done = kit.Overlay("Researched", p);
+        kit.CaptionOn(done, "Research/Maxed", 24f, TextAnchor.MiddleCenter, bold: true);
         done.SetActive(false);
         item.buttonText3 = done;
     }
 
     /// <summary>The cover over an item of a later era, with the lock and the era's name.</summary>
-    private static void BuildCover(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
+    private void BuildCover(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
     {
-        GameObject plug = ResearchUi.Stretch(s, "Cover", t);
-        ResearchUi.Image(plug, "Panel", Color.FromHex("#11161C") with { a = 0.72f }, 14f);
-        GameObject lockIcon = ResearchUi.Rect(s, "Lock", plug.transform, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-184f, 0f));
-        ResearchUi.Image(lockIcon, "Lock", Color.white);
+        GameObject plug = kit.Overlay("Cover", t);
+        UiKit.Picture(plug, "Panel", kit.Colors.Cover, 14f);
+        GameObject lockIcon = kit.Pinned("Lock", plug.transform, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-184f, 0f));
+        UiKit.Picture(lockIcon, "Lock", Color.White);
         item.plug = plug;
-        GameObject caption = ResearchUi.Rect(s, "Era", t, new Vector2(1f, 0.5f), new Vector2(220f, 80f), new Vector2(-12f, 0f));
+        GameObject caption = kit.Pinned("Era", t, new Vector2(1f, 0.5f), new Vector2(220f, 80f), new Vector2(-12f, 0f));
         LayoutGroup group = caption.AddComponent<LayoutGroup>();
         group.direction = LayoutDirection.Vertical;
         group.alignMain = 0.5f;
-        ResearchUi.Term(ResearchUi.Rect(s, "Available", caption.transform, Vector2.Zero, new Vector2(220f, 30f), Vector2.Zero),
-            "Research/Available in", 18f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
-        item.plugText = ResearchUi.Text(ResearchUi.Rect(s, "Era Name", caption.transform, Vector2.Zero, new Vector2(220f, 34f), Vector2.Zero),
+        Text available = kit.CaptionOn(kit.Node("Available", caption.transform, 220f, 30f),
+            "Research/Available in", 18f, TextAnchor.MiddleCenter);
+        available.color = kit.Colors.Muted;
+        item.plugCaption = available.gameObject;
+        item.plugText = kit.TextOn(kit.Node("Era Name", caption.transform, 220f, 34f),
             "", 22f, TextAnchor.MiddleCenter, bold: true);
         // the longer era names (Russian ones) shrink to fit rather than run past the cover
         item.plugText.wrap = false;

@@ -3,6 +3,7 @@ using Hexborough.Game.Miracles;
 using Hexborough.Game.Research;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -23,41 +24,41 @@ public sealed partial class GameScene
         miracleCanvas = canvasGo.AddComponent<Canvas>();
         miracleCanvas.sortingOrder = 5;
 
-        GameObject panel = ResearchUi.Rect(s, "Miracle Panel", canvasGo.transform, Vector2.Zero, new Vector2(330f, 150f), new Vector2(16f, 16f));
+        GameObject panel = kit.Pinned("Miracle Panel", canvasGo.transform, Vector2.Zero, new Vector2(330f, 150f), new Vector2(16f, 16f));
         m.wrapMiracle1 = panel;
-        m.backgroundMiracle = ResearchUi.Panel(panel, m.colorBackgroundMiracleDefault);
+        m.backgroundMiracle = kit.Panel(panel, m.colorBackgroundMiracleDefault, kit.Radii.Card);
         m.buttonMiracle = panel.AddComponent<Button>();
         m.buttonMiracle.id = "miracle-panel";
         m.buttonMiracle.onClick.AddListener(m.ButtonMiracle);
         Transform t = panel.transform;
 
-        GameObject picture = ResearchUi.Rect(s, "Picture", t, new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(14f, 8f));
-        m.imageBuilding = ResearchUi.Image(picture, "", Color.white, 12f);
+        GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(14f, 8f));
+        m.imageBuilding = UiKit.Picture(picture, "", Color.White, 12f);
 
-        GameObject header = ResearchUi.Rect(s, "Header", t, new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(124f, -10f));
+        GameObject header = kit.Pinned("Header", t, new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(124f, -10f));
         m.wrapMiracle2 = header;
         // the title leaves room for the ready badge in the corner
-        Text title = ResearchUi.Term(ResearchUi.Rect(s, "Title", header.transform, new Vector2(0f, 1f), new Vector2(166f, 28f), Vector2.Zero),
+        Text title = kit.CaptionOn(kit.Pinned("Title", header.transform, new Vector2(0f, 1f), new Vector2(166f, 28f), Vector2.Zero),
             "Miracle/Title", 22f, TextAnchor.UpperLeft, bold: true);
         title.wrap = false;
         title.autoSize = true;
-        m.curvedTextEra = ResearchUi.Text(ResearchUi.Rect(s, "Era", header.transform, new Vector2(0f, 1f), new Vector2(200f, 30f), new Vector2(0f, -30f)),
+        m.curvedTextEra = kit.TextOn(kit.Pinned("Era", header.transform, new Vector2(0f, 1f), new Vector2(200f, 30f), new Vector2(0f, -30f)),
             "", 18f, TextAnchor.UpperLeft);
-        m.curvedTextEra.color = Color.FromHex("#F2C230");
+        m.curvedTextEra.color = kit.Colors.Gold;
 
         (m.sliderMiracle, m.fillMiracle, m.textSliderMiracle) = PopulationBar(s, t, new Vector2(124f, 52f), new Vector2(190f, 22f), m.fillMiracleDefault);
 
-        GameObject go = ResearchUi.Rect(s, "Build", t, new Vector2(0f, 0f), new Vector2(190f, 34f), new Vector2(124f, 12f));
-        ResearchUi.Image(go, "Button", ResearchUi.ButtonEnabled, 12f);
-        ResearchUi.Term(ResearchUi.Stretch(s, "Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true);
+        GameObject go = kit.Pinned("Build", t, new Vector2(0f, 0f), new Vector2(190f, 34f), new Vector2(124f, 12f));
+        UiKit.Picture(go, "Button", kit.Colors.ButtonOn, 12f);
+        kit.CaptionOn(kit.Overlay("Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true);
         m.buttonMiracle2 = go.AddComponent<Button>();
         m.buttonMiracle2.id = "miracle-ready";
         m.buttonMiracle2.interactable = false;
         m.buttonMiracle2.onClick.AddListener(m.ButtonMiracle);
 
-        GameObject info = ResearchUi.Rect(s, "Info", t, new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-6f, -6f));
-        ResearchUi.Image(info, "Circle", Color.FromHex("#F2C230"));
-        ResearchUi.Text(ResearchUi.Stretch(s, "Mark", info.transform), "!", 22f, TextAnchor.MiddleCenter, bold: true);
+        GameObject info = kit.Pinned("Info", t, new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-6f, -6f));
+        UiKit.Picture(info, "Circle", kit.Colors.Gold);
+        kit.TextOn(kit.Overlay("Mark", info.transform), "!", 22f, TextAnchor.MiddleCenter, bold: true);
         info.SetActive(false);
         m.buttonMiracleInfo = info;
         Button infoButton = info.AddComponent<Button>();
@@ -68,14 +69,14 @@ public sealed partial class GameScene
     }
 
     /// <summary>The pop-up over the panel that says the miracle can be built.</summary>
-    private static void BuildMiraclePopup(Platform.Core.Scene s, Transform canvas, MiracleBuyUIController m)
+    private void BuildMiraclePopup(Platform.Core.Scene s, Transform canvas, MiracleBuyUIController m)
     {
-        GameObject popup = ResearchUi.Rect(s, "Miracle Popup", canvas, Vector2.Zero, new Vector2(330f, 110f), new Vector2(16f, 176f));
-        ResearchUi.Panel(popup, ResearchUi.PanelFill);
-        GameObject text1 = ResearchUi.Rect(s, "Text 1", popup.transform, new Vector2(0.5f, 1f), new Vector2(300f, 34f), new Vector2(0f, -10f));
-        ResearchUi.Term(text1, "Miracle/Ready", 22f, TextAnchor.MiddleCenter, bold: true);
-        GameObject text2 = ResearchUi.Rect(s, "Text 2", popup.transform, new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f));
-        ResearchUi.Term(text2, "Miracle/Ready hint", 17f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
+        GameObject popup = kit.Pinned("Miracle Popup", canvas, Vector2.Zero, new Vector2(330f, 110f), new Vector2(16f, 176f));
+        kit.Panel(popup, kit.Colors.PanelFill, kit.Radii.Card);
+        GameObject text1 = kit.Pinned("Text 1", popup.transform, new Vector2(0.5f, 1f), new Vector2(300f, 34f), new Vector2(0f, -10f));
+        kit.CaptionOn(text1, "Miracle/Ready", 22f, TextAnchor.MiddleCenter, bold: true);
+        GameObject text2 = kit.Pinned("Text 2", popup.transform, new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f));
+        kit.CaptionOn(text2, "Miracle/Ready hint", 17f, TextAnchor.MiddleCenter).color = kit.Colors.Muted;
         Button close = popup.AddComponent<Button>();
         close.id = "miracle-popup-close";
         close.onClick.AddListener(m.ClosePopupMiracle);
@@ -89,21 +90,21 @@ public sealed partial class GameScene
     /// A population bar: the slider, the "people / needed" text and, when <paramref name="overlayFill"/>,
     /// a fill image drawn over the slider whose colour tells whether the requirement is met.
     /// </summary>
-    private static (Slider, Image?, Text) PopulationBar(Platform.Core.Scene s, Transform parent, Vector2 position, Vector2 size, Color fillColor, bool overlayFill = true)
+    private (Slider, Image?, Text) PopulationBar(Platform.Core.Scene s, Transform parent, Vector2 position, Vector2 size, Color fillColor, bool overlayFill = true)
     {
-        GameObject bar = ResearchUi.Rect(s, "Population", parent, new Vector2(0f, 0f), size, position);
-        Slider slider = ResearchUi.Slider(bar, overlayFill ? fillColor with { a = 0f } : fillColor);
+        GameObject bar = kit.Pinned("Population", parent, new Vector2(0f, 0f), size, position);
+        Slider slider = kit.Bar(bar, overlayFill ? fillColor with { a = 0f } : fillColor);
         Image? fill = null;
         if (overlayFill)
         {
-            fill = ResearchUi.Image(ResearchUi.Stretch(s, "Fill", bar.transform), "Bar", fillColor, 8f);
+            fill = UiKit.Picture(kit.Overlay("Fill", bar.transform), "Bar", fillColor, 8f);
             fill.type = ImageType.Filled;
             fill.fillMethod = FillMethod.Horizontal;
             fill.fillAmount = 0f;
         }
-        GameObject icon = ResearchUi.Rect(s, "People", bar.transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 6f, size.Y + 6f), new Vector2(2f, 0f));
-        ResearchUi.Image(icon, "People", Color.white);
-        Text text = ResearchUi.Text(ResearchUi.Stretch(s, "Text", bar.transform), "", 16f, TextAnchor.MiddleCenter, bold: true);
+        GameObject icon = kit.Pinned("People", bar.transform, new Vector2(0f, 0.5f), new Vector2(size.Y + 6f, size.Y + 6f), new Vector2(2f, 0f));
+        UiKit.Picture(icon, "People", Color.White);
+        Text text = kit.TextOn(kit.Overlay("Text", bar.transform), "", 16f, TextAnchor.MiddleCenter, bold: true);
         return (slider, fill, text);
     }
 
@@ -114,45 +115,45 @@ public sealed partial class GameScene
     private void BuildMiracleEntry(MiracleBuyUIController m, Transform holder)
     {
         Platform.Core.Scene s = scene;
-        GameObject entry = ResearchUi.Rect(s, "Miracle Entry", holder, new Vector2(0.5f, 0.5f), new Vector2(760f, 230f), Vector2.Zero);
+        GameObject entry = kit.Pinned("Miracle Entry", holder, new Vector2(0.5f, 0.5f), new Vector2(760f, 230f), Vector2.Zero);
         entry.GetComponent<RectTransform>()!.preferredHeight = 230f;
-        m.backgroundInnerMiracle = ResearchUi.Panel(entry, m.colorBackgroundMiracleDefault);
+        m.backgroundInnerMiracle = kit.Panel(entry, m.colorBackgroundMiracleDefault, kit.Radii.Card);
         Transform t = entry.transform;
 
-        GameObject picture = ResearchUi.Rect(s, "Picture", t, new Vector2(0f, 0.5f), new Vector2(170f, 170f), new Vector2(24f, 0f));
-        m.imageInnerBuilding = ResearchUi.Image(picture, "", Color.white, 14f);
+        GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(170f, 170f), new Vector2(24f, 0f));
+        m.imageInnerBuilding = UiKit.Picture(picture, "", Color.White, 14f);
 
-        ResearchUi.Term(ResearchUi.Rect(s, "Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
+        kit.CaptionOn(kit.Pinned("Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
             "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
         (m.sliderInnerMiracle, m.fillInnerMiracle, m.textSliderInnerMiracle) =
             PopulationBar(s, t, new Vector2(214f, 150f), new Vector2(320f, 26f), m.fillMiracleDefault);
-        m.textPrices = ResearchUi.Text(ResearchUi.Rect(s, "Prices", t, new Vector2(0f, 0f), new Vector2(330f, 36f), new Vector2(214f, 62f)),
+        m.textPrices = kit.TextOn(kit.Pinned("Prices", t, new Vector2(0f, 0f), new Vector2(330f, 36f), new Vector2(214f, 62f)),
             "", 22f, TextAnchor.MiddleLeft);
-        m.textConstraction = ResearchUi.Text(ResearchUi.Rect(s, "Time", t, new Vector2(0f, 0f), new Vector2(330f, 32f), new Vector2(214f, 22f)),
+        m.textConstraction = kit.TextOn(kit.Pinned("Time", t, new Vector2(0f, 0f), new Vector2(330f, 32f), new Vector2(214f, 22f)),
             "", 20f, TextAnchor.MiddleLeft);
         m.textNeedResources = m.textPrices;
 
-        GameObject buy = ResearchUi.Rect(s, "Buy", t, new Vector2(1f, 0.5f), new Vector2(180f, 90f), new Vector2(-24f, -20f));
-        m.imageButtonInnerMiracle = ResearchUi.Image(buy, "Button", m.colorDisable, 18f);
-        ResearchUi.Term(ResearchUi.Stretch(s, "Caption", buy.transform), "Miracle/Build", 26f, TextAnchor.MiddleCenter, bold: true);
+        GameObject buy = kit.Pinned("Buy", t, new Vector2(1f, 0.5f), new Vector2(180f, 90f), new Vector2(-24f, -20f));
+        m.imageButtonInnerMiracle = UiKit.Picture(buy, "Button", m.colorDisable, 18f);
+        kit.CaptionOn(kit.Overlay("Caption", buy.transform), "Miracle/Build", 26f, TextAnchor.MiddleCenter, bold: true);
         m.buttonInnerMiracle2 = buy.AddComponent<Button>();
         m.buttonInnerMiracle2.id = "miracle-buy";
         m.buttonInnerMiracle2.interactable = false;
         m.buttonInnerMiracle2.onClick.AddListener(m.ButtonInnerMiracle);
 
-        GameObject plug = ResearchUi.Stretch(s, "Cover", buy.transform);
-        ResearchUi.Image(plug, "Button", Color.FromHex("#11161C") with { a = 0.8f }, 18f);
-        ResearchUi.Term(ResearchUi.Stretch(s, "Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
+        GameObject plug = kit.Overlay("Cover", buy.transform);
+        UiKit.Picture(plug, "Button", kit.Colors.Cover, 18f);
+        kit.CaptionOn(kit.Overlay("Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
         m.plugInnerButton = plug;
 
-        GameObject close = ResearchUi.Rect(s, "Close", t, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-12f, -12f));
-        ResearchUi.Image(close, "Close", Color.white);
+        GameObject close = kit.Pinned("Close", t, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-12f, -12f));
+        UiKit.Picture(close, "Close", Color.White);
         m.buttonInnerMiracle = close.AddComponent<Button>();
         m.buttonInnerMiracle.id = "miracle-close";
     }
 
     /// <summary>The widget over the place: the era the miracle opens and the population progress.</summary>
-    private static Template PlaceWidgetTemplate(ResearchSceneValues v, Color fillDefault, Color fillReady) => new("Place For Miracle Widget", s =>
+    private Template PlaceWidgetTemplate(ResearchSceneValues v, Color fillDefault, Color fillReady) => new("Place For Miracle Widget", s =>
     {
         GameObject root = s.CreateObject("Place For Miracle Widget");
         RectTransform rt = root.AddComponent<RectTransform>();
@@ -163,16 +164,16 @@ public sealed partial class GameScene
         canvas.worldOffset = new Vector3(0f, v.placeWidgetHeight, 0f);
         PlaceForMiracleController place = root.AddComponent<PlaceForMiracleController>();
         place.gameObjectCanvas = root;
-        ResearchUi.Panel(root, ResearchUi.PanelFill);
+        kit.Panel(root, kit.Colors.PanelFill, kit.Radii.Card);
         Transform t = root.transform;
-        place.textEra = ResearchUi.Text(ResearchUi.Rect(s, "Era", t, new Vector2(0.5f, 1f), new Vector2(220f, 28f), new Vector2(0f, -6f)),
+        place.textEra = kit.TextOn(kit.Pinned("Era", t, new Vector2(0.5f, 1f), new Vector2(220f, 28f), new Vector2(0f, -6f)),
             "", 18f, TextAnchor.MiddleCenter, bold: true);
-        place.textEra.color = Color.FromHex("#F2C230");
+        place.textEra.color = kit.Colors.Gold;
         (place.sliderMiracle, _, place.textSliderMiracle) = PopulationBar(s, t, new Vector2(15f, 36f), new Vector2(200f, 20f), fillDefault, overlayFill: false);
-        GameObject wrap1 = ResearchUi.Rect(s, "Waiting", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
-        ResearchUi.Term(wrap1, "Miracle/Need people", 16f, TextAnchor.MiddleCenter).color = ResearchUi.TextMuted;
-        GameObject wrap2 = ResearchUi.Rect(s, "Ready", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
-        ResearchUi.Term(wrap2, "Miracle/Ready", 16f, TextAnchor.MiddleCenter, bold: true).color = fillReady;
+        GameObject wrap1 = kit.Pinned("Waiting", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
+        kit.CaptionOn(wrap1, "Miracle/Need people", 16f, TextAnchor.MiddleCenter).color = kit.Colors.Muted;
+        GameObject wrap2 = kit.Pinned("Ready", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
+        kit.CaptionOn(wrap2, "Miracle/Ready", 16f, TextAnchor.MiddleCenter, bold: true).color = fillReady;
         wrap2.SetActive(false);
         place.wrap1 = wrap1;
         place.wrap2 = wrap2;

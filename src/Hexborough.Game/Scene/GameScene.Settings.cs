@@ -3,6 +3,7 @@ using Hexborough.Game.Content;
 using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -12,7 +13,6 @@ public sealed partial class GameScene
     public SettingsController settingsController { get; private set; } = null!;
     public LanguagePanelController languagePanelController { get; private set; } = null!;
 
-    internal static readonly Color StarGold = Color.FromHex("#F2C14E");
     internal const string StarGlyph = "★";
     internal const int StarCount = 5;
 
@@ -70,57 +70,57 @@ public sealed partial class GameScene
     private void BuildSoundButton(UIController u)
     {
         Transform panel = InnerPanel(u.settingsPanel);
-        Button sound = MakeButton(panel, "Sound", "settings-sound", null, 340f, 52f, ButtonOn, settingsController.ToggleSound);
-        Text label = Label(sound.transform, "Label", 328f, 52f, FontBody, bold: true);
-        Rect(label.gameObject).Stretch(6f);
+        Button sound = kit.Button(panel, "Sound", "settings-sound", null, 340f, 52f, kit.Colors.ButtonOn, settingsController.ToggleSound);
+        Text label = kit.Label(sound.transform, "Label", 328f, 52f, kit.Fonts.Body, bold: true);
+        UiKit.Rect(label.gameObject).Stretch(6f);
         settingsController.textSound = label;
         settingsController.imageSound = sound.GetComponent<Image>();
-        settingsController.soundOnColor = ButtonOn;
-        settingsController.soundOffColor = ButtonOff;
+        settingsController.soundOnColor = kit.Colors.ButtonOn;
+        settingsController.soundOffColor = kit.Colors.ButtonOff;
     }
 
     private void BuildRateUsPanel(UIController u)
     {
         Transform panel = InnerPanel(u.rateUsPanel);
-        Rect(panel.gameObject).sizeDelta = new Vector2(520f, 400f);
-        Rect(panel.Find("Body")!.gameObject).sizeDelta = new Vector2(440f, 56f);
+        UiKit.Rect(panel.gameObject).sizeDelta = new Vector2(520f, 400f);
+        UiKit.Rect(panel.Find("Body")!.gameObject).sizeDelta = new Vector2(440f, 56f);
 
-        GameObject stars = Node("Stars", panel, 360f, 64f);
-        Row(stars, 0f, 12f).alignMain = 0.5f;
+        GameObject stars = kit.Node("Stars", panel, 360f, 64f);
+        kit.Row(stars, 0f, 12f).alignMain = 0.5f;
         for (int i = 1; i <= StarCount; i++)
         {
             int n = i;
-            Button star = MakeButton(stars.transform, "Star " + n, "rate-us-star-" + n, null, 60f, 60f, CardFill, () => ChooseStars(u, n));
+            Button star = kit.Button(stars.transform, "Star " + n, "rate-us-star-" + n, null, 60f, 60f, kit.Colors.CardFill, () => ChooseStars(u, n));
             star.GetComponent<Image>()!.cornerRadius = 30f;
-            Text empty = Label(star.transform, "Empty", 60f, 60f, 36f, text: StarGlyph);
-            empty.color = Muted;
-            Rect(empty.gameObject).Stretch();
-            Text full = Label(star.transform, "Full", 60f, 60f, 36f, text: StarGlyph);
-            full.color = StarGold;
-            Rect(full.gameObject).Stretch();
+            Text empty = kit.Label(star.transform, "Empty", 60f, 60f, 36f, text: StarGlyph);
+            empty.color = kit.Colors.Muted;
+            UiKit.Rect(empty.gameObject).Stretch();
+            Text full = kit.Label(star.transform, "Full", 60f, 60f, 36f, text: StarGlyph);
+            full.color = kit.Colors.Gold;
+            UiKit.Rect(full.gameObject).Stretch();
             full.gameObject.SetActive(false);
             u.rateUsStarsImg.Add(full.gameObject);
         }
 
-        u.rateUsDescription = Label(panel, "Description", 460f, 44f, FontBody, "Settings/Rate us thanks");
+        u.rateUsDescription = kit.Label(panel, "Description", 460f, 44f, kit.Fonts.Body, "Settings/Rate us thanks");
         u.rateUsDescription.gameObject.SetActive(false);
 
-        GameObject slot = Node("Confirm Slot", panel, 300f, 52f);
-        u.rateUsButton = MakeButton(slot.transform, "Confirm", "rate-us-confirm", "Settings/Confirm", 300f, 52f, ButtonOn, () =>
+        GameObject slot = kit.Node("Confirm Slot", panel, 300f, 52f);
+        u.rateUsButton = kit.Button(slot.transform, "Confirm", "rate-us-confirm", "Settings/Confirm", 300f, 52f, kit.Colors.ButtonOn, () =>
         {
             u.EnableRateUs();
             u.CloseAllMenu();
-        }, FontLarge);
-        Rect(u.rateUsButton.gameObject).Stretch();
+        }, kit.Fonts.Large);
+        UiKit.Rect(u.rateUsButton.gameObject).Stretch();
         u.rateUsButton.gameObject.SetActive(false);
-        GameObject plug = Node("Plug", slot.transform, 300f, 52f);
-        Rect(plug).Stretch();
+        GameObject plug = kit.Node("Plug", slot.transform, 300f, 52f);
+        UiKit.Rect(plug).Stretch();
         Image plugImage = plug.AddComponent<Image>();
         plugImage.sprite = "Button";
         plugImage.type = ImageType.Sliced;
-        plugImage.color = ButtonOff;
+        plugImage.color = kit.Colors.ButtonOff;
         plugImage.cornerRadius = 10f;
-        Rect(Label(plug.transform, "Label", 288f, 52f, FontBody, "Settings/Choose stars", bold: true).gameObject).Stretch(6f);
+        UiKit.Rect(kit.Label(plug.transform, "Label", 288f, 52f, kit.Fonts.Body, "Settings/Choose stars", bold: true).gameObject).Stretch(6f);
         u.rateUsButtonPlug = plug;
 
         // closing without a rating counts, then the panel closes like every other
@@ -153,33 +153,35 @@ public sealed partial class GameScene
     private void BuildConsentPanel(UIController u)
     {
         Transform panel = InnerPanel(u.gDPRPanel);
-        Rect(panel.gameObject).sizeDelta = new Vector2(560f, 330f);
+        UiKit.Rect(panel.gameObject).sizeDelta = new Vector2(560f, 330f);
         GameObject body = panel.Find("Body")!.gameObject;
-        Rect(body).sizeDelta = new Vector2(490f, 110f);
+        UiKit.Rect(body).sizeDelta = new Vector2(490f, 110f);
         LocalizedText bodyText = body.GetComponent<LocalizedText>()!;
         bodyText.term = "Settings/Consent body";
         bodyText.Refresh();
 
-        GameObject choice = Node("Choice", panel, 490f, 52f);
-        Row(choice, 0f, 16f).alignMain = 0.5f;
-        MakeButton(choice.transform, "Terms", "privacy-terms", "Settings/Privacy policy", 260f, 52f, ButtonBlue, u.OnClickTermsBtn);
-        MakeButton(choice.transform, "Accept", "privacy-accept", "Settings/Accept", 200f, 52f, ButtonOn, u.OnClickAcceptGDPR);
+        GameObject choice = kit.Node("Choice", panel, 490f, 52f);
+        kit.Row(choice, 0f, 16f).alignMain = 0.5f;
+        kit.Button(choice.transform, "Terms", "privacy-terms", "Settings/Privacy policy", 260f, 52f, kit.Colors.ButtonBlue, u.OnClickTermsBtn);
+        kit.Button(choice.transform, "Accept", "privacy-accept", "Settings/Accept", 200f, 52f, kit.Colors.ButtonOn, u.OnClickAcceptGDPR);
     }
 
     private void BuildLanguagePanel()
     {
         Transform panel = InnerPanel(uIController.languagePanel);
         var languages = scene.localization.Languages;
-        Rect(panel.gameObject).sizeDelta = new Vector2(500f, 190f + languages.Count * 66f);
-        Rect(panel.Find("Body")!.gameObject).sizeDelta = new Vector2(440f, 44f);
+        UiKit.Rect(panel.gameObject).sizeDelta = new Vector2(500f, 190f + languages.Count * 66f);
+        UiKit.Rect(panel.Find("Body")!.gameObject).sizeDelta = new Vector2(440f, 44f);
+        languagePanelController.currentColor = kit.Colors.ButtonOn;
+        languagePanelController.otherColor = kit.Colors.ButtonBlue;
         foreach (var (code, name) in languages)
         {
             string chosen = code;
-            Button b = MakeButton(panel, name, "language-" + code, null, 300f, 52f, ButtonBlue,
-                () => languagePanelController.SelectLanguage(chosen), FontLarge);
+            Button b = kit.Button(panel, name, "language-" + code, null, 300f, 52f, kit.Colors.ButtonBlue,
+                () => languagePanelController.SelectLanguage(chosen), kit.Fonts.Large);
             // each language is named in itself, whatever the current language is
-            Text label = Label(b.transform, "Label", 288f, 52f, FontLarge, bold: true, text: name);
-            Rect(label.gameObject).Stretch(6f);
+            Text label = kit.Label(b.transform, "Label", 288f, 52f, kit.Fonts.Large, bold: true, text: name);
+            UiKit.Rect(label.gameObject).Stretch(6f);
             languagePanelController.languageButtons.Add((code, b));
         }
     }

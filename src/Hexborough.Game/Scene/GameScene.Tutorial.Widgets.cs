@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hexborough.Game.Tutorial;
+using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -9,20 +11,18 @@ namespace Hexborough.Game.Scene;
 // popups placed in the world. Guidance never takes touches; only the overlay panels' buttons do.
 public sealed partial class GameScene
 {
-    private static readonly Color Gold = Color.FromHex("#FFD23F");
-
     private void BuildTutorialWidgets(TutorialController t, Transform canvas)
     {
         // the stage popup, top right under the stock bar
-        GameObject popup = Node("Tutorial Popup", canvas, 440f, 128f);
-        Rect(popup).Anchor(new Vector2(1f, 1f), new Vector2(440f, 128f), new Vector2(-16f, -86f));
-        PanelImage(popup);
-        GameObject picture = Node("Picture", popup.transform, 96f, 96f);
-        Rect(picture).Anchor(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(16f, 0f));
+        GameObject popup = kit.Node("Tutorial Popup", canvas, 440f, 128f);
+        UiKit.Rect(popup).Anchor(new Vector2(1f, 1f), new Vector2(440f, 128f), new Vector2(-16f, -86f));
+        kit.Panel(popup);
+        GameObject picture = kit.Node("Picture", popup.transform, 96f, 96f);
+        UiKit.Rect(picture).Anchor(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(16f, 0f));
         t.imagePopup = picture.AddComponent<Image>();
         t.imagePopup.cornerRadius = 12f;
-        t.textTutorial = Label(popup.transform, "Text", 296f, 108f, FontBody, alignment: TextAnchor.MiddleLeft);
-        Rect(t.textTutorial.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(296f, 108f), new Vector2(126f, 0f));
+        t.textTutorial = kit.Label(popup.transform, "Text", 296f, 108f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
+        UiKit.Rect(t.textTutorial.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(296f, 108f), new Vector2(126f, 0f));
         MakeWay(popup);
         popup.SetActive(false);
         t.tutorialPopup = popup;
@@ -65,22 +65,22 @@ public sealed partial class GameScene
     private GameObject OverlayPanel(Transform canvas, string name, string title, string body, string id, string buttonTerm,
         string picture, Action onClick)
     {
-        GameObject panel = Node(name, canvas, 620f, 260f);
-        Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(620f, 260f), new Vector2(0f, 30f));
-        PanelImage(panel, SheetFill);
+        GameObject panel = kit.Node(name, canvas, 620f, 260f);
+        UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(620f, 260f), new Vector2(0f, 30f));
+        kit.Panel(panel, kit.Colors.SheetFill);
         Transform p = panel.transform;
-        GameObject image = Node("Picture", p, 130f, 130f);
-        Rect(image).Anchor(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(24f, -24f));
+        GameObject image = kit.Node("Picture", p, 130f, 130f);
+        UiKit.Rect(image).Anchor(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(24f, -24f));
         Image img = image.AddComponent<Image>();
         img.sprite = picture;
         img.cornerRadius = 14f;
         img.raycastTarget = false;
-        Text head = Label(p, "Title", 430f, 40f, FontTitle, title, TextAnchor.MiddleLeft, bold: true);
-        Rect(head.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 40f), new Vector2(172f, -22f));
-        Text text = Label(p, "Text", 430f, 110f, FontBody, body, TextAnchor.UpperLeft);
-        Rect(text.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 110f), new Vector2(172f, -70f));
-        Button ok = MakeButton(p, "OK", id, buttonTerm, 220f, 48f, ButtonOn, onClick);
-        Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(220f, 48f), new Vector2(0f, 20f));
+        Text head = kit.Label(p, "Title", 430f, 40f, kit.Fonts.Title, title, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Rect(head.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 40f), new Vector2(172f, -22f));
+        Text text = kit.Label(p, "Text", 430f, 110f, kit.Fonts.Body, body, TextAnchor.UpperLeft);
+        UiKit.Rect(text.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 110f), new Vector2(172f, -70f));
+        Button ok = kit.Button(p, "OK", id, buttonTerm, 220f, 48f, kit.Colors.ButtonOn, onClick);
+        UiKit.Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(220f, 48f), new Vector2(0f, 20f));
         panel.SetActive(false);
         return panel;
     }
@@ -88,26 +88,29 @@ public sealed partial class GameScene
     /// <summary>Stage 8: the hint left of the research menu and the progress of research 3 on its right.</summary>
     private void BuildStage8Panels(TutorialController t, Transform canvas)
     {
-        GameObject hint = Node("Tutorial Stage 8", canvas, 190f, 250f);
-        Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 250f), new Vector2(10f, -10f));
-        PanelImage(hint);
-        Text text = Label(hint.transform, "Text", 170f, 170f, FontBody, "Tutorial/8Stage text", TextAnchor.UpperLeft);
-        Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -12f));
-        Button ok = MakeButton(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
-        Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 44f), new Vector2(0f, 14f));
+        GameObject hint = kit.Node("Tutorial Stage 8", canvas, 190f, 250f);
+        UiKit.Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 250f), new Vector2(10f, -10f));
+        kit.Panel(hint);
+        Text text = kit.Label(hint.transform, "Text", 170f, 170f, kit.Fonts.Body, "Tutorial/8Stage text", TextAnchor.UpperLeft);
+        LocalizedText goal = text.GetComponent<LocalizedText>()!;
+        goal.arguments = new[] { PanelText.General(TutorialController.Research3Goal) };
+        goal.Refresh();
+        UiKit.Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -12f));
+        Button ok = kit.Button(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, kit.Colors.ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
+        UiKit.Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 44f), new Vector2(0f, 14f));
         hint.SetActive(false);
         t.tutorialUiPopupStage8 = hint;
 
-        GameObject progress = Node("Tutorial Stage 8 Progress", canvas, 190f, 150f);
-        Rect(progress).Anchor(new Vector2(1f, 0.5f), new Vector2(190f, 150f), new Vector2(-10f, -10f));
-        PanelImage(progress);
-        Image icon = Icon(progress.transform, "Picture", "Research3", 56f);
-        Rect(icon.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(0f, -10f));
-        Text caption = Label(progress.transform, "Caption", 176f, 36f, FontSmall, "Research/3Name", bold: true);
-        Rect(caption.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(176f, 36f), new Vector2(0f, 44f));
-        Text level = Label(progress.transform, "Level", 170f, 34f, FontTitle, bold: true);
-        Rect(level.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(170f, 34f), new Vector2(0f, 10f));
-        level.color = Gold;
+        GameObject progress = kit.Node("Tutorial Stage 8 Progress", canvas, 190f, 150f);
+        UiKit.Rect(progress).Anchor(new Vector2(1f, 0.5f), new Vector2(190f, 150f), new Vector2(-10f, -10f));
+        kit.Panel(progress);
+        Image icon = kit.Icon(progress.transform, "Picture", "Research3", 56f);
+        UiKit.Rect(icon.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(0f, -10f));
+        Text caption = kit.Label(progress.transform, "Caption", 176f, 36f, kit.Fonts.Small, "Research/3Name", bold: true);
+        UiKit.Rect(caption.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(176f, 36f), new Vector2(0f, 44f));
+        Text level = kit.Label(progress.transform, "Level", 170f, 34f, kit.Fonts.Title, bold: true);
+        UiKit.Rect(level.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(170f, 34f), new Vector2(0f, 10f));
+        level.color = kit.Colors.Accent;
         progress.SetActive(false);
         t.tutorialUiPopupStage8_2 = progress;
         t.textTutorialStudyProgression8 = level;
@@ -115,20 +118,21 @@ public sealed partial class GameScene
 
     private void BuildRewardPanel(TutorialController t, Transform canvas)
     {
-        GameObject panel = Node("Tutorial Reward", canvas, 560f, 300f);
-        Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
-        PanelImage(panel, SheetFill);
+        GameObject panel = kit.Node("Tutorial Reward", canvas, 560f, 300f);
+        panel.AddComponent<ModalGuard>();
+        UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
+        kit.Panel(panel, kit.Colors.SheetFill);
         Transform p = panel.transform;
-        Text title = Label(p, "Title", 520f, 44f, FontTitle, "Tutorial/Reward title", bold: true);
-        Rect(title.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -20f));
-        Text body = Label(p, "Text", 520f, 56f, FontBody, "Tutorial/Reward text");
-        Rect(body.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(0f, -68f));
+        Text title = kit.Label(p, "Title", 520f, 44f, kit.Fonts.Title, "Tutorial/Reward title", bold: true);
+        UiKit.Rect(title.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -20f));
+        Text body = kit.Label(p, "Text", 520f, 56f, kit.Fonts.Body, "Tutorial/Reward text");
+        UiKit.Rect(body.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(0f, -68f));
         string amounts = "<sprite name=Money> " + PanelTextOf(TutorialController.RewardMoney) + "   <sprite name=Food> " + PanelTextOf(TutorialController.RewardResource)
             + "   <sprite name=Wood> " + PanelTextOf(TutorialController.RewardResource) + "   <sprite name=Stone> " + PanelTextOf(TutorialController.RewardResource);
-        Text reward = Label(p, "Amounts", 520f, 44f, FontLarge, bold: true, text: amounts);
-        Rect(reward.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -136f));
-        Button collect = MakeButton(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, ButtonOn, t.CollectRewardForTutorial);
-        Rect(collect.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(240f, 52f), new Vector2(0f, 22f));
+        Text reward = kit.Label(p, "Amounts", 520f, 44f, kit.Fonts.Large, bold: true, text: amounts);
+        UiKit.Rect(reward.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -136f));
+        Button collect = kit.Button(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, kit.Colors.ButtonOn, t.CollectRewardForTutorial);
+        UiKit.Rect(collect.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(240f, 52f), new Vector2(0f, 22f));
         panel.SetActive(false);
         t.rewardForTutorialPanel = panel;
     }
@@ -143,16 +147,16 @@ public sealed partial class GameScene
         Vector3 tile = t.tileControllerForPlaceForMiracle.transform.position;
         bool right = tile.X > 0.01f; // as the stage popups: away from the town
         var offset = new Vector3(v.worldPopupOffsetX, 0f, v.worldPopupOffsetZ);
-        GameObject root = WorldCanvas("Tutorial Place Popup", 300f, 104f, new Vector2(right ? 0f : 1f, 0.5f), Vector3.Zero);
+        GameObject root = kit.WorldCanvas("Tutorial Place Popup", 300f, 104f, new Vector2(right ? 0f : 1f, 0.5f), Vector3.Zero);
         root.transform.position = tile + (right ? -offset : offset);
         root.AddComponent<UI.WorldPanelAnchor>();
-        PanelImage(root);
-        t.textTutorialUiWorldPopupStage4 = Label(root.transform, "Text", 236f, 88f, FontBody, alignment: TextAnchor.MiddleLeft);
-        Rect(t.textTutorialUiWorldPopupStage4.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(236f, 88f), new Vector2(14f, 0f));
-        Button close = MakeButton(root.transform, "Close", "tutorial-place-close", null, 36f, 36f, ButtonRed, () => t.tutorialUiWorldPopupStage4?.SetActive(false));
+        kit.Panel(root);
+        t.textTutorialUiWorldPopupStage4 = kit.Label(root.transform, "Text", 236f, 88f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
+        UiKit.Rect(t.textTutorialUiWorldPopupStage4.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(236f, 88f), new Vector2(14f, 0f));
+        Button close = kit.Button(root.transform, "Close", "tutorial-place-close", null, 36f, 36f, kit.Colors.ButtonRed, () => t.tutorialUiWorldPopupStage4?.SetActive(false));
         close.GetComponent<Image>()!.sprite = "Close";
         close.GetComponent<Image>()!.cornerRadius = 18f;
-        Rect(close.gameObject).Anchor(new Vector2(1f, 0.5f), new Vector2(36f, 36f), new Vector2(-10f, 0f));
+        UiKit.Rect(close.gameObject).Anchor(new Vector2(1f, 0.5f), new Vector2(36f, 36f), new Vector2(-10f, 0f));
         MakeWay(root);
         root.SetActive(false);
         t.tutorialUiWorldPopupStage4 = root;
@@ -170,19 +174,19 @@ public sealed partial class GameScene
         c.worldOffset = new Vector3(0f, v.pointerLift, 0f);
         Image ring = root.AddComponent<Image>();
         ring.sprite = "Circle";
-        ring.color = Gold;
+        ring.color = kit.Colors.Accent;
         ring.raycastTarget = false;
         GameObject inner = s.CreateObject("Inner", root.transform);
         inner.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(38f, 38f), Vector2.Zero);
         Image hole = inner.AddComponent<Image>();
         hole.sprite = "Circle";
-        hole.color = Color.FromHex("#2B3440");
+        hole.color = kit.Colors.SheetFill;
         hole.raycastTarget = false;
         GameObject dot = s.CreateObject("Dot", root.transform);
         dot.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(16f, 16f), Vector2.Zero);
         Image mark = dot.AddComponent<Image>();
         mark.sprite = "Circle";
-        mark.color = Gold;
+        mark.color = kit.Colors.Accent;
         mark.raycastTarget = false;
         TutorialMakeWay way = root.AddComponent<TutorialMakeWay>();
         way.uIController = uIController;
@@ -209,16 +213,16 @@ public sealed partial class GameScene
         Image bg = canvasGo.AddComponent<Image>();
         bg.sprite = "Panel";
         bg.type = ImageType.Sliced;
-        bg.color = PanelFill;
+        bg.color = kit.Colors.PanelFill;
         bg.cornerRadius = 16f;
         bg.raycastTarget = false;
         Outline edge = canvasGo.AddComponent<Outline>();
-        edge.effectColor = PanelEdge;
+        edge.effectColor = kit.Colors.PanelEdge;
         edge.effectDistance = 2f;
         GameObject label = s.CreateObject("Text", canvasGo.transform);
         label.AddComponent<RectTransform>().Stretch(14f);
         Text text = label.AddComponent<Text>();
-        text.fontSize = FontBody;
+        text.fontSize = kit.Fonts.Body;
         text.alignment = TextAnchor.MiddleLeft;
         text.autoSize = true;
         root.AddComponent<TutorialWorldPopup>().textTutorialWorldPopup = text;

@@ -3,6 +3,7 @@ using Hexborough.Game.Tutorial;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -38,14 +39,14 @@ public sealed partial class GameScene
         t.imagePopupTutorial10 = v.imagePopupTutorial10;
         t.imagePopupTutorial15 = v.imagePopupTutorial15;
 
-        GameObject fade = ScreenCanvas("Tutorial Fade", TutorialFadeOrder);
-        Image dim = Node("Fade", fade.transform, 10f, 10f).AddComponent<Image>();
-        Rect(dim.gameObject).Stretch();
-        dim.color = Color.FromHex("#0B0F14").WithAlpha(0.55f); // takes the touches: the overlay panel is modal
+        GameObject fade = kit.ScreenCanvas("Tutorial Fade", TutorialFadeOrder);
+        Image dim = kit.Node("Fade", fade.transform, 10f, 10f).AddComponent<Image>();
+        UiKit.Rect(dim.gameObject).Stretch();
+        dim.color = kit.Colors.TutorialDim; // takes the touches: the overlay panel is modal
         dim.gameObject.SetActive(false);
         t.fadeTutorial = dim.gameObject;
 
-        tutorialCanvas = ScreenCanvas("Tutorial", TutorialCanvasOrder);
+        tutorialCanvas = kit.ScreenCanvas("Tutorial", TutorialCanvasOrder);
         BuildTutorialWidgets(t, tutorialCanvas.transform);
         t.templatePointerTutorial = PointerTemplate(v);
         t.templateTutorialWorldPopup = WorldPopupTemplate(v);

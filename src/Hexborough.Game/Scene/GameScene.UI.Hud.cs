@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -10,7 +11,7 @@ public sealed partial class GameScene
 {
     private void BuildHud(UIController u)
     {
-        GameObject hud = ScreenCanvas("HUD", 10);
+        GameObject hud = kit.ScreenCanvas("HUD", 10);
         hudCanvas = hud;
         BuildStockBar(u, hud.transform);
         BuildBoosts(u, hud.transform);
@@ -19,43 +20,43 @@ public sealed partial class GameScene
 
     private void BuildStockBar(UIController u, Transform hud)
     {
-        GameObject bar = Node("Stock Bar", hud, 1180f, 64f);
-        Rect(bar).Anchor(new Vector2(0.5f, 1f), new Vector2(1180f, 64f), new Vector2(0f, -10f));
-        PanelImage(bar, SheetFill);
-        LayoutGroup row = Row(bar, 8f, 40f);
+        GameObject bar = kit.Node("Stock Bar", hud, 1180f, 64f);
+        UiKit.Rect(bar).Anchor(new Vector2(0.5f, 1f), new Vector2(1180f, 64f), new Vector2(0f, -10f));
+        kit.Panel(bar, kit.Colors.SheetFill);
+        LayoutGroup row = kit.Row(bar, 8f, 40f);
         row.alignMain = 0.5f;
         u.addMoneyBtn = StockEntry(bar.transform, "Money", "reward-money", out u.textAmountMoney, out u.textPerSecMoney, () => u.OpenRewardPanel("Money"));
         u.addFoodBtn = StockEntry(bar.transform, "Food", "reward-food", out u.textAmountFood, out u.textPerSecFood, () => u.OpenRewardPanel("Food"));
         u.addWoodBtn = StockEntry(bar.transform, "Wood", "reward-wood", out u.textAmountWood, out u.textPerSecWood, () => u.OpenRewardPanel("Wood"));
         u.addStoneBtn = StockEntry(bar.transform, "Stone", "reward-stone", out u.textAmountStone, out u.textPerSecStone, () => u.OpenRewardPanel("Stone"));
 
-        GameObject people = Node("People", bar.transform, 170f, 48f);
-        Row(people, 0f, 8f);
-        Icon(people.transform, "Icon", "People", 34f);
-        u.textPeople = Label(people.transform, "Count", 120f, 48f, FontLarge, alignment: TextAnchor.MiddleLeft, bold: true);
+        GameObject people = kit.Node("People", bar.transform, 170f, 48f);
+        kit.Row(people, 0f, 8f);
+        kit.Icon(people.transform, "Icon", "People", 34f);
+        u.textPeople = kit.Label(people.transform, "Count", 120f, 48f, kit.Fonts.Large, alignment: TextAnchor.MiddleLeft, bold: true);
     }
 
     /// <summary>One stock: icon, amount over rate, and the "+" entry that opens its reward panel.</summary>
     private GameObject StockEntry(Transform bar, string kind, string id, out Text? amount, out Text? rate, Action open)
     {
-        GameObject entry = Node(kind, bar, 190f, 48f);
-        Row(entry, 0f, 8f);
-        Icon(entry.transform, "Icon", kind, 34f);
-        GameObject texts = Node("Texts", entry.transform, 92f, 48f);
-        Column(texts, 0f, 0f);
-        amount = Label(texts.transform, "Amount", 92f, 28f, FontLarge, alignment: TextAnchor.MiddleLeft, bold: true);
-        rate = Label(texts.transform, "Rate", 92f, 20f, FontSmall, alignment: TextAnchor.MiddleLeft);
-        rate.color = Muted;
-        Button add = MakeButton(entry.transform, "Add", id, "UI/Add", 40f, 40f, ButtonOn, open, FontLarge);
+        GameObject entry = kit.Node(kind, bar, 190f, 48f);
+        kit.Row(entry, 0f, 8f);
+        kit.Icon(entry.transform, "Icon", kind, 34f);
+        GameObject texts = kit.Node("Texts", entry.transform, 92f, 48f);
+        kit.Column(texts, 0f, 0f);
+        amount = kit.Label(texts.transform, "Amount", 92f, 28f, kit.Fonts.Large, alignment: TextAnchor.MiddleLeft, bold: true);
+        rate = kit.Label(texts.transform, "Rate", 92f, 20f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
+        rate.color = kit.Colors.Muted;
+        Button add = kit.Button(entry.transform, "Add", id, "UI/Add", 40f, 40f, kit.Colors.ButtonOn, open, kit.Fonts.Large);
         add.GetComponent<Image>()!.cornerRadius = 20f;
         return add.gameObject;
     }
 
     private void BuildBoosts(UIController u, Transform hud)
     {
-        GameObject column = Node("Boosts", hud, 290f, 140f);
-        Rect(column).Anchor(new Vector2(0f, 1f), new Vector2(290f, 140f), new Vector2(14f, -86f));
-        Column(column, 0f, 10f);
+        GameObject column = kit.Node("Boosts", hud, 290f, 140f);
+        UiKit.Rect(column).Anchor(new Vector2(0f, 1f), new Vector2(290f, 140f), new Vector2(14f, -86f));
+        kit.Column(column, 0f, 10f);
 
         u.speedUpPanel = BoostEntry(column.transform, "Speed Up", "boost-speedup", "UI/Speed up", "Time",
             () => u.OpenRewardPanel("SpeedUp Constraction"),
@@ -70,31 +71,34 @@ public sealed partial class GameScene
     private GameObject BoostEntry(Transform parent, string name, string id, string term, string sprite, Action open,
         out GameObject? button, out GameObject? icon2, out GameObject? textWrap, out Text? textTime, out GameObject? timerWrap, out Text? timer)
     {
-        GameObject entry = Node(name, parent, 290f, 60f);
-        PanelImage(entry);
-        Row(entry, 8f, 8f);
-        Icon(entry.transform, "Icon", sprite, 34f, Color.FromHex("#FFD23F"));
-        Button b = MakeButton(entry.transform, "Button", id, term, 150f, 44f, ButtonBlue, open, FontSmall);
+        GameObject entry = kit.Node(name, parent, 290f, 60f);
+        kit.Panel(entry);
+        kit.Row(entry, 8f, 8f);
+        kit.Icon(entry.transform, "Icon", sprite, 34f, kit.Colors.Accent);
+        Button b = kit.Button(entry.transform, "Button", id, term, 150f, 44f, kit.Colors.ButtonBlue, open, kit.Fonts.Small);
         button = b.gameObject;
-        icon2 = Icon(entry.transform, "Clock", "Time", 20f, Muted).gameObject;
-        textWrap = Node("Minutes", entry.transform, 52f, 44f);
-        textTime = Label(textWrap.transform, "Text", 52f, 44f, FontSmall, alignment: TextAnchor.MiddleLeft);
-        Rect(textTime.gameObject).Stretch();
-        timerWrap = Node("Countdown", entry.transform, 200f, 44f);
-        timer = Label(timerWrap.transform, "Text", 200f, 44f, FontLarge, bold: true);
-        Rect(timer.gameObject).Stretch();
-        timer.color = Color.FromHex("#7EE08F");
+        icon2 = kit.Icon(entry.transform, "Clock", "Time", 20f, kit.Colors.Muted).gameObject;
+        textWrap = kit.Node("Minutes", entry.transform, 52f, 44f);
+        textTime = kit.Label(textWrap.transform, "Text", 52f, 44f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
+        UiKit.Rect(textTime.gameObject).Stretch();
+        timerWrap = kit.Node("Countdown", entry.transform, 200f, 44f);
+        timer = kit.Label(timerWrap.transform, "Text", 200f, 44f, kit.Fonts.Large, bold: true);
+        UiKit.Rect(timer.gameObject).Stretch();
+        timer.color = kit.Colors.Good;
         timerWrap.SetActive(false);
         return entry;
     }
 
     private void BuildMenuBar(UIController u, Transform hud)
     {
-        GameObject bar = Node("Menu Bar", hud, 420f, 64f);
-        Rect(bar).Anchor(new Vector2(0.5f, 0f), new Vector2(420f, 64f), new Vector2(0f, 10f));
-        PanelImage(bar);
-        Row(bar, 8f, 12f).alignMain = 0.5f;
-        MakeButton(bar.transform, "Research", "menu-research", "UI/Research", 190f, 48f, ButtonBlue, u.MenuStudyShow);
-        MakeButton(bar.transform, "Settings", "menu-settings", "UI/Settings", 190f, 48f, ButtonOff, u.ShowSettingsPanel);
+        GameObject bar = kit.Node("Menu Bar", hud, 484f, 64f);
+        UiKit.Rect(bar).Anchor(new Vector2(0.5f, 0f), new Vector2(484f, 64f), new Vector2(0f, 10f));
+        kit.Panel(bar);
+        kit.Row(bar, 8f, 12f).alignMain = 0.5f;
+        kit.Button(bar.transform, "Research", "menu-research", "UI/Research", 190f, 48f, kit.Colors.ButtonBlue, u.MenuStudyShow);
+        kit.Button(bar.transform, "Settings", "menu-settings", "UI/Settings", 190f, 48f, kit.Colors.ButtonOff, u.ShowSettingsPanel);
+        // home: the camera glides back to the capital (also the Home key)
+        Button home = kit.Button(bar.transform, "Capital", "hud-capital", null, 48f, 48f, kit.Colors.ButtonBlue, levelController.CentreOnCapital);
+        kit.Icon(home.transform, "Icon", "Building/Capital/0", 40f);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -13,13 +14,13 @@ public sealed partial class GameScene
         GameObject root = scene.CreateObject("World UI");
         worldUIController = root.AddComponent<WorldUIController>();
         WorldUIController w = worldUIController;
-        w.colorEnableImageOpenTile = w.colorEnableImageIsBuildingUpgrade = ButtonOn;
-        w.colorDisableImageOpenTile = w.colorDisableImageIsBuildingUpgrade = ButtonOff;
-        w.enableUpgradeColor = Color.FromHex(v.enableUpgradeColor);
-        w.disableUpgradeColor = Color.FromHex(v.disableUpgradeColor);
-        w.notUpgradeColor = Color.FromHex(v.notUpgradeColor);
-        w.templateSpecificationsItemExtraction = RowTemplate("Specification Row", 424f, 26f, FontBody, TextAnchor.MiddleLeft);
-        w.templateSpecificationsItemConsumption = RowTemplate("Consumption Row", 424f, 26f, FontBody, TextAnchor.MiddleLeft);
+        w.colorEnableImageOpenTile = w.colorEnableImageIsBuildingUpgrade = kit.Colors.ButtonOn;
+        w.colorDisableImageOpenTile = w.colorDisableImageIsBuildingUpgrade = kit.Colors.ButtonOff;
+        w.enableUpgradeColor = kit.Colors.Good;
+        w.disableUpgradeColor = kit.Colors.Faint;
+        w.notUpgradeColor = kit.Colors.Unaffordable;
+        w.templateSpecificationsItemExtraction = kit.RowTemplate("Specification Row", 424f, 26f, kit.Fonts.Body, TextAnchor.MiddleLeft);
+        w.templateSpecificationsItemConsumption = kit.RowTemplate("Consumption Row", 424f, 26f, kit.Fonts.Body, TextAnchor.MiddleLeft);
         BuildOpenTilePanel(w, v);
         BuildBuildingPanel(w, v);
         BuildCapitalPanel(w, v);
@@ -30,14 +31,14 @@ public sealed partial class GameScene
 
     private void BuildOpenTilePanel(WorldUIController w, UiValues v)
     {
-        GameObject panel = WorldCanvas("Open Tile Panel", 270f, 164f, new Vector2(0.5f, v.openTilePivotY), Vector3.Zero);
+        GameObject panel = kit.WorldCanvas("Open Tile Panel", 270f, 164f, new Vector2(0.5f, v.openTilePivotY), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
         panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
-        PanelImage(panel, SheetFill);
-        Column(panel, 14f, 8f);
-        TitleRow(panel.transform, 242f, 40f, "UI/Open tile", FontLarge, "tile-close", w.CloseAllWorldCanvas);
-        w.textPriceOpenTile = Label(panel.transform, "Price", 242f, 30f, FontLarge);
-        Button buy = MakeButton(panel.transform, "Buy", "buy-tile", "UI/Buy", 242f, 44f, ButtonOn, w.OpenTileBuy);
+        kit.Panel(panel, kit.Colors.SheetFill);
+        kit.Column(panel, 14f, 8f);
+        TitleRow(panel.transform, 242f, 40f, "UI/Open tile", kit.Fonts.Large, "tile-close", w.CloseAllWorldCanvas);
+        w.textPriceOpenTile = kit.Label(panel.transform, "Price", 242f, 30f, kit.Fonts.Large);
+        Button buy = kit.Button(panel.transform, "Buy", "buy-tile", "UI/Buy", 242f, 44f, kit.Colors.ButtonOn, w.OpenTileBuy);
         w.buttonOpenTile = buy;
         w.imageOpenTile = buy.GetComponent<Image>();
         panel.SetActive(false);
@@ -47,10 +48,10 @@ public sealed partial class GameScene
     /// <summary>A panel's title with its close button at the end of the row.</summary>
     private Text TitleRow(Transform parent, float width, float height, string? term, float size, string closeId, Action close)
     {
-        GameObject row = Node("Title Row", parent, width, height);
-        Row(row, 0f, 8f);
-        Text title = Label(row.transform, "Title", width - 48f, height, size, term, TextAnchor.MiddleLeft, bold: true);
-        Button b = MakeButton(row.transform, "Close", closeId, null, 40f, 40f, ButtonRed, close);
+        GameObject row = kit.Node("Title Row", parent, width, height);
+        kit.Row(row, 0f, 8f);
+        Text title = kit.Label(row.transform, "Title", width - 48f, height, size, term, TextAnchor.MiddleLeft, bold: true);
+        Button b = kit.Button(row.transform, "Close", closeId, null, 40f, 40f, kit.Colors.ButtonRed, close);
         b.GetComponent<Image>()!.sprite = "Close";
         b.GetComponent<Image>()!.cornerRadius = 20f;
         return title;
@@ -60,19 +61,19 @@ public sealed partial class GameScene
     {
         const float inner = 424f;
         // to the right of the tile, so the building itself stays in view
-        GameObject panel = WorldCanvas("Building Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
+        GameObject panel = kit.WorldCanvas("Building Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
         panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
-        PanelImage(panel, SheetFill);
-        Column(panel, 18f, 8f, fit: true);
+        kit.Panel(panel, kit.Colors.SheetFill);
+        kit.Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
 
-        w.textTitleIsBuilding = TitleRow(p, inner, 40f, null, FontTitle, "building-close", w.CloseAllWorldCanvas);
+        w.textTitleIsBuilding = TitleRow(p, inner, 40f, null, kit.Fonts.Title, "building-close", w.CloseAllWorldCanvas);
         EraRow(p, inner, out w.currentEraBuilding, out w.nextEraBuilding);
-        w.titleBoosterGO = Node("Booster Caption", p, inner, 24f);
-        w.titleBooster = Label(w.titleBoosterGO.transform, "Text", inner, 24f, FontSmall, alignment: TextAnchor.MiddleLeft);
-        Rect(w.titleBooster.gameObject).Stretch();
-        w.titleBooster.color = Color.FromHex("#FFD23F");
+        w.titleBoosterGO = kit.Node("Booster Caption", p, inner, 24f);
+        w.titleBooster = kit.Label(w.titleBoosterGO.transform, "Text", inner, 24f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
+        UiKit.Rect(w.titleBooster.gameObject).Stretch();
+        w.titleBooster.color = kit.Colors.Accent;
         w.titleBoosterGO.SetActive(false);
 
         w.extractionSpecificationBuilding = Section(p, "Yield", "UI/Yield", inner, out w.nextExtractionBuilding, out w.extractionWrap,
@@ -81,46 +82,46 @@ public sealed partial class GameScene
             out w.countConsumptionSpecificationBuilding, out w.countNextConsumptionSpecificationBuilding);
         w.consumptionSpecificationBuilding.SetActive(false);
 
-        Text notEnough = Label(p, "Not Enough", inner, 24f, FontSmall, "UI/Not enough for next era");
-        notEnough.color = RichText.Red;
+        Text notEnough = kit.Label(p, "Not Enough", inner, 24f, kit.Fonts.Small, "UI/Not enough for next era");
+        notEnough.color = kit.Colors.Unaffordable;
         w.notEnoughFoodText = notEnough.gameObject;
         w.notEnoughFoodText.SetActive(false);
 
-        GameObject info = Node("Upgrade Info", p, inner, 30f);
-        Row(info, 0f, 12f);
-        w.textPriceIsBuildingUpgrade = Label(info.transform, "Price", 290f, 30f, FontBody, alignment: TextAnchor.MiddleLeft);
-        w.textConstractionBuildingUpgrade = Label(info.transform, "Time", 122f, 30f, FontBody, alignment: TextAnchor.MiddleRight);
+        GameObject info = kit.Node("Upgrade Info", p, inner, 30f);
+        kit.Row(info, 0f, 12f);
+        w.textPriceIsBuildingUpgrade = kit.Label(info.transform, "Price", 290f, 30f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
+        w.textConstractionBuildingUpgrade = kit.Label(info.transform, "Time", 122f, 30f, kit.Fonts.Body, alignment: TextAnchor.MiddleRight);
 
-        GameObject buttons = Node("Upgrade Buttons", p, inner, 46f);
-        Row(buttons, 0f, 12f);
-        w.buttonIsBuildingUpgrade = MakeButton(buttons.transform, "Upgrade", "building-upgrade", "UI/Upgrade", 206f, 46f, ButtonOn, w.UpgradeBuilding);
+        GameObject buttons = kit.Node("Upgrade Buttons", p, inner, 46f);
+        kit.Row(buttons, 0f, 12f);
+        w.buttonIsBuildingUpgrade = kit.Button(buttons.transform, "Upgrade", "building-upgrade", "UI/Upgrade", 206f, 46f, kit.Colors.ButtonOn, w.UpgradeBuilding);
         w.imageIsBuildingUpgrade = w.buttonIsBuildingUpgrade.GetComponent<Image>();
-        w.plugIsBuildingUpgrade = CoverOver(w.buttonIsBuildingUpgrade.transform, "Plug");
-        w.buttonIsBuildingUpgradeADS = MakeButton(buttons.transform, "Upgrade Video", "building-upgrade-video", "UI/Upgrade for video",
-            206f, 46f, ButtonBlue, () => uIController.ButtonRewardUpgrade());
-        w.plugIsBuildingUpgradeADS = CoverOver(w.buttonIsBuildingUpgradeADS.transform, "Plug");
+        w.plugIsBuildingUpgrade = kit.CoverOver(w.buttonIsBuildingUpgrade.transform, "Plug");
+        w.buttonIsBuildingUpgradeADS = kit.Button(buttons.transform, "Upgrade Video", "building-upgrade-video", "UI/Upgrade for video",
+            206f, 46f, kit.Colors.ButtonBlue, () => uIController.ButtonRewardUpgrade());
+        w.plugIsBuildingUpgradeADS = kit.CoverOver(w.buttonIsBuildingUpgradeADS.transform, "Plug");
         w.buttonIsBuildingUpgradeADS.gameObject.SetActive(false);
-        Text plugText = Label(buttons.transform, "Needs Era", inner, 46f, FontBody, "UI/Upgrade needs era");
-        plugText.color = Muted;
+        Text plugText = kit.Label(buttons.transform, "Needs Era", inner, 46f, kit.Fonts.Body, "UI/Upgrade needs era");
+        plugText.color = kit.Colors.Muted;
         w.plugTextIsBuildingUpgrade = plugText.gameObject;
         w.plugTextIsBuildingUpgrade.SetActive(false);
-        Text maxAge = Label(buttons.transform, "Max Era", inner, 46f, FontBody, "UI/Last era reached");
-        maxAge.color = Color.FromHex("#FFD23F");
+        Text maxAge = kit.Label(buttons.transform, "Max Era", inner, 46f, kit.Fonts.Body, "UI/Last era reached");
+        maxAge.color = kit.Colors.Accent;
         w.plugMaxAgeReached = maxAge.gameObject;
         w.plugMaxAgeReached.SetActive(false);
 
-        MakeButton(p, "Destroy", "building-destroy", "UI/Destroy", inner, 38f, ButtonRed, () => w.ShowDestroyConfirm(true));
+        kit.Button(p, "Destroy", "building-destroy", "UI/Destroy", inner, 38f, kit.Colors.ButtonRed, () => w.ShowDestroyConfirm(true));
 
         // the confirmation opens under the destroy button and grows the panel
-        GameObject confirm = Node("Destroy Confirm", p, inner, 104f);
-        PanelImage(confirm, Color.FromHex("#1B222B"), 12f);
-        Column(confirm, 10f, 8f);
-        Label(confirm.transform, "Question", inner - 20f, 32f, FontBody, "UI/Destroy question", bold: true);
-        GameObject choice = Node("Choice", confirm.transform, inner - 20f, 44f);
-        Row(choice, 0f, 12f);
-        MakeButton(choice.transform, "Yes", "destroy-confirm", "UI/Destroy", 150f, 44f, ButtonRed, w.DestroyBuilding);
-        MakeButton(choice.transform, "No", "destroy-cancel", "UI/Cancel", 110f, 44f, ButtonOff, () => w.ShowDestroyConfirm(false));
-        Label(choice.transform, "Warning", inner - 20f - 284f, 44f, FontSmall, "UI/Destroy warning").color = Muted;
+        GameObject confirm = kit.Node("Destroy Confirm", p, inner, 104f);
+        kit.Panel(confirm, kit.Colors.Ink, 12f);
+        kit.Column(confirm, 10f, 8f);
+        kit.Label(confirm.transform, "Question", inner - 20f, 32f, kit.Fonts.Body, "UI/Destroy question", bold: true);
+        GameObject choice = kit.Node("Choice", confirm.transform, inner - 20f, 44f);
+        kit.Row(choice, 0f, 12f);
+        kit.Button(choice.transform, "Yes", "destroy-confirm", "UI/Destroy", 150f, 44f, kit.Colors.ButtonRed, w.DestroyBuilding);
+        kit.Button(choice.transform, "No", "destroy-cancel", "UI/Cancel", 110f, 44f, kit.Colors.ButtonOff, () => w.ShowDestroyConfirm(false));
+        kit.Label(choice.transform, "Warning", inner - 20f - 284f, 44f, kit.Fonts.Small, "UI/Destroy warning").color = kit.Colors.Muted;
         confirm.SetActive(false);
         w.destroyConfirm = confirm;
 
@@ -131,17 +132,17 @@ public sealed partial class GameScene
     private void BuildCapitalPanel(WorldUIController w, UiValues v)
     {
         const float inner = 424f;
-        GameObject panel = WorldCanvas("Capital Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
+        GameObject panel = kit.WorldCanvas("Capital Panel", 460f, 100f, new Vector2(v.sidePanelPivotX, 0.5f), Vector3.Zero);
         panel.AddComponent<WorldPanelAnchor>();
         panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
-        PanelImage(panel, SheetFill);
-        Column(panel, 18f, 8f, fit: true);
+        kit.Panel(panel, kit.Colors.SheetFill);
+        kit.Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
-        w.textTitleCapital = TitleRow(p, inner, 40f, null, FontTitle, "capital-close", w.CloseAllWorldCanvas);
+        w.textTitleCapital = TitleRow(p, inner, 40f, null, kit.Fonts.Title, "capital-close", w.CloseAllWorldCanvas);
         EraRow(p, inner, out w.currentEraCapital, out w.nextEraCapital);
         Section(p, "Yield", "UI/Yield", inner, out w.nextExtractionCapital, out w.extractionWrapCapital,
             out w.countExtractionSpecificationCapital, out w.countNextExtractionSpecificationCapital);
-        Label(p, "Hint", inner, 40f, FontSmall, "UI/Capital hint").color = Muted;
+        kit.Label(p, "Hint", inner, 40f, kit.Fonts.Small, "UI/Capital hint").color = kit.Colors.Muted;
         panel.SetActive(false);
         w.capital = panel;
     }
@@ -149,12 +150,12 @@ public sealed partial class GameScene
     /// <summary>"era now → next era" under a panel title.</summary>
     private void EraRow(Transform parent, float width, out Text? current, out Text? next)
     {
-        GameObject row = Node("Eras", parent, width, 28f);
-        Row(row, 0f, 8f);
-        current = Label(row.transform, "Current Era", (width - 40f) / 2f, 28f, FontBody, alignment: TextAnchor.MiddleLeft);
-        current.color = Muted;
-        Icon(row.transform, "Arrow", "Right", 24f, Muted);
-        next = Label(row.transform, "Next Era", (width - 40f) / 2f, 28f, FontBody, alignment: TextAnchor.MiddleLeft, bold: true);
+        GameObject row = kit.Node("Eras", parent, width, 28f);
+        kit.Row(row, 0f, 8f);
+        current = kit.Label(row.transform, "Current Era", (width - 40f) / 2f, 28f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
+        current.color = kit.Colors.Muted;
+        kit.Icon(row.transform, "Arrow", "Right", 24f, kit.Colors.Muted);
+        next = kit.Label(row.transform, "Next Era", (width - 40f) / 2f, 28f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft, bold: true);
     }
 
     /// <summary>
@@ -164,27 +165,27 @@ public sealed partial class GameScene
     private GameObject Section(Transform parent, string name, string term, float width, out Image? marker, out Transform? wrap,
         out Text? summary, out Text? nextSummary)
     {
-        GameObject section = Node(name, parent, width, 10f);
-        Column(section, 0f, 4f, fit: true);
-        GameObject header = Node("Header", section.transform, width, 26f);
-        Row(header, 0f, 8f);
-        Label(header.transform, "Label", width - 128f, 26f, FontSmall, term, TextAnchor.MiddleLeft, bold: true).color = Muted;
-        GameObject pill = Node("Next Marker", header.transform, 120f, 24f);
+        GameObject section = kit.Node(name, parent, width, 10f);
+        kit.Column(section, 0f, 4f, fit: true);
+        GameObject header = kit.Node("Header", section.transform, width, 26f);
+        kit.Row(header, 0f, 8f);
+        kit.Label(header.transform, "Label", width - 128f, 26f, kit.Fonts.Small, term, TextAnchor.MiddleLeft, bold: true).color = kit.Colors.Muted;
+        GameObject pill = kit.Node("Next Marker", header.transform, 120f, 24f);
         marker = pill.AddComponent<Image>();
         marker.sprite = "Panel";
         marker.cornerRadius = 12f;
         marker.raycastTarget = false;
-        Text pillText = Label(pill.transform, "Text", 116f, 24f, FontSmall, "UI/Next era", bold: true);
-        Rect(pillText.gameObject).Stretch(2f);
-        pillText.color = Color.FromHex("#1B222B");
+        Text pillText = kit.Label(pill.transform, "Text", 116f, 24f, kit.Fonts.Small, "UI/Next era", bold: true);
+        UiKit.Rect(pillText.gameObject).Stretch(2f);
+        pillText.color = kit.Colors.Ink;
 
-        GameObject rows = Node("Rows", section.transform, width, 10f);
-        Column(rows, 0f, 2f, fit: true);
+        GameObject rows = kit.Node("Rows", section.transform, width, 10f);
+        kit.Column(rows, 0f, 2f, fit: true);
         wrap = rows.transform;
 
-        GameObject summaries = Node("Summary", section.transform, width, 10f);
-        summary = Label(summaries.transform, "Now", width / 2f, 10f, FontSmall);
-        nextSummary = Label(summaries.transform, "Next", width / 2f, 10f, FontSmall);
+        GameObject summaries = kit.Node("Summary", section.transform, width, 10f);
+        summary = kit.Label(summaries.transform, "Now", width / 2f, 10f, kit.Fonts.Small);
+        nextSummary = kit.Label(summaries.transform, "Next", width / 2f, 10f, kit.Fonts.Small);
         summaries.SetActive(false);
         return section;
     }

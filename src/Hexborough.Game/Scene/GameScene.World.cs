@@ -8,6 +8,7 @@ using Hexborough.Platform.Core;
 using Hexborough.Platform.Physics;
 using Hexborough.Platform.Rendering;
 using Hexborough.Platform.UI;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scene;
 
@@ -47,7 +48,7 @@ public sealed partial class GameScene
             tile.tileResource = mt.resource;
             tile.radiusCheckNeighboring = v.radiusCheckNeighboring;
             tile.radiusVisibility = v.radiusVisibility;
-            tile.colorOpenTile = Color.FromHex(v.colorOpenTile);
+            tile.colorOpenTile = kit.Colors.OpenTileBorder;
             BuildBorders(tile);
             BuildInnerModel(tile, mt.decoration);
             BuildTileCanvas(tile);
@@ -103,7 +104,7 @@ public sealed partial class GameScene
         priceGo.AddComponent<RectTransform>().Stretch();
         var plate = priceGo.AddComponent<Image>();
         plate.sprite = "Panel";
-        plate.color = Color.FromHex("#2B3440EB");
+        plate.color = kit.Colors.PanelFill;
         plate.cornerRadius = 8f;
         plate.raycastTarget = false;
         GameObject textGo = scene.CreateObject("Text", priceGo.transform);
@@ -118,7 +119,7 @@ public sealed partial class GameScene
         upgradeGo.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), Vector2.Zero);
         var mark = upgradeGo.AddComponent<Image>();
         mark.sprite = "Right";
-        mark.color = Color.FromHex("#4CAF6A");
+        mark.color = kit.Colors.ButtonOn;
         mark.raycastTarget = false;
         upgradeGo.SetActive(false);
 

@@ -24,6 +24,7 @@ public sealed partial class GameScene
         GameObject cameraGo = scene.CreateObject("Main Camera", cameraRig.transform);
         var camera = cameraGo.AddComponent<Camera>();
         camera.fieldOfView = 60f;
+        camera.backgroundColor = kit.Colors.Sky;
         scene.mainCamera = camera;
         pinch.camera = camera;
         pinch.zoom = content.sceneValues.defaultCountZoom;

@@ -4,6 +4,7 @@ using Hexborough.Game.Miracles;
 using Hexborough.Game.State;
 using Hexborough.Game.Tutorial;
 using Hexborough.Game.UI;
+using Hexborough.Game.UI.Kit;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Services;
@@ -21,7 +22,12 @@ public sealed partial class GameScene : IDisposable
     {
         this.scene = scene;
         this.content = content;
+        scene.ui.theme = content.theme;
+        kit = new UiKit(scene, content.theme);
     }
+
+    /// <summary>The widget kit every panel of the scene is built from.</summary>
+    private readonly UiKit kit;
 
     public Platform.Core.Scene scene { get; }
     public GameContent content { get; }
@@ -56,6 +62,8 @@ public sealed partial class GameScene : IDisposable
             game.BuildResearch();
             game.BuildLater();
             game.BuildSettings();
+            game.BuildAway();
+            game.BuildOptions();
             game.BuildTutorial();
             game.Wire();
         });
@@ -101,11 +109,14 @@ public sealed partial class GameScene : IDisposable
         playerData.rateUsController = rateUsController;
         playerData.wrapTiles = wrapTiles;
         playerData.studyDatas = new List<StudyData>(content.research);
+        playerData.content = content;
         WireWorld();
         WireUI();
         WireResearch();
         WireLater();
         WireSettings();
+        WireAway();
+        WireOptions();
         WireTutorial();
     }
 
@@ -122,6 +133,7 @@ public sealed partial class GameScene : IDisposable
         ResetLaterStatics();
         ResetSettingsStatics();
         ResetTutorialStatics();
+        ResetOptionsStatics();
     }
 
     public void Dispose() => scene.Dispose();

@@ -25,6 +25,12 @@ public sealed class SessionOptions
     public InputState? input { get; init; }
     public string? language { get; init; }
 
+    /// <summary>
+    /// The session runs faster than real time (headless, a catch-up): steps are grouped into one commit at most
+    /// every <see cref="CommitPacer.DefaultInterval"/> of wall time instead of one commit per step.
+    /// </summary>
+    public bool groupCommits { get; init; }
+
     /// <summary>How the game opens web addresses; null records them (tests, headless runs) and opens nothing.</summary>
     public Game.UI.IUrlOpener? urlOpener { get; init; }
 }
@@ -108,6 +114,7 @@ public sealed class GameSession : IDisposable
         game.UseSettings(settingsDir == null ? null : Path.Combine(Path.GetFullPath(settingsDir), Game.UI.SettingsFile.FileName),
             options.urlOpener, applyLanguage: options.language == null);
         fileAnalytics?.Attach(game.scene);
+        game.scene.commitPacer.grouped = options.groupCommits;
         return new GameSession(game, store, owns, notice) { fileAnalytics = fileAnalytics };
     }
 
@@ -132,7 +139,8 @@ public sealed class GameSession : IDisposable
     {
         try
         {
-            store.Commit();
+            // whatever a grouped run still holds in memory goes to the disk before the exit backup
+            scene.CommitSave(force: true);
             store.Backup();
         }
         finally

@@ -80,5 +80,6 @@ public static partial class StateDump
         WriteEconomy(game, w);
         WriteInterface(game, w);
         WriteProgress(game, w);
+        WriteOffline(game, w);
     }
 }

@@ -6,7 +6,7 @@ namespace Hexborough.Game.Scripting;
 
 /// <summary>
 /// Plays a script of player commands on a session, through the same input path as the mouse:
-/// <c>tap TILE</c>, <c>press ID</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>,
+/// <c>tap TILE</c>, <c>press ID</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>, <c>key NAME</c>,
 /// <c>expect FIELD VALUE</c>, <c>dump</c> and <c>screenshot FILE</c>. A command that cannot be done throws
 /// <see cref="ScriptException"/> before it changes anything, so the save keeps the last good step.
 /// </summary>
@@ -105,10 +105,11 @@ public sealed partial class ScriptRunner
             "wait" => Wait(l, argument),
             "debug" => Debug(l, argument),
             "language" => Language(l, argument),
+            "key" => Key(l, argument),
             "expect" => Expect(l, argument),
             "dump" => Dump(),
             "screenshot" => Screenshot(l, argument),
-            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, wait, debug, language, expect, dump, screenshot)"),
+            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, wait, debug, language, expect, dump, screenshot)"),
         };
     }
 
@@ -157,6 +158,17 @@ public sealed partial class ScriptRunner
         table.currentLanguage = code;
         game.gameHelper.SetupLocalization();
         game.uIController.SetupLocalization();
+        yield return true;
+    }
+
+    /// <summary>"key escape": the key goes down for one frame and up on the next, as a quick press.</summary>
+    private IEnumerator<bool> Key(ScriptLine l, string name)
+    {
+        if (name.Length == 0)
+            throw Error(l, "needs a key name: key escape");
+        scene.input.SetKey(name.ToLowerInvariant(), true);
+        yield return true;
+        scene.input.SetKey(name.ToLowerInvariant(), false);
         yield return true;
     }
 

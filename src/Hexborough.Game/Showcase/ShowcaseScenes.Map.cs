@@ -109,24 +109,24 @@ public static partial class ShowcaseScenes
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldOffset = new Vector3(0f, lift, 0f);
         canvas.sortingOrder = 50;
-        HandPart(scene, root, "Fist", new Vector2(58f, 48f), new Vector2(6f, 42f), 16f, "#FAFCFF");
-        HandPart(scene, root, "Thumb", new Vector2(18f, 32f), new Vector2(-24f, 48f), 9f, "#FAFCFF");
-        HandPart(scene, root, "Cuff", new Vector2(64f, 18f), new Vector2(6f, 88f), 6f, "#3FA7D6");
-        HandPart(scene, root, "Finger", new Vector2(20f, 60f), Vector2.Zero, 10f, "#FAFCFF");
+        HandPart(scene, root, "Fist", new Vector2(58f, 48f), new Vector2(6f, 42f), 16f, scene.ui.theme.Colors.Hand);
+        HandPart(scene, root, "Thumb", new Vector2(18f, 32f), new Vector2(-24f, 48f), 9f, scene.ui.theme.Colors.Hand);
+        HandPart(scene, root, "Cuff", new Vector2(64f, 18f), new Vector2(6f, 88f), 6f, scene.ui.theme.Colors.HandCuff);
+        HandPart(scene, root, "Finger", new Vector2(20f, 60f), Vector2.Zero, 10f, scene.ui.theme.Colors.Hand);
         return root;
     }
 
-    private static void HandPart(Platform.Core.Scene scene, GameObject hand, string name, Vector2 size, Vector2 at, float radius, string color)
+    private static void HandPart(Platform.Core.Scene scene, GameObject hand, string name, Vector2 size, Vector2 at, float radius, Color color)
     {
         GameObject go = scene.CreateObject(name, hand.transform);
         go.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0f), size, at);
         Image image = go.AddComponent<Image>();
         // pure white would mean the default panel look
-        image.color = Color.FromHex(color);
+        image.color = color;
         image.cornerRadius = radius;
         image.raycastTarget = false;
         Outline outline = go.AddComponent<Outline>();
-        outline.effectColor = Color.FromHex("#2B3440");
+        outline.effectColor = scene.ui.theme.Colors.SheetFill;
         outline.effectDistance = 3f;
     }
 

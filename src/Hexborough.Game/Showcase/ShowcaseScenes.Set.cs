@@ -22,6 +22,7 @@ public static partial class ShowcaseScenes
         CheckScene3(v, content);
         var scene = new Platform.Core.Scene(services);
         scene.localization.log ??= scene.log;
+        scene.ui.theme = content.theme;
         var session = new ShowcaseSession(Last, scene, null);
         scene.Build(() => session.scene3 = BuildScene3(scene, content, v));
         return session;
@@ -157,6 +158,7 @@ public static partial class ShowcaseScenes
         GameObject camGo = scene.CreateObject("Showcase Camera");
         Camera camera = camGo.AddComponent<Camera>();
         camera.fieldOfView = 55f;
+        camera.backgroundColor = scene.ui.theme.Colors.Sky;
         var follow = camGo.AddComponent<ShowcaseCamera>();
         follow.transformTarget = c.transformTarget;
         follow.transformLookTarget = c.transformLookTarget;

@@ -109,7 +109,7 @@ public static partial class ShowcaseScenes
         card.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(780f, 176f), new Vector2(0f, -170f));
         var plate = card.AddComponent<Image>();
         plate.sprite = "Panel";
-        plate.color = Color.FromHex("#2B3440EB");
+        plate.color = scene.ui.theme.Colors.PanelFill;
         plate.cornerRadius = 22f;
         plate.raycastTarget = false;
 
@@ -126,7 +126,7 @@ public static partial class ShowcaseScenes
         play.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0f), new Vector2(740f, 48f), new Vector2(0f, 18f));
         var playText = play.AddComponent<Text>();
         playText.fontSize = 30f;
-        playText.color = Color.FromHex("#FFD23F");
+        playText.color = scene.ui.theme.Colors.Accent;
         playText.wrap = false;
         play.AddComponent<LocalizedText>().term = PlayTerm;
         return card;

@@ -19,6 +19,9 @@ public sealed class GameHelper : Component
 
     public List<string> nameEra = new() { "", "", "", "", "", "" };
 
+    /// <summary>How every amount is written; the player's setting, the suffixes unless changed.</summary>
+    public static NumberNotation notation = NumberNotation.Suffixes;
+
     private static readonly string[] suffixes = { "", "k", "m", "b", "t", "qa", "qi", "sx", "sp", "oc", "no" };
 
     public static readonly string[] EraTerms =
@@ -53,6 +56,8 @@ public sealed class GameHelper : Component
     /// <summary>An amount as a short text: "70", "0.32k", "1.50k", "123.46m".</summary>
     public static string PriceFormat(double _price)
     {
+        if (notation != NumberNotation.Suffixes && Math.Abs(_price) >= 1000 && !double.IsInfinity(_price))
+            return Exponent(_price, "N2");
         if (!TryGroup(_price, out int group, out double value))
             return "0";
         return value.ToString(group == 0 ? "N0" : "N2", CultureInfo.CurrentCulture) + suffixes[group];
@@ -67,9 +72,33 @@ public sealed class GameHelper : Component
             prefix = "-";
             _price = -_price;
         }
+        if (notation != NumberNotation.Suffixes && _price >= 1000 && !double.IsInfinity(_price))
+            return prefix + Exponent(_price, "N1");
         if (!TryGroup(_price, out int group, out double value))
             return "0";
         return prefix + value.ToString("N1", CultureInfo.CurrentCulture) + suffixes[group];
+    }
+
+    /// <summary>
+    /// An amount of 1000 or more as mantissa and power of ten: "1.23e15" (scientific, mantissa 1 to
+    /// 9.99) or "123.46e12" (engineering, the power a multiple of 3).
+    /// </summary>
+    private static string Exponent(double amount, string format)
+    {
+        string sign = amount < 0 ? "-" : "";
+        amount = Math.Abs(amount);
+        int step = notation == NumberNotation.Engineering ? 3 : 1;
+        int decimals = format == "N1" ? 1 : 2;
+        int power = (int)Math.Floor(Math.Log10(amount));
+        power -= ((power % step) + step) % step;
+        double mantissa = Math.Round(amount / Math.Pow(10, power), decimals, MidpointRounding.ToEven);
+        // 9.999e5 rounds up to 10.00: write it as 1.00e6 (1000.00e3 as 1.00e6 in engineering)
+        if (mantissa >= Math.Pow(10, step))
+        {
+            power += step;
+            mantissa = Math.Round(amount / Math.Pow(10, power), decimals, MidpointRounding.ToEven);
+        }
+        return sign + mantissa.ToString(format, CultureInfo.CurrentCulture) + "e" + power.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The magnitude group of an amount and the amount divided by it; false means the text is "0".</summary>

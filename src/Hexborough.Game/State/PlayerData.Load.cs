@@ -9,6 +9,7 @@ public sealed partial class PlayerData
     /// <summary>Restores the saved progress, in the order the tiles and the tutorial expect.</summary>
     public void Load()
     {
+        MendSavedValues();
         isGDRPAccepted = store.LoadInt(SaveKeys.IsGDRPAccepted, 0);
 
         List<int>? savedOpen = store.LoadIntList(SaveKeys.OpenTiles);
@@ -19,17 +20,17 @@ public sealed partial class PlayerData
         }
         else
         {
-            openTiles = KeepValidTiles(savedOpen, SaveKeys.OpenTiles);
+            openTiles = SplitPlaceable(savedOpen, unplacedOpenTiles, SaveKeys.OpenTiles);
         }
 
         Dictionary<int, string>? savedBuildings = store.LoadDictionary(SaveKeys.BuildingsDictionary);
         buildingsDictionary = savedBuildings == null
             ? new Dictionary<int, string> { [0] = "00Capital" }
-            : KeepValidBuildings(savedBuildings);
+            : SplitPlaceable(savedBuildings);
 
         List<int>? savedConstruction = store.LoadIntList(SaveKeys.ConstructionTiles);
         if (savedConstruction != null)
-            constructionTiles = KeepValidTiles(savedConstruction, SaveKeys.ConstructionTiles);
+            constructionTiles = SplitPlaceable(savedConstruction, unplacedConstructionTiles, SaveKeys.ConstructionTiles);
 
         foreach (int id in openTiles)
         {
@@ -54,6 +55,8 @@ public sealed partial class PlayerData
         food = store.LoadDouble(SaveKeys.Food, 0);
         wood = store.LoadDouble(SaveKeys.Wood, 0);
         stone = store.LoadDouble(SaveKeys.Stone, 0);
+        (savedEra, savedMoney, savedFood, savedWood, savedStone) = (numberEra, money, food, wood, stone);
+        lastStepUtc = LoadLastStep();
 
         List<float>? savedStudy = store.LoadFloatList(SaveKeys.CurrentStudyProgressions);
         currentStudyProgressions = savedStudy ?? new List<float>();
@@ -76,32 +79,70 @@ public sealed partial class PlayerData
         }
     }
 
-    // Saved lists written by this game always hold valid identifiers; anything else came from a
-    // damaged or hand-edited save and is skipped (and logged) rather than read outside the map.
-    private List<int> KeepValidTiles(List<int> ids, string key)
+    // the game writes UTC; a hand-made value without a zone is taken as UTC, a local one converted
+    private DateTime? LoadLastStep()
+    {
+        if (!store.TryGet(SaveKeys.LastStepUtc, out SaveValue? value) || value == null || value.Kind != SaveValueKind.DateTime)
+            return null;
+        DateTime saved = value.DateTime;
+        return saved.Kind switch
+        {
+            DateTimeKind.Utc => saved,
+            DateTimeKind.Local => saved.ToUniversalTime(),
+            _ => DateTime.SpecifyKind(saved, DateTimeKind.Utc),
+        };
+    }
+
+    /// <summary>
+    /// Applies the save rules to what is stored (an older version, a hand edit): each value the game cannot
+    /// use is mended or dropped, logged once and written back, so the rest of the progress loads.
+    /// </summary>
+    private void MendSavedValues()
+    {
+        var values = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+        foreach (string key in SaveKeys.Schema.Keys)
+            if (store.TryGet(key, out SaveValue? value))
+                values[key] = value;
+        var rules = new SaveRules(tileControllers.Length, studyDatas, content, scene.clock.Now);
+        foreach (SaveFault fault in rules.Review(values, forImport: false))
+        {
+            scene.log.Log(fault.LoadLine);
+            if (fault.repaired == null)
+                store.Delete(fault.key);
+            else
+                store.Set(fault.key, fault.repaired);
+        }
+    }
+
+    // Tiles beyond this map (a save from a version with a larger map) cannot be placed; they are set aside
+    // and written back with every save of their list, so a shorter map never deletes them.
+    private List<int> SplitPlaceable(List<int> ids, List<int> unplaced, string key)
     {
         var kept = new List<int>(ids.Count);
+        unplaced.Clear();
         foreach (int id in ids)
         {
-            if (id >= 0 && id < tileControllers.Length)
+            if (id < tileControllers.Length)
+            {
                 kept.Add(id);
-            else
-                scene.log.Log($"Load: skipped tile {id} of \"{key}\" (the map has {tileControllers.Length} tiles)");
+                continue;
+            }
+            unplaced.Add(id);
+            scene.log.Log($"Load: tile {id} of \"{key}\" is kept in the save but not placed (the map has {tileControllers.Length} tiles)");
         }
         return kept;
     }
 
-    private Dictionary<int, string> KeepValidBuildings(Dictionary<int, string> saved)
+    private Dictionary<int, string> SplitPlaceable(Dictionary<int, string> saved)
     {
         var kept = new Dictionary<int, string>(saved.Count);
+        unplacedBuildings.Clear();
         foreach ((int id, string value) in saved)
         {
-            bool validId = id >= 0 && id < tileControllers.Length;
-            bool validValue = value.Length > 2 && char.IsAsciiDigit(value[0]) && char.IsAsciiDigit(value[1]);
-            if (validId && validValue)
+            if (id < tileControllers.Length)
                 kept[id] = value;
             else
-                scene.log.Log($"Load: skipped building entry {id} = \"{value}\" of \"{SaveKeys.BuildingsDictionary}\"");
+                unplacedBuildings[id] = value;
         }
         return kept;
     }

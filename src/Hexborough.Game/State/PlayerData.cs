@@ -43,7 +43,22 @@ public sealed partial class PlayerData : Component
     public DateTime lastDateRateUsShow;
     public int isGDRPAccepted;
 
+    /// <summary>UTC time of the last fixed step as loaded at start; null for a save that never had one.</summary>
+    public DateTime? lastStepUtc;
+
+    /// <summary>The content the saved buildings are checked against at load; null checks only their form.</summary>
+    public Content.GameContent? content;
+
     private bool loaded;
+
+    // saved entries for tiles beyond this map, written back unchanged with their lists
+    private readonly List<int> unplacedOpenTiles = new();
+    private readonly List<int> unplacedConstructionTiles = new();
+    private readonly Dictionary<int, string> unplacedBuildings = new();
+
+    // the stocks as last written, so the commit hook writes them only when an operation moved them
+    private float savedEra = float.NaN;
+    private double savedMoney = double.NaN, savedFood = double.NaN, savedWood = double.NaN, savedStone = double.NaN;
 
     private ISaveStore store => scene.saveStore;
 
@@ -56,7 +71,12 @@ public sealed partial class PlayerData : Component
         }
         playerData = this;
         scene.OnTeardown(static () => playerData = null);
+        // a purchase or a reward changes the stocks between fixed steps; they must reach the disk in the
+        // same commit as the building record or the analytics report of that operation
+        scene.Committing += SaveChangedResources;
     }
+
+    protected override void OnDestroy() => scene.Committing -= SaveChangedResources;
 
     protected override void Start() => EnsureLoaded();
 
@@ -91,7 +111,7 @@ public sealed partial class PlayerData : Component
         SaveOpenTiles();
     }
 
-    public void SaveOpenTiles() => store.SaveIntList(SaveKeys.OpenTiles, openTiles);
+    public void SaveOpenTiles() => store.SaveIntList(SaveKeys.OpenTiles, WithUnplaced(openTiles, unplacedOpenTiles));
 
     public void AddBuildingTile(int _idTile, float _numberEra, string _nameBuilding)
     {
@@ -109,7 +129,18 @@ public sealed partial class PlayerData : Component
         SaveBuildingDictionary();
     }
 
-    public void SaveBuildingDictionary() => store.SaveDictionary(SaveKeys.BuildingsDictionary, buildingsDictionary);
+    public void SaveBuildingDictionary()
+    {
+        if (unplacedBuildings.Count == 0)
+        {
+            store.SaveDictionary(SaveKeys.BuildingsDictionary, buildingsDictionary);
+            return;
+        }
+        var all = new Dictionary<int, string>(buildingsDictionary);
+        foreach ((int id, string value) in unplacedBuildings)
+            all[id] = value;
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, all);
+    }
 
     public void AddConstractionTile(int _idTile)
     {
@@ -123,7 +154,16 @@ public sealed partial class PlayerData : Component
         SaveConstractionTiles();
     }
 
-    public void SaveConstractionTiles() => store.SaveIntList(SaveKeys.ConstructionTiles, constructionTiles);
+    public void SaveConstractionTiles() => store.SaveIntList(SaveKeys.ConstructionTiles, WithUnplaced(constructionTiles, unplacedConstructionTiles));
+
+    private static IReadOnlyList<int> WithUnplaced(List<int> placed, List<int> unplaced)
+    {
+        if (unplaced.Count == 0)
+            return placed;
+        var all = new List<int>(placed);
+        all.AddRange(unplaced);
+        return all;
+    }
 
     public void AddStudyProgression(int _numberStudy, float _currentStudyProgression)
     {
@@ -140,6 +180,30 @@ public sealed partial class PlayerData : Component
         store.SaveDouble(SaveKeys.Food, food);
         store.SaveDouble(SaveKeys.Wood, wood);
         store.SaveDouble(SaveKeys.Stone, stone);
+        savedEra = numberEra;
+        savedMoney = money;
+        savedFood = food;
+        savedWood = wood;
+        savedStone = stone;
+    }
+
+    /// <summary>Writes the stocks when they differ from what was last written; runs before every commit.</summary>
+    private void SaveChangedResources()
+    {
+        // PERF: every frame; five comparisons and nothing written while nothing moved
+        if (!loaded)
+            return;
+        if (numberEra.Equals(savedEra) && money.Equals(savedMoney) && food.Equals(savedFood)
+            && wood.Equals(savedWood) && stone.Equals(savedStone))
+            return;
+        SaveResources();
+    }
+
+    /// <summary>Stamps the time of this fixed step (UTC), from which the next start credits the time away.</summary>
+    public void SaveLastStep(DateTime utcNow)
+    {
+        lastStepUtc = utcNow;
+        store.SaveDateTime(SaveKeys.LastStepUtc, utcNow);
     }
 
     public void CompliteStageTutorial(int stageTutorial)

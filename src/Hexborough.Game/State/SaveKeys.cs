@@ -21,6 +21,17 @@ public static class SaveKeys
     public const string StarsCurrent = "starsCurrent";
     public const string StageTutorial = "stageTutorial";
 
+    // keys of ours beyond the original fifteen
+    /// <summary>UTC time of the last fixed step; the start credits the time away from it.</summary>
+    public const string LastStepUtc = "lastStepUtc";
+
+    /// <summary>Seconds of play in all, and per era (six entries), for the statistics.</summary>
+    public const string PlayTime = "playTime";
+    public const string EraPlayTimes = "eraPlayTimes";
+
+    /// <summary>The highest net money per step reached, for the statistics.</summary>
+    public const string BestMoneyRate = "bestMoneyRate";
+
     /// <summary>The name of the save file that <c>DeleteSave</c> removes.</summary>
     public const string SaveFileName = "SaveData";
 
@@ -42,5 +53,9 @@ public static class SaveKeys
         [CloseRateUsCurrent] = SaveValueKind.Int,
         [StarsCurrent] = SaveValueKind.Int,
         [StageTutorial] = SaveValueKind.Int,
+        [LastStepUtc] = SaveValueKind.DateTime,
+        [PlayTime] = SaveValueKind.Double,
+        [EraPlayTimes] = SaveValueKind.FloatList,
+        [BestMoneyRate] = SaveValueKind.Double,
     };
 }

@@ -104,19 +104,20 @@ public sealed partial class TutorialController
     }
 
     /// <summary>The screen popup's text and picture; its visibility is left as it is.</summary>
-    private void SetPopup(string term, string picture)
+    private void SetPopup(string term, string picture, params string[] arguments)
     {
         if (textTutorial != null)
-            SetTerm(textTutorial, term);
+            SetTerm(textTutorial, term, arguments);
         if (imagePopup != null)
             imagePopup.sprite = picture;
     }
 
     /// <summary>A translated text that follows language changes.</summary>
-    private void SetTerm(Text text, string term)
+    private void SetTerm(Text text, string term, params string[] arguments)
     {
         LocalizedText localized = text.GetComponent<LocalizedText>() ?? text.gameObject.AddComponent<LocalizedText>();
         localized.term = term;
+        localized.arguments = arguments;
         localized.Refresh();
     }
 

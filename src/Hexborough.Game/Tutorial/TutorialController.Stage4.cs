@@ -91,7 +91,9 @@ public sealed partial class TutorialController
     }
 
     /// <summary>A scene event: the pointer over the place for the miracle (removed when stage 7 ends).</summary>
+#pragma warning disable IDE1006 // the design's name
     public void setupPointerTutorialForMiracleInst(TileController tcm)
+#pragma warning restore IDE1006
     {
         RemovePointer(ref pointerTutorialForMiracleInst);
         pointerTutorialForMiracleInst = PlacePointer(AnchorOf(tcm));

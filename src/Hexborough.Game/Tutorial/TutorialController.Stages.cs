@@ -1,3 +1,4 @@
+using Hexborough.Game.Miracles;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
 using Hexborough.Game.World;
@@ -85,7 +86,7 @@ public sealed partial class TutorialController
     {
         ListenBuildingsPlaced(true);
         ListenBuildingsWorking(true);
-        SetPopup("Tutorial/7Stage text", imagePopupTutorial7);
+        SetPopup("Tutorial/7Stage text", imagePopupTutorial7, PanelText.General(MiraclePeople()));
         tutorialPopup?.SetActive(true);
         DestroyButtonInteractable(false);
         HideStudyButton();
@@ -135,6 +136,14 @@ public sealed partial class TutorialController
         if (studyButton != null)
             StopPulse(studyButton.transform);
         Advance();
+    }
+
+    /// <summary>The population the miracle of the player's era asks for, as its record gives it.</summary>
+    private float MiraclePeople()
+    {
+        float era = PlayerData.playerData?.numberEra ?? 0f;
+        BuildingData? miracle = MiracleBuyUIController.SelectDefinition(miracleBuyUIController?.buildingData, era);
+        return miracle != null ? Math.Max(0f, MiracleBuyUIController.PeopleRequired(miracle)) : 0f;
     }
 
     private static float Research3Level()

@@ -22,12 +22,14 @@ public sealed partial class BuildingBuyUIController : Component
     public BuildingData? buildingData;
     public Text? textTitle;
     public Image? imageStatus;
-    public Color colorEnableImage = Color.FromHex("#4CAF6A");
-    public Color colorDisableImage = Color.FromHex("#6B7280");
+    public Color colorEnableImage = Color.White;
+    public Color colorDisableImage = Color.White;
     public Image? imageBuilding;
     public GameObject? plug;
     public GameObject? plugTextGO;
     public Text? plugText;
+    /// <summary>True while the cover says the tutorial, not the era, keeps the card closed.</summary>
+    public bool lockedByTutorial;
     public Transform? extractionWrap;
     public Template? templateSpecificationsItemExtraction;
     public List<GameObject> specificationsItemExtractionGO = new();
@@ -76,9 +78,7 @@ public sealed partial class BuildingBuyUIController : Component
 
         if (imageBuilding != null)
             imageBuilding.sprite = PictureOf(buildingData);
-        GameHelper? helper = GameHelper.gameHelper;
-        int era = (int)MathF.Round(buildingData.numberEraBuilding, MidpointRounding.ToEven);
-        SetText(plugText, helper != null && era >= 0 && era < helper.nameEra.Count ? helper.nameEra[era] : "");
+        WriteLockReason();
         SetupSpecifications();
     }
 
@@ -167,6 +167,28 @@ public sealed partial class BuildingBuyUIController : Component
         plug?.SetActive(!result);
         plugTextGO?.SetActive(!result);
     }
+
+    /// <summary>The cover names what keeps the card closed: the tutorial, or the era it opens in.</summary>
+    public void ShowLockReason(bool byTutorial)
+    {
+        if (byTutorial == lockedByTutorial)
+            return;
+        lockedByTutorial = byTutorial;
+        WriteLockReason();
+    }
+
+    private void WriteLockReason()
+    {
+        if (buildingData == null)
+            return;
+        GameHelper? helper = GameHelper.gameHelper;
+        int era = (int)MathF.Round(buildingData.numberEraBuilding, MidpointRounding.ToEven);
+        string eraName = helper != null && era >= 0 && era < helper.nameEra.Count ? helper.nameEra[era] : "";
+        SetText(plugText, lockedByTutorial ? scene.localization.Get(LaterInTheTutorial) : eraName);
+    }
+
+    /// <summary>Term of the cover of what the tutorial has not opened yet.</summary>
+    public const string LaterInTheTutorial = "UI/Later in the tutorial";
 
     /// <summary>Shows the era cover and locks the buy button of a card that is not available.</summary>
     public void CoverUnavailable()

@@ -16,8 +16,8 @@ public sealed class LanguagePanelController : Component
 
     /// <summary>The buttons by language code, in the table's order; the current one is marked.</summary>
     public List<(string code, Button button)> languageButtons = new();
-    public Color currentColor = Color.FromHex("#4CAF6A");
-    public Color otherColor = Color.FromHex("#4A7BD0");
+    public Color currentColor = Color.White;
+    public Color otherColor = Color.White;
 
     private bool subscribed;
 

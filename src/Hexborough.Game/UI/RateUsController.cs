@@ -41,10 +41,16 @@ public sealed partial class RateUsController : Component
     {
         if (!doneTimer || buildingControllerBuildingInst == null || uIController == null)
             return;
+        // never over the tutorial: a click meant for its guidance would choose the stars
+        if (PlayerData.playerData is not { compliteAllTutorial: true })
+            return;
         DateTime now = scene.clock.Now;
         DateTime last = PlayerData.playerData?.lastDateRateUsShow ?? default;
+        // a date ahead of the clock (set forward, then back) counts as now; subtracting never overflows
+        if (last > now)
+            last = now;
         // the zero date of a player never prompted is long enough ago
-        if (last != default && now < last + ShowInterval)
+        if (last != default && now - last < ShowInterval)
             return;
         float people = buildingControllerBuildingInst.people;
         bool fits = tileResource == TileResource.Default ? people > 0f : people == 0f;

@@ -25,8 +25,8 @@ public sealed class SettingsController : Component
     /// <summary>The sound button's label and picture.</summary>
     public Text? textSound;
     public Image? imageSound;
-    public Color soundOnColor = Color.FromHex("#4CAF6A");
-    public Color soundOffColor = Color.FromHex("#6B7280");
+    public Color soundOnColor = Color.White;
+    public Color soundOffColor = Color.White;
 
     private bool subscribed;
 

@@ -1,16 +1,23 @@
 using System.Text.Json;
+using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 
 namespace Hexborough.Game.UI;
 
 /// <summary>
-/// The player's choices that are not progress: the language and the sound, in settings.json beside
-/// the save. Without a path (tests, in-memory saves) the choices only last the session. A file that
-/// cannot be read is moved aside as settings.json.damaged and the defaults are used.
+/// The player's choices that are not progress (language, sound and volume, offline cap, number
+/// notation, interface scale), in settings.json beside the save. Without a path (tests, in-memory
+/// saves) the choices only last the session. A file that cannot be read is moved aside as
+/// settings.json.damaged and the defaults are used; a single odd value falls back to its default alone.
 /// </summary>
-public sealed class SettingsFile
+public sealed partial class SettingsFile
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The choices of the offline cap in hours; 0 turns offline progress off.</summary>
+    public static readonly int[] OfflineCapChoices = { 0, 1, 2, 4, 8, 12, 24 };
+    public const int DefaultOfflineCapHours = 8;
+    public const int MinUiScale = 75, MaxUiScale = 200;
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
@@ -24,6 +31,17 @@ public sealed class SettingsFile
 
     public bool soundOn { get; set; } = true;
 
+    /// <summary>Effects volume, 0 to 1.</summary>
+    public float effectsVolume { get; set; } = 1f;
+
+    /// <summary>Longest time away credited at start, in hours; 0 is off.</summary>
+    public int offlineCapHours { get; set; } = DefaultOfflineCapHours;
+
+    public NumberNotation notation { get; set; } = NumberNotation.Suffixes;
+
+    /// <summary>Interface scale in percent (75 to 200); null follows the window's size.</summary>
+    public int? uiScale { get; set; }
+
     /// <summary>Reads the file if there is one; a damaged file is reported and set aside, never thrown.</summary>
     public void Load(ILogSink log)
     {
@@ -31,11 +49,10 @@ public sealed class SettingsFile
             return;
         try
         {
-            Stored? stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path));
-            if (stored == null)
-                throw new JsonException("the file is empty");
-            language = stored.language;
-            soundOn = stored.sound ?? true;
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the file does not hold an object");
+            Read(doc.RootElement, log);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -55,7 +72,16 @@ public sealed class SettingsFile
             string? folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(new Stored { language = language, sound = soundOn }, Json));
+            var stored = new Dictionary<string, object?>
+            {
+                ["language"] = language,
+                ["sound"] = soundOn,
+                ["effectsVolume"] = effectsVolume,
+                ["offlineCapHours"] = offlineCapHours,
+                ["notation"] = NumberNotations.Name(notation),
+                ["uiScale"] = uiScale,
+            };
+            File.WriteAllText(temporary, JsonSerializer.Serialize(stored, Json));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -74,11 +100,5 @@ public sealed class SettingsFile
         {
             log.Log($"Settings: cannot move {path} aside ({e.Message})");
         }
-    }
-
-    private sealed class Stored
-    {
-        public string? language { get; set; }
-        public bool? sound { get; set; }
     }
 }

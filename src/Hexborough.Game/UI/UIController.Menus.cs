@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Hexborough.Game.Research;
 using Hexborough.Game.State;
+using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Timing;
 
@@ -105,16 +106,19 @@ public sealed partial class UIController
                     bool eraAllows = item.buildingData != null && item.buildingData.numberEraBuilding <= player.numberEra;
                     if (g != 0)
                     {
+                        item.ShowLockReason(false);
                         item.EnableButtonBuilding(eraAllows);
                         continue;
                     }
                     bool wasAvailable = item.enableButtonBuilding;
-                    // until the tutorial passes stage 7 the plain group keeps its availability, but for the house
+                    // until the tutorial passes stage 7 the plain group keeps its availability, but for the house,
+                    // which stays open through stage 7 so that a restart there never loses the way to the miracle
                     if (player.compliteAllTutorial || stage > 7)
                         item.EnableButtonBuilding(eraAllows);
-                    if (stage is 4 or 5 or 6 && item.buildingData?.nameBuilding == "House")
+                    if (stage is >= 4 and <= 7 && item.buildingData?.nameBuilding == "House")
                         item.EnableButtonBuilding(true);
                     // a card the tutorial has not made available yet is covered and cannot be pressed
+                    item.ShowLockReason(eraAllows && !item.enableButtonBuilding);
                     if (!item.enableButtonBuilding)
                         item.CoverUnavailable();
                     else if (!wasAvailable)
@@ -184,6 +188,8 @@ public sealed partial class UIController
     /// <summary>Closes every menu and panel of the HUD and ends the selection.</summary>
     public void CloseAllMenu()
     {
+        // the menu's tile, before the selection ends: the camera comes back to it
+        TileController? menuTile = newBuildingShow ? tileController : null;
         newBuildingShow = false;
         studyShow = false;
         allUiClosed = true;
@@ -214,5 +220,9 @@ public sealed partial class UIController
         settingsPanel?.SetActive(false);
         gDPRPanel?.SetActive(false);
         languagePanel?.SetActive(false);
+        foreach (GameObject more in morePanels)
+            more.SetActive(false);
+        if (menuTile != null)
+            levelController?.ReturnAfterMenu(menuTile);
     }
 }

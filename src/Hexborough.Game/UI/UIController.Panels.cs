@@ -37,6 +37,14 @@ public sealed partial class UIController
     /// <summary>Opens the language panel.</summary>
     public void ShowLanguagePanel() => OpenPanel(languagePanel);
 
+    /// <summary>Closes the language panel back onto the settings it was opened from.</summary>
+    public void CloseLanguagePanel()
+    {
+        languagePanel?.SetActive(false);
+        if (settingsPanel == null || !settingsPanel.activeSelf)
+            CloseAllMenu();
+    }
+
     /// <summary>Rewrites the texts the HUD composed from translations: the boost durations and every research item.</summary>
     public void SetupLocalization()
     {
@@ -45,6 +53,9 @@ public sealed partial class UIController
         foreach (var item in studyBuyUIControllers)
             item.StartSetup();
     }
+
+    /// <summary>Opens one of the panels listed in <see cref="morePanels"/> as the others open.</summary>
+    public void ShowPanel(GameObject panel) => OpenPanel(panel);
 
     private void OpenPanel(GameObject? panel)
     {

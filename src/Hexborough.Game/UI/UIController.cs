@@ -133,6 +133,9 @@ public sealed partial class UIController : Component
     public double countRewardStoneForChest;
     public double countRewardFinalStoneForChest;
 
+    /// <summary>Panels added beside the original ones (time away, statistics, keys); closing all menus closes them too.</summary>
+    public List<GameObject> morePanels = new();
+
     /// <summary>The population next to the stocks.</summary>
     public Text? textPeople;
 
@@ -154,6 +157,7 @@ public sealed partial class UIController : Component
         RefreshTextUI();
         SetupTextTimeSpeedUp();
         SetupTextTimeResourcesMining();
+        ListenLanguage();
     }
 
     protected override void FixedUpdate() => AdvanceBoostTimers(scene.time.fixedDeltaTime);
@@ -186,6 +190,12 @@ public sealed partial class UIController : Component
     // the numbers the stock texts show now: money, food, wood, stone, their four rates, people
     private readonly double[] shownNumbers = { double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN };
     private readonly string?[] shownSuffix = new string?[9];
+
+    private void ForgetShownRates()
+    {
+        Array.Fill(shownNumbers, double.NaN);
+        Array.Fill(shownSuffix, null);
+    }
 
     private void Amount(Text? t, int slot, double value)
     {

@@ -1,6 +1,6 @@
 namespace Hexborough.Game.UI;
 
-/// <summary>content/ui.json: the HUD's reward numbers and the panels' placement and colours.</summary>
+/// <summary>content/ui.json: the HUD's reward numbers and the panels' placement.</summary>
 public sealed class UiValues
 {
     /// <summary>How many steps of the current net rate a resource reward is worth.</summary>
@@ -17,8 +17,4 @@ public sealed class UiValues
 
     /// <summary>Horizontal pivot of the building and capital panels: below 0 puts them right of the tile.</summary>
     public float sidePanelPivotX { get; init; } = -0.1f;
-
-    public string enableUpgradeColor { get; init; } = "#7EE08F";
-    public string disableUpgradeColor { get; init; } = "#9AA3AF";
-    public string notUpgradeColor { get; init; } = "#FF5A5A";
 }

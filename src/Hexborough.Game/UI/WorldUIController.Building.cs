@@ -9,7 +9,9 @@ namespace Hexborough.Game.UI;
 public sealed partial class WorldUIController
 {
     /// <summary>Opens the building panel over the tile; rows, summaries, era names and time are written once here.</summary>
+#pragma warning disable IDE1006 // the design's name
     public void isBuildingShow(Vector3 positionTile)
+#pragma warning restore IDE1006
     {
         if (tileController == null)
             return;

@@ -33,8 +33,8 @@ public sealed partial class WorldUIController : Component
     public GameObject? openTile;
     public Button? buttonOpenTile;
     public Image? imageOpenTile;
-    public Color colorEnableImageOpenTile = Color.FromHex("#4CAF6A");
-    public Color colorDisableImageOpenTile = Color.FromHex("#6B7280");
+    public Color colorEnableImageOpenTile = Color.White;
+    public Color colorDisableImageOpenTile = Color.White;
     public Text? textPriceOpenTile;
 
     public GameObject? isBuilding;
@@ -45,8 +45,8 @@ public sealed partial class WorldUIController : Component
     public Button? buttonIsBuildingUpgradeADS;
     public GameObject? plugIsBuildingUpgradeADS;
     public Image? imageIsBuildingUpgrade;
-    public Color colorEnableImageIsBuildingUpgrade = Color.FromHex("#4CAF6A");
-    public Color colorDisableImageIsBuildingUpgrade = Color.FromHex("#6B7280");
+    public Color colorEnableImageIsBuildingUpgrade = Color.White;
+    public Color colorDisableImageIsBuildingUpgrade = Color.White;
     public Text? textPriceIsBuildingUpgrade;
     public Text? textConstractionBuildingUpgrade;
     public GameObject? plugTextIsBuildingUpgrade;
@@ -58,9 +58,9 @@ public sealed partial class WorldUIController : Component
     public Text? countNextConsumptionSpecificationBuilding;
     public Text? currentEraBuilding;
     public Text? nextEraBuilding;
-    public Color enableUpgradeColor = Color.FromHex("#7EE08F");
-    public Color disableUpgradeColor = Color.FromHex("#9AA3AF");
-    public Color notUpgradeColor = Color.FromHex("#FF5A5A");
+    public Color enableUpgradeColor = Color.White;
+    public Color disableUpgradeColor = Color.White;
+    public Color notUpgradeColor = Color.White;
     public Image? nextExtractionBuilding;
     public Image? nextConsumptionBuilding;
     public GameObject? notEnoughFoodText;
@@ -110,6 +110,18 @@ public sealed partial class WorldUIController : Component
         ResourcesController.CheckNeedResource += CheckNeedResource;
         transformOpenTile = openTile?.transform;
         transformIsBuilding = isBuilding?.transform;
+    }
+
+    /// <summary>After a language switch: the open panel is composed again over its tile.</summary>
+    public void RefreshTexts()
+    {
+        if (tileController == null)
+            return;
+        var at = tileController.positionTile;
+        if (buildingShow)
+            isBuildingShow(at);
+        else if (capitalShow)
+            CapitalShow(at);
     }
 
     /// <summary>Every frame: the purchase panel's price and button, then the building panel.</summary>

@@ -10,7 +10,9 @@ namespace Hexborough.Game.World;
 public sealed partial class LevelController
 {
     /// <summary>Selects <see cref="tileController"/>: marker, flag, the panel or menu that fits, camera glide.</summary>
+#pragma warning disable IDE1006 // the design's name
     public void isTouchingTile()
+#pragma warning restore IDE1006
     {
         TileController? t = tileController;
         if (t == null)
@@ -48,7 +50,9 @@ public sealed partial class LevelController
     }
 
     /// <summary>Hands the selected tile to the HUD and opens the new-building menu.</summary>
+#pragma warning disable IDE1006 // the design's name
     public void isTouchingTileNewBuilding()
+#pragma warning restore IDE1006
     {
         if (uIController == null)
             return;
@@ -80,6 +84,9 @@ public sealed partial class LevelController
         selectedTile = null;
     }
 
+    /// <summary>How far behind a tile the rig glides: for a world panel (the tile centred), and for the building menu.</summary>
+    public const float PanelGlideOffset = 30f, MenuGlideOffset = 55f;
+
     /// <summary>Glides the camera rig over the selected tile and zooms back to the default.</summary>
     public void ZoomAndMoveCamera()
     {
@@ -87,10 +94,11 @@ public sealed partial class LevelController
         if (t == null)
             return;
         bool newBuildingMenu = t.nameBuilding == "Place for Miracle" || (t.isOpenTile && !t.isBuilding && !t.isConstruction);
-        float offset = newBuildingMenu ? -55f : -30f;
+        float offset = newBuildingMenu ? -MenuGlideOffset : -PanelGlideOffset;
         if (transformCamera != null)
         {
             Vector3 p = t.transform.position;
+            scene.tweens.Kill(transformCamera);
             scene.tweens.Move(transformCamera, new Vector3(p.X, transformCamera.position.Y, p.Z + offset), 0.4f);
         }
         if (pinchCamera != null)

@@ -40,7 +40,9 @@ public sealed partial class LevelController : Component
     public float mousePos;
     public float differenceMousePos;
     public bool touchActive;
+#pragma warning disable IDE1006 // the design's name
     public float _DefaultCountZoom = 20f;
+#pragma warning restore IDE1006
 
     /// <summary>Longest change of the pointer's distance from the screen corner that still counts as a tap, in pixels.</summary>
     public const float TapTolerance = 10f;

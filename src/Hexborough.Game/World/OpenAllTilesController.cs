@@ -7,8 +7,10 @@ namespace Hexborough.Game.World;
 /// <summary>A testing control that opens every buyable tile at once, paying without checking.</summary>
 public sealed class OpenAllTilesController : Component
 {
+#pragma warning disable IDE1006 // the design's names
     public PlayerData? PlayerData;
     public WorldUIController? WorldUIController;
+#pragma warning restore IDE1006
 
     /// <summary>Opens every buyable tile in array order; tiles that become buyable later in the pass open too.</summary>
     public void OpenAllTiles()

@@ -28,7 +28,7 @@ public sealed partial class TileController : Component
     public bool isTouching;
     public Vector3 positionTile;
     public GameObject[] partsBorder = new GameObject[6];
-    public Color colorOpenTile = Color.FromHex("#FFF4C2");
+    public Color colorOpenTile = Color.White;
     public List<MeshRenderer> renderersPartsBorder = new();
     public GameObject? canvasTile;
     public GameObject? textPriceOpenTileGO;

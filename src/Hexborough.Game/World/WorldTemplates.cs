@@ -67,7 +67,7 @@ public sealed class WorldTemplates
                 GameObject go = scene.CreateObject("Marker");
                 var r = go.AddComponent<MeshRenderer>();
                 r.model = "Marker";
-                r.color = Color.FromHex("#FFD23F");
+                r.color = scene.ui.theme.Colors.Accent;
                 return go;
             }),
             fireworks = Effect("Salute", "fireworks", loop: false),
@@ -139,7 +139,7 @@ public sealed class WorldTemplates
         canvas.sortingOrder = 1; // over the price plates of nearer tiles, under the open panels
         var back = root.AddComponent<Image>();
         back.sprite = "Bar";
-        back.color = Color.FromHex("#2B3440EB");
+        back.color = scene.ui.theme.Colors.PanelFill;
         back.cornerRadius = 6f;
         back.raycastTarget = false;
         GameObject fillGo = scene.CreateObject("Fill", root.transform);
@@ -149,7 +149,7 @@ public sealed class WorldTemplates
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        fill.color = Color.FromHex("#6FCF6A");
+        fill.color = scene.ui.theme.Colors.BarFill;
         fill.cornerRadius = 5f;
         fill.raycastTarget = false;
         root.AddComponent<BuildingProgress>().imageProgress = fill;

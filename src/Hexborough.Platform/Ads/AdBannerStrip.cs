@@ -13,7 +13,6 @@ namespace Hexborough.Platform.Ads;
 internal sealed class AdBannerStrip
 {
     public const float Width = 640f, Height = 60f;
-    private static readonly Color stripFill = Color.FromHex("#1E252E").WithAlpha(0.96f);
 
     private AdCreative? creative;
 
@@ -38,12 +37,12 @@ internal sealed class AdBannerStrip
         Vector2 anchor = new(0.5f, top ? 1f : 0f);
         area.GetComponent<RectTransform>()!.Anchor(anchor, new Vector2(Width, Height), Vector2.Zero);
         Image background = area.AddComponent<Image>();
-        background.color = Color.black;
+        background.color = Color.Black;
         background.raycastTarget = false;
 
         GameObject strip = AdCard.Node(scene, "Strip", area.transform);
         strip.GetComponent<RectTransform>()!.Stretch(4f);
-        AdCard.Panel(strip, stripFill, 8f);
+        AdCard.Panel(strip, scene.ui.theme.Colors.BannerFill, 8f);
 
         GameObject pictureGo = AdCard.Node(scene, "Picture", strip.transform);
         pictureGo.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(8f, 0f), new Vector2(0f, 0.5f));
@@ -56,7 +55,7 @@ internal sealed class AdBannerStrip
 
         Text badge = AdCard.Label(scene, strip.transform, "Badge", new Vector2(1f, 0.5f), new Vector2(84f, 26f), new Vector2(-10f, 0f), 14f, TextAnchor.MiddleCenter);
         badge.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 0.5f);
-        badge.color = AdCard.Accent;
+        badge.color = scene.ui.theme.Colors.Accent;
         badge.bold = true;
 
         root.SetActive(false);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Localization;
 using Hexborough.Platform.UI;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Platform.Ads;
 
@@ -13,16 +14,6 @@ namespace Hexborough.Platform.Ads;
 /// </summary>
 internal sealed class AdCard
 {
-    internal static readonly Color Backdrop = Color.FromHex("#0E1319").WithAlpha(0.92f);
-    internal static readonly Color CardFill = Color.FromHex("#2B3440");
-    internal static readonly Color Edge = Color.FromHex("#445366");
-    internal static readonly Color Muted = Color.FromHex("#B8C2CE");
-    internal static readonly Color Accent = Color.FromHex("#FFD23F");
-    private static readonly Color closeOn = Color.FromHex("#4A7BD0");
-    private static readonly Color closeOff = Color.FromHex("#6B7280");
-    private static readonly Color skipColor = Color.FromHex("#C8554B");
-    private static readonly Color barBack = Color.FromHex("#1E252E");
-    private static readonly Color barFill = Color.FromHex("#4CAF6A");
 
     private AdCreative? creative;
     private int shownSeconds = int.MinValue;
@@ -45,24 +36,26 @@ internal sealed class AdCard
 
     public static AdCard Build(Scene scene, int sortingOrder, Action onClose, Action onSkip, Action onCard)
     {
+        ThemeColors colors = scene.ui.theme.Colors;
         GameObject root = scene.CreateObject("Advert");
         root.AddComponent<RectTransform>().sizeDelta = new Vector2(1280f, 720f);
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
+        root.AddComponent<ModalGuard>();
 
         GameObject backdrop = Node(scene, "Backdrop", root.transform);
         backdrop.GetComponent<RectTransform>()!.Stretch();
-        backdrop.AddComponent<Image>().color = Backdrop;
+        backdrop.AddComponent<Image>().color = colors.AdvertBackdrop;
 
         GameObject cardGo = Node(scene, "Card", backdrop.transform);
         cardGo.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(760f, 470f), Vector2.Zero);
-        Panel(cardGo, CardFill, 18f);
+        Panel(cardGo, colors.SheetFill, 18f);
         Transform c = cardGo.transform;
 
         Text sponsor = Label(scene, c, "Sponsor", new Vector2(0f, 1f), new Vector2(320f, 28f), new Vector2(24f, -16f), 15f, TextAnchor.MiddleLeft);
-        sponsor.color = Muted;
+        sponsor.color = colors.Muted;
         Text countdown = Label(scene, c, "Countdown", new Vector2(1f, 1f), new Vector2(320f, 28f), new Vector2(-24f, -16f), 15f, TextAnchor.MiddleRight);
-        countdown.color = Accent;
+        countdown.color = colors.Accent;
 
         GameObject pictureGo = Node(scene, "Picture", c);
         pictureGo.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(36f, 28f), new Vector2(0f, 0.5f));
@@ -79,22 +72,22 @@ internal sealed class AdCard
         bar.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(700f, 14f), new Vector2(0f, 96f), new Vector2(0.5f, 0f));
         Image back = bar.AddComponent<Image>();
         back.sprite = "Bar";
-        back.color = barBack;
+        back.color = colors.BarBack;
         back.cornerRadius = 7f;
         back.raycastTarget = false;
         GameObject fillGo = Node(scene, "Fill", bar.transform);
         fillGo.GetComponent<RectTransform>()!.Stretch();
         Image fill = fillGo.AddComponent<Image>();
         fill.sprite = "Bar";
-        fill.color = barFill;
+        fill.color = colors.ButtonOn;
         fill.cornerRadius = 7f;
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
 
-        Button close = MakeButton(scene, c, "Close", "ad-close", new Vector2(200f, 52f), new Vector2(-24f, 24f), closeOn, onClose);
-        Button skip = MakeButton(scene, c, "Skip", "ad-skip", new Vector2(260f, 52f), new Vector2(-24f, 24f), skipColor, onSkip);
+        Button close = MakeButton(scene, c, "Close", "ad-close", new Vector2(200f, 52f), new Vector2(-24f, 24f), colors.ButtonBlue, onClose);
+        Button skip = MakeButton(scene, c, "Skip", "ad-skip", new Vector2(260f, 52f), new Vector2(-24f, 24f), colors.ButtonRed, onSkip);
 
         root.SetActive(false);
         return new AdCard
@@ -157,7 +150,8 @@ internal sealed class AdCard
         if (close.interactable == value)
             return;
         close.interactable = value;
-        close.GetComponent<Image>()!.color = value ? closeOn : closeOff;
+        ThemeColors colors = close.scene.ui.theme.Colors;
+        close.GetComponent<Image>()!.color = value ? colors.ButtonBlue : colors.ButtonOff;
     }
 
     /// <summary>"{0}" of <paramref name="format"/> becomes the seconds; rewritten only when they change. -1: the format alone.</summary>
@@ -187,7 +181,7 @@ internal sealed class AdCard
         img.color = fill;
         img.cornerRadius = radius;
         Outline edge = go.AddComponent<Outline>();
-        edge.effectColor = Edge;
+        edge.effectColor = go.scene.ui.theme.Colors.PanelEdge;
         edge.effectDistance = 2f;
         return img;
     }

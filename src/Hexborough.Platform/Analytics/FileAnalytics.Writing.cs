@@ -37,6 +37,18 @@ public sealed partial class FileAnalytics
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 
+    /// <summary>
+    /// Keeps the reports to two files of at most <see cref="maxFileBytes"/>: when the next write would pass it,
+    /// the file becomes <see cref="PreviousFileName"/> (replacing the one before) and a new one starts.
+    /// </summary>
+    private void RotateIfFull(long adding)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length == 0 || info.Length + adding <= maxFileBytes)
+            return;
+        File.Move(path, Path.Combine(info.DirectoryName ?? "", PreviousFileName), overwrite: true);
+    }
+
     private void Write()
     {
         if (buffer.Count == 0 || disposed)
@@ -49,6 +61,7 @@ public sealed partial class FileAnalytics
             string? folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
+            RotateIfFull(System.Text.Encoding.UTF8.GetByteCount(text.ToString()));
             using (var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
             using (var writer = new StreamWriter(file, new System.Text.UTF8Encoding(false)))
                 writer.Write(text.ToString());

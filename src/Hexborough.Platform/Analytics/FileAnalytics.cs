@@ -18,6 +18,15 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
     /// <summary>The file in the data folder that receives the events.</summary>
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>The file the reports before the current one's were moved to; older ones are gone.</summary>
+    public const string PreviousFileName = "analytics.1.jsonl";
+
+    /// <summary>The largest size of each of the two files (the current and the previous).</summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    /// <summary>The size limit in use; tests lower it.</summary>
+    internal long maxFileBytes { get; set; } = MaxFileBytes;
+
     /// <summary>Events kept while the file cannot be written; the oldest go first beyond this.</summary>
     public const int MaxBuffered = 10_000;
 

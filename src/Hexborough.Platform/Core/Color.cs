@@ -5,9 +5,9 @@ namespace Hexborough.Platform.Core;
 /// <summary>A colour of four single-precision channels in 0..1 (sRGB).</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)
 {
-    public static readonly Color white = new(1f, 1f, 1f);
-    public static readonly Color black = new(0f, 0f, 0f);
-    public static readonly Color clear = new(0f, 0f, 0f, 0f);
+    public static readonly Color White = new(1f, 1f, 1f);
+    public static readonly Color Black = new(0f, 0f, 0f);
+    public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)

@@ -13,8 +13,32 @@ public sealed partial class Scene
     public event Action? FixedStepCompleted;
 
     /// <summary>
+    /// Fires before every commit of the save, so values kept in memory (the stocks) go into the same
+    /// transaction as the records an operation of that frame wrote.
+    /// </summary>
+    public event Action? Committing;
+
+    /// <summary>When the save's buffered changes go to the disk; headless runs group them.</summary>
+    public Save.CommitPacer commitPacer { get; set; } = new();
+
+    /// <summary>
+    /// Writes what is buffered: first every <see cref="Committing"/> handler, then one transaction. Between
+    /// steps only; <paramref name="force"/> commits even while a grouped run is inside its interval (the end of
+    /// a run, an exit).
+    /// </summary>
+    public void CommitSave(bool force = false)
+    {
+        Committing?.Invoke();
+        if (!force && !commitPacer.Due())
+            return;
+        saveStore.Commit();
+        commitPacer.Committed();
+    }
+
+    /// <summary>
     /// Advances one frame of <paramref name="deltaSeconds"/> of play. Fixed steps that fall due run
-    /// first; after each of them, and after the frame, the save store commits in one transaction.
+    /// first; after each of them, and after the frame, the save store commits in one transaction (or, in a
+    /// grouped run, at the first of these boundaries after the pacer's interval).
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -32,7 +56,7 @@ public sealed partial class Scene
             time.BeginFixedStep();
             RunList(fixedUpdaters, static c => c.FixedUpdate());
             time.fixedStepCount++;
-            saveStore.Commit();
+            CommitSave();
             FixedStepCompleted?.Invoke();
         }
 
@@ -46,7 +70,7 @@ public sealed partial class Scene
         RunDelayedDestroys();
         Compact();
         input.EndFrame();
-        saveStore.Commit();
+        CommitSave();
     }
 
     /// <summary>Seconds of play left before the next fixed step.</summary>

@@ -14,7 +14,8 @@ public sealed class Camera : Component
     public float fieldOfView = 50f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 400f;
-    public Color backgroundColor = Color.FromHex("#BFE3F2");
+    /// <summary>The clear colour; the scenes set the theme's sky.</summary>
+    public Color backgroundColor = Color.Black;
 
     private float aspect => scene.screen.height <= 0 ? 1f : (float)scene.screen.width / scene.screen.height;
 

@@ -10,7 +10,7 @@ namespace Hexborough.Platform.Rendering;
 public sealed class MeshRenderer : Component, IColorTarget
 {
     public string model = "";
-    public Color color = Color.white;
+    public Color color = Color.White;
 
     /// <summary>Bumped when the model or colour changes, so a renderer can cache baked meshes.</summary>
     public int version { get; private set; }

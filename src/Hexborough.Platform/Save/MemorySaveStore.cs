@@ -53,6 +53,9 @@ public sealed class MemorySaveStore : ISaveStore
     public void Commit() => CommitCount++;
 
     /// <inheritdoc/>
+    public string? WriteProblem => null;
+
+    /// <inheritdoc/>
     public void DeleteSaveFile(string name)
     {
         SaveKeys.CheckFileName(name);

@@ -59,6 +59,9 @@ public static partial class SaveJson
         }
     }
 
+    /// <summary>The largest file import reads; a whole map's save is a few kilobytes.</summary>
+    public const long MaxImportBytes = 1 << 20;
+
     /// <summary>
     /// Replaces the whole save with the file at <paramref name="path"/>. The file is parsed and checked first;
     /// only a valid file deletes the old keys and sets its own, and all of it is written in one commit.
@@ -66,21 +69,24 @@ public static partial class SaveJson
     /// <param name="store">The save to replace.</param>
     /// <param name="path">The JSON file.</param>
     /// <param name="schema">Every key the game knows, with its kind; other keys refuse the file.</param>
+    /// <param name="check">The game's own rules: returns why the values cannot be used, or <c>null</c>.</param>
     /// <exception cref="SaveImportException">The file could not be read or is not a valid save; the store is untouched.</exception>
-    public static void Import(ISaveStore store, string path, IReadOnlyDictionary<string, SaveValueKind> schema)
+    public static void Import(
+        ISaveStore store, string path, IReadOnlyDictionary<string, SaveValueKind> schema,
+        Func<IReadOnlyDictionary<string, SaveValue>, string?>? check = null)
     {
         ArgumentNullException.ThrowIfNull(store);
-        string json;
-        try
+        var imported = Read(path, schema);
+        if (imported.Count == 0)
         {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveImportException($"The file {path} could not be read: {e.Message}", inner: e);
+            throw new SaveImportException("The file holds none of the save's keys: nothing to import.");
         }
 
-        var imported = Parse(json, schema);
+        if (check?.Invoke(imported) is { } refusal)
+        {
+            throw new SaveImportException(refusal);
+        }
+
         var old = new List<string>(store.Keys);
         foreach (var key in old)
         {
@@ -93,6 +99,31 @@ public static partial class SaveJson
         }
 
         store.Commit();
+    }
+
+    /// <summary>Reads and parses the file at <paramref name="path"/>, refusing one larger than <see cref="MaxImportBytes"/> unread.</summary>
+    /// <exception cref="SaveImportException">The file could not be read, is too large or is not a valid save.</exception>
+    public static IReadOnlyDictionary<string, SaveValue> Read(string path, IReadOnlyDictionary<string, SaveValueKind> schema)
+    {
+        string json;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxImportBytes)
+            {
+                throw new SaveImportException(
+                    $"The file is {stream.Length / 1048576.0:0.0} MB; a save is at most {MaxImportBytes / 1048576} MB.");
+            }
+
+            using var reader = new StreamReader(stream);
+            json = reader.ReadToEnd();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveImportException($"The file {path} could not be read: {e.Message}", inner: e);
+        }
+
+        return Parse(json, schema);
     }
 
     private static void WriteValue(Utf8JsonWriter writer, SaveValue value)

@@ -11,9 +11,9 @@ internal static class SqliteErrors
     private const int Perm = 3;
     private const int Busy = 5;
     private const int Locked = 6;
-    private const int ReadOnly = 8;
+    public const int ReadOnly = 8;
     private const int Corrupt = 11;
-    private const int Full = 13;
+    public const int Full = 13;
     private const int NotADatabase = 26;
 
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is Corrupt or NotADatabase;

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Hexborough.Platform.Save;
 
@@ -12,12 +13,15 @@ public sealed partial class SqliteSaveStore : ISaveStore
     /// <summary>The name of the game's save file, without extension.</summary>
     public const string DefaultSaveName = DataPaths.SaveName;
 
+    // a small journal: on a nearly full disk the WAL must still reach its checkpoint
+    private const int AutoCheckpointPages = 256;
+
     private readonly ILogSink? log;
     private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
     private KvWriter? writer;
-    private bool commitFailing;
+    private long lastAttempt;
     private bool disposed;
 
     /// <summary>
@@ -102,7 +106,20 @@ public sealed partial class SqliteSaveStore : ISaveStore
         }
     }
 
+    /// <summary>How long a failing store waits before it tries the disk again.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(3);
+
     /// <inheritdoc/>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>Milliseconds of a monotonic clock, for spacing the retries of a failing disk; tests replace it.</summary>
+    internal Func<long> Milliseconds { get; set; } = static () => Environment.TickCount64;
+
+    /// <summary>A failure the next commit meets before it touches the disk (an SQLite error code), for tests.</summary>
+    internal int? InjectedFailure { get; set; }
+
+    /// <inheritdoc/>
+    /// <remarks>While the disk fails, the changes are kept and tried again at most every <see cref="RetryInterval"/>.</remarks>
     public void Commit()
     {
         ThrowIfDisposed();
@@ -111,10 +128,57 @@ public sealed partial class SqliteSaveStore : ISaveStore
             return;
         }
 
+        if (WriteProblem != null && Milliseconds() - lastAttempt < RetryInterval.TotalMilliseconds)
+        {
+            return;
+        }
+
+        lastAttempt = Milliseconds();
+        SqliteException? failure = TryWrite();
+        if (failure != null && failure.SqliteErrorCode == SqliteErrors.Full)
+        {
+            // a WAL that cannot grow never reaches its checkpoint; fold it into the file and try once more
+            CheckpointAfterFullDisk();
+            failure = TryWrite();
+        }
+
+        if (failure != null)
+        {
+            string reason = SqliteErrors.DescribeUnavailable(failure);
+            if (WriteProblem == null)
+            {
+                log?.Log($"save: could not write {dirty.Count} changed keys to {FilePath} ({reason}); keeping them to try again: {failure.Message}");
+            }
+
+            WriteProblem = reason;
+            return;
+        }
+
+        var kv = writer!;
+        foreach (var key in dirty)
+        {
+            if (!values.ContainsKey(key)) kv.Forget(key);
+        }
+
+        dirty.Clear();
+        if (WriteProblem != null)
+        {
+            WriteProblem = null;
+            log?.Log("save: writing works again; the kept changes are on disk");
+        }
+    }
+
+    private SqliteException? TryWrite()
+    {
         // PERF: runs every frame; no LINQ, no closures, the writer reuses its statements and buffer
         var kv = writer!;
         try
         {
+            if (InjectedFailure is int code)
+            {
+                SqliteException.ThrowExceptionForRC(code, null);
+            }
+
             kv.Begin();
             foreach (var key in dirty)
             {
@@ -129,29 +193,24 @@ public sealed partial class SqliteSaveStore : ISaveStore
             }
 
             kv.CommitTransaction();
+            return null;
         }
         catch (SqliteException e)
         {
             kv.Rollback();
-            if (!commitFailing)
-            {
-                commitFailing = true;
-                log?.Log($"save: could not write {dirty.Count} changed keys to {FilePath}; keeping them to try again: {e.Message}");
-            }
-
-            return;
+            return e;
         }
+    }
 
-        foreach (var key in dirty)
+    private void CheckpointAfterFullDisk()
+    {
+        try
         {
-            if (!values.ContainsKey(key)) kv.Forget(key);
+            Execute(Connection, "PRAGMA wal_checkpoint(TRUNCATE);");
         }
-
-        dirty.Clear();
-        if (commitFailing)
+        catch (SqliteException e)
         {
-            commitFailing = false;
-            log?.Log("save: writing works again; the kept changes are on disk");
+            log?.Log($"save: the disk is full and the journal could not be folded into the save: {e.Message}");
         }
     }
 
@@ -181,8 +240,15 @@ public sealed partial class SqliteSaveStore : ISaveStore
                 Initialize(opened);
             }
 
-            // reads work on a read-only file; find out now rather than at the first commit
-            Execute(opened, "BEGIN IMMEDIATE; ROLLBACK;");
+            // reads work on a read-only file, and a transaction that writes nothing succeeds there too: write for
+            // real (the header's version, unchanged) so a save that cannot be written is found now
+            if (raw.sqlite3_db_readonly(opened.Handle, "main") == 1)
+            {
+                SqliteException.ThrowExceptionForRC(SqliteErrors.ReadOnly, null);
+            }
+
+            Execute(opened, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages};");
+            Execute(opened, $"BEGIN IMMEDIATE; PRAGMA user_version={SaveFileCheck.SchemaVersion}; COMMIT;");
             writer = new KvWriter(opened);
             connection = opened;
         }

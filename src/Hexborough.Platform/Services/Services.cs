@@ -46,12 +46,17 @@ public sealed class ManualClock : IClock
 public interface IAudio
 {
     bool paused { get; set; }
+
+    /// <summary>Loudness of the effects, 0 (silent) to 1 (full).</summary>
+    float volume { get; set; }
+
     void Play(string effect);
 }
 
 public sealed class SilentAudio : IAudio
 {
     public bool paused { get; set; }
+    public float volume { get; set; } = 1f;
     public int played { get; private set; }
     public string? lastEffect { get; private set; }
 

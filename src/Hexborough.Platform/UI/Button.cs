@@ -71,8 +71,8 @@ public sealed class Slider : Component
     public float maxValue = 1f;
     public float value;
     public bool interactable;
-    public Color fillColor = Color.FromHex("#4CAF6A");
-    public Color backgroundColor = Color.FromHex("#1E252E");
+    public Color fillColor = Color.White;
+    public Color backgroundColor = Color.Black;
 
     public float normalizedValue => maxValue <= minValue ? 0f : Math.Clamp((value - minValue) / (maxValue - minValue), 0f, 1f);
 }

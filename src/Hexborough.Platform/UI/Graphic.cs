@@ -6,7 +6,7 @@ namespace Hexborough.Platform.UI;
 /// <summary>A drawable widget with a colour that can take pointer hits.</summary>
 public abstract class Graphic : Component, IColorTarget
 {
-    public Color color { get; set; } = Color.white;
+    public Color color { get; set; } = Color.White;
 
     /// <summary>Whether a pointer over it counts as over the user interface.</summary>
     public bool raycastTarget = true;
@@ -59,7 +59,7 @@ public sealed class Text : Graphic
 /// <summary>An outline around a widget; the panels enable it to mark a requirement that is not met.</summary>
 public sealed class Outline : Component
 {
-    public Color effectColor = Color.FromHex("#FF5A5A");
+    public Color effectColor = Color.White;
     public float effectDistance = 2f;
 }
 

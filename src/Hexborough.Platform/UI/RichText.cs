@@ -1,4 +1,5 @@
 using Hexborough.Platform.Core;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Platform.UI;
 
@@ -11,17 +12,17 @@ public readonly record struct RichRun(string text, Color? color, string? sprite,
 /// </summary>
 public static class RichText
 {
-    public static readonly Color Red = Color.FromHex("#FF5A5A");
-
-    public static List<RichRun> Parse(string text)
+    public static List<RichRun> Parse(string text, Theme? theme = null)
     {
         var runs = new List<RichRun>();
-        Parse(text, runs);
+        Parse(text, runs, theme);
         return runs;
     }
 
-    public static void Parse(string text, List<RichRun> runs)
+    /// <summary>Parses into <paramref name="runs"/>; colour names take the theme's colours (the plain theme's without one).</summary>
+    public static void Parse(string text, List<RichRun> runs, Theme? theme = null)
     {
+        theme ??= Theme.Plain;
         var colors = new Stack<Color>();
         int boldDepth = 0;
         var plain = new System.Text.StringBuilder();
@@ -49,7 +50,7 @@ public static class RichText
                 {
                     string tag = text.Substring(i + 1, close - i - 1).Trim();
                     Flush(); // the text before a tag keeps the colour and weight it was written in
-                    if (TryTag(tag, colors, ref boldDepth, out string? sprite))
+                    if (TryTag(tag, theme, colors, ref boldDepth, out string? sprite))
                     {
                         if (sprite != null)
                             runs.Add(new RichRun("", colors.Count > 0 ? colors.Peek() : null, sprite, boldDepth > 0));
@@ -76,7 +77,7 @@ public static class RichText
         return sb.ToString();
     }
 
-    private static bool TryTag(string tag, Stack<Color> colors, ref int boldDepth, out string? sprite)
+    private static bool TryTag(string tag, Theme theme, Stack<Color> colors, ref int boldDepth, out string? sprite)
     {
         sprite = null;
         if (tag.StartsWith("sprite name=", StringComparison.OrdinalIgnoreCase))
@@ -87,15 +88,9 @@ public static class RichText
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
             string value = tag["color=".Length..].Trim('"', ' ');
-            Color? c = value.ToLowerInvariant() switch
-            {
-                "white" => Color.white,
-                "red" => Red,
-                "black" => Color.black,
-                "green" => Color.FromHex("#4CAF6A"),
-                "yellow" => Color.FromHex("#FFD23F"),
-                _ => value.StartsWith('#') && (value.Length == 7 || value.Length == 9) ? Color.FromHex(value) : null,
-            };
+            Color? c = value.StartsWith('#') && (value.Length == 7 || value.Length == 9)
+                ? Color.FromHex(value)
+                : theme.Named(value.ToLowerInvariant());
             if (c == null)
                 return false;
             colors.Push(c.Value);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Platform.Core;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Platform.UI;
 
@@ -45,6 +46,9 @@ public sealed partial class UISystem
     internal UISystem(Scene scene) => this.scene = scene;
 
     public ITextMeasurer textMeasurer { get; set; } = new EstimatingTextMeasurer();
+
+    /// <summary>The look of the widgets; the game sets the one of its content.</summary>
+    public Theme theme { get; set; } = Theme.Plain;
 
     /// <summary>Pixels per canvas unit for the current screen.</summary>
     public float scale => Math.Max(0.1f, scene.screen.height / ReferenceHeight);
@@ -182,7 +186,7 @@ public sealed partial class UISystem
 
         if (input.GetMouseButtonDown(0))
         {
-            pressedButton = hovered != null && hovered.CanPress() ? hovered : null;
+            pressedButton = hovered != null && hovered.CanPress() && !ModalGuard.Blocks(hovered.transform) ? hovered : null;
             dragScroll = hit != null ? FindUp<ScrollRect>(hit.transform) : null;
             pressStart = lastPointer = p;
             dragging = false;

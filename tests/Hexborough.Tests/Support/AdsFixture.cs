@@ -16,30 +16,30 @@ public sealed class RecordingAnalytics : IAnalytics
     public Func<double>? now;
 
     public bool active { get; private set; }
-    public string? apiKey { get; private set; }
-    public int sessionTimeout { get; private set; }
-    public int flushes { get; private set; }
+    public string? ApiKey { get; private set; }
+    public int SessionTimeout { get; private set; }
+    public int Flushes { get; private set; }
 
     /// <summary>Reports not yet followed by a flush.</summary>
-    public int unflushed { get; private set; }
+    public int Unflushed { get; private set; }
 
     public void Activate(string apiKey, int sessionTimeoutSeconds)
     {
         active = true;
-        this.apiKey = apiKey;
-        sessionTimeout = sessionTimeoutSeconds;
+        this.ApiKey = apiKey;
+        SessionTimeout = sessionTimeoutSeconds;
     }
 
     public void ReportEvent(string name, IReadOnlyDictionary<string, string>? parameters = null)
     {
         reports.Add((name, parameters?.ToList() ?? new List<KeyValuePair<string, string>>(), now?.Invoke() ?? 0d));
-        unflushed++;
+        Unflushed++;
     }
 
     public void SendBufferedEvents()
     {
-        flushes++;
-        unflushed = 0;
+        Flushes++;
+        Unflushed = 0;
     }
 
     /// <summary>"name key=value,key=value" of every report, in order.</summary>

@@ -11,14 +11,14 @@ public static class GameFixture
 {
     public static readonly DateTime Noon = new(2026, 12, 23, 12, 0, 0);
 
-    public static GameSession Start(MemorySaveStore? store = null, MemoryLog? log = null, int seed = 1) =>
+    public static GameSession Start(MemorySaveStore? store = null, MemoryLog? log = null, int seed = 1, string language = "en") =>
         GameSession.Start(new SessionOptions
         {
             store = store ?? new MemorySaveStore(),
             log = log ?? new MemoryLog(),
             clock = new ManualClock(Noon),
             random = new SeededRandom(seed),
-            language = "en",
+            language = language,
         });
 
     /// <summary>Starts and runs the first frame (start-up, no fixed step).</summary>

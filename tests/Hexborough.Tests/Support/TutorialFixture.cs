@@ -50,7 +50,8 @@ public static class TutorialFixture
         foreach (var b in s.scene.ui.AllButtons())
             if (b.isActiveAndEnabled)
                 shown.Add(b.id);
-        return "shown buttons: " + string.Join(", ", shown);
+        var p = s.game.playerData;
+        return $"stage {s.game.tutorialController.stageTutorial}, era {p.numberEra}, money {p.money:0}, food {p.food:0}, wood {p.wood:0}, stone {p.stone:0}; shown buttons: " + string.Join(", ", shown);
     }
 
     /// <summary>Buys a plain tile and builds a house on it, through taps and presses.</summary>

@@ -20,20 +20,20 @@ public sealed class WorldFixture : IDisposable
 
     private WorldFixture(Scene scene, MemorySaveStore store, MemoryLog log)
     {
-        this.scene = scene;
-        this.store = store;
-        this.log = log;
+        this.Scene = scene;
+        this.Store = store;
+        this.Log = log;
     }
 
-    public Scene scene { get; }
-    public MemorySaveStore store { get; }
-    public MemoryLog log { get; }
-    public PlayerData playerData { get; private set; } = null!;
-    public GameHelper gameHelper { get; private set; } = null!;
-    public ResourcesController resources { get; private set; } = null!;
-    public PricesController prices { get; private set; } = null!;
-    public LevelController level { get; private set; } = null!;
-    public List<TileController> tiles { get; } = new();
+    public Scene Scene { get; }
+    public MemorySaveStore Store { get; }
+    public MemoryLog Log { get; }
+    public PlayerData PlayerData { get; private set; } = null!;
+    public GameHelper GameHelper { get; private set; } = null!;
+    public ResourcesController Resources { get; private set; } = null!;
+    public PricesController Prices { get; private set; } = null!;
+    public LevelController Level { get; private set; } = null!;
+    public List<TileController> Tiles { get; } = new();
 
     /// <summary>World position of the axial hex (q, r), as the map generator places it.</summary>
     public static Vector3 Hex(int q, int r) => new(Spacing * MathF.Sqrt(3f) / 2f * q, 0f, Spacing * (r + q / 2f));
@@ -70,12 +70,12 @@ public sealed class WorldFixture : IDisposable
         scene.Build(() =>
         {
             GameObject manager = scene.CreateObject("Game Manager");
-            f.gameHelper = manager.AddComponent<GameHelper>();
-            f.playerData = manager.AddComponent<PlayerData>();
+            f.GameHelper = manager.AddComponent<GameHelper>();
+            f.PlayerData = manager.AddComponent<PlayerData>();
             GameObject controllers = scene.CreateObject("Controllers");
-            f.resources = controllers.AddComponent<ResourcesController>();
-            f.prices = controllers.AddComponent<PricesController>();
-            f.level = controllers.AddComponent<LevelController>();
+            f.Resources = controllers.AddComponent<ResourcesController>();
+            f.Prices = controllers.AddComponent<PricesController>();
+            f.Level = controllers.AddComponent<LevelController>();
             GameObject wrap = scene.CreateObject("Tiles");
             for (int i = 0; i < positions.Count; i++)
             {
@@ -106,7 +106,7 @@ public sealed class WorldFixture : IDisposable
                 t.uIBuildingProgress = ProgressTemplate;
                 t.particleConstruction = new Template("Dust", s => s.CreateObject("Dust"));
                 t.particleConstructionComplite = new Template("Burst", s => s.CreateObject("Burst"));
-                f.tiles.Add(t);
+                f.Tiles.Add(t);
             }
             GameObject area = scene.CreateObject("Camera Area");
             area.layer = Layers.IgnoreRaycast;
@@ -119,17 +119,17 @@ public sealed class WorldFixture : IDisposable
             cam.fieldOfView = 60f;
             scene.mainCamera = cam;
             pinch.camera = cam;
-            f.level.pinchCamera = pinch;
-            f.level.transformCamera = rig.transform;
-            f.level.colliderForCamera = area;
-            f.level.templateSelected = new Template("Marker", s => s.CreateObject("Marker"));
-            f.playerData.wrapTiles = wrap;
-            f.playerData.levelController = f.level;
-            f.playerData.resourcesController = f.resources;
-            f.playerData.pricesController = f.prices;
-            f.resources.pricesController = f.prices;
-            f.resources.taxDefaultPeople = 1f;
-            f.prices.levelController = f.level;
+            f.Level.pinchCamera = pinch;
+            f.Level.transformCamera = rig.transform;
+            f.Level.colliderForCamera = area;
+            f.Level.templateSelected = new Template("Marker", s => s.CreateObject("Marker"));
+            f.PlayerData.wrapTiles = wrap;
+            f.PlayerData.levelController = f.Level;
+            f.PlayerData.resourcesController = f.Resources;
+            f.PlayerData.pricesController = f.Prices;
+            f.Resources.pricesController = f.Prices;
+            f.Resources.taxDefaultPeople = 1f;
+            f.Prices.levelController = f.Level;
         });
         scene.Step(0f);
         return f;
@@ -174,31 +174,31 @@ public sealed class WorldFixture : IDisposable
     /// <summary>Opens a tile the way a purchase does.</summary>
     public void Open(int id)
     {
-        TileController t = tiles[id];
+        TileController t = Tiles[id];
         t.canBuyTile = false;
         t.isOpenTile = true;
-        playerData.AddOpenTile(id);
+        PlayerData.AddOpenTile(id);
         t.CheckAfterBuy();
-        prices.ChangeCoefficientPriceOpenTile();
+        Prices.ChangeCoefficientPriceOpenTile();
     }
 
     /// <summary>Starts a construction the way a purchase does (the building and construction saved first).</summary>
     public TileController Start(int id, string name, int era = 0)
     {
-        TileController t = tiles[id];
+        TileController t = Tiles[id];
         t.nameBuilding = name;
         t.numberEra = era;
-        playerData.AddBuildingTile(id, era, name);
-        playerData.AddConstractionTile(id);
+        PlayerData.AddBuildingTile(id, era, name);
+        PlayerData.AddConstractionTile(id);
         t.ConstructionBuilding();
-        prices.ChangeCoefficientPriceBuilding();
+        Prices.ChangeCoefficientPriceBuilding();
         return t;
     }
 
     /// <summary>Opens, starts and completes a building.</summary>
     public BuildingController Build(int id, string name, int era = 0)
     {
-        if (!tiles[id].isOpenTile)
+        if (!Tiles[id].isOpenTile)
             Open(id);
         TileController t = Start(id, name, era);
         Run(t.timeConstruction + 0.2f);
@@ -210,8 +210,8 @@ public sealed class WorldFixture : IDisposable
     {
         int frames = (int)MathF.Ceiling(seconds / dt - 1e-4f);
         for (int i = 0; i < frames; i++)
-            scene.Step(dt);
+            Scene.Step(dt);
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose() => Scene.Dispose();
 }

@@ -38,7 +38,7 @@ public sealed class AudioService : IAudio, IDisposable
     }
 
     /// <summary>False once the game runs without sound.</summary>
-    public bool hasDevice => bank != null;
+    public bool HasDevice => bank != null;
 
     /// <summary>While paused nothing plays, and what was playing waits.</summary>
     public bool paused
@@ -50,6 +50,21 @@ public sealed class AudioService : IAudio, IDisposable
                 return;
             isPaused = value;
             Guard(value ? static b => b.PauseAll() : static b => b.ResumeAll());
+        }
+    }
+
+    private float loudness = 1f;
+
+    public float volume
+    {
+        get => loudness;
+        set
+        {
+            float v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            if (v == loudness)
+                return;
+            loudness = v;
+            Guard(b => b.SetVolume(v));
         }
     }
 

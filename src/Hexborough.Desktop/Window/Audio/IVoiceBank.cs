@@ -11,4 +11,7 @@ public interface IVoiceBank : IDisposable
 
     /// <summary>Resumes the effects that <see cref="PauseAll"/> paused.</summary>
     void ResumeAll();
+
+    /// <summary>Sets the loudness of every effect played from now on and of those playing, 0 to 1.</summary>
+    void SetVolume(float volume) { }
 }

@@ -53,6 +53,13 @@ internal sealed class MonoGameVoices : IVoiceBank
         return true;
     }
 
+    public void SetVolume(float volume)
+    {
+        foreach (SoundEffectInstance[] pool in voices.Values)
+            foreach (SoundEffectInstance v in pool)
+                v.Volume = volume;
+    }
+
     public void PauseAll()
     {
         foreach (SoundEffectInstance[] pool in voices.Values)

@@ -14,7 +14,7 @@ public sealed class SoundSynth
 
     public SoundSynth(float seconds) => buffer = new float[Math.Max(1, (int)(seconds * SampleRate))];
 
-    public int length => buffer.Length;
+    public int Length => buffer.Length;
 
     /// <summary>Adds a tone from <paramref name="start"/> for <paramref name="duration"/> seconds, gliding from one pitch to another.</summary>
     public SoundSynth Tone(float start, float duration, float fromHz, float toHz, Wave wave, float volume, float attack = 0.005f, float release = 0.05f)

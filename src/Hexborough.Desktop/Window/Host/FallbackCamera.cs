@@ -22,6 +22,7 @@ public static class FallbackCamera
             var drag = rig.AddComponent<DragCameraController>();
             GameObject cam = scene.CreateObject("Window Camera", rig.transform);
             Camera camera = cam.AddComponent<Camera>();
+            camera.backgroundColor = scene.ui.theme.Colors.Sky;
             pinch.camera = camera;
             drag.pinch = pinch;
             GameObject area = scene.CreateObject("Window Camera Area");

@@ -16,25 +16,25 @@ public sealed class FrameStats
         draw = new double[capacity];
     }
 
-    public long frames { get; private set; }
+    public long Frames { get; private set; }
 
     /// <summary>Seconds from process start to the end of the first drawn frame.</summary>
-    public double startupSeconds { get; private set; } = -1;
+    public double StartupSeconds { get; private set; } = -1;
 
-    public double lastUpdateMs { get; private set; }
-    public double lastDrawMs { get; private set; }
+    public double LastUpdateMs { get; private set; }
+    public double LastDrawMs { get; private set; }
 
     public void Add(double updateMs, double drawMs)
     {
-        lastUpdateMs = updateMs;
-        lastDrawMs = drawMs;
+        LastUpdateMs = updateMs;
+        LastDrawMs = drawMs;
         update[next] = updateMs;
         draw[next] = drawMs;
         next = (next + 1) % update.Length;
         count = Math.Min(count + 1, update.Length);
-        frames++;
-        if (startupSeconds < 0)
-            startupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Frames++;
+        if (StartupSeconds < 0)
+            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     }
 
     public void Reset()

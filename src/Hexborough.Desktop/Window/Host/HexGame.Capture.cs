@@ -12,17 +12,17 @@ public sealed partial class HexGame
     private string? captureFile;
 
     /// <summary>The PNG written by the last capture (F12 or --screenshot).</summary>
-    public string? lastCapture { get; private set; }
+    public string? LastCapture { get; private set; }
 
     /// <summary>Redirects this frame into an off-screen target when it is to be saved: whole under any display driver.</summary>
     private bool CaptureStarts()
     {
-        if (options.screenshot != null && frameNumber == Math.Max(1, options.frames))
-            captureFile = options.screenshot;
+        if (options.Screenshot != null && FrameNumber == Math.Max(1, options.Frames))
+            captureFile = options.Screenshot;
         else if (!scriptCaptureDone && scriptFile != null)
             captureFile = scriptFile;
         else if (captureRequested)
-            captureFile = Path.Combine(options.dataDir, "screenshots", "hexborough-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+            captureFile = Path.Combine(options.DataDir, "screenshots", "hexborough-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
         else
             return false;
         captureRequested = false;
@@ -50,17 +50,17 @@ public sealed partial class HexGame
                 Directory.CreateDirectory(dir);
             using (FileStream stream = File.Create(file))
                 captureTarget!.SaveAsPng(stream, captureTarget.Width, captureTarget.Height);
-            lastCapture = Path.GetFullPath(file);
-            options.log.Log($"Screenshot saved to {lastCapture} (frame {frameNumber}, {captureTarget!.Width}x{captureTarget.Height})");
-            if (options.screenshot != null && !forScript)
-                Console.WriteLine($"Screenshot saved to {lastCapture}");
+            LastCapture = Path.GetFullPath(file);
+            options.Log.Log($"Screenshot saved to {LastCapture} (frame {FrameNumber}, {captureTarget!.Width}x{captureTarget.Height})");
+            if (options.Screenshot != null && !forScript)
+                Console.WriteLine($"Screenshot saved to {LastCapture}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            options.log.Log($"Screenshot could not be written to {file}: {e.Message}");
+            options.Log.Log($"Screenshot could not be written to {file}: {e.Message}");
             Console.Error.WriteLine($"Hexborough: the screenshot could not be written to {file}: {e.Message}");
-            if (options.screenshot != null && !forScript)
-                exitCode = 1;
+            if (options.Screenshot != null && !forScript)
+                ExitCode = 1;
             if (forScript)
                 scriptError = $"could not be written to {file}: {e.Message}";
         }
@@ -74,7 +74,7 @@ public sealed partial class HexGame
         blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque);
         blit.Draw(captureTarget, Vector2.Zero, Color.White);
         blit.End();
-        if (options.screenshot != null && !forScript)
+        if (options.Screenshot != null && !forScript)
             Exit();
     }
 

@@ -13,7 +13,7 @@ public sealed partial class HexGame
     {
         KeyboardState keys = Keyboard.GetState();
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (IsActive && options.screenshot == null)
+        if (IsActive && options.Screenshot == null)
         {
             if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
                 ToggleFullscreen();
@@ -29,7 +29,7 @@ public sealed partial class HexGame
     /// </summary>
     private void ResolveAutoMultiSample()
     {
-        if (settings.multiSample != WindowSettings.AutoMultiSample || multiSample == 0)
+        if (settings.MultiSample != WindowSettings.AutoMultiSample || multiSample == 0)
             return;
         string renderer = GraphicsAdapter.DefaultAdapter.Description ?? "";
         if (!WindowSettings.IsSoftwareRenderer(renderer))
@@ -39,7 +39,7 @@ public sealed partial class HexGame
         graphics.PreferMultiSampling = false;
         graphics.ApplyChanges();
         resizing = false;
-        options.log.Log($"Window: software renderer ({renderer}); anti-aliasing off (set multiSample in {WindowSettings.FileName} to force it)");
+        options.Log.Log($"Window: software renderer ({renderer}); anti-aliasing off (set multiSample in {WindowSettings.FileName} to force it)");
     }
 
     private bool Pressed(in KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
@@ -57,15 +57,15 @@ public sealed partial class HexGame
         else
         {
             graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = settings.width;
-            graphics.PreferredBackBufferHeight = settings.height;
+            graphics.PreferredBackBufferWidth = settings.Width;
+            graphics.PreferredBackBufferHeight = settings.Height;
         }
         graphics.ApplyChanges();
         resizing = false;
-        settings.fullscreen = graphics.IsFullScreen;
-        options.log.Log("Window: " + (settings.fullscreen ? "fullscreen" : $"windowed {settings.width}x{settings.height}"));
-        if (options.rememberWindow)
-            settings.Save(options.dataDir, options.log);
+        settings.Fullscreen = graphics.IsFullScreen;
+        options.Log.Log("Window: " + (settings.Fullscreen ? "fullscreen" : $"windowed {settings.Width}x{settings.Height}"));
+        if (options.RememberWindow)
+            settings.Save(options.DataDir, options.Log);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
@@ -76,14 +76,15 @@ public sealed partial class HexGame
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return; // minimised
         resizing = true;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
+        // below the minimum the window is sized back up, so the HUD is never cut off
+        graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? bounds.Width : Math.Max(WindowSettings.MinWidth, bounds.Width);
+        graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? bounds.Height : Math.Max(WindowSettings.MinHeight, bounds.Height);
         graphics.ApplyChanges();
         resizing = false;
         if (!graphics.IsFullScreen)
         {
-            settings.width = Math.Max(WindowSettings.MinWidth, bounds.Width);
-            settings.height = Math.Max(WindowSettings.MinHeight, bounds.Height);
+            settings.Width = Math.Max(WindowSettings.MinWidth, bounds.Width);
+            settings.Height = Math.Max(WindowSettings.MinHeight, bounds.Height);
         }
     }
 }

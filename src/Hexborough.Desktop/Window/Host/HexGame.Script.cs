@@ -17,16 +17,16 @@ public sealed partial class HexGame : IScreenshotter
     private bool scriptCaptureDone = true;
 
     /// <summary>True while a script plays: the real mouse and keyboard are not fed to the scene then.</summary>
-    public bool scriptActive => scriptRunning || scriptSecondsLeft > 0;
+    public bool ScriptActive => scriptRunning || scriptSecondsLeft > 0;
 
     private void StartScript()
     {
-        if (session == null || options.script == null || options.script.Count == 0)
+        if (Session == null || options.Script == null || options.Script.Count == 0)
             return;
-        runner = new ScriptRunner(session, Console.Out, this);
-        runner.Enqueue(options.script);
+        runner = new ScriptRunner(Session, Console.Out, this);
+        runner.Enqueue(options.Script);
         scriptRunning = true;
-        options.log.Log($"Window: playing a script of {options.script.Count} commands");
+        options.Log.Log($"Window: playing a script of {options.Script.Count} commands");
     }
 
     /// <summary>Advances the script before a frame; a refused command closes the window with its reason.</summary>
@@ -42,9 +42,9 @@ public sealed partial class HexGame : IScreenshotter
             }
             catch (ScriptException e)
             {
-                options.log.Log("Script stopped: " + e.Message);
+                options.Log.Log("Script stopped: " + e.Message);
                 Console.Error.WriteLine("Hexborough: script stopped at " + e.Message);
-                exitCode = ScriptFailed;
+                ExitCode = ScriptFailed;
                 runner = null;
                 scriptRunning = false;
                 Exit();
@@ -52,8 +52,8 @@ public sealed partial class HexGame : IScreenshotter
             }
             if (scriptRunning)
                 return;
-            scriptSecondsLeft = options.scriptSeconds;
-            options.log.Log("Window: the script is done" + (scriptSecondsLeft > 0 ? $"; {scriptSecondsLeft:0.#} s more of play" : ""));
+            scriptSecondsLeft = options.ScriptSeconds;
+            options.Log.Log("Window: the script is done" + (scriptSecondsLeft > 0 ? $"; {scriptSecondsLeft:0.#} s more of play" : ""));
         }
         // after the script, --seconds more of play (or none), then the run ends as headless does
         scriptSecondsLeft -= dt;

@@ -11,23 +11,23 @@ public sealed partial class HexGame
     private ShowcaseSession? showcase;
 
     /// <summary>The showcase being played, or null when the window shows the game.</summary>
-    public ShowcaseSession? showcaseSession => showcase;
+    public ShowcaseSession? ShowcaseSession => showcase;
 
     /// <summary>The scene the window steps and draws: the showcase's or the game's.</summary>
-    private Platform.Core.Scene? activeScene => showcase?.scene ?? session?.scene;
+    private Platform.Core.Scene? ActiveScene => showcase?.scene ?? Session?.scene;
 
     /// <summary>Starts the showcase asked for; false when the window is to show the game.</summary>
     private bool StartShowcase()
     {
-        if (options.showcase == 0)
+        if (options.Showcase == 0)
             return false;
         try
         {
-            showcase = ShowcaseSession.Start(options.showcase, new SessionOptions
+            showcase = ShowcaseSession.Start(options.Showcase, new SessionOptions
             {
-                contentDir = options.contentDir,
-                log = options.log,
-                language = options.language,
+                contentDir = options.ContentDir,
+                log = options.Log,
+                language = options.Language,
                 audio = AudioBridge.AsAudio(audio),
                 screen = new Platform.Rendering.ScreenInfo
                 {
@@ -36,8 +36,8 @@ public sealed partial class HexGame
                 },
             });
             if (ui != null)
-                showcase.scene.ui.textMeasurer = ui.measurer;
-            options.log.Log($"Window: playing showcase {options.showcase}");
+                showcase.scene.ui.textMeasurer = ui.Measurer;
+            options.Log.Log($"Window: playing showcase {options.Showcase}");
         }
         catch (ContentException e)
         {
@@ -51,6 +51,6 @@ public sealed partial class HexGame
         if (showcase != null)
             showcase.Step(dt);
         else
-            session?.Step(dt);
+            Session?.Step(dt);
     }
 }

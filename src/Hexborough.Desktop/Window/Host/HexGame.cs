@@ -40,32 +40,32 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     public HexGame(HostOptions options)
     {
         this.options = options;
-        settings = options.rememberWindow ? WindowSettings.Load(options.dataDir, options.log) : new WindowSettings();
-        if (options.vsync != null)
-            settings.vsync = options.vsync.Value;
-        if (options.frameCap != null)
-            settings.frameCap = options.frameCap.Value;
-        if (options.multiSample != null)
-            settings.multiSample = options.multiSample.Value;
+        settings = options.RememberWindow ? WindowSettings.Load(options.DataDir, options.Log) : new WindowSettings();
+        if (options.Vsync != null)
+            settings.Vsync = options.Vsync.Value;
+        if (options.FrameCap != null)
+            settings.FrameCap = options.FrameCap.Value;
+        if (options.MultiSample != null)
+            settings.MultiSample = options.MultiSample.Value;
         settings.Sanitise();
         // "auto" starts with the hardware choice; LoadContent drops it once the GL renderer shows a software one
-        multiSample = settings.multiSample == WindowSettings.AutoMultiSample ? WindowSettings.HardwareMultiSample : settings.multiSample;
-        bool shooting = options.screenshot != null;
+        multiSample = settings.MultiSample == WindowSettings.AutoMultiSample ? WindowSettings.HardwareMultiSample : settings.MultiSample;
+        bool shooting = options.Screenshot != null;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = shooting ? 1280 : settings.width,
-            PreferredBackBufferHeight = shooting ? 720 : settings.height,
+            PreferredBackBufferWidth = shooting ? 1280 : settings.Width,
+            PreferredBackBufferHeight = shooting ? 720 : settings.Height,
             PreferMultiSampling = multiSample > 0,
-            SynchronizeWithVerticalRetrace = settings.vsync && !shooting,
+            SynchronizeWithVerticalRetrace = settings.Vsync && !shooting,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
-            IsFullScreen = settings.fullscreen && !shooting,
+            IsFullScreen = settings.Fullscreen && !shooting,
         };
         graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = multiSample;
-        IsFixedTimeStep = settings.frameCap > 0 && !shooting;
+        IsFixedTimeStep = settings.FrameCap > 0 && !shooting;
         if (IsFixedTimeStep)
-            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / settings.frameCap);
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / settings.FrameCap);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Hexborough";
@@ -73,23 +73,24 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         Content.RootDirectory = AppContext.BaseDirectory;
     }
 
-    public GameSession? session { get; private set; }
-    public WorldRenderer? worldRenderer => world;
-    public FrameStats stats { get; } = new();
+    public GameSession? Session { get; private set; }
+    public WorldRenderer? WorldRenderer => world;
+    public FrameStats Stats { get; } = new();
 
     /// <summary>0 after a normal run; 3 when content is broken, 4 when the save cannot be used.</summary>
-    public int exitCode { get; private set; }
+    public int ExitCode { get; private set; }
 
-    public long frameNumber { get; private set; }
+    public long FrameNumber { get; private set; }
 
     protected override void LoadContent()
     {
         ResolveAutoMultiSample();
-        options.log.Log($"Window: {settings.summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
+        MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
+        options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
         world = new WorldRenderer(GraphicsDevice);
         overlay = new MessageOverlay(GraphicsDevice);
-        ui = new UiRenderer(GraphicsDevice, options.log);
-        audio = AudioBridge.Create(options.log);
+        ui = new UiRenderer(GraphicsDevice, options.Log);
+        audio = AudioBridge.Create(options.Log);
         StartSession();
     }
 
@@ -99,14 +100,14 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             return;
         try
         {
-            session = GameSession.Start(new SessionOptions
+            Session = GameSession.Start(new SessionOptions
             {
-                dataDir = options.dataDir,
-                contentDir = options.contentDir,
-                log = options.log,
-                language = options.language,
+                dataDir = options.DataDir,
+                contentDir = options.ContentDir,
+                log = options.Log,
+                language = options.Language,
                 // a screenshot run records the addresses it would open; a player's window opens the browser
-                urlOpener = options.screenshot == null ? new Game.UI.ShellUrlOpener() : null,
+                urlOpener = options.Screenshot == null ? new Game.UI.ShellUrlOpener() : null,
                 audio = AudioBridge.AsAudio(audio),
                 screen = new Platform.Rendering.ScreenInfo
                 {
@@ -115,8 +116,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
                 },
             });
             if (ui != null)
-                session.scene.ui.textMeasurer = ui.measurer;
-            notice = session.notice;
+                Session.scene.ui.textMeasurer = ui.Measurer;
+            notice = Session.notice;
         }
         catch (ContentException e)
         {
@@ -130,17 +131,17 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     private void Fail(int code, string title, string text)
     {
-        exitCode = code;
+        ExitCode = code;
         errorTitle = title;
         errorText = text;
-        options.log.Log($"{title}: {text}");
+        options.Log.Log($"{title}: {text}");
         Console.Error.WriteLine($"Hexborough: {title}: {text}");
     }
 
     protected override void Update(GameTime gameTime)
     {
         HandleHostKeys();
-        if (activeScene is not { } scene)
+        if (ActiveScene is not { } scene)
         {
             base.Update(gameTime);
             return;
@@ -150,15 +151,15 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         scene.screen.height = pp.BackBufferHeight;
 
         // a script plays whole frames at its own pace, as headless does, whatever the window's rate
-        float dt = options.screenshot != null || scriptActive ? ScriptRunner.frameTime : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        float dt = options.Screenshot != null || ScriptActive ? ScriptRunner.frameTime : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         if (!started)
             dt = 0f; // the first frame runs the start-up only
-        if (options.screenshot == null && !scriptActive && showcase == null)
+        if (options.Screenshot == null && !ScriptActive && showcase == null)
             feeder.Feed(scene.input, Mouse.GetState(), Keyboard.GetState(), pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
         if (started && runner != null)
         {
             TickScript(dt);
-            if (exitCode == ScriptFailed)
+            if (ExitCode == ScriptFailed)
             {
                 base.Update(gameTime);
                 return; // the save keeps the last good step
@@ -170,9 +171,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         if (!started)
         {
             started = true;
-            FallbackCamera.EnsureCamera(scene, options.log);
-            if (session != null)
-                options.onStarted?.Invoke(session);
+            FallbackCamera.EnsureCamera(scene, options.Log);
+            if (Session != null)
+                options.OnStarted?.Invoke(Session);
             StartScript();
         }
         updateMs = watch.Elapsed.TotalMilliseconds;
@@ -181,7 +182,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        frameNumber++;
+        FrameNumber++;
         bool capture = CaptureStarts();
         watch.Restart();
         if (errorTitle != null)
@@ -191,17 +192,17 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         double drawMs = watch.Elapsed.TotalMilliseconds;
         if (capture)
             CaptureEnds();
-        stats.Add(updateMs, drawMs);
-        if (frameNumber == 1)
-            options.log.Log($"Window: first frame drawn {stats.startupSeconds:0.00} s after start");
+        Stats.Add(updateMs, drawMs);
+        if (FrameNumber == 1)
+            options.Log.Log($"Window: first frame drawn {Stats.StartupSeconds:0.00} s after start");
         base.Draw(gameTime);
-        if (options.onFrame != null && !options.onFrame(this))
+        if (options.OnFrame != null && !options.OnFrame(this))
             Exit();
     }
 
     private void DrawFrame()
     {
-        if (activeScene is not { } scene || world == null)
+        if (ActiveScene is not { } scene || world == null)
         {
             GraphicsDevice.Clear(World.Palette.Sky);
             return;
@@ -221,16 +222,16 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (options.rememberWindow && options.screenshot == null)
-            settings.Save(options.dataDir, options.log);
+        if (options.RememberWindow && options.Screenshot == null)
+            settings.Save(options.DataDir, options.Log);
         base.OnExiting(sender, args);
     }
 
     protected override void UnloadContent()
     {
         // disposing the session writes the exit backup
-        session?.Dispose();
-        session = null;
+        Session?.Dispose();
+        Session = null;
         showcase?.Dispose();
         showcase = null;
         world?.Dispose();

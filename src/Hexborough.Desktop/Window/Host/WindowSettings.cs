@@ -11,26 +11,28 @@ namespace Hexborough.Desktop.Window.Host;
 public sealed class WindowSettings
 {
     public const string FileName = "window.json";
-    public const int MinWidth = 640, MinHeight = 360;
+    // the top bar and the HUD stay whole down to this size
+    public const int MinWidth = 1024, MinHeight = 600;
 
-    public int width { get; set; } = 1280;
-    public int height { get; set; } = 720;
-    public bool fullscreen { get; set; }
-    public bool vsync { get; set; } = true;
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public bool Vsync { get; set; } = true;
 
-    /// <summary>The value of <see cref="multiSample"/> that lets the window choose: x4 on a graphics card, none on a software renderer.</summary>
+    /// <summary>The value of <see cref="MultiSample"/> that lets the window choose: x4 on a graphics card, none on a software renderer.</summary>
     public const int AutoMultiSample = -1;
 
     /// <summary>What "auto" means on a graphics card.</summary>
     public const int HardwareMultiSample = 4;
 
     /// <summary>Samples per pixel of anti-aliasing: -1 (auto), 0 (off), 2, 4 or 8.</summary>
-    public int multiSample { get; set; } = AutoMultiSample;
+    public int MultiSample { get; set; } = AutoMultiSample;
 
     /// <summary>Frames per second at most; 0 leaves the pace to vsync (or none).</summary>
-    public int frameCap { get; set; }
+    public int FrameCap { get; set; }
 
-    private static readonly JsonSerializerOptions json = new() { WriteIndented = true, PropertyNameCaseInsensitive = false };
+    // window.json keeps its camelCase keys
+    private static readonly JsonSerializerOptions json = new() { WriteIndented = true, PropertyNameCaseInsensitive = false, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public static WindowSettings Load(string dataDir, ILogSink log)
     {
@@ -53,10 +55,10 @@ public sealed class WindowSettings
     /// <summary>Keeps values a window can use: a sane size and a cap of 0 or 30..1000.</summary>
     public void Sanitise()
     {
-        width = Math.Clamp(width, MinWidth, 7680);
-        height = Math.Clamp(height, MinHeight, 4320);
-        frameCap = frameCap <= 0 ? 0 : Math.Clamp(frameCap, 30, 1000);
-        multiSample = multiSample switch { AutoMultiSample => AutoMultiSample, <= 0 => 0, <= 2 => 2, <= 4 => 4, _ => 8 };
+        Width = Math.Clamp(Width, MinWidth, 7680);
+        Height = Math.Clamp(Height, MinHeight, 4320);
+        FrameCap = FrameCap <= 0 ? 0 : Math.Clamp(FrameCap, 30, 1000);
+        MultiSample = MultiSample switch { AutoMultiSample => AutoMultiSample, <= 0 => 0, <= 2 => 2, <= 4 => 4, _ => 8 };
     }
 
     /// <summary>True for the GL renderers that draw on the CPU (Mesa's llvmpipe and softpipe).</summary>
@@ -79,5 +81,5 @@ public sealed class WindowSettings
     }
 
     [JsonIgnore]
-    public string summary => $"{width}x{height}{(fullscreen ? " fullscreen" : "")}, vsync {(vsync ? "on" : "off")}, frame cap {(frameCap == 0 ? "none" : frameCap.ToString(System.Globalization.CultureInfo.InvariantCulture))}, MSAA {(multiSample == AutoMultiSample ? "auto" : multiSample.ToString(System.Globalization.CultureInfo.InvariantCulture))}";
+    public string Summary => $"{Width}x{Height}{(Fullscreen ? " fullscreen" : "")}, vsync {(Vsync ? "on" : "off")}, frame cap {(FrameCap == 0 ? "none" : FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture))}, MSAA {(MultiSample == AutoMultiSample ? "auto" : MultiSample.ToString(System.Globalization.CultureInfo.InvariantCulture))}";
 }

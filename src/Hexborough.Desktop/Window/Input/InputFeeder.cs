@@ -30,7 +30,7 @@ public sealed class InputFeeder
         lastWheel = wheel;
         hasWheel = true;
 
-        foreach ((Keys key, string name) in KeyNames.table)
+        foreach ((Keys key, string name) in KeyNames.Table)
             input.SetKey(name, focused && keys.IsKeyDown(key));
     }
 }

@@ -5,7 +5,7 @@ namespace Hexborough.Desktop.Window.Input;
 /// <summary>The keys the game can ask for, by the lower-case names it uses ("e", "q", "space", "escape").</summary>
 public static class KeyNames
 {
-    public static readonly (Keys key, string name)[] table = Build();
+    public static readonly (Keys key, string name)[] Table = Build();
 
     private static (Keys, string)[] Build()
     {
@@ -16,6 +16,7 @@ public static class KeyNames
             list.Add((k, ((char)('0' + (k - Keys.D0))).ToString()));
         list.Add((Keys.Space, "space"));
         list.Add((Keys.Escape, "escape"));
+        list.Add((Keys.Home, "home"));
         list.Add((Keys.Enter, "return"));
         list.Add((Keys.Tab, "tab"));
         list.Add((Keys.Back, "backspace"));

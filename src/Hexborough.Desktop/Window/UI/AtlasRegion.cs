@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hexborough.Desktop.Window.UI;
 
 /// <summary>A rectangle of an atlas page, in texels.</summary>
-internal readonly record struct AtlasRegion(Texture2D texture, Rectangle rect)
+internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Rect)
 {
-    public float U(float texelX) => (rect.X + texelX) / texture.Width;
-    public float V(float texelY) => (rect.Y + texelY) / texture.Height;
+    public float U(float texelX) => (Rect.X + texelX) / Texture.Width;
+    public float V(float texelY) => (Rect.Y + texelY) / Texture.Height;
 }

@@ -29,9 +29,9 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>A solid white block; sample its centre for flat colour.</summary>
-    public AtlasRegion white { get; private set; }
+    public AtlasRegion White { get; private set; }
 
-    public int pageCount => pages.Count;
+    public int PageCount => pages.Count;
 
     /// <summary>Applies a pending reset; call before anything of the frame is batched.</summary>
     public void BeginFrame()
@@ -51,7 +51,7 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>Uploads a painted canvas under a key and returns where it went.</summary>
     public AtlasRegion Add(in AtlasKey key, PixelCanvas canvas)
     {
-        int w = Math.Min(canvas.width, PageSize - 2 * Padding), h = Math.Min(canvas.height, PageSize - 2 * Padding);
+        int w = Math.Min(canvas.Width, PageSize - 2 * Padding), h = Math.Min(canvas.Height, PageSize - 2 * Padding);
         if (shelfX + w + Padding > PageSize)
         {
             shelfX = Padding;
@@ -67,11 +67,11 @@ internal sealed class SpriteAtlas : IDisposable
         var rect = new Rectangle(shelfX, shelfY, w, h);
         shelfX += w + Padding;
         shelfHeight = Math.Max(shelfHeight, h);
-        int bytes = canvas.width * canvas.height * 4;
+        int bytes = canvas.Width * canvas.Height * 4;
         if (scratch.Length < bytes)
             scratch = new byte[bytes];
         canvas.CopyTo(scratch);
-        if (w == canvas.width && h == canvas.height)
+        if (w == canvas.Width && h == canvas.Height)
             pages[^1].SetData(0, rect, scratch, 0, bytes);
         var region = new AtlasRegion(pages[^1], rect);
         regions[key] = region;
@@ -86,8 +86,8 @@ internal sealed class SpriteAtlas : IDisposable
         shelfX = shelfY = Padding;
         shelfHeight = 0;
         var block = new PixelCanvas(4, 4);
-        block.Rect(0, 0, 4, 4, Hexborough.Platform.Core.Color.white);
-        white = Add(new AtlasKey("white", 4, pages.Count), block);
+        block.Rect(0, 0, 4, 4, Hexborough.Platform.Core.Color.White);
+        White = Add(new AtlasKey("white", 4, pages.Count), block);
     }
 
     public void Dispose()

@@ -37,7 +37,7 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    public int drawCalls { get; private set; }
+    public int DrawCalls { get; private set; }
 
     public void Begin(int width, int height)
     {
@@ -55,7 +55,7 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
         scissor = new Rectangle(0, 0, width, height);
         device.ScissorRectangle = scissor;
-        drawCalls = 0;
+        DrawCalls = 0;
         scale = Vector2.One;
         offset = Vector2.Zero;
     }
@@ -81,7 +81,7 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
         GraphicsDevice.ScissorRectangle = clip;
     }
 
-    public Rectangle clip => scissor;
+    public Rectangle Clip => scissor;
 
     /// <summary>Scales what follows about a screen point (a popping widget); returns what to restore.</summary>
     public (Vector2 offset, Vector2 scale) PushScale(Vector2 origin, Vector2 factor)
@@ -97,7 +97,7 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
 
     private Vector2 Apply(Vector2 p) => p * scale + offset;
 
-    private bool identity => scale == Vector2.One && offset == Vector2.Zero;
+    private bool Identity => scale == Vector2.One && offset == Vector2.Zero;
 
     /// <summary>An axis-aligned textured quad.</summary>
     public void Quad(Texture2D tex, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Color color)
@@ -157,7 +157,7 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
 
     private void PutVertex(VertexPositionColorTexture vertex)
     {
-        if (!identity)
+        if (!Identity)
         {
             Vector2 p = Apply(new Vector2(vertex.Position.X, vertex.Position.Y));
             vertex.Position = new Vector3(p, 0f);
@@ -189,7 +189,7 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
             pass.Apply();
             GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
         }
-        drawCalls++;
+        DrawCalls++;
         vertexCount = indexCount = 0;
     }
 

@@ -70,7 +70,7 @@ public static partial class UiDemo
         GameObject view = scene.CreateObject("Viewport", panel.transform);
         view.AddComponent<RectTransform>().Stretch(8);
         view.AddComponent<Mask>();
-        view.AddComponent<Image>().color = Color.clear;
+        view.AddComponent<Image>().color = Color.Clear;
         var scroll = view.AddComponent<ScrollRect>();
         GameObject content = scene.CreateObject("Content", view.transform);
         RectTransform crt = content.AddComponent<RectTransform>();

@@ -18,9 +18,9 @@ public sealed partial class UiRenderer
 
     private void FlatRect(ScreenBox box, Color color)
     {
-        AtlasRegion w = atlas.white;
+        AtlasRegion w = atlas.White;
         float u = w.U(2f), v = w.V(2f);
-        batch.Quad(w.texture, box.x0, box.y0, box.x1, box.y1, u, v, u, v, color);
+        batch.Quad(w.Texture, box.X0, box.Y0, box.X1, box.Y1, u, v, u, v, color);
     }
 
     /// <summary>
@@ -54,7 +54,7 @@ public sealed partial class UiRenderer
             Skin.Shadow => (x, y) => PixelCanvas.SdRoundBox(x - cx, y - cy, hx, hy, r),
             _ => (x, y) => PixelCanvas.SdRoundBox(x - cx, y - cy, hx, hy, r) + e,
         };
-        canvas.Paint(shape, PColor.white, skin == Skin.Shadow ? MathF.Max(1f, 2f * blur) : 1f);
+        canvas.Paint(shape, PColor.White, skin == Skin.Shadow ? MathF.Max(1f, 2f * blur) : 1f);
         return canvas;
     }
 
@@ -64,13 +64,13 @@ public sealed partial class UiRenderer
         // per slice: screen start, end, texel start, end
         Span<float> xs = stackalloc float[12];
         Span<float> ys = stackalloc float[12];
-        int nx = Slices(cx, region.rect.Width, box.x0, box.x1, xs);
-        int ny = Slices(cy, region.rect.Height, box.y0, box.y1, ys);
+        int nx = Slices(cx, region.Rect.Width, box.X0, box.X1, xs);
+        int ny = Slices(cy, region.Rect.Height, box.Y0, box.Y1, ys);
         for (int j = 0; j < ny; j++)
         {
             float y0 = ys[4 * j], y1 = ys[4 * j + 1], v0 = region.V(ys[4 * j + 2]), v1 = region.V(ys[4 * j + 3]);
             for (int i = 0; i < nx; i++)
-                batch.Quad(region.texture, xs[4 * i], y0, xs[4 * i + 1], y1, region.U(xs[4 * i + 2]), v0, region.U(xs[4 * i + 3]), v1, color);
+                batch.Quad(region.Texture, xs[4 * i], y0, xs[4 * i + 1], y1, region.U(xs[4 * i + 2]), v0, region.U(xs[4 * i + 3]), v1, color);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed partial class UiRenderer
     private void RoundRect(ScreenBox box, float radius, Color fill, Color edgeColor, float edge)
     {
         box = box.Snapped();
-        int w = (int)box.width, h = (int)box.height;
+        int w = (int)box.Width, h = (int)box.Height;
         if (w <= 0 || h <= 0)
             return;
         int r = Math.Clamp((int)MathF.Round(radius), 0, Math.Min(w, h) / 2);
@@ -119,7 +119,7 @@ public sealed partial class UiRenderer
     private void RoundRing(ScreenBox box, float radius, float thickness, Color color)
     {
         box = box.Snapped();
-        int w = (int)box.width, h = (int)box.height;
+        int w = (int)box.Width, h = (int)box.Height;
         if (w <= 0 || h <= 0 || color.A == 0)
             return;
         int r = Math.Clamp((int)MathF.Round(radius), 0, Math.Min(w, h) / 2);
@@ -131,10 +131,10 @@ public sealed partial class UiRenderer
     private void SoftShadow(ScreenBox box, float radius, int blur, Color color)
     {
         box = box.Snapped();
-        int w = (int)box.width + 2 * blur, h = (int)box.height + 2 * blur;
-        int r = Math.Clamp((int)MathF.Round(radius), 0, Math.Min((int)box.width, (int)box.height) / 2);
+        int w = (int)box.Width + 2 * blur, h = (int)box.Height + 2 * blur;
+        int r = Math.Clamp((int)MathF.Round(radius), 0, Math.Min((int)box.Width, (int)box.Height) / 2);
         var (region, cx, cy) = RoundSkin(r, 0f, Skin.Shadow, blur, w, h);
-        NineSlice(region, cx, cy, new ScreenBox(box.x0 - blur, box.y0 - blur, box.x1 + blur, box.y1 + blur), color);
+        NineSlice(region, cx, cy, new ScreenBox(box.X0 - blur, box.Y0 - blur, box.X1 + blur, box.Y1 + blur), color);
     }
 
     /// <summary>Side in pixels a picture is rasterised at for a drawn side (a few sizes per octave).</summary>
@@ -149,21 +149,21 @@ public sealed partial class UiRenderer
     private AtlasRegion Picture(SpriteKey key, float px)
     {
         int size = PictureBucket(px);
-        var atlasKey = new AtlasKey(key.name, size, (int)key.kind, key.number);
+        var atlasKey = new AtlasKey(key.Name, size, (int)key.Kind, key.Number);
         if (atlas.TryGet(atlasKey, out AtlasRegion region))
             return region;
         var canvas = new PixelCanvas(size, size);
         if (!IconPainter.Paint(key, canvas))
-            LogUnknownSprite(key.name);
+            LogUnknownSprite(key.Name);
         return atlas.Add(atlasKey, canvas);
     }
 
     /// <summary>Draws a picture into a box: the part from (fu0, fv0) to (fu1, fv1) of it (0..1), for fills.</summary>
     private void PictureQuad(AtlasRegion region, ScreenBox box, Color color, float fu0 = 0f, float fv0 = 0f, float fu1 = 1f, float fv1 = 1f)
     {
-        float w = region.rect.Width, h = region.rect.Height;
-        batch.Quad(region.texture,
-            box.x0 + box.width * fu0, box.y0 + box.height * fv0, box.x0 + box.width * fu1, box.y0 + box.height * fv1,
+        float w = region.Rect.Width, h = region.Rect.Height;
+        batch.Quad(region.Texture,
+            box.X0 + box.Width * fu0, box.Y0 + box.Height * fv0, box.X0 + box.Width * fu1, box.Y0 + box.Height * fv1,
             region.U(w * fu0), region.V(h * fv0), region.U(w * fu1), region.V(h * fv1), color);
     }
 
@@ -175,26 +175,26 @@ public sealed partial class UiRenderer
             return;
         Span<VertexPositionColorTexture> ring = stackalloc VertexPositionColorTexture[48];
         int count = 0;
-        float cx = (box.x0 + box.x1) * 0.5f, cy = (box.y0 + box.y1) * 0.5f;
+        float cx = (box.X0 + box.X1) * 0.5f, cy = (box.Y0 + box.Y1) * 0.5f;
         int steps = Math.Max(2, (int)MathF.Ceiling(46 * amount));
         for (int i = 0; i <= steps && count < ring.Length; i++)
         {
             float a = amount * MathF.Tau * i / steps;
             // a ray from the centre to the box edge at angle a (0 = up, clockwise)
             float dx = MathF.Sin(a), dy = -MathF.Cos(a);
-            float tx = MathF.Abs(dx) < 1e-5f ? float.MaxValue : box.width * 0.5f / MathF.Abs(dx);
-            float ty = MathF.Abs(dy) < 1e-5f ? float.MaxValue : box.height * 0.5f / MathF.Abs(dy);
+            float tx = MathF.Abs(dx) < 1e-5f ? float.MaxValue : box.Width * 0.5f / MathF.Abs(dx);
+            float ty = MathF.Abs(dy) < 1e-5f ? float.MaxValue : box.Height * 0.5f / MathF.Abs(dy);
             float t = MathF.Min(tx, ty);
             float px = cx + dx * t, py = cy + dy * t;
             ring[count++] = Vertex(region, flat, box, px, py, color);
         }
-        batch.Fan(region.texture, ring[..count], Vertex(region, flat, box, cx, cy, color));
+        batch.Fan(region.Texture, ring[..count], Vertex(region, flat, box, cx, cy, color));
     }
 
     private static VertexPositionColorTexture Vertex(AtlasRegion region, bool flat, ScreenBox box, float x, float y, Color color)
     {
-        float fu = flat ? 2f : (x - box.x0) / box.width * region.rect.Width;
-        float fv = flat ? 2f : (y - box.y0) / box.height * region.rect.Height;
+        float fu = flat ? 2f : (x - box.X0) / box.Width * region.Rect.Width;
+        float fv = flat ? 2f : (y - box.Y0) / box.Height * region.Rect.Height;
         return new VertexPositionColorTexture(new Vector3(x, y, 0f), color, new Vector2(region.U(fu), region.V(fv)));
     }
 }

@@ -30,54 +30,55 @@ public sealed partial class UiRenderer
             texts[text] = e;
         }
         e.usedFrame = frame;
-        if (e.px == px && e.width == box.width && e.height == box.height && e.wrap == text.wrap
+        if (e.px == px && e.width == box.Width && e.height == box.Height && e.wrap == text.wrap
             && e.autoSize == text.autoSize && e.bold == text.bold && string.Equals(e.text, text.text, StringComparison.Ordinal))
             return e.layout;
         e.text = text.text;
         e.px = px;
-        e.width = box.width;
-        e.height = box.height;
+        e.width = box.Width;
+        e.height = box.Height;
         e.wrap = text.wrap;
         e.autoSize = text.autoSize;
         e.bold = text.bold;
+        e.layout.Theme = text.scene.ui.theme;
         int size = RichLayout.PixelSize(px);
         if (text.autoSize)
-            e.layout.Fit(e.text, size, RichLayout.PixelSize(px * 0.5f), text.bold, text.wrap, box.width, box.height, font);
+            e.layout.Fit(e.text, size, RichLayout.PixelSize(px * 0.5f), text.bold, text.wrap, box.Width, box.Height, font);
         else
-            e.layout.Build(e.text, size, text.bold, text.wrap ? box.width : float.PositiveInfinity, font);
+            e.layout.Build(e.text, size, text.bold, text.wrap ? box.Width : float.PositiveInfinity, font);
         return e.layout;
     }
 
     private void DrawText(TextWidget text, ScreenBox box, float alpha)
     {
-        if (string.IsNullOrEmpty(text.text) || box.width <= 0f)
+        if (string.IsNullOrEmpty(text.text) || box.Width <= 0f)
             return;
         RichLayout layout = LayoutOf(text, box);
-        float size = layout.sizePx, lh = layout.lineHeight;
-        float top = box.y0 + RichLayout.BlockOffset(text.alignment, box.height, layout.height);
+        float size = layout.SizePx, lh = layout.LineHeight;
+        float top = box.Y0 + RichLayout.BlockOffset(text.alignment, box.Height, layout.Height);
         PColor baseColor = text.color;
-        for (int li = 0; li < layout.lines.Count; li++)
+        for (int li = 0; li < layout.Lines.Count; li++)
         {
-            RichLine line = layout.lines[li];
-            float x0 = box.x0 + RichLayout.LineOffset(text.alignment, box.width, line.width);
+            RichLine line = layout.Lines[li];
+            float x0 = box.X0 + RichLayout.LineOffset(text.alignment, box.Width, line.Width);
             float y = MathF.Round(top + li * lh);
-            for (int p = line.firstPiece; p < line.firstPiece + line.pieceCount; p++)
+            for (int p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
             {
-                RichPiece piece = layout.pieces[p];
-                float x = MathF.Round(x0 + piece.x);
-                if (piece.kind == PieceKind.Sprite)
+                RichPiece piece = layout.Pieces[p];
+                float x = MathF.Round(x0 + piece.X);
+                if (piece.Kind == PieceKind.Sprite)
                 {
                     float side = MathF.Round(size * RichLayout.SpriteSize);
-                    float sx = MathF.Round(x0 + piece.x + size * RichLayout.SpriteGap), sy = MathF.Round(y + (lh - side) * 0.5f);
-                    PictureQuad(Picture(KeyOf(piece.value), side), new ScreenBox(sx, sy, sx + side, sy + side), Pm(PColor.white, baseColor.a * alpha));
+                    float sx = MathF.Round(x0 + piece.X + size * RichLayout.SpriteGap), sy = MathF.Round(y + (lh - side) * 0.5f);
+                    PictureQuad(Picture(KeyOf(piece.Value), side), new ScreenBox(sx, sy, sx + side, sy + side), Pm(PColor.White, baseColor.a * alpha));
                     continue;
                 }
-                PColor c = piece.color is { } run ? run with { a = run.a * baseColor.a } : baseColor;
+                PColor c = piece.Color is { } run ? run with { a = run.a * baseColor.a } : baseColor;
                 Color color = Pm(c, alpha);
-                if (piece.kind == PieceKind.Digits)
-                    font.DrawDigits(batch, piece.value, new Vector2(x, y), size, piece.bold, color);
+                if (piece.Kind == PieceKind.Digits)
+                    font.DrawDigits(batch, piece.Value, new Vector2(x, y), size, piece.Bold, color);
                 else
-                    font.DrawText(batch, piece.value, new Vector2(x, y), size, piece.bold, color);
+                    font.DrawText(batch, piece.Value, new Vector2(x, y), size, piece.Bold, color);
             }
         }
     }

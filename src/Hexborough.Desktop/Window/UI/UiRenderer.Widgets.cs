@@ -59,10 +59,10 @@ public sealed partial class UiRenderer
         float fill = filled ? Math.Clamp(image.fillAmount, 0f, 1f) : 1f;
         if (filled && fill <= 0f)
             return;
-        if (key.kind == SpriteKind.Panel && button != null && white)
-            key = key with { kind = SpriteKind.Button }; // a button left without a sprite still looks like one
+        if (key.Kind == SpriteKind.Panel && button != null && white)
+            key = key with { Kind = SpriteKind.Button }; // a button left without a sprite still looks like one
 
-        switch (key.kind)
+        switch (key.Kind)
         {
             case SpriteKind.Panel:
                 DrawPanel(image, box, color, white, look, filled, fill, alpha);
@@ -75,10 +75,10 @@ public sealed partial class UiRenderer
                 PColor c = white ? (filled ? UiPalette.ButtonEnabled : UiPalette.Track) : color;
                 c = Tint(c, look);
                 if (filled && image.fillMethod == FillMethod.Radial360)
-                    RadialFill(atlas.white, true, box, fill, Pm(c, alpha));
+                    RadialFill(atlas.White, true, box, fill, Pm(c, alpha));
                 else
                 {
-                    float radius = image.cornerRadius > 0f ? image.cornerRadius * uiScale : MathF.Min(box.width, box.height) * 0.5f;
+                    float radius = image.cornerRadius > 0f ? image.cornerRadius * uiScale : MathF.Min(box.Width, box.Height) * 0.5f;
                     RoundRect(FillBox(box, filled, image.fillMethod, fill), radius, Pm(c, alpha), default, 0f);
                 }
                 break;
@@ -94,8 +94,8 @@ public sealed partial class UiRenderer
         if (!filled || fill >= 1f)
             return box;
         return method == FillMethod.Vertical
-            ? box with { y0 = box.y1 - box.height * fill }
-            : box with { x1 = box.x0 + box.width * fill };
+            ? box with { Y0 = box.Y1 - box.Height * fill }
+            : box with { X1 = box.X0 + box.Width * fill };
     }
 
     private static PColor Tint(PColor c, Look look) => look switch
@@ -109,13 +109,13 @@ public sealed partial class UiRenderer
     private void DrawPanel(Image image, ScreenBox box, PColor color, bool white, Look look, bool filled, float fill, float alpha)
     {
         // a full-screen dimmer is a plain rectangle
-        bool fullScreen = box.x0 <= 0.5f && box.y0 <= 0.5f && box.x1 >= screenBox.x1 - 0.5f && box.y1 >= screenBox.y1 - 0.5f;
+        bool fullScreen = box.X0 <= 0.5f && box.Y0 <= 0.5f && box.X1 >= screenBox.X1 - 0.5f && box.Y1 >= screenBox.Y1 - 0.5f;
         float radius = fullScreen ? 0f : RadiusOf(image, PanelRadius);
         PColor fillColor = Tint(white ? UiPalette.PanelFill : color, look);
-        PColor edge = fullScreen ? PColor.clear : white ? UiPalette.PanelEdge : EdgeFor(fillColor);
+        PColor edge = fullScreen ? PColor.Clear : white ? UiPalette.PanelEdge : EdgeFor(fillColor);
         if (filled && image.fillMethod == FillMethod.Radial360)
         {
-            RadialFill(atlas.white, true, box, fill, Pm(fillColor, alpha));
+            RadialFill(atlas.White, true, box, fill, Pm(fillColor, alpha));
             return;
         }
         ScreenBox shape = FillBox(box, filled, image.fillMethod, fill);
@@ -131,33 +131,33 @@ public sealed partial class UiRenderer
         float radius = RadiusOf(image, ButtonRadius);
         ScreenBox shape = FillBox(box, filled, image.fillMethod, fill).Snapped();
         float lip = MathF.Max(1f, MathF.Round(3f * uiScale));
-        if (shape.height <= lip * 3f)
+        if (shape.Height <= lip * 3f)
             lip = 0f;
         if (look == Look.Pressed)
         {
-            RoundRect(shape with { y0 = shape.y0 + lip }, radius, Pm(face, alpha), Pm(UiPalette.Shade(face, 0.16f), alpha * 0.6f), 1f);
+            RoundRect(shape with { Y0 = shape.Y0 + lip }, radius, Pm(face, alpha), Pm(UiPalette.Shade(face, 0.16f), alpha * 0.6f), 1f);
             return;
         }
         if (lip > 0f)
-            RoundRect(shape with { y0 = shape.y0 + lip }, radius, Pm(UiPalette.Shade(face, -0.3f), alpha), default, 0f);
-        RoundRect(shape with { y1 = shape.y1 - lip }, radius, Pm(face, alpha), Pm(UiPalette.Shade(face, 0.16f), alpha * 0.6f), 1f);
+            RoundRect(shape with { Y0 = shape.Y0 + lip }, radius, Pm(UiPalette.Shade(face, -0.3f), alpha), default, 0f);
+        RoundRect(shape with { Y1 = shape.Y1 - lip }, radius, Pm(face, alpha), Pm(UiPalette.Shade(face, 0.16f), alpha * 0.6f), 1f);
     }
 
     private void DrawPicture(Image image, SpriteKey key, ScreenBox box, PColor color, Look look, bool filled, float fill, float alpha)
     {
         ScreenBox target = box;
-        if (key.kind != SpriteKind.Circle)
+        if (key.Kind != SpriteKind.Circle)
         {
             // pictures keep their square shape, centred in the box
-            float side = MathF.Min(box.width, box.height);
-            float cx = (box.x0 + box.x1) * 0.5f, cy = (box.y0 + box.y1) * 0.5f;
+            float side = MathF.Min(box.Width, box.Height);
+            float cx = (box.X0 + box.X1) * 0.5f, cy = (box.Y0 + box.Y1) * 0.5f;
             target = new ScreenBox(cx - side * 0.5f, cy - side * 0.5f, cx + side * 0.5f, cy + side * 0.5f);
         }
         float grow = look switch { Look.Hover => 1.06f, Look.Pressed => 0.94f, _ => 1f };
         if (grow != 1f)
         {
-            float gx = target.width * (grow - 1f) * 0.5f, gy = target.height * (grow - 1f) * 0.5f;
-            target = new ScreenBox(target.x0 - gx, target.y0 - gy, target.x1 + gx, target.y1 + gy);
+            float gx = target.Width * (grow - 1f) * 0.5f, gy = target.Height * (grow - 1f) * 0.5f;
+            target = new ScreenBox(target.X0 - gx, target.Y0 - gy, target.X1 + gx, target.Y1 + gy);
         }
         PColor tint = look switch
         {
@@ -165,7 +165,7 @@ public sealed partial class UiRenderer
             Look.Disabled => new PColor(color.r * 0.6f, color.g * 0.6f, color.b * 0.6f, color.a * 0.75f),
             _ => color,
         };
-        AtlasRegion region = Picture(key, MathF.Max(target.width, target.height));
+        AtlasRegion region = Picture(key, MathF.Max(target.Width, target.Height));
         if (filled && fill < 1f)
         {
             switch (image.fillMethod)
@@ -180,25 +180,25 @@ public sealed partial class UiRenderer
 
     private void DrawSlider(Slider slider, ScreenBox box, float alpha)
     {
-        float radius = MathF.Min(box.width, box.height) * 0.5f;
+        float radius = MathF.Min(box.Width, box.Height) * 0.5f;
         RoundRect(box, radius, Pm(slider.backgroundColor, alpha), default, 0f);
         float value = slider.normalizedValue;
         if (value > 0f)
-            RoundRect(box with { x1 = box.x0 + box.width * value }, radius, Pm(slider.fillColor, alpha), default, 0f);
+            RoundRect(box with { X1 = box.X0 + box.Width * value }, radius, Pm(slider.fillColor, alpha), default, 0f);
         if (slider.interactable)
         {
-            float d = box.height * 1.7f, x = box.x0 + box.width * value, y = (box.y0 + box.y1) * 0.5f;
+            float d = box.Height * 1.7f, x = box.X0 + box.Width * value, y = (box.Y0 + box.Y1) * 0.5f;
             var knob = new ScreenBox(x - d * 0.5f, y - d * 0.5f, x + d * 0.5f, y + d * 0.5f);
             PictureQuad(Picture(new SpriteKey(SpriteKind.Circle, "Circle", 0), d), knob.Offset(0, 1), Pm(UiPalette.Shadow, alpha));
-            PictureQuad(Picture(new SpriteKey(SpriteKind.Circle, "Circle", 0), d), knob, Pm(PColor.white, alpha));
+            PictureQuad(Picture(new SpriteKey(SpriteKind.Circle, "Circle", 0), d), knob, Pm(PColor.White, alpha));
         }
     }
 
     private void DrawOutline(Outline outline, Image? image, ScreenBox box, float alpha)
     {
         float d = MathF.Max(1f, MathF.Round(outline.effectDistance * uiScale));
-        float radius = image != null && KeyOf(image.sprite).kind is SpriteKind.Panel or SpriteKind.Button ? RadiusOf(image, PanelRadius) : 4f * uiScale;
-        RoundRing(new ScreenBox(box.x0 - d, box.y0 - d, box.x1 + d, box.y1 + d), radius + d, d, Pm(outline.effectColor, alpha));
+        float radius = image != null && KeyOf(image.sprite).Kind is SpriteKind.Panel or SpriteKind.Button ? RadiusOf(image, PanelRadius) : 4f * uiScale;
+        RoundRing(new ScreenBox(box.X0 - d, box.Y0 - d, box.X1 + d, box.Y1 + d), radius + d, d, Pm(outline.effectColor, alpha));
     }
 
     private void DrawScrollBar(ScrollRect scroll, ScreenBox box, float alpha)
@@ -209,21 +209,21 @@ public sealed partial class UiRenderer
         float t = scroll.normalizedPosition;
         if (scroll.vertical)
         {
-            float view = box.height, content = view + scroll.maxOffset * uiScale;
-            var track = new ScreenBox(box.x1 - inset - thickness, box.y0 + inset, box.x1 - inset, box.y1 - inset);
-            float thumb = MathF.Max(24f * uiScale, track.height * view / content);
-            float y = track.y0 + (track.height - thumb) * t;
-            RoundRect(track, thickness * 0.5f, Pm(PColor.white.WithAlpha(0.1f), alpha), default, 0f);
-            RoundRect(track with { y0 = y, y1 = y + thumb }, thickness * 0.5f, Pm(PColor.white.WithAlpha(0.45f), alpha), default, 0f);
+            float view = box.Height, content = view + scroll.maxOffset * uiScale;
+            var track = new ScreenBox(box.X1 - inset - thickness, box.Y0 + inset, box.X1 - inset, box.Y1 - inset);
+            float thumb = MathF.Max(24f * uiScale, track.Height * view / content);
+            float y = track.Y0 + (track.Height - thumb) * t;
+            RoundRect(track, thickness * 0.5f, Pm(PColor.White.WithAlpha(0.1f), alpha), default, 0f);
+            RoundRect(track with { Y0 = y, Y1 = y + thumb }, thickness * 0.5f, Pm(PColor.White.WithAlpha(0.45f), alpha), default, 0f);
         }
         else
         {
-            float view = box.width, content = view + scroll.maxOffset * uiScale;
-            var track = new ScreenBox(box.x0 + inset, box.y1 - inset - thickness, box.x1 - inset, box.y1 - inset);
-            float thumb = MathF.Max(24f * uiScale, track.width * view / content);
-            float x = track.x0 + (track.width - thumb) * t;
-            RoundRect(track, thickness * 0.5f, Pm(PColor.white.WithAlpha(0.1f), alpha), default, 0f);
-            RoundRect(track with { x0 = x, x1 = x + thumb }, thickness * 0.5f, Pm(PColor.white.WithAlpha(0.45f), alpha), default, 0f);
+            float view = box.Width, content = view + scroll.maxOffset * uiScale;
+            var track = new ScreenBox(box.X0 + inset, box.Y1 - inset - thickness, box.X1 - inset, box.Y1 - inset);
+            float thumb = MathF.Max(24f * uiScale, track.Width * view / content);
+            float x = track.X0 + (track.Width - thumb) * t;
+            RoundRect(track, thickness * 0.5f, Pm(PColor.White.WithAlpha(0.1f), alpha), default, 0f);
+            RoundRect(track with { X0 = x, X1 = x + thumb }, thickness * 0.5f, Pm(PColor.White.WithAlpha(0.45f), alpha), default, 0f);
         }
     }
 }

@@ -37,16 +37,16 @@ public sealed partial class UiRenderer : IDisposable
     }
 
     /// <summary>Measures text with the font the renderer draws with (set it as the scene's text measurer).</summary>
-    public ITextMeasurer measurer => textMeasurer;
+    public ITextMeasurer Measurer => textMeasurer;
 
     /// <summary>Draw calls of the last frame's UI (for the benchmark).</summary>
-    public int drawCalls => batch.drawCalls;
+    public int DrawCalls => batch.DrawCalls;
 
     /// <summary>Lays out and draws every canvas of the scene; call after the 3D pass.</summary>
     public void Draw(Scene scene)
     {
         uiScale = scene.ui.scale;
-        textMeasurer.scale = uiScale;
+        textMeasurer.Scale = uiScale;
         scene.ui.Layout();
         int width = scene.screen.width, height = scene.screen.height;
         screenHeight = height;
@@ -94,7 +94,7 @@ public sealed partial class UiRenderer : IDisposable
         if (rt == null || rt.laidOutFrame < 0)
             return;
         ScreenBox clip = ScreenBox.From(rt.clip, screenHeight).Intersect(scrollClip);
-        if (clip.isEmpty)
+        if (clip.IsEmpty)
             return;
         ScreenBox box = ScreenBox.From(rt.rect, screenHeight);
 
@@ -105,7 +105,7 @@ public sealed partial class UiRenderer : IDisposable
         {
             if (ls.X <= 0.001f || ls.Y <= 0.001f)
                 return;
-            var origin = new Vector2(box.x0 + box.width * rt.pivot.X, box.y1 - box.height * rt.pivot.Y);
+            var origin = new Vector2(box.X0 + box.Width * rt.pivot.X, box.Y1 - box.Height * rt.pivot.Y);
             saved = batch.PushScale(origin, new Vector2(ls.X, ls.Y));
         }
 
@@ -128,8 +128,8 @@ public sealed partial class UiRenderer : IDisposable
 
     private void SetClip(ScreenBox clip)
     {
-        int x0 = (int)MathF.Floor(MathF.Max(0, clip.x0)), y0 = (int)MathF.Floor(MathF.Max(0, clip.y0));
-        int x1 = (int)MathF.Ceiling(MathF.Min(screenBox.x1, clip.x1)), y1 = (int)MathF.Ceiling(MathF.Min(screenBox.y1, clip.y1));
+        int x0 = (int)MathF.Floor(MathF.Max(0, clip.X0)), y0 = (int)MathF.Floor(MathF.Max(0, clip.Y0));
+        int x1 = (int)MathF.Ceiling(MathF.Min(screenBox.X1, clip.X1)), y1 = (int)MathF.Ceiling(MathF.Min(screenBox.Y1, clip.Y1));
         batch.SetClip(new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
     }
 

@@ -20,7 +20,7 @@ public sealed class UiTextMeasurer : ITextMeasurer
     public UiTextMeasurer(IGlyphMetrics metrics) => this.metrics = metrics;
 
     /// <summary>Pixels per canvas unit; the renderer sets it from the scene every frame.</summary>
-    public float scale
+    public float Scale
     {
         get => currentScale;
         set
@@ -40,7 +40,7 @@ public sealed class UiTextMeasurer : ITextMeasurer
         if (cache.TryGetValue(key, out Vector2 size))
             return size;
         layout.Build(richText, RichLayout.PixelSize(fontSize * currentScale), bold, float.PositiveInfinity, metrics);
-        size = new Vector2(layout.width / currentScale, layout.height / currentScale);
+        size = new Vector2(layout.Width / currentScale, layout.Height / currentScale);
         if (cache.Count >= MaxCached)
             cache.Clear();
         cache[key] = size;

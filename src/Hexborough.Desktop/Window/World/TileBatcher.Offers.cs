@@ -21,7 +21,7 @@ public sealed partial class TileBatcher
         int count = 0;
         foreach (TileEntry e in order)
             if (e.state == TileState.Buyable)
-                count += offerRing.vertices.Length;
+                count += offerRing.Vertices.Length;
         offerVertices = count;
         if (count == 0)
             return;
@@ -32,7 +32,7 @@ public sealed partial class TileBatcher
         {
             if (e.state != TileState.Buyable)
                 continue;
-            Matrix world = MatrixConvert.ToXna(e.tile.transform.localToWorldMatrix);
+            Matrix world = MatrixConvert.ToXna(e.Tile.transform.localToWorldMatrix);
             at = offerRing.AppendTo(scratch, at, world, new ColorFilter(Color.White, 0f, Color.White, 0f, new Vector3(0, TileLook.Drop(TileState.Buyable), 0)));
         }
         if (offerBuffer == null || offerBuffer.VertexCount < at)
@@ -45,7 +45,7 @@ public sealed partial class TileBatcher
 
     private static MeshData MakeRing()
     {
-        var b = new MeshBuilder { aoHeight = 0f };
+        var b = new MeshBuilder { AoHeight = 0f };
         TileModels.Ring(b, TileModels.Radius * 0.93f, TileModels.Radius * 0.78f, 0.01f, 0.05f, new Color(255, 246, 205));
         return b.ToData();
     }

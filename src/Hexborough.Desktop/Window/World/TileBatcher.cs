@@ -36,13 +36,13 @@ public sealed partial class TileBatcher : IDisposable
         this.library = library;
     }
 
-    public int chunkCount => patches.Count;
-    public int rebuilds { get; private set; }
-    public int tileCount => order.Count;
+    public int ChunkCount => patches.Count;
+    public int Rebuilds { get; private set; }
+    public int TileCount => order.Count;
 
     /// <summary>Patches drawn last frame, and how many of them with sparse decorations.</summary>
-    public int patchesDrawn { get; private set; }
-    public int sparseDrawn { get; private set; }
+    public int PatchesDrawn { get; private set; }
+    public int SparseDrawn { get; private set; }
 
     /// <summary>Which index of <see cref="Patch.layers"/> holds what.</summary>
     private enum Layer
@@ -110,17 +110,17 @@ public sealed partial class TileBatcher : IDisposable
             }
             if (e.signature != e.baked)
             {
-                patches[e.chunk].MarkStale();
+                patches[e.Chunk].MarkStale();
                 e.baked = e.signature;
                 offersDirty = true;
             }
         }
         foreach (TileEntry e in removed)
         {
-            entries.Remove(e.tile);
+            entries.Remove(e.Tile);
             order.Remove(e);
-            patches[e.chunk].tiles.Remove(e);
-            patches[e.chunk].MarkStale();
+            patches[e.Chunk].tiles.Remove(e);
+            patches[e.Chunk].MarkStale();
             offersDirty = true;
         }
         removed.Clear();
@@ -134,20 +134,20 @@ public sealed partial class TileBatcher : IDisposable
     public void DrawGround(BasicEffect effect, in ViewVolume view, Vector3 eye, float detailDistance, ref int draws, ref int triangles)
     {
         effect.CurrentTechnique.Passes[0].Apply();
-        patchesDrawn = sparseDrawn = 0;
+        PatchesDrawn = SparseDrawn = 0;
         for (int i = 0; i < patches.Count; i++)
         {
             Patch p = patches[i];
             IndexedBuffers? ground = Current(p, Layer.Ground);
-            if (ground == null || !view.Sees(ground.bounds))
+            if (ground == null || !view.Sees(ground.Bounds))
                 continue;
             Draw(ground, ref draws, ref triangles);
-            patchesDrawn++;
-            bool far = Distance(eye, ground.bounds) > detailDistance;
+            PatchesDrawn++;
+            bool far = Distance(eye, ground.Bounds) > detailDistance;
             if (far)
-                sparseDrawn++;
+                SparseDrawn++;
             IndexedBuffers? decoration = Current(p, far ? Layer.Sparse : Layer.Detail);
-            if (decoration != null && view.Sees(decoration.bounds))
+            if (decoration != null && view.Sees(decoration.Bounds))
                 Draw(decoration, ref draws, ref triangles);
         }
     }
@@ -156,7 +156,7 @@ public sealed partial class TileBatcher : IDisposable
     {
         buffers.Draw(device);
         draws++;
-        triangles += buffers.triangleCount;
+        triangles += buffers.TriangleCount;
     }
 
     private static float Distance(Vector3 eye, in BoundingBox box) =>
@@ -176,11 +176,11 @@ public sealed partial class TileBatcher : IDisposable
 
     private IndexedBuffers? Build(Patch patch, Layer layer)
     {
-        rebuilds++;
+        Rebuilds++;
         packer.Clear();
         foreach (TileEntry e in patch.tiles)
         {
-            foreach (MeshRenderer mr in e.statics)
+            foreach (MeshRenderer mr in e.Statics)
             {
                 if (!Include(e, mr))
                     continue;
@@ -197,17 +197,17 @@ public sealed partial class TileBatcher : IDisposable
 
     /// <summary>Hidden tiles show only their slab, as mist; everything else shows all its ground pieces.</summary>
     private static bool Include(TileEntry e, MeshRenderer mr) =>
-        e.state != TileState.Hidden || (mr.gameObject == e.tile.gameObject && mr.model.StartsWith("Tile/", StringComparison.Ordinal));
+        e.state != TileState.Hidden || (mr.gameObject == e.Tile.gameObject && mr.model.StartsWith("Tile/", StringComparison.Ordinal));
 
     private MeshData Mesh(TileEntry e, MeshRenderer mr, bool sparse)
     {
         // unexplored land is plain mist: one neutral slab whatever lies there
         Model model = e.state == TileState.Hidden ? library.Get("Tile/Default")
             : mr.model.StartsWith("Decoration/", StringComparison.Ordinal)
-            ? library.Decoration(mr.model, PlaceSeed(e.tile.transform.position), sparse)
+            ? library.Decoration(mr.model, PlaceSeed(e.Tile.transform.position), sparse)
             : library.Get(mr.model);
-        GpuMesh mesh = sparse ? model.body.far : model.body;
-        return winter && e.state != TileState.Hidden ? mesh.winter : mesh.data;
+        GpuMesh mesh = sparse ? model.Body.Far : model.Body;
+        return winter && e.state != TileState.Hidden ? mesh.Winter : mesh.Data;
     }
 
     /// <summary>A stable number from a place on the map (string hashes change between runs).</summary>

@@ -8,15 +8,15 @@ public sealed class TileEntry
 {
     public TileEntry(TileController tile, int chunk)
     {
-        this.tile = tile;
-        this.chunk = chunk;
+        this.Tile = tile;
+        this.Chunk = chunk;
     }
 
-    public TileController tile { get; }
-    public int chunk { get; }
+    public TileController Tile { get; }
+    public int Chunk { get; }
 
     /// <summary>Ground renderers found under the tile this frame (slab, borders, decoration, snow).</summary>
-    public List<MeshRenderer> statics { get; } = new();
+    public List<MeshRenderer> Statics { get; } = new();
 
     public ulong signature;
     public ulong baked;
@@ -25,13 +25,13 @@ public sealed class TileEntry
 
     public void Begin(long frame, bool winter)
     {
-        statics.Clear();
+        Statics.Clear();
         seenFrame = frame;
-        state = TileLook.StateOf(tile);
+        state = TileLook.StateOf(Tile);
         signature = 1469598103934665603UL;
         Mix((ulong)state);
         Mix(winter ? 7UL : 3UL);
-        Mix((ulong)tile.gameObject.version);
+        Mix((ulong)Tile.gameObject.version);
     }
 
     public void Mix(ulong v) => signature = (signature ^ v) * 1099511628211UL;

@@ -21,7 +21,7 @@ public sealed partial class WorldRenderer
         frame++;
         items.Clear();
         effects.Clear();
-        winter = IsWinter(scene);
+        Winter = IsWinter(scene);
         IReadOnlyList<GameObject> all = scene.allObjects;
         for (int i = 0; i < all.Count; i++)
         {
@@ -29,7 +29,7 @@ public sealed partial class WorldRenderer
             if (go.transform.parent == null && !go.destroyed)
                 Visit(go.transform, null, -1);
         }
-        tiles.Commit(frame, winter, skyHorizon);
+        tiles.Commit(frame, Winter, skyHorizon);
     }
 
     private bool IsWinter(Platform.Core.Scene scene)
@@ -65,14 +65,14 @@ public sealed partial class WorldRenderer
 
         TileController? tc = go.GetComponent<TileController>();
         if (tc != null && tc.enabled)
-            tile = tiles.Enter(tc, frame, winter);
+            tile = tiles.Enter(tc, frame, Winter);
 
         MeshRenderer? mr = go.GetComponent<MeshRenderer>();
         if (mr != null && mr.enabled && mr.model.Length > 0)
         {
             if (tile != null && IsGround(mr.model))
             {
-                tile.statics.Add(mr);
+                tile.Statics.Add(mr);
                 tile.Mix((ulong)mr.version);
                 tile.Mix(t.localPosition);
                 tile.Mix(t.localRotation);

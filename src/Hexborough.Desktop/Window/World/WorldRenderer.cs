@@ -43,17 +43,17 @@ public sealed partial class WorldRenderer : IDisposable
     }
 
     /// <summary>Whether the winter look was drawn last frame.</summary>
-    public bool winter { get; private set; }
+    public bool Winter { get; private set; }
 
-    public int drawCalls { get; private set; }
-    public int triangles { get; private set; }
-    public int batchRebuilds => tiles.rebuilds;
-    public int modelCount => library.count;
-    public int itemCount => items.Count;
-    public int tileCount => tiles.tileCount;
-    public int patchCount => tiles.chunkCount;
-    public int patchesDrawn => tiles.patchesDrawn;
-    public int sparsePatches => tiles.sparseDrawn;
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+    public int BatchRebuilds => tiles.Rebuilds;
+    public int ModelCount => library.Count;
+    public int ItemCount => items.Count;
+    public int TileCount => tiles.TileCount;
+    public int PatchCount => tiles.ChunkCount;
+    public int PatchesDrawn => tiles.PatchesDrawn;
+    public int SparsePatches => tiles.SparseDrawn;
 
     /// <summary>Draws the world of <paramref name="scene"/> into the current target.</summary>
     public void Draw(Platform.Core.Scene scene)
@@ -61,13 +61,13 @@ public sealed partial class WorldRenderer : IDisposable
         int draws = 0, tris = 0;
         Camera? camera = scene.mainCamera;
         Gather(scene);
-        Color top = winter ? Palette.Hex("#B9CCD8") : Palette.Hex("#9FD2EC");
-        skyHorizon = winter ? Palette.WinterSky : Palette.Hex("#D2ECF6");
+        Color top = Winter ? Palette.Hex("#B9CCD8") : Palette.Hex("#9FD2EC");
+        skyHorizon = Winter ? Palette.WinterSky : Palette.Hex("#D2ECF6");
         DrawSky(top, skyHorizon, ref draws);
         if (camera == null || !camera.isActiveAndEnabled)
         {
-            drawCalls = draws;
-            triangles = 0;
+            DrawCalls = draws;
+            Triangles = 0;
             return;
         }
 
@@ -117,8 +117,8 @@ public sealed partial class WorldRenderer : IDisposable
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.RasterizerState = RasterizerState.CullCounterClockwise;
-        drawCalls = draws;
-        triangles = tris;
+        DrawCalls = draws;
+        Triangles = tris;
     }
 
     private void DrawSky(Color top, Color horizon, ref int draws)
@@ -151,32 +151,32 @@ public sealed partial class WorldRenderer : IDisposable
             Model model = library.Get(mr.model);
             Matrix world = MatrixConvert.ToXna(mr.transform.localToWorldMatrix);
             float scale = MathF.Sqrt(world.Right.LengthSquared());
-            if (model.footprint > 0f)
+            if (model.Footprint > 0f)
             {
                 Vector3 at = world.Translation;
                 float rise = MathHelper.Clamp(1f + (at.Y - item.groundY), 0f, 1f);
-                shadows.Add(new Vector3(at.X, item.groundY, at.Z), model.footprint * scale, rise);
+                shadows.Add(new Vector3(at.X, item.groundY, at.Z), model.Footprint * scale, rise);
             }
-            float radius = model.radius * MaxScale(world);
+            float radius = model.Radius * MaxScale(world);
             if (!volume.Sees(world.Translation, radius))
                 continue;
             bool far = Vector3.Distance(eye, world.Translation) - radius > detailDistance;
             Platform.Core.Color c = mr.color;
             var tint = new Vector3(c.r, c.g, c.b);
             lit.DiffuseColor = baked.DiffuseColor = tint;
-            lit.EmissiveColor = new Vector3(model.emissive);
-            bool upright = model.emissive <= 0f && Upright(world);
-            DrawMesh(far ? model.body.far : model.body, world, upright, ref draws, ref tris);
-            for (int p = 0; p < model.parts.Count; p++)
+            lit.EmissiveColor = new Vector3(model.Emissive);
+            bool upright = model.Emissive <= 0f && Upright(world);
+            DrawMesh(far ? model.Body.Far : model.Body, world, upright, ref draws, ref tris);
+            for (int p = 0; p < model.Parts.Count; p++)
             {
-                ModelPart part = model.parts[p];
+                ModelPart part = model.Parts[p];
                 float t = time * (item.speed <= 0f ? 1f : item.speed);
                 Matrix motion = Matrix.Identity;
-                lit.EmissiveColor = new Vector3(model.emissive);
-                bool still = upright && part.motion != PartMotion.Blink && !item.animating;
+                lit.EmissiveColor = new Vector3(model.Emissive);
+                bool still = upright && part.Motion != PartMotion.Blink && !item.animating;
                 if (item.animating)
                 {
-                    switch (part.motion)
+                    switch (part.Motion)
                     {
                         case PartMotion.Wheel: motion = Matrix.CreateRotationX(t * 2.4f); break;
                         case PartMotion.Spin: motion = Matrix.CreateRotationY(t * 0.8f); break;
@@ -189,11 +189,11 @@ public sealed partial class WorldRenderer : IDisposable
                             break;
                     }
                 }
-                else if (part.motion == PartMotion.Blink)
+                else if (part.Motion == PartMotion.Blink)
                 {
                     lit.EmissiveColor = new Vector3(0.35f);
                 }
-                DrawMesh(far ? part.mesh.far : part.mesh, motion * Matrix.CreateTranslation(part.pivot) * world, still, ref draws, ref tris);
+                DrawMesh(far ? part.Mesh.Far : part.Mesh, motion * Matrix.CreateTranslation(part.Pivot) * world, still, ref draws, ref tris);
             }
         }
         lit.DiffuseColor = baked.DiffuseColor = Vector3.One;
@@ -217,25 +217,25 @@ public sealed partial class WorldRenderer : IDisposable
     {
         if (still)
         {
-            IndexedBuffers? buffers = mesh.Baked(device, winter, packer);
+            IndexedBuffers? buffers = mesh.Baked(device, Winter, packer);
             if (buffers == null)
                 return;
             baked.World = world;
             baked.CurrentTechnique.Passes[0].Apply();
             buffers.Draw(device);
             draws++;
-            tris += buffers.triangleCount;
+            tris += buffers.TriangleCount;
             return;
         }
-        VertexBuffer? vb = mesh.Buffer(device, winter);
+        VertexBuffer? vb = mesh.Buffer(device, Winter);
         if (vb == null)
             return;
         lit.World = world;
         device.SetVertexBuffer(vb);
         lit.CurrentTechnique.Passes[0].Apply();
-        device.DrawPrimitives(PrimitiveType.TriangleList, 0, mesh.triangleCount);
+        device.DrawPrimitives(PrimitiveType.TriangleList, 0, mesh.TriangleCount);
         draws++;
-        tris += mesh.triangleCount;
+        tris += mesh.TriangleCount;
     }
 
     private void AddEffects(Platform.Core.Scene scene)
@@ -249,7 +249,7 @@ public sealed partial class WorldRenderer : IDisposable
             if (fx.kind == "smoke" && building >= 0 && fx.transform.parent == items[building].renderer.transform)
             {
                 MeshRenderer owner = items[building].renderer;
-                Vector3? anchor = library.Get(owner.model).smoke;
+                Vector3? anchor = library.Get(owner.model).Smoke;
                 if (anchor != null)
                     at = Vector3.Transform(anchor.Value, MatrixConvert.ToXna(owner.transform.localToWorldMatrix));
             }

@@ -38,8 +38,8 @@ public class AdsStartTests
         Assert.False(cover.activeSelf);
         Assert.True(a.active);
         AdsValues v = s.game.content.Section<AdsValues>("ads.json");
-        Assert.Equal(v.analyticsApiKey, a.apiKey);
-        Assert.Equal(300, a.sessionTimeout);
+        Assert.Equal(v.analyticsApiKey, a.ApiKey);
+        Assert.Equal(300, a.SessionTimeout);
     }
 
     [Theory]

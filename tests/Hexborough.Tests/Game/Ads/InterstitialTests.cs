@@ -40,7 +40,7 @@ public class InterstitialTests
             "video_ads_available ad_type=interstitial,placement=each_3_min,result=success,connection=true",
             "video_ads_started ad_type=interstitial,placement=each_3_mins,result=start,connection=true",
         }, a.Lines());
-        Assert.Equal(0, a.unflushed);
+        Assert.Equal(0, a.Unflushed);
 
         Assert.Equal("button 'ad-close' is not interactable", s.scene.ui.Press("ad-close"));
         s.Run(s.Provider().settings.interstitialCloseSeconds, framesPerSecond: 4);

@@ -44,7 +44,7 @@ public class RewardedVideoTests
             $"video_ads_available ad_type=rewarded,placement={placement},result=success,connection=true",
             $"video_ads_started ad_type=rewarded,placement={placement},result=start,connection=true",
         }, a.Lines());
-        Assert.Equal(0, a.unflushed);
+        Assert.Equal(0, a.Unflushed);
 
         s.Run(s.Provider().settings.rewardedSeconds - 1f, framesPerSecond: 10);
         Assert.Equal(before, paid());

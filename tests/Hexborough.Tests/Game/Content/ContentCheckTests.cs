@@ -43,6 +43,7 @@ public class ContentCheckTests
         { "research.json", r => r["research"]![2]!["numberStudy"] = 40, "2 is missing" },
         { "map.json", r => r["tiles"]![1]!["x"] = 1.0, "within 2.5 units" },
         { "scene.json", r => r["taxDefaultPeople"] = "lots", "taxDefaultPeople" },
+        { "theme.json", r => r["colors"]!["sky"] = "#12", "colors.sky: '#12' is not a colour" },
     };
 
     [Theory]

@@ -27,23 +27,23 @@ public class PricesControllerTests
         using WorldFixture f = Create(Layout, new[] { Def("Capital") }, terrain: Terrain);
         f.Open(1);
         f.Open(2);
-        f.prices.priceDefaultOpenTile = 10f;
-        f.prices.valueCoefficientPriceOpenTile = 1.5f;
-        f.prices.valueCoefficientPriceResourceOpenTile = 2f;
-        f.prices.ChangeCoefficientPriceOpenTile();
+        f.Prices.priceDefaultOpenTile = 10f;
+        f.Prices.valueCoefficientPriceOpenTile = 1.5f;
+        f.Prices.valueCoefficientPriceResourceOpenTile = 2f;
+        f.Prices.ChangeCoefficientPriceOpenTile();
 
-        Assert.Equal(3, f.prices.openTiles.Count);
-        TileController plain = f.tiles[3], lake = f.tiles[4], near = f.tiles[5];
-        Assert.Equal(new[] { plain, lake, near }, f.prices.canCanBuyTiles);
+        Assert.Equal(3, f.Prices.openTiles.Count);
+        TileController plain = f.Tiles[3], lake = f.Tiles[4], near = f.Tiles[5];
+        Assert.Equal(new[] { plain, lake, near }, f.Prices.canCanBuyTiles);
         Assert.Equal(33.75, plain.currentPrice, 4);
         Assert.Equal("<sprite name=Money> 34", plain.textPriceOpenTile!.text);
         Assert.Equal(240.0, lake.currentPrice, 4);
         Assert.Equal(0.0, near.currentPrice, 4);
         Assert.True(plain.canvasTile!.activeSelf && plain.textPriceOpenTileGO!.activeSelf);
-        Assert.False(f.tiles[1].canvasTile!.activeSelf);
+        Assert.False(f.Tiles[1].canvasTile!.activeSelf);
 
         plain.isChest = true;
-        f.prices.ChangeCoefficientPriceOpenTile();
+        f.Prices.ChangeCoefficientPriceOpenTile();
         Assert.False(plain.canvasTile.activeSelf);
         Assert.True(plain.textPriceOpenTileGO.activeSelf);
     }
@@ -61,10 +61,10 @@ public class PricesControllerTests
     public void A_building_behind_the_era_shows_the_upgrade_mark_except_a_miracle_and_era_5(string name, int era, float playerEra, bool mark)
     {
         using WorldFixture f = Create(Layout, new[] { Def("Capital"), Def(name, era: era, time: 0f) }, terrain: Terrain);
-        f.playerData.numberEra = playerEra;
+        f.PlayerData.numberEra = playerEra;
         f.Build(1, name, era);
-        f.prices.ChangeCoefficientPriceBuilding();
-        TileController t = f.tiles[1];
+        f.Prices.ChangeCoefficientPriceBuilding();
+        TileController t = f.Tiles[1];
         Assert.Equal(mark, t.imageBuildingUpgrade!.activeSelf);
         Assert.Equal(mark, t.canvasTile!.activeSelf);
         if (mark)
@@ -75,24 +75,24 @@ public class PricesControllerTests
     public void Tiles_under_construction_count_as_built_from_the_next_computation()
     {
         using WorldFixture f = Create(Layout, new[] { Def("Capital"), Def("Farm", time: 50f) }, terrain: Terrain);
-        Assert.Single(f.prices.isBuildingTiles);
+        Assert.Single(f.Prices.isBuildingTiles);
         f.Open(1);
-        f.tiles[1].nameBuilding = "Farm";
-        f.tiles[1].ConstructionBuilding();
-        Assert.Single(f.prices.isBuildingTiles);
-        f.prices.ChangeCoefficientPriceBuilding();
-        Assert.Equal(2, f.prices.isBuildingTiles.Count);
+        f.Tiles[1].nameBuilding = "Farm";
+        f.Tiles[1].ConstructionBuilding();
+        Assert.Single(f.Prices.isBuildingTiles);
+        f.Prices.ChangeCoefficientPriceBuilding();
+        Assert.Equal(2, f.Prices.isBuildingTiles.Count);
     }
 
     [Fact]
     public void The_upgrade_marks_are_set_again_half_a_second_after_start()
     {
         using WorldFixture f = Create(Layout, new[] { Def("Capital") }, terrain: Terrain);
-        Assert.False(f.tiles[0].imageBuildingUpgrade!.activeSelf);
-        f.playerData.numberEra = 1;
+        Assert.False(f.Tiles[0].imageBuildingUpgrade!.activeSelf);
+        f.PlayerData.numberEra = 1;
         f.Run(0.3f);
-        Assert.False(f.tiles[0].imageBuildingUpgrade!.activeSelf);
+        Assert.False(f.Tiles[0].imageBuildingUpgrade!.activeSelf);
         f.Run(0.3f);
-        Assert.True(f.tiles[0].imageBuildingUpgrade!.activeSelf);
+        Assert.True(f.Tiles[0].imageBuildingUpgrade!.activeSelf);
     }
 }

@@ -26,10 +26,10 @@ public class ResourcesControllerTests
     public void Without_buildings_every_final_value_is_zero_and_the_stocks_stay()
     {
         using WorldFixture f = Create(Flower, Defs);
-        f.scene.Step(1f);
-        Assert.Equal(0.0, f.resources.minedMoneyFinal);
-        Assert.Equal(0.0, f.resources.minedFoodFinal);
-        Assert.Equal(70.0, f.playerData.money);
+        f.Scene.Step(1f);
+        Assert.Equal(0.0, f.Resources.minedMoneyFinal);
+        Assert.Equal(0.0, f.Resources.minedFoodFinal);
+        Assert.Equal(70.0, f.PlayerData.money);
     }
 
     [Fact]
@@ -38,12 +38,12 @@ public class ResourcesControllerTests
         using WorldFixture f = Create(Flower, Defs);
         f.Build(1, "House");
         f.Build(2, "Exchange");
-        f.resources.taxDefaultPeople = 2f;
-        f.resources.taxPeopleStudy = 50f;
-        f.resources.ChangeStudyProgression(0);
-        Assert.Equal(3f, f.resources.taxPeople);
-        Assert.Equal(15f, f.resources.taxPeopleFinal);
-        Assert.Equal(16.5, f.resources.minedMoneyFinal, 9);
+        f.Resources.taxDefaultPeople = 2f;
+        f.Resources.taxPeopleStudy = 50f;
+        f.Resources.ChangeStudyProgression(0);
+        Assert.Equal(3f, f.Resources.taxPeople);
+        Assert.Equal(15f, f.Resources.taxPeopleFinal);
+        Assert.Equal(16.5, f.Resources.minedMoneyFinal, 9);
     }
 
     [Fact]
@@ -51,11 +51,11 @@ public class ResourcesControllerTests
     {
         using WorldFixture f = Create(Flower, Defs);
         f.Build(1, "Eater");
-        f.playerData.food = 2;
-        f.scene.Step(1f);
-        Assert.Equal(0.0, f.playerData.food);
-        f.scene.Step(1f);
-        Assert.Equal(0.0, f.playerData.food);
+        f.PlayerData.food = 2;
+        f.Scene.Step(1f);
+        Assert.Equal(0.0, f.PlayerData.food);
+        f.Scene.Step(1f);
+        Assert.Equal(0.0, f.PlayerData.food);
     }
 
     [Fact]
@@ -63,11 +63,11 @@ public class ResourcesControllerTests
     {
         using WorldFixture f = Create(Flower, Defs);
         f.Build(1, "Earner");
-        double before = f.playerData.money;
-        f.gameHelper.resourcesMiningEnable = true;
-        f.scene.Step(1f);
-        Assert.Equal(before + 6, f.playerData.money, 9);
-        Assert.Equal(f.playerData.money, f.store.LoadDouble(Hexborough.Game.State.SaveKeys.Money, -1), 9);
+        double before = f.PlayerData.money;
+        f.GameHelper.resourcesMiningEnable = true;
+        f.Scene.Step(1f);
+        Assert.Equal(before + 6, f.PlayerData.money, 9);
+        Assert.Equal(f.PlayerData.money, f.Store.LoadDouble(Hexborough.Game.State.SaveKeys.Money, -1), 9);
     }
 
     [Fact]
@@ -77,18 +77,18 @@ public class ResourcesControllerTests
         f.Open(1);
         f.Start(1, "Slow");
         f.Run(1f);
-        Assert.Equal(-2.0, f.resources.minedFoodFinal, 9);
-        Assert.Equal(-1.0, f.resources.minedMoneyFinal, 9);
-        Assert.Equal(0.0, f.resources.minedFood);
-        Assert.Equal(0.0, f.resources.procentMoneyExchange);
+        Assert.Equal(-2.0, f.Resources.minedFoodFinal, 9);
+        Assert.Equal(-1.0, f.Resources.minedMoneyFinal, 9);
+        Assert.Equal(0.0, f.Resources.minedFood);
+        Assert.Equal(0.0, f.Resources.procentMoneyExchange);
 
-        f.tiles[1].DestroyBuilding();
-        f.scene.Step(1f);
-        Assert.Equal(0.0, f.resources.consumptionFood, 9);
-        Assert.Equal(0.0, f.resources.consumptionMoney, 9);
-        Assert.Equal(0.0, f.resources.procentMoneyExchange);
-        Assert.Equal(0f, f.prices.procentAllBoosterResearch);
-        Assert.DoesNotContain(f.resources.buildingControllers, b => b.buildingData!.nameBuilding == "Slow");
+        f.Tiles[1].DestroyBuilding();
+        f.Scene.Step(1f);
+        Assert.Equal(0.0, f.Resources.consumptionFood, 9);
+        Assert.Equal(0.0, f.Resources.consumptionMoney, 9);
+        Assert.Equal(0.0, f.Resources.procentMoneyExchange);
+        Assert.Equal(0f, f.Prices.procentAllBoosterResearch);
+        Assert.DoesNotContain(f.Resources.buildingControllers, b => b.buildingData!.nameBuilding == "Slow");
     }
 
     [Fact]
@@ -98,28 +98,28 @@ public class ResourcesControllerTests
         f.Open(1);
         f.Start(1, "Slow");
         f.Run(100.2f);
-        Assert.Equal(7.0, f.resources.procentMoneyExchange, 5);
-        Assert.Equal(5f, f.prices.procentAllBoosterResearch, 5);
-        Assert.Equal(5.0, f.resources.minedFood, 9);
-        f.tiles[1].DestroyBuilding();
-        Assert.Equal(0.0, f.resources.procentMoneyExchange, 9);
-        Assert.Equal(0f, f.prices.procentAllBoosterResearch);
-        Assert.Equal(0.0, f.resources.minedFood, 9);
-        Assert.Equal(0.0, f.resources.consumptionFood, 9);
+        Assert.Equal(7.0, f.Resources.procentMoneyExchange, 5);
+        Assert.Equal(5f, f.Prices.procentAllBoosterResearch, 5);
+        Assert.Equal(5.0, f.Resources.minedFood, 9);
+        f.Tiles[1].DestroyBuilding();
+        Assert.Equal(0.0, f.Resources.procentMoneyExchange, 9);
+        Assert.Equal(0f, f.Prices.procentAllBoosterResearch);
+        Assert.Equal(0.0, f.Resources.minedFood, 9);
+        Assert.Equal(0.0, f.Resources.consumptionFood, 9);
     }
 
     [Fact]
     public void An_era_entry_raises_the_era_and_removing_the_building_keeps_it()
     {
         using WorldFixture f = Create(Flower, Defs);
-        f.playerData.numberEra = 3;
+        f.PlayerData.numberEra = 3;
         f.Build(1, "Era");
-        Assert.Equal(4f, f.playerData.numberEra);
-        f.tiles[1].DestroyBuilding();
-        Assert.Equal(4f, f.playerData.numberEra);
-        f.playerData.numberEra = 5;
+        Assert.Equal(4f, f.PlayerData.numberEra);
+        f.Tiles[1].DestroyBuilding();
+        Assert.Equal(4f, f.PlayerData.numberEra);
+        f.PlayerData.numberEra = 5;
         f.Build(2, "Era");
-        Assert.Equal(5f, f.playerData.numberEra);
+        Assert.Equal(5f, f.PlayerData.numberEra);
     }
 
     [Fact]
@@ -127,9 +127,9 @@ public class ResourcesControllerTests
     {
         using WorldFixture f = Create(Flower, Defs);
         f.Build(1, "Well");
-        Assert.Equal(3f, f.resources.people);
-        Assert.Equal(0.0, f.resources.consumptionFood);
-        f.tiles[1].DestroyBuilding();
-        Assert.Equal(0f, f.resources.people);
+        Assert.Equal(3f, f.Resources.people);
+        Assert.Equal(0.0, f.Resources.consumptionFood);
+        f.Tiles[1].DestroyBuilding();
+        Assert.Equal(0f, f.Resources.people);
     }
 }

@@ -12,6 +12,13 @@ public sealed class RateUsTests : IDisposable
 {
     private readonly SettingsFixture f = new();
 
+    // the prompt waits for the end of the tutorial: these games are past it
+    public RateUsTests()
+    {
+        f.store.SaveInt(SaveKeys.StageTutorial, 16);
+        f.store.Commit();
+    }
+
     public void Dispose() => f.Dispose();
 
     private GameSession ReadySession(float timerMax = 5f)
@@ -40,6 +47,20 @@ public sealed class RateUsTests : IDisposable
         Assert.True(s.game.uIController.rateUsOpenOntimer);
         Assert.False(r.doneTimer);
         Assert.Equal(f.clock.Now, f.store.LoadDateTime(SaveKeys.LastDateRateUsShow));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(15)]
+    public void The_prompt_never_opens_before_the_tutorial_is_complete(int stage)
+    {
+        f.store.SaveInt(SaveKeys.StageTutorial, stage);
+        f.store.Commit();
+        using GameSession s = ReadySession();
+        s.game.rateUsController.doneTimer = true;
+        s.game.rateUsController.TryShowRateUsPanel(SettingsFixture.Building(s, 5f), TileResource.Default);
+        Assert.False(s.game.uIController.rateUsPanel!.activeSelf);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class Scene1TimelineTests
     private const double EraAt = 16.5, RebuildAt = 17.0, FinalAt = 18.5;
 
     [Fact]
-    public void EachTileOpensAndGetsItsModelOnTime()
+    public void Each_tile_opens_and_gets_its_model_on_time()
     {
         using ShowcaseSession s = Start(1);
         ADVScene1Controller c = s.scene1!;
@@ -49,7 +49,7 @@ public sealed class Scene1TimelineTests
     }
 
     [Fact]
-    public void TheFirstTilesShowTheirResourceAndOnlyTheFirstLosesItsInnerModel()
+    public void The_first_tiles_show_their_resource_and_only_the_first_loses_its_inner_model()
     {
         using ShowcaseSession s = Start(1);
         ADVScene1Controller c = s.scene1!;
@@ -65,7 +65,7 @@ public sealed class Scene1TimelineTests
     }
 
     [Fact]
-    public void TheEraStepsThenTheTownIsRebuiltWithASaluteAndTheTextEndsIt()
+    public void The_era_steps_then_the_town_is_rebuilt_with_a_salute_and_the_text_ends_it()
     {
         using ShowcaseSession s = Start(1);
         ADVScene1Controller c = s.scene1!;
@@ -115,7 +115,7 @@ public sealed class Scene1TimelineTests
     }
 
     [Fact]
-    public void TheHandGlidesToEachTileAndTapsDownToMinusThree()
+    public void The_hand_glides_to_each_tile_and_taps_down_to_minus_three()
     {
         using ShowcaseSession s = Start(1);
         ADVScene1Controller c = s.scene1!;
@@ -137,7 +137,7 @@ public sealed class Scene1TimelineTests
     }
 
     [Fact]
-    public void ATileTheGameOpenedAlreadyIsNotListedTwice()
+    public void A_tile_the_game_opened_already_is_not_listed_twice()
     {
         // the miracle's place opens tile 3 at the start; let the showcase open it once more
         string dir = ContentWith(root => root["scene1"]!["tiles"]![0]!["tile"] = 3);
@@ -157,7 +157,7 @@ public sealed class Scene1TimelineTests
     }
 
     [Fact]
-    public void ReplacedModelsLeaveTheEconomyWithTheirObjects()
+    public void Replaced_models_leave_the_economy_with_their_objects()
     {
         using ShowcaseSession s = Start(1);
         s.RunTo(FinalAt + 1.0);

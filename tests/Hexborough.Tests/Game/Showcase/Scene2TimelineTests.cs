@@ -37,11 +37,11 @@ public sealed class Scene2TimelineTests
             final = t;
         }
 
-        public double phaseStart(int r) => open[4 * (r - 1) + 1];
+        public double PhaseStart(int r) => open[4 * (r - 1) + 1];
     }
 
     [Fact]
-    public void PhasesOpenPlaceAndRebuildOnTime()
+    public void Phases_open_place_and_rebuild_on_time()
     {
         using ShowcaseSession s = Start(2);
         ADVScene2Controller c = s.scene2!;
@@ -106,12 +106,12 @@ public sealed class Scene2TimelineTests
     }
 
     [Fact]
-    public void PhaseFourZoomsTheCameraOutToTwentyEightOverTwoSeconds()
+    public void Phase_four_zooms_the_camera_out_to_twenty_eight_over_two_seconds()
     {
         using ShowcaseSession s = Start(2);
         ADVScene2Controller c = s.scene2!;
         var at = new Schedule(c.timeStep);
-        double start = at.phaseStart(ADVScene2Controller.ZoomPhase);
+        double start = at.PhaseStart(ADVScene2Controller.ZoomPhase);
         s.RunTo(start - Dt);
         Assert.Equal(20f, c.countZoom);
         s.RunTo(start + 1.0);
@@ -123,7 +123,7 @@ public sealed class Scene2TimelineTests
     }
 
     [Fact]
-    public void TheResourceEffectsComeWithTheirTilesModels()
+    public void The_resource_effects_come_with_their_tiles_models()
     {
         using ShowcaseSession s = Start(2);
         ADVScene2Controller c = s.scene2!;

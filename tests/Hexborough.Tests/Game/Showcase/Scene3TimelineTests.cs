@@ -37,7 +37,7 @@ public sealed class Scene3TimelineTests
     }
 
     [Fact]
-    public void TheLumberjacksGreetRunFellTheirTreesAndCarryTheWoodOff()
+    public void The_lumberjacks_greet_run_fell_their_trees_and_carry_the_wood_off()
     {
         using ShowcaseSession s = StartWithExactWaits();
         ADVScene3Controller c = s.scene3!;
@@ -84,7 +84,7 @@ public sealed class Scene3TimelineTests
     }
 
     [Fact]
-    public void TheCameraRisesThenFliesItsFourLegsAndLooksUpLast()
+    public void The_camera_rises_then_flies_its_four_legs_and_looks_up_last()
     {
         using ShowcaseSession s = StartWithExactWaits();
         ADVScene3Controller c = s.scene3!;
@@ -117,7 +117,7 @@ public sealed class Scene3TimelineTests
     }
 
     [Fact]
-    public void EverySlotAppearsAfterItsWaitTheFirstTooThenTheRocketFlies()
+    public void Every_slot_appears_after_its_wait_the_first_too_then_the_rocket_flies()
     {
         using ShowcaseSession s = StartWithExactWaits();
         ADVScene3Controller c = s.scene3!;
@@ -158,7 +158,7 @@ public sealed class Scene3TimelineTests
     }
 
     [Fact]
-    public void TheShippedSetPlaysToItsEndWithoutTouchingAnySaveOrTheEconomy()
+    public void The_shipped_set_plays_to_its_end_without_touching_any_save_or_the_economy()
     {
         var store = new Hexborough.Platform.Save.MemorySaveStore();
         using ShowcaseSession s = Start(3, store);

@@ -30,7 +30,7 @@ public sealed class ShowcaseContentTests
 
     [Theory]
     [MemberData(nameof(Broken))]
-    public void ABrokenValueIsNamed(string fault, int number, string expected)
+    public void A_broken_value_is_named(string fault, int number, string expected)
     {
         string dir = ShowcaseFixture.ContentWith(root => Break(root, fault));
         try
@@ -69,7 +69,7 @@ public sealed class ShowcaseContentTests
     }
 
     [Fact]
-    public void EveryFaultOfAFileIsNamedAtOnce()
+    public void Every_fault_of_a_file_is_named_at_once()
     {
         string dir = ShowcaseFixture.ContentWith(root =>
         {

@@ -16,7 +16,7 @@ public sealed class ShowcaseStartTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void AShowcaseLeavesThePlayersSaveAsItWas(int number)
+    public void A_showcase_leaves_the_players_save_as_it_was(int number)
     {
         string dir = Path.Combine(Path.GetTempPath(), "hexborough-showcase-save-" + Guid.NewGuid().ToString("N")[..8]);
         try
@@ -36,7 +36,7 @@ public sealed class ShowcaseStartTests
     }
 
     [Fact]
-    public void AShowcaseInAnEmptyFolderCreatesNoSave()
+    public void A_showcase_in_an_empty_folder_creates_no_save()
     {
         string dir = Path.Combine(Path.GetTempPath(), "hexborough-showcase-empty-" + Guid.NewGuid().ToString("N")[..8]);
         try
@@ -66,12 +66,12 @@ public sealed class ShowcaseStartTests
     [InlineData("--showcase 1 --autoplay", 0, "cannot be used with")]
     [InlineData("--showcase 1 --do tap", 0, "cannot be used with")]
     [InlineData("--showcase 1 --import-save x.json", 0, "cannot be used with")]
-    public void TheCommandLineTakesAShowcaseNumber(string args, int expected, string? error)
+    public void The_command_line_takes_a_showcase_number(string args, int expected, string? error)
     {
         string[] parts = args.Split(' ');
         if (error == null)
         {
-            Assert.Equal(expected, Options.Parse(parts).showcase);
+            Assert.Equal(expected, Options.Parse(parts).Showcase);
             return;
         }
         var e = Assert.Throws<ArgumentException>(() => Options.Parse(parts));
@@ -79,7 +79,7 @@ public sealed class ShowcaseStartTests
     }
 
     [Fact]
-    public void CreateBuildsTheShowcaseOnTheServicesItIsGiven()
+    public void Create_builds_the_showcase_on_the_services_it_is_given()
     {
         var store = new MemorySaveStore();
         var services = new Hexborough.Platform.Services.SceneServices { saveStore = store, clock = new Hexborough.Platform.Services.ManualClock(GameFixture.Noon) };
@@ -94,7 +94,7 @@ public sealed class ShowcaseStartTests
     [Theory]
     [InlineData(1, ADVScene1Controller.ProductionPerStep)]
     [InlineData(2, ADVScene2Controller.ProductionPerStep)]
-    public void TheTutorialIsDoneAndProductionRisesEveryFixedStep(int number, double perStep)
+    public void The_tutorial_is_done_and_production_rises_every_fixed_step(int number, double perStep)
     {
         var store = new MemorySaveStore();
         using var s = Start(number, store);
@@ -115,7 +115,7 @@ public sealed class ShowcaseStartTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void TheMiraclesPlaceNeverTakesAShowcaseTile(int number)
+    public void The_miracles_place_never_takes_a_showcase_tile(int number)
     {
         using var s = Start(number);
         s.RunTo(50.0);
@@ -129,7 +129,7 @@ public sealed class ShowcaseStartTests
     [InlineData(1, "step", 27)]
     [InlineData(2, "eraChanges", 5)]
     [InlineData(3, "slotsRevealed", 38)]
-    public void TheDumpTellsHowFarTheTimelineGot(int number, string field, int expected)
+    public void The_dump_tells_how_far_the_timeline_got(int number, string field, int expected)
     {
         using var s = Start(number);
         s.RunTo(50.0);

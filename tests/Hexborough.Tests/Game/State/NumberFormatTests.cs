@@ -23,7 +23,7 @@ public class NumberFormatTests
     [InlineData(0.6, "1")]
     [InlineData(-5000, "-5,000")]
     [InlineData(double.PositiveInfinity, "0")]
-    public void PriceFormat(double amount, string text) =>
+    public void Prices_show_whole_numbers_then_two_decimals_with_a_suffix(double amount, string text) =>
         GameFixture.WithCulture("en-US", () => Assert.Equal(text, GameHelper.PriceFormat(amount)));
 
     [Theory]
@@ -35,7 +35,7 @@ public class NumberFormatTests
     [InlineData(0.0004, "0")]
     [InlineData(-0.5, "-0.5")]
     [InlineData(999.9, "1.0k")]
-    public void PriceFormatPerSec(double amount, string text) =>
+    public void Rates_per_second_show_one_decimal_with_a_suffix(double amount, string text) =>
         GameFixture.WithCulture("en-US", () => Assert.Equal(text, GameHelper.PriceFormatPerSec(amount)));
 
     [Fact]

@@ -63,8 +63,9 @@ public class PlayerDataLoadTests
         Assert.Equal(new[] { 0, 5 }, p.openTiles);
         Assert.False(p.tileControllers[5].isBuilding);      // "x1House" is no era
         Assert.False(p.tileControllers[3].isOpenTile);      // an entry for a closed tile has no effect
-        Assert.True(log.Contains("skipped tile 9999"));
-        Assert.True(log.Contains("skipped building entry 5"));
+        Assert.True(log.Contains("tile -3 is not a tile"));
+        Assert.True(log.Contains("tile 9999 of \"openTiles\" is kept in the save but not placed"));
+        Assert.True(log.Contains("the entry 5 = \"x1House\""));
         // an older save with fewer research items: the new ones start at 0
         Assert.Equal(s.game.content.research.Count, p.currentStudyProgressions.Count);
         Assert.Equal(2f, p.currentStudyProgressions[0]);

@@ -47,6 +47,7 @@ public class SaveImportStartTests : IDisposable
     {
         using (GameSession first = StartFromDisk())
         {
+            first.game.playerData.AddOpenTile(3);
             first.game.playerData.AddBuildingTile(3, 1, "House");
             first.game.playerData.money = 321;
             first.game.playerData.SaveResources();

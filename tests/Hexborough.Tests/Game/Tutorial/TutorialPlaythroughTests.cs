@@ -18,48 +18,129 @@ public class TutorialPlaythroughTests
     {
         var store = new MemorySaveStore();
         var log = new MemoryLog();
-        using GameSession s = TutorialFixture.Fresh(store, log);
-        GameScene g = s.game;
-        Assert.Equal(0, g.tutorialController.stageTutorial);
+        var run = new Run(store, log);
+        try
+        {
+            foreach (Action<Run> stage in Stages)
+                stage(run);
+            CollectAndCheck(run);
+        }
+        finally
+        {
+            run.session.Dispose();
+        }
+    }
 
+    [Fact]
+    public void A_restart_at_any_stage_and_in_the_middle_of_the_first_house_and_the_miracle_leaves_the_tutorial_finishable()
+    {
+        var store = new MemorySaveStore();
+        var log = new MemoryLog();
+        var run = new Run(store, log) { restartMidway = true };
+        try
+        {
+            foreach (Action<Run> stage in Stages)
+            {
+                run.Restart();
+                stage(run);
+            }
+            CollectAndCheck(run);
+        }
+        finally
+        {
+            run.session.Dispose();
+        }
+    }
+
+    /// <summary>A game on one save that can be quit and started again between and inside stages.</summary>
+    private sealed class Run
+    {
+        public GameSession session;
+        public bool restartMidway;
+        private readonly MemorySaveStore store;
+        private readonly MemoryLog log;
+
+        public Run(MemorySaveStore store, MemoryLog log)
+        {
+            this.store = store;
+            this.log = log;
+            session = TutorialFixture.Fresh(store, log);
+        }
+
+        public GameScene Scene => session.game;
+        public MemoryLog Log => log;
+        public MemorySaveStore Store => store;
+
+        public void Play(string script) => TutorialFixture.Play(session, script);
+
+        public void Restart()
+        {
+            session.Dispose();
+            session = TutorialFixture.Fresh(store, log);
+            Play("wait 1");
+        }
+
+        public void Midway()
+        {
+            if (restartMidway)
+                Restart();
+        }
+    }
+
+    private static readonly Action<Run>[] Stages =
+    {
         // 0 and 1: the forest and its sawmill (the testing control pays, the taps do the rest)
-        TutorialFixture.Play(s, "debug Money\ndebug Food\ndebug Wood\ntap 2\npress buy-tile\nexpect stageTutorial 1\n"
-            + "tap 2\npress build-Sawmill\nwait 21\nexpect stageTutorial 2");
+        r => r.Play("debug Money\ndebug Food\ndebug Wood\ntap 2\npress buy-tile\nexpect stageTutorial 1\nwait 1"),
+        r => r.Play("debug Wood\ntap 2\npress build-Sawmill\nwait 21\nexpect stageTutorial 2"),
         // 2 and 3: the overlay panel, the herd tile and its hunters' house
-        TutorialFixture.Play(s, "press tutorial-ok-2\ntap 4\npress buy-tile\nexpect stageTutorial 3\n"
-            + "tap 4\npress build-Hunters-house\nwait 16\nexpect stageTutorial 4");
-        // 4: the first house on the offered tile; 5 passes at once
-        TutorialFixture.Play(s, "press tutorial-ok-4\nexpect miracle.placeTile 5\n" + TutorialFixture.House(1) + "wait 11\nexpect stageTutorial 6");
+        r => r.Play("press tutorial-ok-2\ntap 4\npress buy-tile\nexpect stageTutorial 3"),
+        r => r.Play("tap 4\npress build-Hunters-house\nwait 16\nexpect stageTutorial 4"),
+        // 4: the first house on the offered tile (a restart while it is built only says to wait); 5 passes at once
+        r =>
+        {
+            r.Play("press tutorial-ok-4\nexpect miracle.placeTile 5\n" + TutorialFixture.House(1) + "wait 1");
+            r.Midway();
+            r.Play("wait 11\nexpect stageTutorial 6");
+        },
         // 6: a second house
-        TutorialFixture.Play(s, "press tutorial-ok-6\n" + TutorialFixture.House(3) + "wait 11\nexpect stageTutorial 7");
-
-        // 7: houses until the population is enough, then the miracle on its place
-        BuildHousesUntil(s, () => g.miracleBuyUIController.readyMiracle, "House");
-        TutorialFixture.Play(s, "press miracle-panel\nwait 1\npress miracle-buy\nwait 61\nexpect stageTutorial 8\nexpect numberEra 1");
-
+        r => r.Play("press tutorial-ok-6\n" + TutorialFixture.House(3) + "wait 11\nexpect stageTutorial 7"),
+        // 7: houses until the population is enough (quitting half-way), then the miracle on its place
+        r =>
+        {
+            BuildHousesUntil(r.session, () => r.Scene.resourcesController.people >= 100, "House");
+            r.Midway();
+            BuildHousesUntil(r.session, () => r.Scene.miracleBuyUIController.readyMiracle, "House");
+            r.Play("press miracle-panel\nwait 1\npress miracle-buy\nwait 61\nexpect stageTutorial 8\nexpect numberEra 1");
+        },
         // 8: research 3 up to level 5 (only that item is open)
-        TutorialFixture.Play(s, "expect interface.buttons.menu-research true\npress menu-research\nwait 0.1\nexpect interface.buttons.research-buy-0 false\n"
+        r => r.Play("expect interface.buttons.menu-research true\npress menu-research\nwait 0.1\nexpect interface.buttons.research-buy-0 false\n"
             + "press research-buy-3\npress research-buy-3\npress research-buy-3\npress research-buy-3\nexpect stageTutorial 8\n"
-            + "press research-buy-3\nexpect stageTutorial 9\nexpect interface.studyShow false");
-
-        // 9: a mine on the rocky tile; 10: the hunters' house upgraded to the new era, 11 to 14 pass at once
-        TutorialFixture.Play(s, "debug Wood\ndebug Food\ndebug Stone\ntap 7\npress buy-tile\ntap 7\npress build-Mine\nwait 45\nexpect stageTutorial 10\n"
-            + "tap 4\npress building-upgrade\nwait 30\nexpect stageTutorial 15");
-
+            + "press research-buy-3\nexpect stageTutorial 9\nexpect interface.studyShow false"),
+        // 9: a mine on the rocky tile
+        r => r.Play("debug Wood\ndebug Food\ndebug Stone\ntap 7\npress buy-tile\ntap 7\npress build-Mine\nwait 45\nexpect stageTutorial 10"),
+        // 10: the hunters' house upgraded to the new era, 11 to 14 pass at once
+        r => r.Play("tap 4\npress building-upgrade\nwait 30\nexpect stageTutorial 15"),
         // 15: the miracle of era 1 ends the tutorial and shows the reward
-        UpgradeHouses(s);
-        BuildHousesUntil(s, () => g.miracleBuyUIController.readyMiracle, "House");
-        TutorialFixture.Play(s, "wait 1\npress miracle-panel\nwait 1\npress miracle-buy\nwait 200\nexpect stageTutorial 16\nexpect compliteAllTutorial true");
+        r =>
+        {
+            UpgradeHouses(r.session);
+            BuildHousesUntil(r.session, () => r.Scene.miracleBuyUIController.readyMiracle, "House");
+            r.Play("wait 1\npress miracle-panel\nwait 1\npress miracle-buy\nwait 200\nexpect stageTutorial 16\nexpect compliteAllTutorial true");
+        },
+    };
 
+    private static void CollectAndCheck(Run r)
+    {
+        GameScene g = r.Scene;
         double money = g.playerData.money, stone = g.playerData.stone;
-        TutorialFixture.Play(s, "press tutorial-reward-collect");
+        r.Play("press tutorial-reward-collect");
         Assert.Equal(money + 1200, g.playerData.money, 3);
         Assert.Equal(stone + 200, g.playerData.stone, 3);
         Assert.False(g.tutorialController.rewardForTutorialPanel!.activeSelf);
 
-        Assert.Equal(Enumerable.Range(1, 16), TutorialFixture.ReportedSteps(log));
-        store.Commit();
-        Assert.Equal(16, store.LoadInt(SaveKeys.StageTutorial, 0));
+        Assert.Equal(Enumerable.Range(1, 16), TutorialFixture.ReportedSteps(r.Log));
+        r.Store.Commit();
+        Assert.Equal(16, r.Store.LoadInt(SaveKeys.StageTutorial, 0));
         Assert.DoesNotContain(g.playerData.tileControllers, t => t.gameObject.tag == Tags.TutorialBlockObject);
     }
 

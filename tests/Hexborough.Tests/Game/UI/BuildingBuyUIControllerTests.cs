@@ -68,7 +68,7 @@ public class BuildingBuyUIControllerTests
         BuildingBuyUIController card = Card(s, Link(Record("Well", 0, price: new[] { 100f }, priceTypes: new[] { TypeResource.Money }))[0]);
         card.CheckBuy();
         Assert.Equal(interactable, card.button!.interactable);
-        Assert.Equal(interactable ? GameScene.ButtonOn : GameScene.ButtonOff, card.imageStatus!.color);
+        Assert.Equal(interactable ? s.scene.ui.theme.Colors.ButtonOn : s.scene.ui.theme.Colors.ButtonOff, card.imageStatus!.color);
     }
 
     [Fact]

@@ -24,18 +24,18 @@ public class BoosterTests
     {
         using WorldFixture f = Create(Flower, Defs);
         BuildingController farm = f.Build(1, "Farm");
-        double foodBefore = f.resources.minedFood, moneyBefore = f.resources.minedMoney;
+        double foodBefore = f.Resources.minedFood, moneyBefore = f.Resources.minedMoney;
         BuildingController booster = f.Build(2, "Booster");
         Assert.Equal(30f, farm.boostCoefficient);
         Assert.Equal(new[] { booster, booster }, farm.boosterBuildings);
-        Assert.Equal(foodBefore + 0.6, f.resources.minedFood, 5);
-        Assert.Equal(moneyBefore + 0.3, f.resources.minedMoney, 5);
+        Assert.Equal(foodBefore + 0.6, f.Resources.minedFood, 5);
+        Assert.Equal(moneyBefore + 0.3, f.Resources.minedMoney, 5);
 
-        f.tiles[2].DestroyBuilding();
+        f.Tiles[2].DestroyBuilding();
         Assert.Equal(0f, farm.boostCoefficient);
         Assert.Empty(farm.boosterBuildings);
-        Assert.Equal(foodBefore, f.resources.minedFood, 5);
-        Assert.Equal(moneyBefore, f.resources.minedMoney, 5);
+        Assert.Equal(foodBefore, f.Resources.minedFood, 5);
+        Assert.Equal(moneyBefore, f.Resources.minedMoney, 5);
     }
 
     [Fact]
@@ -45,9 +45,9 @@ public class BoosterTests
         f.Build(2, "Booster");
         BuildingController farm = f.Build(1, "Farm");
         Assert.Equal(30f, farm.boostCoefficient);
-        f.tiles[2].BoosterSetup();
+        f.Tiles[2].BoosterSetup();
         Assert.Equal(30f, farm.boostCoefficient);
-        Assert.Equal(2.6, f.resources.minedFood, 5);
+        Assert.Equal(2.6, f.Resources.minedFood, 5);
     }
 
     [Fact]
@@ -58,8 +58,8 @@ public class BoosterTests
         f.Build(2, "Well");
         Assert.Equal(15f, house.boostCoefficient);
         Assert.Equal(9f, house.people);   // 8 × 15 / 100 = 1.2 → 1
-        Assert.Equal(9f, f.resources.people);
-        Assert.Equal(1.0, f.resources.consumptionFood, 5);
+        Assert.Equal(9f, f.Resources.people);
+        Assert.Equal(1.0, f.Resources.consumptionFood, 5);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class BoosterTests
         f.Build(3, "Booster");
         Assert.Equal(0f, first.boostCoefficient);
         Assert.Empty(first.boosterBuildings);
-        f.tiles[2].DestroyBuilding();
+        f.Tiles[2].DestroyBuilding();
         Assert.Equal(0f, first.boostCoefficient);
     }
 
@@ -80,14 +80,14 @@ public class BoosterTests
     {
         using WorldFixture f = Create(Flower, Defs, prepare: w =>
         {
-            w.store.SaveIntList(Hexborough.Game.State.SaveKeys.OpenTiles, new List<int> { 0, 1, 2 });
-            w.store.SaveDictionary(Hexborough.Game.State.SaveKeys.BuildingsDictionary,
+            w.Store.SaveIntList(Hexborough.Game.State.SaveKeys.OpenTiles, new List<int> { 0, 1, 2 });
+            w.Store.SaveDictionary(Hexborough.Game.State.SaveKeys.BuildingsDictionary,
                 new Dictionary<int, string> { [0] = "00Capital", [1] = "00Farm", [2] = "00Booster" });
         });
-        BuildingController farm = f.tiles[1].buildingControllerBuildingInst!;
+        BuildingController farm = f.Tiles[1].buildingControllerBuildingInst!;
         Assert.Equal(0f, farm.boostCoefficient);
         f.Run(0.6f);
         Assert.Equal(30f, farm.boostCoefficient);
-        Assert.Equal(2.6, f.resources.minedFood, 5);
+        Assert.Equal(2.6, f.Resources.minedFood, 5);
     }
 }

@@ -20,7 +20,7 @@ public class BuildingControllerTests
         BuildingController b = f.Build(1, "House");
         Refresh(b, boost: boost);
         Assert.Equal(expected, b.people);
-        Assert.Equal(expected, f.resources.people);
+        Assert.Equal(expected, f.Resources.people);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class BuildingControllerTests
         Assert.Equal(3.6f, b.resourceExtractionCount[0], 5);
         Assert.Equal(3f, b.resourceExtractionCountStudy[0], 5);
         Assert.Equal(2f, b.resourceExtractionCountDefault[0]);
-        Assert.Equal(3.6, f.resources.minedStone, 5);
+        Assert.Equal(3.6, f.Resources.minedStone, 5);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class BuildingControllerTests
     {
         var d = Def("Sawmill", time: 5f, extraction: new[] { (TypeResource.Wood, 1f) });
         using WorldFixture f = Create(Flower, new[] { Def("Capital"), d });
-        f.tiles[1].buildings[1] = new Hexborough.Platform.Core.Template("Sawmill0", s =>
+        f.Tiles[1].buildings[1] = new Hexborough.Platform.Core.Template("Sawmill0", s =>
         {
             var root = s.CreateObject("Sawmill0");
             var b = root.AddComponent<BuildingController>();

@@ -22,32 +22,32 @@ public class ConstructionTests
     {
         using WorldFixture f = Create(Flower, Defs, prepare: w =>
         {
-            w.store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 1 });
-            w.store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [1] = "00Farm" });
-            w.store.SaveIntList(SaveKeys.ConstructionTiles, new List<int> { 1 });
+            w.Store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 1 });
+            w.Store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [1] = "00Farm" });
+            w.Store.SaveIntList(SaveKeys.ConstructionTiles, new List<int> { 1 });
         });
-        TileController t = f.tiles[1];
+        TileController t = f.Tiles[1];
         Assert.True(t.isConstruction && t.isBuilding);
         Assert.Equal(60f, t.timeConstruction);
         Assert.Equal(0f, t.currentTimeConstruction);
-        f.gameHelper.speedUpConstractionEnable = true;
+        f.GameHelper.speedUpConstractionEnable = true;
         f.Run(19.8f);
         Assert.True(t.isConstruction);
         f.Run(0.3f);
         Assert.False(t.isConstruction);
-        Assert.Empty(f.playerData.constructionTiles);
-        Assert.Equal(2.0, f.resources.minedFood, 5);
+        Assert.Empty(f.PlayerData.constructionTiles);
+        Assert.Equal(2.0, f.Resources.minedFood, 5);
     }
 
     [Fact]
     public void Research_shortens_the_time_and_the_speed_up_triples_the_pace()
     {
         using WorldFixture f = Create(Flower, Defs);
-        f.playerData.studyTimeConstruction = 20f;
+        f.PlayerData.studyTimeConstruction = 20f;
         f.Open(1);
         TileController t = f.Start(1, "Farm");
         Assert.Equal(48f, t.timeConstruction);
-        f.gameHelper.speedUpConstractionEnable = true;
+        f.GameHelper.speedUpConstractionEnable = true;
         f.Run(15.9f);
         Assert.True(t.isConstruction);
         Assert.InRange(t.percentDistEndStartPosBuildingInst, 0.99f, 1f);
@@ -85,8 +85,8 @@ public class ConstructionTests
         t.DestroyBuilding();
         Assert.False(t.isBuilding || t.isConstruction);
         Assert.Equal("", t.nameBuilding);
-        Assert.False(f.playerData.buildingsDictionary.ContainsKey(1));
-        Assert.Empty(f.playerData.constructionTiles);
+        Assert.False(f.PlayerData.buildingsDictionary.ContainsKey(1));
+        Assert.Empty(f.PlayerData.constructionTiles);
         Assert.True(t.innerModel!.activeSelf);
         f.Run(0.1f);
         f.Start(1, "Farm");
@@ -114,7 +114,7 @@ public class ConstructionTests
         Assert.Empty(started);
         f.Run(60f);
         Assert.Equal(2, started.Count);
-        Assert.Equal(new[] { f.tiles[1].buildingControllerBuildingInst }, research);
+        Assert.Equal(new[] { f.Tiles[1].buildingControllerBuildingInst }, research);
         Assert.Equal(2, added.Count);
     }
 
@@ -123,14 +123,14 @@ public class ConstructionTests
     {
         using WorldFixture f = Create(Flower, Defs, prepare: w =>
         {
-            w.store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 1 });
-            w.store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [1] = "03Farm" });
+            w.Store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 1 });
+            w.Store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [1] = "03Farm" });
         });
         // tile 1 found no "Farm3" and used the index it had (0, the first template)
-        Assert.Equal("Capital0", f.tiles[1].buildingInst!.name);
+        Assert.Equal("Capital0", f.Tiles[1].buildingInst!.name);
         f.Open(2);
-        f.tiles[2].numberBuilding = 2;
+        f.Tiles[2].numberBuilding = 2;
         f.Start(2, "Nothing");
-        Assert.Equal("House0", f.tiles[2].buildingInst!.name);
+        Assert.Equal("House0", f.Tiles[2].buildingInst!.name);
     }
 }

@@ -43,12 +43,12 @@ public class TileBorderTests
         using WorldFixture f = Create(Flower, new[] { Def("Capital") }, prepare: p => { });
         f.Open(1); // straight ahead
         f.Open(4); // directly behind
-        GameObject[] parts = f.tiles[0].partsBorder;
+        GameObject[] parts = f.Tiles[0].partsBorder;
         Assert.Equal(new[] { false, true, true, false, true, true }, parts.Select(p => p.activeSelf).ToArray());
-        Assert.All(f.tiles[0].renderersPartsBorder, r => Assert.Equal(f.tiles[0].colorOpenTile, r.color));
+        Assert.All(f.Tiles[0].renderersPartsBorder, r => Assert.Equal(f.Tiles[0].colorOpenTile, r.color));
         // the closed neighbours are buyable and revealed; the opened ones no longer are
-        Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.True(f.tiles[i].canBuyTile && f.tiles[i].inVisibility));
-        Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.Equal(Layers.Tile, f.tiles[i].gameObject.layer));
+        Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.True(f.Tiles[i].canBuyTile && f.Tiles[i].inVisibility));
+        Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.Equal(Layers.Tile, f.Tiles[i].gameObject.layer));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class TouchInputTests
         var start = new Vector2(536f, 402f);
         TileController touched = TileAt(f, start);
         Press(f, start);
-        Assert.True(f.level.isTouching);
+        Assert.True(f.Level.isTouching);
         Vector2 end = move switch
         {
             "out 10 px" => new Vector2(544f, 408f),
@@ -48,11 +48,11 @@ public class TouchInputTests
         if (move == "away and back")
         {
             Move(f, start * 1.2f);
-            Assert.False(f.level.touchActive);
+            Assert.False(f.Level.touchActive);
             end = start * (674f / 670f);
         }
         Release(f, end);
-        Assert.Equal(tap, f.level.selectedInst != null);
+        Assert.Equal(tap, f.Level.selectedInst != null);
         Assert.Equal(tap, touched.isTouching);
     }
 
@@ -60,68 +60,68 @@ public class TouchInputTests
     public void Hidden_tiles_tutorial_blocks_and_the_interface_start_no_touch()
     {
         using WorldFixture f = Create(Layout, Defs);
-        TileController hidden = f.tiles[7];
+        TileController hidden = f.Tiles[7];
         Assert.Equal(Layers.NotSee, hidden.gameObject.layer);
         Tap(f, ScreenOf(f, hidden));
-        Assert.Null(f.level.selectedInst);
+        Assert.Null(f.Level.selectedInst);
 
-        f.tiles[1].gameObject.tag = Tags.TutorialBlockObject;
-        Tap(f, ScreenOf(f, f.tiles[1]));
-        Assert.Null(f.level.selectedInst);
-        Assert.False(f.level.isTouching);
+        f.Tiles[1].gameObject.tag = Tags.TutorialBlockObject;
+        Tap(f, ScreenOf(f, f.Tiles[1]));
+        Assert.Null(f.Level.selectedInst);
+        Assert.False(f.Level.isTouching);
 
-        GameObject cover = f.scene.CreateObject("Cover");
+        GameObject cover = f.Scene.CreateObject("Cover");
         cover.AddComponent<RectTransform>().Stretch();
         cover.AddComponent<Canvas>();
         cover.AddComponent<Image>();
-        Tap(f, ScreenOf(f, f.tiles[2]));
-        Assert.Null(f.level.selectedInst);
+        Tap(f, ScreenOf(f, f.Tiles[2]));
+        Assert.Null(f.Level.selectedInst);
     }
 
     [Fact]
     public void A_new_tap_moves_the_selection_and_its_flag_while_a_tap_on_a_construction_leaves_it()
     {
         using WorldFixture f = Create(Layout, Defs);
-        Tap(f, ScreenOf(f, f.tiles[1]));
-        GameObject marker = f.level.selectedInst!;
-        Assert.True(f.tiles[1].isTouching);
+        Tap(f, ScreenOf(f, f.Tiles[1]));
+        GameObject marker = f.Level.selectedInst!;
+        Assert.True(f.Tiles[1].isTouching);
         f.Run(0.5f);
 
-        Tap(f, ScreenOf(f, f.tiles[2]));
-        Assert.False(f.tiles[1].isTouching);
-        Assert.True(f.tiles[2].isTouching);
+        Tap(f, ScreenOf(f, f.Tiles[2]));
+        Assert.False(f.Tiles[1].isTouching);
+        Assert.True(f.Tiles[2].isTouching);
         Assert.True(marker.destroyed);
         f.Run(0.5f);
 
         f.Open(3);
         f.Start(3, "Farm");
-        GameObject second = f.level.selectedInst!;
-        Tap(f, ScreenOf(f, f.tiles[3]));
-        Assert.Same(second, f.level.selectedInst);
-        Assert.True(f.tiles[2].isTouching);
-        Assert.False(f.tiles[3].isTouching);
+        GameObject second = f.Level.selectedInst!;
+        Tap(f, ScreenOf(f, f.Tiles[3]));
+        Assert.Same(second, f.Level.selectedInst);
+        Assert.True(f.Tiles[2].isTouching);
+        Assert.False(f.Tiles[3].isTouching);
 
         // closing the panels later ends the selection on the tile that had it
-        f.level.CloseTouchingTile();
-        Assert.False(f.tiles[2].isTouching);
-        Assert.Null(f.level.selectedInst);
+        f.Level.CloseTouchingTile();
+        Assert.False(f.Tiles[2].isTouching);
+        Assert.Null(f.Level.selectedInst);
     }
 
     [Fact]
     public void The_camera_glides_over_the_tile_nearer_for_a_panel_and_farther_for_the_building_menu()
     {
         using WorldFixture f = Create(Layout, Defs);
-        Transform rig = f.level.transformCamera!;
-        Tap(f, ScreenOf(f, f.tiles[1]));   // buyable: the purchase panel
+        Transform rig = f.Level.transformCamera!;
+        Tap(f, ScreenOf(f, f.Tiles[1]));   // buyable: the purchase panel
         f.Run(0.5f);
-        Vector3 p1 = f.tiles[1].transform.position;
+        Vector3 p1 = f.Tiles[1].transform.position;
         Assert.Equal(new Vector3(p1.X, 0f, p1.Z - 30f), rig.position);
-        Assert.Equal(f.level._DefaultCountZoom, f.level.pinchCamera!.zoom);
+        Assert.Equal(f.Level._DefaultCountZoom, f.Level.pinchCamera!.zoom);
 
         f.Open(2);                          // open and empty: the new-building menu
-        Tap(f, ScreenOf(f, f.tiles[2]));
+        Tap(f, ScreenOf(f, f.Tiles[2]));
         f.Run(0.5f);
-        Vector3 p2 = f.tiles[2].transform.position;
+        Vector3 p2 = f.Tiles[2].transform.position;
         Assert.Equal(p2.Z - 55f, rig.position.Z, 3);
         Assert.Equal(p2.X, rig.position.X, 3);
     }
@@ -131,13 +131,13 @@ public class TouchInputTests
     {
         var layout = new[] { new Vector3(0f, 0f, 0f), new Vector3(-10f, 0f, 5f), new Vector3(15f, 0f, 30f), new Vector3(3f, 0f, 12f), new Vector3(40f, 0f, 60f) };
         using WorldFixture f = Create(layout, Defs);
-        foreach (TileController t in f.tiles)
+        foreach (TileController t in f.Tiles)
             t.inVisibility = t.idTile is >= 1 and <= 3;
-        f.level.ChangeColliderForCamera();
-        BoxCollider box = f.level.colliderForCamera!.GetComponent<BoxCollider>()!;
+        f.Level.ChangeColliderForCamera();
+        BoxCollider box = f.Level.colliderForCamera!.GetComponent<BoxCollider>()!;
         Assert.Equal(new Vector3(25f, 200f, 30f), box.size);
-        Assert.Equal(new Vector3(2.5f, 0f, -10f), f.level.colliderForCamera.transform.position);
-        Assert.Equal(3, f.level.visabilityTiles.Count);
+        Assert.Equal(new Vector3(2.5f, 0f, -10f), f.Level.colliderForCamera.transform.position);
+        Assert.Equal(3, f.Level.visabilityTiles.Count);
     }
 
     [Fact]
@@ -145,29 +145,29 @@ public class TouchInputTests
     {
         var line = new[] { Hex(0, 0), Hex(0, 1), Hex(0, 2), Hex(0, 3) };
         using WorldFixture f = Create(line, Defs);
-        f.playerData.money = 5;
-        var cheat = f.level.gameObject.AddComponent<OpenAllTilesController>();
-        cheat.PlayerData = f.playerData;
+        f.PlayerData.money = 5;
+        var cheat = f.Level.gameObject.AddComponent<OpenAllTilesController>();
+        cheat.PlayerData = f.PlayerData;
         cheat.OpenAllTiles();
-        Assert.All(f.tiles, t => Assert.True(t.isOpenTile));
-        Assert.Equal(new[] { 0, 1, 2, 3 }, f.playerData.openTiles);
-        Assert.Contains("Opening tile 1 with cheat", f.log.Lines);
-        Assert.Contains("Opening tile 3 with cheat", f.log.Lines);
-        Assert.True(f.playerData.money < 0);
-        f.scene.Step(1f);
-        Assert.Equal(0, f.playerData.money);
+        Assert.All(f.Tiles, t => Assert.True(t.isOpenTile));
+        Assert.Equal(new[] { 0, 1, 2, 3 }, f.PlayerData.openTiles);
+        Assert.Contains("Opening tile 1 with cheat", f.Log.Lines);
+        Assert.Contains("Opening tile 3 with cheat", f.Log.Lines);
+        Assert.True(f.PlayerData.money < 0);
+        f.Scene.Step(1f);
+        Assert.Equal(0, f.PlayerData.money);
     }
 
     private static TileController TileAt(WorldFixture f, Vector2 screen)
     {
-        Ray ray = f.scene.mainCamera!.ScreenPointToRay(screen);
-        Assert.True(f.scene.physics.Raycast(ray, out RaycastHit hit, 300f, Layers.GetMask("Tile")));
+        Ray ray = f.Scene.mainCamera!.ScreenPointToRay(screen);
+        Assert.True(f.Scene.physics.Raycast(ray, out RaycastHit hit, 300f, Layers.GetMask("Tile")));
         return hit.gameObject.GetComponent<TileController>()!;
     }
 
     private static Vector2 ScreenOf(WorldFixture f, TileController t)
     {
-        Vector3 p = f.scene.mainCamera!.WorldToScreenPoint(t.transform.position);
+        Vector3 p = f.Scene.mainCamera!.WorldToScreenPoint(t.transform.position);
         return new Vector2(p.X, p.Y);
     }
 
@@ -179,21 +179,21 @@ public class TouchInputTests
 
     private static void Press(WorldFixture f, Vector2 at)
     {
-        f.scene.input.mousePosition = at;
-        f.scene.input.SetButton(0, true);
-        f.scene.Step(0.02f);
+        f.Scene.input.mousePosition = at;
+        f.Scene.input.SetButton(0, true);
+        f.Scene.Step(0.02f);
     }
 
     private static void Move(WorldFixture f, Vector2 to)
     {
-        f.scene.input.mousePosition = to;
-        f.scene.Step(0.02f);
+        f.Scene.input.mousePosition = to;
+        f.Scene.Step(0.02f);
     }
 
     private static void Release(WorldFixture f, Vector2 at)
     {
-        f.scene.input.mousePosition = at;
-        f.scene.input.SetButton(0, false);
-        f.scene.Step(0.02f);
+        f.Scene.input.mousePosition = at;
+        f.Scene.input.SetButton(0, false);
+        f.Scene.Step(0.02f);
     }
 }

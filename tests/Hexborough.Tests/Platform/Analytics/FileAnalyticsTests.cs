@@ -13,12 +13,12 @@ public sealed class FileAnalyticsTests : IDisposable
     private readonly MemoryLog log = new();
     private readonly ManualClock clock = new(new DateTime(2026, 12, 23, 12, 0, 0));
 
-    private string file => Path.Combine(dir, FileAnalytics.FileName);
+    private string FilePath => Path.Combine(dir, FileAnalytics.FileName);
 
-    private FileAnalytics Client() => new(file, log, clock);
+    private FileAnalytics Client() => new(FilePath, log, clock);
 
-    private List<JsonElement> Lines() => File.Exists(file)
-        ? File.ReadAllLines(file).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList()
+    private List<JsonElement> Lines() => File.Exists(FilePath)
+        ? File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList()
         : new List<JsonElement>();
 
     private static Dictionary<string, string> P(params string[] kv)
@@ -33,6 +33,27 @@ public sealed class FileAnalyticsTests : IDisposable
     {
         if (Directory.Exists(dir))
             Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void The_reports_rotate_through_two_files_of_bounded_size()
+    {
+        using var client = Client();
+        client.maxFileBytes = 2000;
+        client.Activate(ApiKey, 300);
+        for (int i = 0; i < 100; i++)
+        {
+            client.ReportEvent("rate_us", P("show_reason", "in_settings", "rate_result", i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            client.SendBufferedEvents();
+        }
+        string previous = Path.Combine(dir, FileAnalytics.PreviousFileName);
+        Assert.InRange(new FileInfo(FilePath).Length, 1, 2000);
+        Assert.InRange(new FileInfo(previous).Length, 1, 2000);
+        Assert.Equal(2, Directory.GetFiles(dir).Length);
+        // the newest report is in the current file, and nothing in between was lost
+        Assert.Equal("99", Lines()[^1].GetProperty("params").GetProperty("rate_result").GetString());
+        var older = File.ReadAllLines(previous).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("seq").GetInt32()).ToList();
+        Assert.Equal(older[^1] + 1, Lines()[0].GetProperty("seq").GetInt32());
     }
 
     [Fact]
@@ -67,7 +88,7 @@ public sealed class FileAnalyticsTests : IDisposable
         Assert.Equal("free_money", first.GetProperty("params").GetProperty("placement").GetString());
         Assert.Equal("age_complete", lines[2].GetProperty("event").GetString()); // a later run appends
 
-        Assert.DoesNotContain(ApiKey, File.ReadAllText(file), StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(ApiKey, File.ReadAllText(FilePath), StringComparison.OrdinalIgnoreCase);
         Assert.False(log.Contains(ApiKey));
         Assert.True(log.Contains("Analytics event video_ads_available ad_type=rewarded, placement=free_money, result=success, connection=true"));
     }
@@ -149,7 +170,7 @@ public sealed class FileAnalyticsTests : IDisposable
     public void When_the_file_cannot_be_written_the_events_are_kept_and_written_later()
     {
         Directory.CreateDirectory(dir);
-        Directory.CreateDirectory(file); // a folder where the file should be
+        Directory.CreateDirectory(FilePath); // a folder where the file should be
         using FileAnalytics a = Client();
         a.Activate(ApiKey, 300);
         a.ReportEvent("e1");
@@ -159,7 +180,7 @@ public sealed class FileAnalyticsTests : IDisposable
         Assert.Equal(2, a.bufferedCount);
         Assert.Single(log.Lines, l => l.Contains("cannot write", StringComparison.Ordinal));
 
-        Directory.Delete(file);
+        Directory.Delete(FilePath);
         a.SendBufferedEvents();
         Assert.Equal(0, a.bufferedCount);
         Assert.Equal(new[] { "e1", "e2" }, Lines().Select(l => l.GetProperty("event").GetString()));

@@ -1,4 +1,5 @@
 using Hexborough.Platform.Save;
+using Hexborough.Tests.Support;
 using Xunit;
 
 namespace Hexborough.Tests.Platform.Save;
@@ -12,7 +13,7 @@ public sealed class DataPathsTests
     [InlineData(null, null, null, true, "/home/p/.local/share/hexborough")]
     [InlineData(null, null, "relative/xdg", true, "/home/p/.local/share/hexborough")]
     [InlineData(null, null, "/x/xdg", false, "/appdata/Hexborough")]
-    public void TheFirstFolderGivenWins(string? explicitDir, string? env, string? xdg, bool isLinux, string expected)
+    public void The_first_folder_given_wins(string? explicitDir, string? env, string? xdg, bool isLinux, string expected)
     {
         var environment = new Dictionary<string, string?> { [DataPaths.DataDirVariable] = env, ["XDG_DATA_HOME"] = xdg };
         string resolved = DataPaths.ResolveDataDir(explicitDir, name => environment.GetValueOrDefault(name), isLinux, "/home/p", "/appdata");
@@ -20,7 +21,7 @@ public sealed class DataPathsTests
     }
 
     [Fact]
-    public void TheFolderIsCreatedAndTheFilesSitInIt()
+    public void The_folder_is_created_and_the_files_sit_in_it()
     {
         using var folder = new TempFolder();
         string dir = folder.File("nested/data");

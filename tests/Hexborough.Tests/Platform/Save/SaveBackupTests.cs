@@ -1,4 +1,5 @@
 using Hexborough.Platform.Save;
+using Hexborough.Tests.Support;
 using Xunit;
 
 namespace Hexborough.Tests.Platform.Save;
@@ -11,7 +12,7 @@ public sealed class SaveBackupTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void BackupsKeepTheNewestFiveEachHoldingWhatWasCommitted()
+    public void Backups_keep_the_newest_five_each_holding_what_was_committed()
     {
         using var store = NewStore();
         for (int gen = 1; gen <= 7; gen++)
@@ -30,7 +31,7 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
-    public void AClockThatWentBackStillNamesTheNewBackupNewest()
+    public void A_clock_that_went_back_still_names_the_new_backup_newest()
     {
         using var store = NewStore();
         store.SaveInt("gen", 1);
@@ -44,7 +45,7 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
-    public void AFailedBackupLeavesNoTempFileAndIsLogged()
+    public void A_failed_backup_leaves_no_temp_file_and_is_logged()
     {
         var log = new ListLogSink();
         using var store = new SqliteSaveStore(folder.File("SaveData.db"), log);
@@ -63,7 +64,7 @@ public sealed class SaveBackupTests : IDisposable
     [InlineData(new[] { 300.0, 300.0, 300.0, 300.0 }, new[] { false, true, false, true })]
     [InlineData(new[] { 1500.0, 1.0 }, new[] { true, false })]
     [InlineData(new[] { 0.0, 0.0 }, new[] { false, false })]
-    public void BackupScheduleIsDueEveryTenMinutesOfPlay(double[] steps, bool[] due)
+    public void Backup_schedule_is_due_every_ten_minutes_of_play(double[] steps, bool[] due)
     {
         var schedule = new BackupSchedule();
         Assert.Equal(due, steps.Select(schedule.Advance));
@@ -73,7 +74,7 @@ public sealed class SaveBackupTests : IDisposable
     [InlineData(-1.0)]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
-    public void BackupScheduleRefusesNonsenseTime(double seconds)
+    public void Backup_schedule_refuses_nonsense_time(double seconds)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new BackupSchedule().Advance(seconds));
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hexborough.Platform.Save;
+using Hexborough.Tests.Support;
 using Xunit;
 
 namespace Hexborough.Tests.Platform.Save;
@@ -22,7 +23,7 @@ public sealed class SaveJsonTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void ExportThenImportGivesBackEveryValueExactly()
+    public void Export_then_import_gives_back_every_value_exactly()
     {
         var source = new MemorySaveStore();
         foreach (var pair in SaveSamples.EveryKind) source.Set(pair.Key, pair.Value);
@@ -43,7 +44,7 @@ public sealed class SaveJsonTests : IDisposable
     }
 
     [Fact]
-    public void ExportWritesNaturalJson()
+    public void Export_writes_natural_json()
     {
         var store = new MemorySaveStore();
         store.SaveInt("step", 42);
@@ -89,7 +90,7 @@ public sealed class SaveJsonTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void ImportRefusesABadFileAndLeavesTheSaveUntouched(string json, string expectedMessage)
+    public void Import_refuses_a_bad_file_and_leaves_the_save_untouched(string json, string expectedMessage)
     {
         string savePath = folder.File("SaveData.db");
         string file = folder.File("import.json");
@@ -116,14 +117,14 @@ public sealed class SaveJsonTests : IDisposable
     [InlineData("""{"step": 3.0}""", 3)]
     [InlineData("""{"step": 1e2}""", 100)]
     [InlineData("""{"step": -2147483648}""", int.MinValue)]
-    public void WholeNumbersInOtherNotationsAreAccepted(string json, int expected)
+    public void Whole_numbers_in_other_notations_are_accepted(string json, int expected)
     {
         var parsed = SaveJson.Parse(json, Schema);
         Assert.Equal(SaveValue.Of(expected), parsed["step"]);
     }
 
     [Fact]
-    public void DatesWithoutFractionsOrWithOffsetsAreAccepted()
+    public void Dates_without_fractions_or_with_offsets_are_accepted()
     {
         var parsed = SaveJson.Parse("""{"founded": "2026-12-23T07:15:00Z"}""", Schema);
         Assert.Equal(SaveValue.Of(new DateTime(2026, 12, 23, 7, 15, 0, DateTimeKind.Utc)), parsed["founded"]);

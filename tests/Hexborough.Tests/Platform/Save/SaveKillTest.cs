@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hexborough.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -7,12 +8,12 @@ namespace Hexborough.Tests.Platform.Save;
 /// <summary>
 /// Wraps tools/killtest/run.sh: a writer committing five resources per step is SIGKILLed at random moments,
 /// and after each kill the save must open with every check on and hold one step's values.
-/// HEXBOROUGH_KILLTEST_KILLS sets the number of kills (200).
+/// HEXBOROUGH_KILLTEST_KILLS sets the number of kills (200; CI runs 20).
 /// </summary>
 public sealed class SaveKillTest(ITestOutputHelper output)
 {
     [KillTestFact]
-    public void RandomKillsNeverTearOrLoseACommit()
+    public void Random_kills_never_tear_or_lose_a_commit()
     {
         string kills = Environment.GetEnvironmentVariable("HEXBOROUGH_KILLTEST_KILLS") ?? "200";
         var start = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -1,4 +1,5 @@
 using Hexborough.Platform.Save;
+using Hexborough.Tests.Support;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -37,7 +38,7 @@ public sealed class SaveStoreOpenerTests : IDisposable
     [InlineData(Damage.FlippedValueByte, "does not match its checksum")]
     [InlineData(Damage.ZeroLength, "empty")]
     [InlineData(Damage.WrongApplicationId, "application_id")]
-    public void ADamagedSaveIsMovedAsideAndTheNewestBackupRestored(Damage damage, string caughtBy)
+    public void A_damaged_save_is_moved_aside_and_the_newest_backup_restored(Damage damage, string caughtBy)
     {
         WriteSaveWithTwoBackups();
         Spoil(damage);
@@ -58,7 +59,7 @@ public sealed class SaveStoreOpenerTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedBackupIsSkippedForTheOneBeforeIt()
+    public void A_damaged_backup_is_skipped_for_the_one_before_it()
     {
         WriteSaveWithTwoBackups();
         Spoil(Damage.RandomBytes);
@@ -71,7 +72,7 @@ public sealed class SaveStoreOpenerTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedSaveWithoutBackupsStartsANewSave()
+    public void A_damaged_save_without_backups_starts_a_new_save()
     {
         using (var store = new SqliteSaveStore(Paths.SaveFile))
         {
@@ -90,7 +91,7 @@ public sealed class SaveStoreOpenerTests : IDisposable
     }
 
     [Fact]
-    public void AMissingSaveBesideBackupsIsRestored()
+    public void A_missing_save_beside_backups_is_restored()
     {
         WriteSaveWithTwoBackups();
         File.Delete(Paths.SaveFile);
@@ -103,7 +104,7 @@ public sealed class SaveStoreOpenerTests : IDisposable
     }
 
     [Fact]
-    public void AGoodSaveOpensQuietlyAndIsBackedUp()
+    public void A_good_save_opens_quietly_and_is_backed_up()
     {
         using (var first = Open().Store)
         {
@@ -133,7 +134,7 @@ public sealed class SaveStoreOpenerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Unavailable))]
-    public void ASaveThatCannotBeOpenedIsReportedAndLeftAlone(string why, Action<DataPaths> makeUnavailable)
+    public void A_save_that_cannot_be_opened_is_reported_and_left_alone(string why, Action<DataPaths> makeUnavailable)
     {
         WriteSaveWithTwoBackups();
         makeUnavailable(Paths);
@@ -147,7 +148,7 @@ public sealed class SaveStoreOpenerTests : IDisposable
     }
 
     [Fact]
-    public void ASaveLockedByAnotherProgramIsNotDamage()
+    public void A_save_locked_by_another_program_is_not_damage()
     {
         new SqliteSaveStore(Paths.SaveFile).Dispose();
         using var other = new SqliteConnection($"Data Source={Paths.SaveFile};Pooling=False");

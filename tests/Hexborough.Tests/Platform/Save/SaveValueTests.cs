@@ -6,7 +6,7 @@ namespace Hexborough.Tests.Platform.Save;
 public sealed class SaveValueTests
 {
     [Fact]
-    public void ValuesAreEqualByContentAndImmuneToChangesOfTheSource()
+    public void Values_are_equal_by_content_and_immune_to_changes_of_the_source()
     {
         var roads = new List<int> { 1, 2, 3 };
         var names = new Dictionary<int, string> { [0] = "00Capital" };
@@ -24,7 +24,7 @@ public sealed class SaveValueTests
     }
 
     [Fact]
-    public void LoadsOfAbsentOrOtherKindsGiveTheDefaultAndCopies()
+    public void Loads_of_absent_or_other_kinds_give_the_default_and_copies()
     {
         ISaveStore store = new MemorySaveStore();
         store.SaveDouble("money", 5);
@@ -45,7 +45,7 @@ public sealed class SaveValueTests
     }
 
     [Fact]
-    public void ADictionaryWithANullTextIsRefused()
+    public void A_dictionary_with_a_null_text_is_refused()
     {
         var names = new Dictionary<int, string> { [0] = null! };
         Assert.Throws<ArgumentException>(() => SaveValue.Of(names));

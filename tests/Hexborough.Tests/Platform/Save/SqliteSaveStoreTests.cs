@@ -1,4 +1,5 @@
 using Hexborough.Platform.Save;
+using Hexborough.Tests.Support;
 using Microsoft.Data.Sqlite;
 using Xunit;
 
@@ -14,7 +15,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SaveSamples.EveryKindKeys), MemberType = typeof(SaveSamples))]
-    public void EveryKindSurvivesReopeningExactly(string key)
+    public void Every_kind_survives_reopening_exactly(string key)
     {
         var expected = SaveSamples.EveryKind[key];
         using (var store = new SqliteSaveStore(SavePath))
@@ -31,7 +32,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void BufferedChangesReachTheDiskOnlyAtCommit()
+    public void Buffered_changes_reach_the_disk_only_at_commit()
     {
         using var store = new SqliteSaveStore(SavePath);
         store.SaveInt("step", 1);
@@ -56,7 +57,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void SettingAnUnchangedValueLeavesNothingToCommit()
+    public void Setting_an_unchanged_value_leaves_nothing_to_commit()
     {
         using var store = new SqliteSaveStore(SavePath);
         store.SaveIntList("roads", [1, 2, 3]);
@@ -72,7 +73,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void DisposeCommitsWhatIsBuffered()
+    public void Dispose_commits_what_is_buffered()
     {
         using (var store = new SqliteSaveStore(SavePath))
         {
@@ -84,7 +85,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskKeepsTheChangesReportsOnceAndWritesThemLater()
+    public void A_full_disk_keeps_the_changes_reports_once_and_writes_them_later()
     {
         var log = new ListLogSink();
         using var store = new SqliteSaveStore(SavePath, log);
@@ -96,17 +97,26 @@ public sealed class SqliteSaveStoreTests : IDisposable
         store.SaveIntList("map", big);
         store.SaveInt("step", 2);
 
+        long ms = 0;
+        store.Milliseconds = () => ms;
         store.Commit();
+        ms += 5000;
         store.Commit();
         Assert.Equal(2, store.PendingChanges);
+        Assert.Equal("the disk is full", store.WriteProblem);
         Assert.Single(log.Lines);
         Assert.Contains("could not write", log.Lines[0]);
         // the failed transaction left nothing half-written
         Assert.Equal(1, BitConverter.ToInt32(SaveSamples.RowsOnDisk(SavePath)["step"]));
 
+        // room again: the next try waits for the retry interval, then writes everything kept
         Execute(store.Connection, "PRAGMA max_page_count = 1000000");
         store.Commit();
+        Assert.Equal(2, store.PendingChanges);
+        ms += (long)SqliteSaveStore.RetryInterval.TotalMilliseconds;
+        store.Commit();
         Assert.Equal(0, store.PendingChanges);
+        Assert.Null(store.WriteProblem);
         Assert.Contains("works again", log.Lines[^1]);
         store.Dispose();
         using var reopened = new SqliteSaveStore(SavePath);
@@ -114,8 +124,29 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Assert.Equal(big.Length, reopened.LoadIntList("map")!.Count);
     }
 
+    [Theory]
+    [InlineData(13, "the disk is full")]
+    [InlineData(8, "the file or its folder is read-only")]
+    [InlineData(10, "the disk reported an error")]
+    public void A_failing_write_names_its_reason_until_a_commit_succeeds(int sqliteError, string reason)
+    {
+        using var store = new SqliteSaveStore(SavePath);
+        long ms = 0;
+        store.Milliseconds = () => ms;
+        store.InjectedFailure = sqliteError;
+        store.SaveInt("step", 1);
+        store.Commit();
+        Assert.StartsWith(reason, store.WriteProblem);
+
+        store.InjectedFailure = null;
+        ms += (long)SqliteSaveStore.RetryInterval.TotalMilliseconds;
+        store.Commit();
+        Assert.Null(store.WriteProblem);
+        Assert.Equal(0, store.PendingChanges);
+    }
+
     [Fact]
-    public void DeleteSaveFileEmptiesTheStoreAndTheDisk()
+    public void Delete_save_file_empties_the_store_and_the_disk()
     {
         using var store = new SqliteSaveStore(SavePath);
         store.SaveInt("step", 5);
@@ -142,14 +173,14 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [InlineData("")]
     [InlineData("../SaveData")]
     [InlineData("sub/SaveData")]
-    public void DeleteSaveFileRefusesAnythingButAPlainName(string name)
+    public void Delete_save_file_refuses_anything_but_a_plain_name(string name)
     {
         using var store = new SqliteSaveStore(SavePath);
         Assert.ThrowsAny<ArgumentException>(() => store.DeleteSaveFile(name));
     }
 
     [Fact]
-    public void TheFileIsMarkedAsOurs()
+    public void The_file_is_marked_as_ours()
     {
         new SqliteSaveStore(SavePath).Dispose();
         using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");

@@ -1,3 +1,4 @@
+using Hexborough.Platform.UI.Theming;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 using Xunit;
@@ -11,7 +12,7 @@ public class RichTextRunTests
     {
         List<RichRun> runs = RichText.Parse("need <color=red>300</color> wood, <b>now</b> <sprite name=Wood>");
         Assert.Equal(
-            new[] { ("need ", (Color?)null, false), ("300", RichText.Red, false), (" wood, ", null, false), ("now", null, true), (" ", null, false), ("", null, false) },
+            new[] { ("need ", (Color?)null, false), ("300", Theme.Plain.Colors.Unaffordable, false), (" wood, ", null, false), ("now", null, true), (" ", null, false), ("", null, false) },
             runs.Select(r => (r.text, r.color, r.bold)).ToArray());
         Assert.Equal("Wood", runs[^1].sprite);
     }

@@ -3,7 +3,7 @@ using Hexborough.Platform.Core;
 namespace Hexborough.Desktop.Window.UI.Art;
 
 /// <summary>Materials of one era for the building pictures: timber and thatch up to glass and white concrete.</summary>
-public readonly record struct EraPalette(Color wall, Color wallShade, Color roof, Color roofShade, Color trim, Color window)
+public readonly record struct EraPalette(Color Wall, Color WallShade, Color Roof, Color RoofShade, Color Trim, Color Window)
 {
     private static readonly EraPalette[] eras =
     {

@@ -62,15 +62,15 @@ public static partial class IconPainter
     /// <summary>Walls with the right third in shade, like the map's sun from the upper left.</summary>
     private static void Walls(IconPen pen, EraPalette e, float x0, float y0, float x1, float y1)
     {
-        pen.Rect(x0, y0, x1, y1, e.wall);
-        pen.Rect(x0 + (x1 - x0) * 0.68f, y0, x1, y1, e.wallShade);
+        pen.Rect(x0, y0, x1, y1, e.Wall);
+        pen.Rect(x0 + (x1 - x0) * 0.68f, y0, x1, y1, e.WallShade);
     }
 
     private static void Gable(IconPen pen, EraPalette e, float x0, float y0, float x1, float top)
     {
         float mid = (x0 + x1) * 0.5f;
-        pen.Poly(e.roof, x0, y0, mid, top, x1, y0);
-        pen.Poly(e.roofShade, mid, top, x1, y0, mid + (x1 - mid) * 0.35f, y0);
+        pen.Poly(e.Roof, x0, y0, mid, top, x1, y0);
+        pen.Poly(e.RoofShade, mid, top, x1, y0, mid + (x1 - mid) * 0.35f, y0);
     }
 
     private static void Windows(IconPen pen, EraPalette e, float x0, float y0, float x1, float y1, int cols, int rows)
@@ -78,7 +78,7 @@ public static partial class IconPainter
         float cw = (x1 - x0) / cols, rh = (y1 - y0) / rows;
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
-                pen.Rect(x0 + c * cw + cw * 0.22f, y0 + r * rh + rh * 0.2f, x0 + (c + 1) * cw - cw * 0.22f, y0 + (r + 1) * rh - rh * 0.2f, e.window);
+                pen.Rect(x0 + c * cw + cw * 0.22f, y0 + r * rh + rh * 0.2f, x0 + (c + 1) * cw - cw * 0.22f, y0 + (r + 1) * rh - rh * 0.2f, e.Window);
     }
 
     private static void Door(IconPen pen, float x0, float y0, float x1, float y1, Color c) => pen.RoundRect(x0, y0, x1, y1 + 2, 2.5f, c);
@@ -90,28 +90,28 @@ public static partial class IconPainter
             case <= 1:
                 Walls(pen, e, 16, 34, 48, 54);
                 Gable(pen, e, 11, 36, 53, 16);
-                Door(pen, 28, 42, 36, 54, e.trim);
-                pen.Rect(19, 40, 25, 46, e.window);
-                pen.Rect(39, 40, 45, 46, e.window);
+                Door(pen, 28, 42, 36, 54, e.Trim);
+                pen.Rect(19, 40, 25, 46, e.Window);
+                pen.Rect(39, 40, 45, 46, e.Window);
                 break;
             case 2:
                 Walls(pen, e, 15, 26, 49, 54);
-                pen.Line(15, 39, 49, 39, 2, e.trim);
-                pen.Line(15, 26, 26, 39, 1.8f, e.trim);
-                pen.Line(49, 26, 38, 39, 1.8f, e.trim);
+                pen.Line(15, 39, 49, 39, 2, e.Trim);
+                pen.Line(15, 26, 26, 39, 1.8f, e.Trim);
+                pen.Line(49, 26, 38, 39, 1.8f, e.Trim);
                 Gable(pen, e, 10, 28, 54, 8);
                 Windows(pen, e, 17, 41, 47, 50, 3, 1);
-                Door(pen, 29, 44, 35, 54, e.trim);
+                Door(pen, 29, 44, 35, 54, e.Trim);
                 break;
             case 3:
                 Walls(pen, e, 18, 16, 46, 54);
-                pen.Rect(16, 13, 48, 17, e.trim);
+                pen.Rect(16, 13, 48, 17, e.Trim);
                 Windows(pen, e, 20, 19, 44, 46, 2, 3);
-                Door(pen, 28, 46, 36, 54, e.trim);
+                Door(pen, 28, 46, 36, 54, e.Trim);
                 break;
             default:
                 Walls(pen, e, 20, 6, 44, 54);
-                pen.Rect(18, 4, 46, 7, e.trim);
+                pen.Rect(18, 4, 46, 7, e.Trim);
                 Windows(pen, e, 21, 9, 43, 50, 3, 6);
                 break;
         }
@@ -127,18 +127,18 @@ public static partial class IconPainter
             pen.Ellipse(49, 16, 5, 3.5f, Steel);
         }
         Walls(pen, e, 8, 30, 40, 54);
-        pen.Poly(e.roof, 6, 31, 10, 22, 24, 14, 38, 22, 42, 31);
-        pen.Poly(e.roofShade, 24, 14, 38, 22, 42, 31, 30, 31);
-        pen.Rect(17, 38, 31, 54, e.trim);
-        pen.Line(17, 38, 31, 54, 1.8f, e.wall);
-        pen.Line(31, 38, 17, 54, 1.8f, e.wall);
+        pen.Poly(e.Roof, 6, 31, 10, 22, 24, 14, 38, 22, 42, 31);
+        pen.Poly(e.RoofShade, 24, 14, 38, 22, 42, 31, 30, 31);
+        pen.Rect(17, 38, 31, 54, e.Trim);
+        pen.Line(17, 38, 31, 54, 1.8f, e.Wall);
+        pen.Line(31, 38, 17, 54, 1.8f, e.Wall);
     }
 
     private static void Sawmill(IconPen pen, EraPalette e)
     {
         Walls(pen, e, 8, 36, 34, 54);
-        pen.Poly(e.roof, 5, 37, 20, 25, 37, 37);
-        Door(pen, 17, 44, 25, 54, e.trim);
+        pen.Poly(e.Roof, 5, 37, 20, 25, 37, 37);
+        Door(pen, 17, 44, 25, 54, e.Trim);
         // the blade
         var teeth = new float[32];
         for (int i = 0; i < 16; i++)
@@ -160,7 +160,7 @@ public static partial class IconPainter
     {
         Walls(pen, e, 14, 36, 50, 54);
         Gable(pen, e, 9, 38, 55, 18);
-        Door(pen, 27, 42, 37, 54, e.trim);
+        Door(pen, 27, 42, 37, 54, e.Trim);
         // antlers over the door
         pen.Line(32, 33, 24, 25, 2.2f, P.Bone);
         pen.Line(32, 33, 40, 25, 2.2f, P.Bone);
@@ -173,13 +173,13 @@ public static partial class IconPainter
     private static void FishingFarm(IconPen pen, EraPalette e)
     {
         pen.Ellipse(32, 52, 30, 9, P.Water);
-        pen.Ellipse(24, 50, 8, 1.2f, Color.white.WithAlpha(0.5f));
+        pen.Ellipse(24, 50, 8, 1.2f, Color.White.WithAlpha(0.5f));
         pen.Rect(6, 40, 30, 44, P.Wood);
         pen.Line(10, 44, 10, 52, 2, P.WoodDark);
         pen.Line(26, 44, 26, 52, 2, P.WoodDark);
         Walls(pen, e, 9, 28, 24, 40);
         Gable(pen, e, 7, 29, 26, 19);
-        pen.Poly(e.trim, 34, 44, 60, 44, 55, 51, 38, 51);
+        pen.Poly(e.Trim, 34, 44, 60, 44, 55, 51, 38, 51);
         pen.Line(47, 44, 47, 22, 1.8f, P.WoodDark);
         pen.Poly(P.Light, 48, 23, 58, 41, 48, 41);
     }
@@ -189,7 +189,7 @@ public static partial class IconPainter
         pen.Poly(P.Stone, 4, 54, 12, 32, 24, 20, 40, 22, 54, 34, 60, 54);
         pen.Poly(P.StoneDark, 40, 22, 54, 34, 60, 54, 42, 54);
         pen.Poly(P.StoneLight, 12, 32, 24, 20, 30, 24, 18, 32);
-        pen.RoundRect(20, 34, 38, 60, 8, e.trim);
+        pen.RoundRect(20, 34, 38, 60, 8, e.Trim);
         pen.RoundRect(23, 37, 35, 60, 6, P.Ink);
         pen.Rect(40, 44, 56, 51, SteelLight);
         pen.Circle(44, 52, 2.5f, Steel);
@@ -202,12 +202,12 @@ public static partial class IconPainter
     {
         foreach (float x in new[] { 6f, 34f })
         {
-            pen.Line(x + 2, 38, x + 2, 52, 2, e.trim);
-            pen.Line(x + 22, 38, x + 22, 52, 2, e.trim);
-            pen.Rect(x, 44, x + 24, 54, e.wall);
-            pen.Rect(x + 16, 44, x + 24, 54, e.wallShade);
+            pen.Line(x + 2, 38, x + 2, 52, 2, e.Trim);
+            pen.Line(x + 22, 38, x + 22, 52, 2, e.Trim);
+            pen.Rect(x, 44, x + 24, 54, e.Wall);
+            pen.Rect(x + 16, 44, x + 24, 54, e.WallShade);
             for (int i = 0; i < 4; i++)
-                pen.Poly(i % 2 == 0 ? e.roof : P.Light, x + i * 6, 30, x + i * 6 + 6, 30, x + i * 6 + 7, 39, x + i * 6 - 1, 39);
+                pen.Poly(i % 2 == 0 ? e.Roof : P.Light, x + i * 6, 30, x + i * 6 + 6, 30, x + i * 6 + 7, 39, x + i * 6 - 1, 39);
             pen.Circle(x + 7, 42, 2.5f, P.Food);
             pen.Circle(x + 13, 42, 2.5f, Wheat);
         }
@@ -215,12 +215,12 @@ public static partial class IconPainter
 
     private static void Bank(IconPen pen, EraPalette e)
     {
-        pen.Rect(8, 49, 56, 55, e.wallShade);
-        pen.Rect(11, 46, 53, 50, e.wall);
+        pen.Rect(8, 49, 56, 55, e.WallShade);
+        pen.Rect(11, 46, 53, 50, e.Wall);
         foreach (float x in new[] { 14f, 23f, 35f, 44f })
-            pen.Rect(x, 29, x + 6, 46, e.wall);
-        pen.Rect(12, 25, 52, 30, e.wall);
-        pen.Poly(e.roof, 9, 26, 32, 12, 55, 26);
+            pen.Rect(x, 29, x + 6, 46, e.Wall);
+        pen.Rect(12, 25, 52, 30, e.Wall);
+        pen.Poly(e.Roof, 9, 26, 32, 12, 55, 26);
         Coin(pen, 32, 20.5f, 0.17f);
     }
 
@@ -234,19 +234,19 @@ public static partial class IconPainter
             pen.Line(24 - half, y, 24 + half, y, 1.6f, Steel);
             if (i < 4) pen.Line(24 - half, y, 24 + half + 2.4f, y + 9.2f, 1.3f, SteelLight);
         }
-        pen.Rect(40, 49, 58, 54, e.trim);
+        pen.Rect(40, 49, 58, 54, e.Trim);
         pen.Line(48, 50, 48, 36, 2.4f, Steel);
-        pen.Line(38, 39, 60, 31, 3, e.roofShade);
-        pen.Poly(e.roofShade, 58, 28, 62, 30, 60, 38, 57, 36);
+        pen.Line(38, 39, 60, 31, 3, e.RoofShade);
+        pen.Poly(e.RoofShade, 58, 28, 62, 30, 60, 38, 57, 36);
         pen.Circle(48, 36, 2.2f, SteelLight);
         pen.Ellipse(20, 53, 6, 1.6f, P.Ink);
     }
 
     private static void Bakery(IconPen pen, EraPalette e)
     {
-        pen.Circle(43, 9, 3.5f, Color.white.WithAlpha(0.55f));
-        pen.Circle(47, 4, 2.8f, Color.white.WithAlpha(0.4f));
-        pen.Rect(37, 12, 44, 28, e.trim);
+        pen.Circle(43, 9, 3.5f, Color.White.WithAlpha(0.55f));
+        pen.Circle(47, 4, 2.8f, Color.White.WithAlpha(0.4f));
+        pen.Rect(37, 12, 44, 28, e.Trim);
         Walls(pen, e, 13, 32, 47, 54);
         Gable(pen, e, 9, 34, 51, 16);
         pen.RoundRect(24, 42, 36, 60, 6, P.Ink);
@@ -257,14 +257,14 @@ public static partial class IconPainter
     private static void Coop(IconPen pen, EraPalette e)
     {
         for (float x = 36; x <= 60; x += 6)
-            pen.Line(x, 40, x, 54, 2, e.trim);
-        pen.Line(35, 44, 60, 44, 1.6f, e.trim);
-        pen.Line(35, 50, 60, 50, 1.6f, e.trim);
+            pen.Line(x, 40, x, 54, 2, e.Trim);
+        pen.Line(35, 44, 60, 44, 1.6f, e.Trim);
+        pen.Line(35, 50, 60, 50, 1.6f, e.Trim);
         Walls(pen, e, 8, 36, 32, 54);
         Gable(pen, e, 5, 37, 35, 22);
         pen.RoundRect(16, 44, 24, 54, 4, P.Ink);
-        pen.Ellipse(45, 50, 6, 5, Color.white);
-        pen.Circle(50, 44, 3.5f, Color.white);
+        pen.Ellipse(45, 50, 6, 5, Color.White);
+        pen.Circle(50, 44, 3.5f, Color.White);
         pen.Circle(50, 40.5f, 1.6f, P.Red);
         pen.Poly(P.Money, 53, 43.5f, 56, 44.5f, 53, 45.5f);
     }
@@ -272,11 +272,11 @@ public static partial class IconPainter
     private static void Cosmodrome(IconPen pen, EraPalette e)
     {
         pen.Rect(6, 50, 58, 55, Steel);
-        pen.Line(14, 54, 14, 8, 2.2f, e.trim);
-        pen.Line(22, 54, 22, 8, 2.2f, e.trim);
+        pen.Line(14, 54, 14, 8, 2.2f, e.Trim);
+        pen.Line(22, 54, 22, 8, 2.2f, e.Trim);
         for (float y = 12; y < 52; y += 8)
-            pen.Line(14, y, 22, y + 8, 1.4f, e.trim);
-        pen.Line(22, 20, 30, 20, 2, e.trim);
+            pen.Line(14, y, 22, y + 8, 1.4f, e.Trim);
+        pen.Line(22, 20, 30, 20, 2, e.Trim);
         pen.Poly(P.Red, 30, 14, 40, 14, 35, 3);
         pen.RoundRect(30, 13, 40, 48, 3, P.Light);
         pen.Rect(30, 34, 40, 37, P.Red);

@@ -21,20 +21,20 @@ public static partial class IconPainter
         foreach (float x in new[] { 10f, 42f })
         {
             Walls(pen, e, x, 30, x + 12, 54);
-            Battlements(pen, e.wall, x, x + 12, 30);
-            pen.Rect(x + 4, 36, x + 8, 42, e.window);
+            Battlements(pen, e.Wall, x, x + 12, 30);
+            pen.Rect(x + 4, 36, x + 8, 42, e.Window);
         }
         float top = era >= 4 ? 12 : 18;
         Walls(pen, e, 22, top, 42, 54);
         if (era >= 3)
-            pen.Ellipse(32, top, 10, 7, e.roof);
+            pen.Ellipse(32, top, 10, 7, e.Roof);
         else
-            Battlements(pen, e.wall, 22, 42, top);
+            Battlements(pen, e.Wall, 22, 42, top);
         float pole = era >= 3 ? top - 7 : top - 3;
-        pen.Line(32, pole, 32, pole - 10, 1.6f, e.trim);
+        pen.Line(32, pole, 32, pole - 10, 1.6f, e.Trim);
         pen.Poly(P.Red, 32, pole - 10, 42, pole - 7.5f, 32, pole - 5);
         Windows(pen, e, 25, top + 6, 39, 42, 2, era >= 4 ? 4 : 2);
-        pen.RoundRect(27, 44, 37, 56, 5, e.trim);
+        pen.RoundRect(27, 44, 37, 56, 5, e.Trim);
     }
 
     private static void MiraclePlace(IconPen pen)
@@ -51,8 +51,8 @@ public static partial class IconPainter
         pen.Line(22, 51.5f, 42, 51.5f, 1.6f, P.Wood);
         pen.Line(42, 51.5f, 54, 44, 1.6f, P.Wood);
         Sparkle(pen, 32, 26, 7, P.Marker);
-        Sparkle(pen, 20, 34, 4, Color.white);
-        Sparkle(pen, 45, 30, 4, Color.white);
+        Sparkle(pen, 20, 34, 4, Color.White);
+        Sparkle(pen, 45, 30, 4, Color.White);
     }
 
     private static void Sparkle(IconPen pen, float cx, float cy, float r, Color c) =>
@@ -71,8 +71,8 @@ public static partial class IconPainter
                 pen.Rect(27, 32, 37, 37, P.StoneLight);
                 break;
             case 1:
-                pen.Rect(20, 46, 44, 55, e.wallShade);
-                pen.Rect(22, 43, 42, 47, e.wall);
+                pen.Rect(20, 46, 44, 55, e.WallShade);
+                pen.Rect(22, 43, 42, 47, e.Wall);
                 pen.Poly(Bronze, 26, 43, 28, 24, 36, 24, 38, 43);
                 pen.Circle(32, 18, 5, Bronze);
                 pen.Line(36, 26, 44, 10, 3.5f, BronzeDark);
@@ -83,25 +83,25 @@ public static partial class IconPainter
                 Walls(pen, e, 14, 30, 50, 54);
                 foreach (float x in new[] { 12f, 42f })
                 {
-                    pen.Rect(x, 20, x + 10, 54, e.wall);
-                    pen.Poly(e.roof, x - 1, 21, x + 5, 4, x + 11, 21);
+                    pen.Rect(x, 20, x + 10, 54, e.Wall);
+                    pen.Poly(e.Roof, x - 1, 21, x + 5, 4, x + 11, 21);
                 }
-                pen.Poly(e.roof, 20, 31, 32, 20, 44, 31);
-                pen.Circle(32, 38, 6, e.window);
-                pen.Ring(32, 38, 6, 1.5f, e.trim);
-                pen.RoundRect(28, 46, 36, 56, 4, e.trim);
+                pen.Poly(e.Roof, 20, 31, 32, 20, 44, 31);
+                pen.Circle(32, 38, 6, e.Window);
+                pen.Ring(32, 38, 6, 1.5f, e.Trim);
+                pen.RoundRect(28, 46, 36, 56, 4, e.Trim);
                 break;
             case 3:
                 Walls(pen, e, 14, 36, 50, 54);
                 for (float x = 17; x < 48; x += 7)
-                    pen.Rect(x, 38, x + 3, 54, e.trim);
-                pen.Rect(18, 30, 46, 36, e.wall);
-                pen.Ellipse(32, 30, 13, 13, e.roof);
-                pen.Rect(18, 30, 46, 44, e.wall);
+                    pen.Rect(x, 38, x + 3, 54, e.Trim);
+                pen.Rect(18, 30, 46, 36, e.Wall);
+                pen.Ellipse(32, 30, 13, 13, e.Roof);
+                pen.Rect(18, 30, 46, 44, e.Wall);
                 for (float x = 21; x < 46; x += 6)
-                    pen.Rect(x, 32, x + 2.5f, 44, e.wallShade);
-                pen.Rect(30, 13, 34, 18, e.roofShade);
-                pen.Line(32, 13, 32, 8, 1.5f, e.trim);
+                    pen.Rect(x, 32, x + 2.5f, 44, e.WallShade);
+                pen.Rect(30, 13, 34, 18, e.RoofShade);
+                pen.Line(32, 13, 32, 8, 1.5f, e.Trim);
                 Walls(pen, e, 10, 44, 54, 54);
                 break;
             case 4:
@@ -110,8 +110,8 @@ public static partial class IconPainter
                 pen.Line(29, 6, 35, 6, 2.6f, Steel);
                 pen.Arc(32, 56, 12, 2.4f, 270, 360, Steel);
                 pen.Arc(32, 56, 12, 2.4f, 0, 90, Steel);
-                pen.Rect(16, 36, 48, 39, e.trim);
-                pen.Rect(23, 22, 41, 24.5f, e.trim);
+                pen.Rect(16, 36, 48, 39, e.Trim);
+                pen.Rect(23, 22, 41, 24.5f, e.Trim);
                 for (float y = 10; y < 52; y += 6)
                 {
                     float half = 3 + (y - 6) * 0.4f;
@@ -121,12 +121,12 @@ public static partial class IconPainter
                 pen.Line(32, 6, 32, 1, 1.4f, Steel);
                 break;
             default:
-                pen.Line(32, 20, 32, 54, 5, e.wall);
-                pen.Line(24, 54, 31, 26, 2, e.trim);
-                pen.Line(40, 54, 33, 26, 2, e.trim);
-                pen.Ellipse(32, 20, 17, 5, e.wall);
-                pen.Ellipse(32, 18.5f, 13, 3, e.roof);
-                pen.Line(32, 15, 32, 2, 1.6f, e.trim);
+                pen.Line(32, 20, 32, 54, 5, e.Wall);
+                pen.Line(24, 54, 31, 26, 2, e.Trim);
+                pen.Line(40, 54, 33, 26, 2, e.Trim);
+                pen.Ellipse(32, 20, 17, 5, e.Wall);
+                pen.Ellipse(32, 18.5f, 13, 3, e.Roof);
+                pen.Line(32, 15, 32, 2, 1.6f, e.Trim);
                 pen.Circle(32, 2.5f, 1.6f, P.Red);
                 break;
         }

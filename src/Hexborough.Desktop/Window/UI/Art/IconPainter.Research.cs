@@ -155,7 +155,7 @@ public static partial class IconPainter
     private static void Egg(IconPen pen)
     {
         pen.Ellipse(32, 35, 11, 14, P.Bone);
-        pen.Ellipse(28, 29, 3, 4.5f, Color.white);
+        pen.Ellipse(28, 29, 3, 4.5f, Color.White);
         pen.Ellipse(32, 49.5f, 12, 2.5f, P.Shade(P.Badge, -0.3f));
     }
 
@@ -206,7 +206,7 @@ public static partial class IconPainter
         pen.Poly(P.Light, 12, 32, 22, 23, 32, 20, 42, 23, 52, 32, 42, 41, 32, 44, 22, 41);
         pen.Circle(32, 32, 8, P.People);
         pen.Circle(32, 32, 3.5f, P.Ink);
-        pen.Circle(29.5f, 29.5f, 1.6f, Color.white);
+        pen.Circle(29.5f, 29.5f, 1.6f, Color.White);
     }
 
     private static void Rocket(IconPen pen)

@@ -13,18 +13,18 @@ public static partial class IconPainter
     public static bool Paint(SpriteKey key, PixelCanvas canvas)
     {
         var pen = new IconPen(canvas);
-        switch (key.kind)
+        switch (key.Kind)
         {
             case SpriteKind.Circle:
-                canvas.Circle(canvas.width * 0.5f, canvas.height * 0.5f, MathF.Min(canvas.width, canvas.height) * 0.5f - 0.5f, Color.white);
+                canvas.Circle(canvas.Width * 0.5f, canvas.Height * 0.5f, MathF.Min(canvas.Width, canvas.Height) * 0.5f - 0.5f, Color.White);
                 return true;
             case SpriteKind.Icon:
-                return PaintIcon(key.name, pen);
+                return PaintIcon(key.Name, pen);
             case SpriteKind.Building:
-                PaintBuilding(key.name, key.number, pen);
+                PaintBuilding(key.Name, key.Number, pen);
                 return true;
             case SpriteKind.Research:
-                PaintResearch(key.number, pen);
+                PaintResearch(key.Number, pen);
                 return true;
             default:
                 Placeholder(pen);
@@ -64,7 +64,7 @@ public static partial class IconPainter
         pen.Circle(cx, cy - 1.5f * s, 25 * s, P.Money);
         pen.Ring(cx, cy - 1.5f * s, 18.5f * s, 2.5f * s, P.MoneyDark);
         pen.Poly(P.MoneyDark, cx, cy - 12 * s, cx + 8 * s, cy - 1.5f * s, cx, cy + 9 * s, cx - 8 * s, cy - 1.5f * s);
-        pen.Ellipse(cx - 9 * s, cy - 13 * s, 7 * s, 4 * s, Color.white.WithAlpha(0.35f));
+        pen.Ellipse(cx - 9 * s, cy - 13 * s, 7 * s, 4 * s, Color.White.WithAlpha(0.35f));
     }
 
     private static void Drumstick(IconPen pen)
@@ -128,8 +128,8 @@ public static partial class IconPainter
     private static void Cross(IconPen pen)
     {
         pen.Circle(32, 32, 27, P.Red);
-        pen.Line(22, 22, 42, 42, 6, Color.white);
-        pen.Line(42, 22, 22, 42, 6, Color.white);
+        pen.Line(22, 22, 42, 42, 6, Color.White);
+        pen.Line(42, 22, 22, 42, 6, Color.White);
     }
 
     private static void Chest(IconPen pen)

@@ -14,20 +14,20 @@ public sealed class PixelCanvas
 
     public PixelCanvas(int width, int height)
     {
-        this.width = Math.Max(1, width);
-        this.height = Math.Max(1, height);
-        data = new float[this.width * this.height * 4];
+        this.Width = Math.Max(1, width);
+        this.Height = Math.Max(1, height);
+        data = new float[this.Width * this.Height * 4];
     }
 
-    public int width { get; }
-    public int height { get; }
+    public int Width { get; }
+    public int Height { get; }
 
     /// <summary>Fills a shape; <paramref name="feather"/> widens the soft edge (shadows, glows).</summary>
     public void Paint(Sdf shape, Color color, float feather = 1f, float x0 = 0, float y0 = 0, float x1 = float.MaxValue, float y1 = float.MaxValue)
     {
         int i0 = Math.Max(0, (int)MathF.Floor(x0 - feather - 1)), j0 = Math.Max(0, (int)MathF.Floor(y0 - feather - 1));
-        int i1 = Math.Min(width, (int)MathF.Ceiling(MathF.Min(x1 + feather + 1, width)));
-        int j1 = Math.Min(height, (int)MathF.Ceiling(MathF.Min(y1 + feather + 1, height)));
+        int i1 = Math.Min(Width, (int)MathF.Ceiling(MathF.Min(x1 + feather + 1, Width)));
+        int j1 = Math.Min(Height, (int)MathF.Ceiling(MathF.Min(y1 + feather + 1, Height)));
         float pr = color.r * color.a, pg = color.g * color.a, pb = color.b * color.a;
         for (int j = j0; j < j1; j++)
         {
@@ -37,7 +37,7 @@ public sealed class PixelCanvas
                 float cov = Math.Clamp(0.5f - d / feather, 0f, 1f);
                 if (cov <= 0f)
                     continue;
-                int k = (j * width + i) * 4;
+                int k = (j * Width + i) * 4;
                 float a = color.a * cov, keep = 1f - a;
                 data[k] = pr * cov + data[k] * keep;
                 data[k + 1] = pg * cov + data[k + 1] * keep;
@@ -77,7 +77,7 @@ public sealed class PixelCanvas
     /// <summary>Premultiplied colour of a pixel (for tests and tools).</summary>
     public Color Pixel(int i, int j)
     {
-        int k = (j * width + i) * 4;
+        int k = (j * Width + i) * 4;
         return new Color(data[k], data[k + 1], data[k + 2], data[k + 3]);
     }
 

@@ -7,7 +7,7 @@ public enum SpriteKind { Panel, Button, Circle, Bar, Icon, Building, Research, U
 /// "Bar"), painted icons ("Money" ... "Time", "Close", "Chest", "Lock"), building pictures
 /// "Building/&lt;name&gt;/&lt;era&gt;" and research pictures "Research&lt;n&gt;".
 /// </summary>
-public readonly record struct SpriteKey(SpriteKind kind, string name, int number)
+public readonly record struct SpriteKey(SpriteKind Kind, string Name, int Number)
 {
     public static readonly string[] Icons = { "Money", "Food", "Wood", "Stone", "People", "Right", "Time", "Close", "Chest", "Lock" };
 
@@ -36,5 +36,5 @@ public readonly record struct SpriteKey(SpriteKind kind, string name, int number
     }
 
     /// <summary>Painted (not a stretchable shape): drawn from a square picture.</summary>
-    public bool isPicture => kind is SpriteKind.Icon or SpriteKind.Building or SpriteKind.Research or SpriteKind.Unknown or SpriteKind.Circle;
+    public bool IsPicture => Kind is SpriteKind.Icon or SpriteKind.Building or SpriteKind.Research or SpriteKind.Unknown or SpriteKind.Circle;
 }

@@ -39,7 +39,7 @@ public static class UiPalette
     /// <summary>Mixes a colour towards white (amount &gt; 0) or black (amount &lt; 0), keeping alpha.</summary>
     public static Color Shade(Color c, float amount)
     {
-        Color target = amount >= 0f ? Color.white : Color.black;
+        Color target = amount >= 0f ? Color.White : Color.Black;
         float t = MathF.Abs(amount);
         return new Color(c.r + (target.r - c.r) * t, c.g + (target.g - c.g) * t, c.b + (target.b - c.b) * t, c.a);
     }

@@ -20,10 +20,10 @@ public sealed partial class RichLayout
 
     private float AtomWidth(AtomKind kind, string text, int start, int length, bool bold, IGlyphMetrics m) => kind switch
     {
-        AtomKind.Digits => length * m.DigitWidth(sizePx, bold),
-        AtomKind.Sprite => SpriteAdvance(sizePx),
+        AtomKind.Digits => length * m.DigitWidth(SizePx, bold),
+        AtomKind.Sprite => SpriteAdvance(SizePx),
         AtomKind.Break => 0f,
-        _ => m.Advance(text, start, length, sizePx, bold),
+        _ => m.Advance(text, start, length, SizePx, bold),
     };
 
     private void SplitAtoms(bool defaultBold, IGlyphMetrics m)
@@ -32,7 +32,7 @@ public sealed partial class RichLayout
         {
             RichRun run = runs[r];
             if (run.lineBreak) { atoms.Add(new Atom { kind = AtomKind.Break, run = r }); continue; }
-            if (run.sprite != null) { atoms.Add(new Atom { kind = AtomKind.Sprite, run = r, width = SpriteAdvance(sizePx) }); continue; }
+            if (run.sprite != null) { atoms.Add(new Atom { kind = AtomKind.Sprite, run = r, width = SpriteAdvance(SizePx) }); continue; }
             string text = run.text;
             bool bold = run.bold || defaultBold;
             int i = 0;
@@ -128,7 +128,7 @@ public sealed partial class RichLayout
             start += take;
             if (start < end)
             {
-                brokeWord = true;
+                BrokeWord = true;
                 atoms.Insert(index, piece);
                 index++;
                 line++; x = 0f; lineHasContent = false;
@@ -145,19 +145,19 @@ public sealed partial class RichLayout
 
     private void ComputeLineWidths(int lastLine)
     {
-        width = 0f;
+        Width = 0f;
         for (int l = 0; l <= lastLine; l++)
-            lines.Add(new RichLine(0, 0, 0f));
+            Lines.Add(new RichLine(0, 0, 0f));
         for (int i = 0; i < atoms.Count; i++)
         {
             Atom a = atoms[i];
             if (a.kind == AtomKind.Space || a.kind == AtomKind.Break)
                 continue;
             float right = a.x + a.width;
-            if (right > lines[a.line].width)
-                lines[a.line] = lines[a.line] with { width = right };
+            if (right > Lines[a.line].Width)
+                Lines[a.line] = Lines[a.line] with { Width = right };
         }
-        for (int l = 0; l < lines.Count; l++)
-            width = MathF.Max(width, lines[l].width);
+        for (int l = 0; l < Lines.Count; l++)
+            Width = MathF.Max(Width, Lines[l].Width);
     }
 }

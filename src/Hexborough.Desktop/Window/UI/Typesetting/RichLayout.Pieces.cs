@@ -16,18 +16,18 @@ public sealed partial class RichLayout
             {
                 CloseLine(currentLine, lineFirst);
                 currentLine = a.line;
-                lineFirst = pieces.Count;
+                lineFirst = Pieces.Count;
             }
             RichRun run = runs[a.run];
             bool bold = run.bold || defaultBold;
             switch (a.kind)
             {
                 case AtomKind.Sprite:
-                    pieces.Add(new RichPiece(PieceKind.Sprite, run.sprite!, run.color, bold, a.x, a.width, a.line));
+                    Pieces.Add(new RichPiece(PieceKind.Sprite, run.sprite!, run.color, bold, a.x, a.width, a.line));
                     i++;
                     break;
                 case AtomKind.Digits:
-                    pieces.Add(new RichPiece(PieceKind.Digits, run.text.Substring(a.start, a.length), run.color, bold, a.x, a.width, a.line));
+                    Pieces.Add(new RichPiece(PieceKind.Digits, run.text.Substring(a.start, a.length), run.color, bold, a.x, a.width, a.line));
                     i++;
                     break;
                 case AtomKind.Letters:
@@ -40,7 +40,7 @@ public sealed partial class RichLayout
                     while (atoms[j].kind == AtomKind.Space) j--;
                     Atom last = atoms[j];
                     string value = run.text.Substring(a.start, last.start + last.length - a.start);
-                    pieces.Add(new RichPiece(PieceKind.Text, value, run.color, bold, a.x, last.x + last.width - a.x, a.line));
+                    Pieces.Add(new RichPiece(PieceKind.Text, value, run.color, bold, a.x, last.x + last.width - a.x, a.line));
                     i = next;
                     break;
                 }
@@ -54,8 +54,8 @@ public sealed partial class RichLayout
 
     private void CloseLine(int line, int first)
     {
-        if (line < 0 || line >= lines.Count)
+        if (line < 0 || line >= Lines.Count)
             return;
-        lines[line] = lines[line] with { firstPiece = first, pieceCount = pieces.Count - first };
+        Lines[line] = Lines[line] with { FirstPiece = first, PieceCount = Pieces.Count - first };
     }
 }

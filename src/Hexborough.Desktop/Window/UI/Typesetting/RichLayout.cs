@@ -1,4 +1,5 @@
 using Hexborough.Platform.UI;
+using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Desktop.Window.UI.Typesetting;
 
@@ -19,20 +20,23 @@ public sealed partial class RichLayout
     private readonly List<RichRun> runs = new();
     private readonly List<Atom> atoms = new();
 
-    public List<RichPiece> pieces { get; } = new();
-    public List<RichLine> lines { get; } = new();
+    public List<RichPiece> Pieces { get; } = new();
+    public List<RichLine> Lines { get; } = new();
 
     /// <summary>Widest line, in pixels (trailing spaces not counted).</summary>
-    public float width { get; private set; }
+    public float Width { get; private set; }
 
     /// <summary>All lines, in pixels.</summary>
-    public float height => Math.Max(1, lines.Count) * lineHeight;
+    public float Height => Math.Max(1, Lines.Count) * LineHeight;
 
-    public float sizePx { get; private set; }
-    public float lineHeight { get; private set; }
+    /// <summary>The colours behind the colour names of the texts.</summary>
+    public Theme Theme { get; set; } = Theme.Plain;
+
+    public float SizePx { get; private set; }
+    public float LineHeight { get; private set; }
 
     /// <summary>True when a word had to be broken between letters to fit the width.</summary>
-    public bool brokeWord { get; private set; }
+    public bool BrokeWord { get; private set; }
 
     /// <summary>Fonts are rasterised at whole pixel sizes within these bounds.</summary>
     public const int MinPixelSize = 4, MaxPixelSize = 160;
@@ -46,14 +50,14 @@ public sealed partial class RichLayout
     /// <summary>Lays the text out at one size; <paramref name="wrapWidth"/> is infinite for no wrapping.</summary>
     public void Build(string richText, float size, bool bold, float wrapWidth, IGlyphMetrics metrics)
     {
-        sizePx = size;
-        lineHeight = metrics.LineHeight(size);
-        brokeWord = false;
+        SizePx = size;
+        LineHeight = metrics.LineHeight(size);
+        BrokeWord = false;
         runs.Clear();
         atoms.Clear();
-        pieces.Clear();
-        lines.Clear();
-        RichText.Parse(richText ?? "", runs);
+        Pieces.Clear();
+        Lines.Clear();
+        RichText.Parse(richText ?? "", runs, Theme);
         SplitAtoms(bold, metrics);
         PlaceAtoms(wrapWidth, bold, metrics);
         MergePieces(bold);
@@ -85,7 +89,7 @@ public sealed partial class RichLayout
     }
 
     private bool Fits(float rectWidth, float rectHeight) =>
-        !brokeWord && width <= rectWidth + 0.5f && height <= rectHeight + 0.5f;
+        !BrokeWord && Width <= rectWidth + 0.5f && Height <= rectHeight + 0.5f;
 
     /// <summary>Left edge of a line for an alignment inside a box of <paramref name="boxWidth"/>.</summary>
     public static float LineOffset(TextAnchor alignment, float boxWidth, float lineWidth) => alignment switch

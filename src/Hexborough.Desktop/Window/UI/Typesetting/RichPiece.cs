@@ -6,6 +6,6 @@ public enum PieceKind { Text, Digits, Sprite }
 
 /// <summary>
 /// One drawable piece of a laid-out text: a run of letters, a run of digits drawn in tabular cells,
-/// or an inline sprite. <see cref="x"/> is from the start of its line, in pixels.
+/// or an inline sprite. <see cref="X"/> is from the start of its line, in pixels.
 /// </summary>
-public readonly record struct RichPiece(PieceKind kind, string value, Color? color, bool bold, float x, float width, int line);
+public readonly record struct RichPiece(PieceKind Kind, string Value, Color? Color, bool Bold, float X, float Width, int Line);

@@ -20,14 +20,14 @@ public sealed class ParticlePass
 
     public ParticlePass(GraphicsDevice device) => this.device = device;
 
-    public int particles { get; private set; }
+    public int Particles { get; private set; }
 
     public void Begin(Vector3 cameraRight, Vector3 cameraUp)
     {
         right = cameraRight;
         up = cameraUp;
         alphaCount = additiveCount = 0;
-        particles = 0;
+        Particles = 0;
     }
 
     /// <summary>Adds one effect of <paramref name="kind"/> at <paramref name="at"/>, <paramref name="age"/> seconds old.</summary>
@@ -146,7 +146,7 @@ public sealed class ParticlePass
             return;
         if (count + VertsPerParticle > target.Length)
             Array.Resize(ref target, target.Length * 2);
-        particles++;
+        Particles++;
         var core = new Color(color.R, color.G, color.B, (byte)(255 * MathHelper.Clamp(opacity, 0f, 1f)));
         var rim = new Color(color.R, color.G, color.B, (byte)0);
         for (int i = 0; i < Sides; i++)

@@ -9,34 +9,34 @@ public readonly struct ColorFilter
 
     public ColorFilter(Color tint, float desaturate, Color fadeTo, float fade, Vector3 offset)
     {
-        this.tint = tint;
-        this.desaturate = desaturate;
-        this.fadeTo = fadeTo;
-        this.fade = fade;
-        this.offset = offset;
+        this.Tint = tint;
+        this.Desaturate = desaturate;
+        this.FadeTo = fadeTo;
+        this.Fade = fade;
+        this.Offset = offset;
     }
 
-    public Color tint { get; }
-    public float desaturate { get; }
-    public Color fadeTo { get; }
-    public float fade { get; }
-    public Vector3 offset { get; }
+    public Color Tint { get; }
+    public float Desaturate { get; }
+    public Color FadeTo { get; }
+    public float Fade { get; }
+    public Vector3 Offset { get; }
 
     public Color Apply(Color c)
     {
-        float r = c.R * tint.R / 255f, g = c.G * tint.G / 255f, b = c.B * tint.B / 255f;
-        if (desaturate > 0f)
+        float r = c.R * Tint.R / 255f, g = c.G * Tint.G / 255f, b = c.B * Tint.B / 255f;
+        if (Desaturate > 0f)
         {
             float l = r * 0.3f + g * 0.59f + b * 0.11f;
-            r += (l - r) * desaturate;
-            g += (l - g) * desaturate;
-            b += (l - b) * desaturate;
+            r += (l - r) * Desaturate;
+            g += (l - g) * Desaturate;
+            b += (l - b) * Desaturate;
         }
-        if (fade > 0f)
+        if (Fade > 0f)
         {
-            r += (fadeTo.R - r) * fade;
-            g += (fadeTo.G - g) * fade;
-            b += (fadeTo.B - b) * fade;
+            r += (FadeTo.R - r) * Fade;
+            g += (FadeTo.G - g) * Fade;
+            b += (FadeTo.B - b) * Fade;
         }
         return new Color((int)r, (int)g, (int)b, c.A);
     }

@@ -18,37 +18,37 @@ public sealed class GpuMesh : IDisposable
 
     public GpuMesh(MeshData data)
     {
-        this.data = data;
-        radius = data.Radius();
+        this.Data = data;
+        Radius = Data.Radius();
     }
 
-    public MeshData data { get; }
-    public MeshData winter => winterData ??= data.Wintered();
-    public int triangleCount => data.triangleCount;
+    public MeshData Data { get; }
+    public MeshData Winter => winterData ??= Data.Wintered();
+    public int TriangleCount => Data.TriangleCount;
 
     /// <summary>The version for far away: the same without its smallest triangles.</summary>
-    public GpuMesh far => farMesh ??= new GpuMesh(data.WithoutSmall(FarMinArea));
+    public GpuMesh Far => farMesh ??= new GpuMesh(Data.WithoutSmall(FarMinArea));
 
     /// <summary>The distance of the furthest vertex from the model's origin.</summary>
-    public float radius { get; }
+    public float Radius { get; }
 
     public VertexBuffer? Buffer(GraphicsDevice device, bool isWinter)
     {
-        if (data.vertices.Length == 0)
+        if (Data.Vertices.Length == 0)
             return null;
         if (isWinter)
-            return winterBuffer ??= Make(device, winter);
-        return springBuffer ??= Make(device, data);
+            return winterBuffer ??= Make(device, Winter);
+        return springBuffer ??= Make(device, Data);
     }
 
     /// <summary>The mesh lit as it stands, indexed; null when it is empty.</summary>
     public IndexedBuffers? Baked(GraphicsDevice device, bool isWinter, MeshPacker packer)
     {
-        if (data.vertices.Length == 0)
+        if (Data.Vertices.Length == 0)
             return null;
         if (isWinter)
-            return winterBaked ??= Bake(device, winter, packer);
-        return springBaked ??= Bake(device, data, packer);
+            return winterBaked ??= Bake(device, Winter, packer);
+        return springBaked ??= Bake(device, Data, packer);
     }
 
     private static IndexedBuffers? Bake(GraphicsDevice device, MeshData mesh, MeshPacker packer)
@@ -60,8 +60,8 @@ public sealed class GpuMesh : IDisposable
 
     private static VertexBuffer Make(GraphicsDevice device, MeshData mesh)
     {
-        var vb = new VertexBuffer(device, VertexPositionColorNormal.VertexDeclaration, mesh.vertices.Length, BufferUsage.WriteOnly);
-        vb.SetData(mesh.vertices);
+        var vb = new VertexBuffer(device, VertexPositionColorNormal.VertexDeclaration, mesh.Vertices.Length, BufferUsage.WriteOnly);
+        vb.SetData(mesh.Vertices);
         return vb;
     }
 

@@ -27,15 +27,15 @@ public sealed partial class MeshBuilder
     private Matrix current = Matrix.Identity;
 
     /// <summary>How the following faces behave in winter.</summary>
-    public Surface surface { get; set; } = Surface.Plain;
+    public Surface Surface { get; set; } = Surface.Plain;
 
     /// <summary>Height over which walls brighten from the occluded ground tone; 0 switches the bake off.</summary>
-    public float aoHeight { get; set; } = 1.2f;
+    public float AoHeight { get; set; } = 1.2f;
 
     /// <summary>Darkest factor at the foot of a wall.</summary>
-    public float aoFloor { get; set; } = 0.68f;
+    public float AoFloor { get; set; } = 0.68f;
 
-    public int vertexCount => vertices.Count;
+    public int VertexCount => vertices.Count;
 
     /// <summary>Applies a local transform to everything added until the matching <see cref="Pop"/>.</summary>
     public MeshBuilder Push(Matrix local)
@@ -76,7 +76,7 @@ public sealed partial class MeshBuilder
     private void Add(Vector3 p, Vector3 n, Color color)
     {
         Color baked = color;
-        if (aoHeight > 0f)
+        if (AoHeight > 0f)
         {
             float k;
             if (n.Y < -0.5f)
@@ -84,11 +84,11 @@ public sealed partial class MeshBuilder
             else if (n.Y > 0.6f)
                 k = 1f;
             else
-                k = MathHelper.Lerp(aoFloor, 1f, MathHelper.Clamp(p.Y / aoHeight, 0f, 1f));
+                k = MathHelper.Lerp(AoFloor, 1f, MathHelper.Clamp(p.Y / AoHeight, 0f, 1f));
             baked = Scale(color, k);
         }
         vertices.Add(new VertexPositionColorNormal(p, baked, n));
-        surfaces.Add(surface);
+        surfaces.Add(Surface);
     }
 
     private static Color Scale(Color c, float k) =>

@@ -11,21 +11,21 @@ public sealed class MeshData
 
     public MeshData(VertexPositionColorNormal[] vertices, Surface[] surfaces)
     {
-        this.vertices = vertices;
-        this.surfaces = surfaces;
+        this.Vertices = vertices;
+        this.Surfaces = surfaces;
     }
 
-    public VertexPositionColorNormal[] vertices { get; }
-    public Surface[] surfaces { get; }
-    public int triangleCount => vertices.Length / 3;
+    public VertexPositionColorNormal[] Vertices { get; }
+    public Surface[] Surfaces { get; }
+    public int TriangleCount => Vertices.Length / 3;
 
     /// <summary>The same mesh under snow: faces that look up turn white, water turns to ice.</summary>
     public MeshData Wintered()
     {
-        var v = (VertexPositionColorNormal[])vertices.Clone();
+        var v = (VertexPositionColorNormal[])Vertices.Clone();
         for (int i = 0; i < v.Length; i++)
         {
-            switch (surfaces[i])
+            switch (Surfaces[i])
             {
                 case Surface.Water:
                     v[i].Color = Color.Lerp(v[i].Color, Ice, 0.8f);
@@ -40,7 +40,7 @@ public sealed class MeshData
                     break;
             }
         }
-        return new MeshData(v, surfaces);
+        return new MeshData(v, Surfaces);
     }
 
     /// <summary>
@@ -49,17 +49,17 @@ public sealed class MeshData
     /// </summary>
     public MeshData WithoutSmall(float minArea)
     {
-        var keep = new List<VertexPositionColorNormal>(vertices.Length);
-        var keepSurfaces = new List<Surface>(vertices.Length);
-        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        var keep = new List<VertexPositionColorNormal>(Vertices.Length);
+        var keepSurfaces = new List<Surface>(Vertices.Length);
+        for (int i = 0; i + 2 < Vertices.Length; i += 3)
         {
-            Vector3 a = vertices[i].Position, b = vertices[i + 1].Position, c = vertices[i + 2].Position;
+            Vector3 a = Vertices[i].Position, b = Vertices[i + 1].Position, c = Vertices[i + 2].Position;
             if (Vector3.Cross(b - a, c - a).Length() * 0.5f < minArea)
                 continue;
             for (int k = 0; k < 3; k++)
             {
-                keep.Add(vertices[i + k]);
-                keepSurfaces.Add(surfaces[i + k]);
+                keep.Add(Vertices[i + k]);
+                keepSurfaces.Add(Surfaces[i + k]);
             }
         }
         return new MeshData(keep.ToArray(), keepSurfaces.ToArray());
@@ -69,21 +69,21 @@ public sealed class MeshData
     public float Radius()
     {
         float r = 0f;
-        for (int i = 0; i < vertices.Length; i++)
-            r = MathF.Max(r, vertices[i].Position.LengthSquared());
+        for (int i = 0; i < Vertices.Length; i++)
+            r = MathF.Max(r, Vertices[i].Position.LengthSquared());
         return MathF.Sqrt(r);
     }
 
     /// <summary>Appends this mesh transformed by <paramref name="world"/> with a colour filter.</summary>
     public int AppendTo(VertexPositionColorNormal[] target, int at, in Matrix world, in ColorFilter filter)
     {
-        for (int i = 0; i < vertices.Length; i++)
+        for (int i = 0; i < Vertices.Length; i++)
         {
-            VertexPositionColorNormal s = vertices[i];
+            VertexPositionColorNormal s = Vertices[i];
             Vector3 p = Vector3.Transform(s.Position, world);
             Vector3 n = Vector3.Normalize(Vector3.TransformNormal(s.Normal, world));
-            target[at + i] = new VertexPositionColorNormal(p + filter.offset, filter.Apply(s.Color), n);
+            target[at + i] = new VertexPositionColorNormal(p + filter.Offset, filter.Apply(s.Color), n);
         }
-        return at + vertices.Length;
+        return at + Vertices.Length;
     }
 }

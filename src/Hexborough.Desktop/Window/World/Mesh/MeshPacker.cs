@@ -15,15 +15,15 @@ public sealed class MeshPacker
     private int[] indices = new int[1536];
     private Vector3 min, max;
 
-    public int vertexCount { get; private set; }
-    public int indexCount { get; private set; }
-    public int triangleCount => indexCount / 3;
-    public BoundingBox bounds => vertexCount == 0 ? default : new BoundingBox(min, max);
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public int TriangleCount => IndexCount / 3;
+    public BoundingBox Bounds => VertexCount == 0 ? default : new BoundingBox(min, max);
 
     public void Clear()
     {
         seen.Clear();
-        vertexCount = indexCount = 0;
+        VertexCount = IndexCount = 0;
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
     }
@@ -31,11 +31,11 @@ public sealed class MeshPacker
     /// <summary>Adds a model-space mesh moved by <paramref name="world"/>, tinted, lit in world space.</summary>
     public void Add(MeshData mesh, in Matrix world, in ColorFilter filter)
     {
-        VertexPositionColorNormal[] source = mesh.vertices;
+        VertexPositionColorNormal[] source = mesh.Vertices;
         for (int i = 0; i < source.Length; i++)
         {
             VertexPositionColorNormal s = source[i];
-            Vector3 p = Vector3.Transform(s.Position, world) + filter.offset;
+            Vector3 p = Vector3.Transform(s.Position, world) + filter.Offset;
             Vector3 n = Vector3.Normalize(Vector3.TransformNormal(s.Normal, world));
             Add(new VertexPositionColor(p, SceneLight.Bake(filter.Apply(s.Color), n)));
         }
@@ -44,7 +44,7 @@ public sealed class MeshPacker
     /// <summary>Adds a model-space mesh lit as it stands (for a model drawn unturned).</summary>
     public void Add(MeshData mesh)
     {
-        VertexPositionColorNormal[] source = mesh.vertices;
+        VertexPositionColorNormal[] source = mesh.Vertices;
         for (int i = 0; i < source.Length; i++)
             Add(new VertexPositionColor(source[i].Position, SceneLight.Bake(source[i].Color, source[i].Normal)));
     }
@@ -53,17 +53,17 @@ public sealed class MeshPacker
     {
         if (!seen.TryGetValue(v, out int index))
         {
-            index = vertexCount;
+            index = VertexCount;
             if (index == vertices.Length)
                 Array.Resize(ref vertices, vertices.Length * 2);
-            vertices[vertexCount++] = v;
+            vertices[VertexCount++] = v;
             seen[v] = index;
             min = Vector3.Min(min, v.Position);
             max = Vector3.Max(max, v.Position);
         }
-        if (indexCount == indices.Length)
+        if (IndexCount == indices.Length)
             Array.Resize(ref indices, indices.Length * 2);
-        indices[indexCount++] = index;
+        indices[IndexCount++] = index;
     }
 
     /// <summary>The vertex at <paramref name="i"/> of what was collected.</summary>
@@ -75,25 +75,25 @@ public sealed class MeshPacker
     /// <summary>Uploads what was collected into static buffers (16-bit indices when they fit).</summary>
     public IndexedBuffers? Upload(GraphicsDevice device)
     {
-        if (indexCount == 0)
+        if (IndexCount == 0)
             return null;
-        var vb = new VertexBuffer(device, VertexPositionColor.VertexDeclaration, vertexCount, BufferUsage.WriteOnly);
-        vb.SetData(vertices, 0, vertexCount);
+        var vb = new VertexBuffer(device, VertexPositionColor.VertexDeclaration, VertexCount, BufferUsage.WriteOnly);
+        vb.SetData(vertices, 0, VertexCount);
         IndexBuffer ib;
-        if (vertexCount <= ushort.MaxValue)
+        if (VertexCount <= ushort.MaxValue)
         {
-            var shorts = new ushort[indexCount];
-            for (int i = 0; i < indexCount; i++)
+            var shorts = new ushort[IndexCount];
+            for (int i = 0; i < IndexCount; i++)
                 shorts[i] = (ushort)indices[i];
-            ib = new IndexBuffer(device, IndexElementSize.SixteenBits, indexCount, BufferUsage.WriteOnly);
+            ib = new IndexBuffer(device, IndexElementSize.SixteenBits, IndexCount, BufferUsage.WriteOnly);
             ib.SetData(shorts);
         }
         else
         {
-            ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, indexCount, BufferUsage.WriteOnly);
-            ib.SetData(indices, 0, indexCount);
+            ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, IndexCount, BufferUsage.WriteOnly);
+            ib.SetData(indices, 0, IndexCount);
         }
-        return new IndexedBuffers(vb, ib, vertexCount, indexCount / 3, bounds);
+        return new IndexedBuffers(vb, ib, VertexCount, IndexCount / 3, Bounds);
     }
 }
 
@@ -112,29 +112,29 @@ public sealed class IndexedBuffers : IDisposable
 {
     public IndexedBuffers(VertexBuffer vertices, IndexBuffer indices, int vertexCount, int triangleCount, BoundingBox bounds)
     {
-        this.vertices = vertices;
-        this.indices = indices;
-        this.vertexCount = vertexCount;
-        this.triangleCount = triangleCount;
-        this.bounds = bounds;
+        this.Vertices = vertices;
+        this.Indices = indices;
+        this.VertexCount = vertexCount;
+        this.TriangleCount = triangleCount;
+        this.Bounds = bounds;
     }
 
-    public VertexBuffer vertices { get; }
-    public IndexBuffer indices { get; }
-    public int vertexCount { get; }
-    public int triangleCount { get; }
-    public BoundingBox bounds { get; }
+    public VertexBuffer Vertices { get; }
+    public IndexBuffer Indices { get; }
+    public int VertexCount { get; }
+    public int TriangleCount { get; }
+    public BoundingBox Bounds { get; }
 
     public void Draw(GraphicsDevice device)
     {
-        device.SetVertexBuffer(vertices);
-        device.Indices = indices;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, triangleCount);
+        device.SetVertexBuffer(Vertices);
+        device.Indices = Indices;
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, TriangleCount);
     }
 
     public void Dispose()
     {
-        vertices.Dispose();
-        indices.Dispose();
+        Vertices.Dispose();
+        Indices.Dispose();
     }
 }

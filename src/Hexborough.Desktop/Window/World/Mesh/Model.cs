@@ -3,41 +3,41 @@ using Microsoft.Xna.Framework;
 namespace Hexborough.Desktop.Window.World.Mesh;
 
 /// <summary>A moving part of a model, drawn around its pivot.</summary>
-public sealed record ModelPart(GpuMesh mesh, Vector3 pivot, PartMotion motion);
+public sealed record ModelPart(GpuMesh Mesh, Vector3 Pivot, PartMotion Motion);
 
 /// <summary>A finished model of the library: body, moving parts and anchors, in model space (origin on the ground).</summary>
 public sealed class Model : IDisposable
 {
     public Model(string key, GpuMesh body, IReadOnlyList<ModelPart> parts, Vector3? smoke, float footprint, bool isGround, float emissive)
     {
-        this.key = key;
-        this.body = body;
-        this.parts = parts;
-        this.smoke = smoke;
-        this.footprint = footprint;
-        this.isGround = isGround;
-        this.emissive = emissive;
-        float r = body.radius;
-        foreach (ModelPart p in parts)
-            r = MathF.Max(r, p.pivot.Length() + p.mesh.radius);
-        radius = r;
+        this.Key = key;
+        this.Body = body;
+        this.Parts = parts;
+        this.Smoke = smoke;
+        this.Footprint = footprint;
+        this.IsGround = isGround;
+        this.Emissive = emissive;
+        float r = body.Radius;
+        foreach (ModelPart p in Parts)
+            r = MathF.Max(r, p.Pivot.Length() + p.Mesh.Radius);
+        Radius = r;
     }
 
     /// <summary>A sphere about the origin that holds the model and its moving parts in any pose.</summary>
-    public float radius { get; }
+    public float Radius { get; }
 
-    public string key { get; }
-    public GpuMesh body { get; }
-    public IReadOnlyList<ModelPart> parts { get; }
-    public Vector3? smoke { get; }
-    public float footprint { get; }
-    public bool isGround { get; }
-    public float emissive { get; }
+    public string Key { get; }
+    public GpuMesh Body { get; }
+    public IReadOnlyList<ModelPart> Parts { get; }
+    public Vector3? Smoke { get; }
+    public float Footprint { get; }
+    public bool IsGround { get; }
+    public float Emissive { get; }
 
     public void Dispose()
     {
-        body.Dispose();
-        foreach (ModelPart p in parts)
-            p.mesh.Dispose();
+        Body.Dispose();
+        foreach (ModelPart p in Parts)
+            p.Mesh.Dispose();
     }
 }

@@ -20,8 +20,8 @@ public enum PartMotion
 /// <summary>A model while it is being built: the fixed body, moving parts, and anchor points.</summary>
 public sealed class ModelSketch
 {
-    public MeshBuilder main { get; } = new();
-    public List<(MeshBuilder mesh, Vector3 pivot, PartMotion motion)> parts { get; } = new();
+    public MeshBuilder Main { get; } = new();
+    public List<(MeshBuilder mesh, Vector3 pivot, PartMotion motion)> Parts { get; } = new();
 
     /// <summary>Where chimney smoke rises from, if anywhere.</summary>
     public Vector3? smoke;
@@ -38,16 +38,16 @@ public sealed class ModelSketch
     /// <summary>A moving part whose geometry is drawn around <paramref name="pivot"/> (model space).</summary>
     public MeshBuilder Part(Vector3 pivot, PartMotion motion)
     {
-        var b = new MeshBuilder { aoHeight = 0f };
-        parts.Add((b, pivot, motion));
+        var b = new MeshBuilder { AoHeight = 0f };
+        Parts.Add((b, pivot, motion));
         return b;
     }
 
     public Model Finish(string key)
     {
-        var list = new List<ModelPart>(parts.Count);
-        foreach ((MeshBuilder mesh, Vector3 pivot, PartMotion motion) in parts)
+        var list = new List<ModelPart>(Parts.Count);
+        foreach ((MeshBuilder mesh, Vector3 pivot, PartMotion motion) in Parts)
             list.Add(new ModelPart(new GpuMesh(mesh.ToData()), pivot, motion));
-        return new Model(key, new GpuMesh(main.ToData()), list, smoke, footprint, isGround, emissive);
+        return new Model(key, new GpuMesh(Main.ToData()), list, smoke, footprint, isGround, emissive);
     }
 }

@@ -10,19 +10,19 @@ public static class BuildingKit
     public static void Cottage(MeshBuilder b, EraPalette p, Vector3 at, float w, float d, float wallH, float roofH, float yaw = 0f, bool chimney = false)
     {
         b.Push(at, yaw);
-        b.Box(Vector3.Zero, new Vector3(w + 0.08f, 0.12f, d + 0.08f), p.plinth);
-        b.Box(new Vector3(0, 0.12f, 0), new Vector3(w, wallH - 0.12f, d), p.wall);
-        if (p.era == 2)
+        b.Box(Vector3.Zero, new Vector3(w + 0.08f, 0.12f, d + 0.08f), p.Plinth);
+        b.Box(new Vector3(0, 0.12f, 0), new Vector3(w, wallH - 0.12f, d), p.Wall);
+        if (p.Era == 2)
             HalfTimber(b, p, w, d, wallH);
-        b.Gable(new Vector3(0, wallH, 0), w + 0.22f, d + 0.24f, roofH, p.roof, p.wall);
-        b.Box(new Vector3(0, 0.05f, -d / 2 - 0.01f), new Vector3(w * 0.2f, wallH * 0.55f, 0.04f), p.trim);
+        b.Gable(new Vector3(0, wallH, 0), w + 0.22f, d + 0.24f, roofH, p.Roof, p.Wall);
+        b.Box(new Vector3(0, 0.05f, -d / 2 - 0.01f), new Vector3(w * 0.2f, wallH * 0.55f, 0.04f), p.Trim);
         if (w > 0.9f)
         {
             WindowAt(b, p, new Vector3(-w * 0.32f, wallH * 0.45f, -d / 2), 0.2f, 0.22f);
             WindowAt(b, p, new Vector3(w * 0.32f, wallH * 0.45f, -d / 2), 0.2f, 0.22f);
         }
         if (chimney)
-            b.Box(new Vector3(w * 0.28f, wallH + roofH * 0.3f, d * 0.18f), new Vector3(0.18f, roofH * 0.9f, 0.18f), p.plinth);
+            b.Box(new Vector3(w * 0.28f, wallH + roofH * 0.3f, d * 0.18f), new Vector3(0.18f, roofH * 0.9f, 0.18f), p.Plinth);
         b.Pop();
     }
 
@@ -36,7 +36,7 @@ public static class BuildingKit
 
     private static void HalfTimber(MeshBuilder b, EraPalette p, float w, float d, float wallH)
     {
-        Color t = p.wallDark;
+        Color t = p.WallDark;
         float z = -d / 2 - 0.015f;
         b.Box(new Vector3(0, wallH * 0.5f, z), new Vector3(w, 0.06f, 0.03f), t);
         b.Box(new Vector3(0, wallH - 0.05f, z), new Vector3(w, 0.06f, 0.03f), t);
@@ -49,44 +49,44 @@ public static class BuildingKit
     /// <summary>A small window (or lit pane) proud of a wall that faces -z at <paramref name="centre"/>.</summary>
     public static void WindowAt(MeshBuilder b, EraPalette p, Vector3 centre, float w, float h)
     {
-        Surface was = b.surface;
-        b.surface = Surface.NoSnow;
-        b.Box(centre + new Vector3(0, -h / 2, -0.015f), new Vector3(w, h, 0.03f), p.window);
-        b.surface = was;
+        Surface was = b.Surface;
+        b.Surface = Surface.NoSnow;
+        b.Box(centre + new Vector3(0, -h / 2, -0.015f), new Vector3(w, h, 0.03f), p.Window);
+        b.Surface = was;
     }
 
     /// <summary>A flat-roofed block with rows of windows on the front and the right side.</summary>
     public static void Block(MeshBuilder b, EraPalette p, Vector3 at, float w, float d, float h, int floors, float yaw = 0f, bool bands = false)
     {
         b.Push(at, yaw);
-        b.Box(Vector3.Zero, new Vector3(w, h, d), p.wall, p.roof);
-        b.Box(new Vector3(0, h, 0), new Vector3(w + 0.06f, 0.08f, d + 0.06f), p.trim);
+        b.Box(Vector3.Zero, new Vector3(w, h, d), p.Wall, p.Roof);
+        b.Box(new Vector3(0, h, 0), new Vector3(w + 0.06f, 0.08f, d + 0.06f), p.Trim);
         float fh = h / floors;
-        Surface was = b.surface;
-        b.surface = Surface.NoSnow;
+        Surface was = b.Surface;
+        b.Surface = Surface.NoSnow;
         for (int f = 0; f < floors; f++)
         {
             float y = fh * f + fh * 0.3f;
             if (bands)
             {
-                b.Box(new Vector3(0, y, -d / 2 - 0.015f), new Vector3(w * 0.92f, fh * 0.45f, 0.03f), p.window);
-                b.Box(new Vector3(w / 2 + 0.015f, y, 0), new Vector3(0.03f, fh * 0.45f, d * 0.92f), p.window);
+                b.Box(new Vector3(0, y, -d / 2 - 0.015f), new Vector3(w * 0.92f, fh * 0.45f, 0.03f), p.Window);
+                b.Box(new Vector3(w / 2 + 0.015f, y, 0), new Vector3(0.03f, fh * 0.45f, d * 0.92f), p.Window);
                 continue;
             }
             int cols = Math.Max(2, (int)(w / 0.34f));
             for (int c = 0; c < cols; c++)
             {
                 float x = -w / 2 + w * (c + 0.5f) / cols;
-                b.Box(new Vector3(x, y, -d / 2 - 0.015f), new Vector3(w / cols * 0.5f, fh * 0.45f, 0.03f), p.window);
+                b.Box(new Vector3(x, y, -d / 2 - 0.015f), new Vector3(w / cols * 0.5f, fh * 0.45f, 0.03f), p.Window);
             }
             int rows = Math.Max(2, (int)(d / 0.34f));
             for (int c = 0; c < rows; c++)
             {
                 float z = -d / 2 + d * (c + 0.5f) / rows;
-                b.Box(new Vector3(w / 2 + 0.015f, y, z), new Vector3(0.03f, fh * 0.45f, d / rows * 0.5f), p.window);
+                b.Box(new Vector3(w / 2 + 0.015f, y, z), new Vector3(0.03f, fh * 0.45f, d / rows * 0.5f), p.Window);
             }
         }
-        b.surface = was;
+        b.Surface = was;
         b.Pop();
     }
 
@@ -164,9 +164,9 @@ public static class BuildingKit
     {
         b.Box(at, new Vector3(0.06f, 0.7f, 0.06f), Palette.Trunk);
         b.Box(at + new Vector3(0, 0.55f, -0.05f), new Vector3(0.5f, 0.34f, 0.05f), board);
-        Surface was = b.surface;
-        b.surface = Surface.NoSnow;
+        Surface was = b.Surface;
+        b.Surface = Surface.NoSnow;
         b.Box(at + new Vector3(0, 0.6f, -0.085f), new Vector3(0.24f, 0.22f, 0.02f), emblem);
-        b.surface = was;
+        b.Surface = was;
     }
 }

@@ -8,16 +8,16 @@ public static partial class BuildingModels
 {
     private static void Well(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 0.9f;
-        b.Disc(new Vector3(0, 0.01f, 0), 1.1f, 8, p.era >= 3 ? p.plinth : Palette.Hex("#CFC6A8"));
-        b.Prism(Vector3.Zero, 0.55f, 0.5f, 10, p.era >= 4 ? p.wall : Palette.Hex("#A7A295"), Palette.Hex("#8E897C"));
-        b.surface = Surface.Water;
+        b.Disc(new Vector3(0, 0.01f, 0), 1.1f, 8, p.Era >= 3 ? p.Plinth : Palette.Hex("#CFC6A8"));
+        b.Prism(Vector3.Zero, 0.55f, 0.5f, 10, p.Era >= 4 ? p.Wall : Palette.Hex("#A7A295"), Palette.Hex("#8E897C"));
+        b.Surface = Surface.Water;
         b.Disc(new Vector3(0, 0.42f, 0), 0.44f, 10, Palette.Lake);
-        b.surface = Surface.Plain;
+        b.Surface = Surface.Plain;
         foreach (float x in new[] { -0.5f, 0.5f })
             b.Box(new Vector3(x, 0.5f, 0), new Vector3(0.08f, 0.8f, 0.08f), Palette.Trunk);
-        b.Gable(new Vector3(0, 1.3f, 0), 1.3f, 0.9f, 0.45f, p.roof, p.roofDark);
+        b.Gable(new Vector3(0, 1.3f, 0), 1.3f, 0.9f, 0.45f, p.Roof, p.RoofDark);
         BuildingKit.Log(b, new Vector3(0, 1.1f, 0), 1.0f, 0.06f, Palette.Trunk);
         MeshBuilder bucket = s.Part(new Vector3(0, 0.85f, 0), PartMotion.Bob);
         bucket.Frustum(Vector3.Zero, 0.1f, 0.13f, 0.18f, 6, Palette.Hex("#8A6440"));
@@ -28,17 +28,17 @@ public static partial class BuildingModels
 
     private static void Granary(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.2f;
         // a storehouse on stone stilts and round bins with cone roofs
         for (int i = 0; i < 4; i++)
-            b.Frustum(new Vector3(i % 2 == 0 ? -0.6f : 0.3f, 0, i < 2 ? -0.2f : 0.45f), 0.1f, 0.07f, 0.3f, 5, p.plinth);
+            b.Frustum(new Vector3(i % 2 == 0 ? -0.6f : 0.3f, 0, i < 2 ? -0.2f : 0.45f), 0.1f, 0.07f, 0.3f, 5, p.Plinth);
         BuildingKit.Cottage(b, p, new Vector3(-0.15f, 0.3f, 0.12f), 1.2f, 0.9f, 0.6f + era * 0.05f, 0.5f);
         for (int i = 0; i < 2; i++)
         {
             var c = new Vector3(0.85f, 0, -0.45f + i * 0.8f);
             b.Prism(c, 0.32f, 0.8f + era * 0.1f, 8, era >= 4 ? Palette.Hex("#B9C1C7") : Palette.Hex("#D8C38A"));
-            b.Frustum(c + new Vector3(0, 0.8f + era * 0.1f, 0), 0.38f, 0f, 0.4f, 8, p.roof);
+            b.Frustum(c + new Vector3(0, 0.8f + era * 0.1f, 0), 0.38f, 0f, 0.4f, 8, p.Roof);
         }
         b.Box(new Vector3(-0.8f, 0, -0.75f), new Vector3(0.3f, 0.25f, 0.3f), Palette.Hex("#C9A86A"));
         b.Box(new Vector3(-0.45f, 0, -0.85f), new Vector3(0.25f, 0.2f, 0.25f), Palette.Hex("#B8955A"));
@@ -46,32 +46,32 @@ public static partial class BuildingModels
 
     private static void Library(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.4f;
         float h = 1.0f + era * 0.12f;
-        b.Box(new Vector3(0, 0, 0.1f), new Vector3(1.8f, 0.12f, 1.3f), p.plinth);
-        b.Box(new Vector3(0, 0.12f, 0.2f), new Vector3(1.6f, h, 1.0f), p.wall);
+        b.Box(new Vector3(0, 0, 0.1f), new Vector3(1.8f, 0.12f, 1.3f), p.Plinth);
+        b.Box(new Vector3(0, 0.12f, 0.2f), new Vector3(1.6f, h, 1.0f), p.Wall);
         for (int i = 0; i < 4; i++)
             BuildingKit.WindowAt(b, p, new Vector3(-0.6f + i * 0.4f, 0.12f + h * 0.75f, -0.3f), 0.18f, h * 0.5f);
-        b.Box(new Vector3(0, 0.12f + h, 0.2f), new Vector3(1.7f, 0.1f, 1.1f), p.trim);
-        b.Prism(new Vector3(0, 0.22f + h, 0.2f), 0.42f, 0.25f, 8, p.trim);
-        b.Ball(new Vector3(0, 0.47f + h, 0.2f), new Vector3(0.42f, 0.5f, 0.42f), p.roof, 8, 4, true);
+        b.Box(new Vector3(0, 0.12f + h, 0.2f), new Vector3(1.7f, 0.1f, 1.1f), p.Trim);
+        b.Prism(new Vector3(0, 0.22f + h, 0.2f), 0.42f, 0.25f, 8, p.Trim);
+        b.Ball(new Vector3(0, 0.47f + h, 0.2f), new Vector3(0.42f, 0.5f, 0.42f), p.Roof, 8, 4, true);
         // an open book on a plinth by the door
-        b.Box(new Vector3(-0.9f, 0, -0.75f), new Vector3(0.16f, 0.4f, 0.16f), p.plinth);
-        b.surface = Surface.NoSnow;
+        b.Box(new Vector3(-0.9f, 0, -0.75f), new Vector3(0.16f, 0.4f, 0.16f), p.Plinth);
+        b.Surface = Surface.NoSnow;
         b.Push(new Vector3(-0.9f, 0.42f, -0.75f), 0f);
         b.Quad(new Vector3(-0.2f, 0.0f, -0.12f), new Vector3(-0.2f, 0.0f, 0.12f), new Vector3(0, 0.06f, 0.12f), new Vector3(0, 0.06f, -0.12f), Palette.Hex("#F6F1E4"));
         b.Quad(new Vector3(0, 0.06f, -0.12f), new Vector3(0, 0.06f, 0.12f), new Vector3(0.2f, 0.0f, 0.12f), new Vector3(0.2f, 0.0f, -0.12f), Palette.Hex("#ECE3CF"));
         b.Pop();
-        b.surface = Surface.Plain;
+        b.Surface = Surface.Plain;
         MeshBuilder lamp = s.Part(new Vector3(0, 1.05f + h, 0.2f), PartMotion.Blink);
-        lamp.surface = Surface.NoSnow;
+        lamp.Surface = Surface.NoSnow;
         lamp.Ball(Vector3.Zero, new Vector3(0.1f, 0.12f, 0.1f), Palette.Hex("#FFD877"), 6, 4);
     }
 
     private static void TradingPost(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.3f;
         BuildingKit.Cottage(b, p, new Vector3(0.2f, 0, 0.4f), 1.4f, 0.9f, 0.8f + era * 0.1f, 0.5f, 0f);
         // a covered wagon and crates by the road
@@ -94,12 +94,12 @@ public static partial class BuildingModels
     // a windmill for farms of the early eras, a wind turbine later; its rotor turns while working
     private static void Windmill(ModelSketch s, EraPalette p, Vector3 at, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         if (era >= 4)
         {
             b.Frustum(at, 0.09f, 0.05f, 2.4f, 8, Palette.Hex("#F2F4F5"));
             MeshBuilder rotor = s.Part(at + new Vector3(0, 2.45f, -0.1f), PartMotion.Wheel);
-            rotor.surface = Surface.NoSnow;
+            rotor.Surface = Surface.NoSnow;
             rotor.Ball(Vector3.Zero, new Vector3(0.08f, 0.08f, 0.14f), Palette.Hex("#F2F4F5"), 6, 4);
             for (int i = 0; i < 3; i++)
             {
@@ -108,10 +108,10 @@ public static partial class BuildingModels
             }
             return;
         }
-        b.Frustum(at, 0.3f, 0.2f, 1.1f, 8, era >= 3 ? p.wall : Palette.Hex("#E8DCC8"));
-        b.Frustum(at + new Vector3(0, 1.1f, 0), 0.26f, 0f, 0.35f, 8, p.roof);
+        b.Frustum(at, 0.3f, 0.2f, 1.1f, 8, era >= 3 ? p.Wall : Palette.Hex("#E8DCC8"));
+        b.Frustum(at + new Vector3(0, 1.1f, 0), 0.26f, 0f, 0.35f, 8, p.Roof);
         MeshBuilder sails = s.Part(at + new Vector3(-0.3f, 1.0f, 0), PartMotion.Wheel);
-        sails.surface = Surface.NoSnow;
+        sails.Surface = Surface.NoSnow;
         for (int i = 0; i < 4; i++)
         {
             float a = MathHelper.PiOver2 * i;

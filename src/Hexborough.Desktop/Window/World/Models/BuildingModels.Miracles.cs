@@ -8,7 +8,7 @@ public static partial class BuildingModels
     /// <summary>Each era's miracle: standing stones, a colossus, a cathedral, a dome, a tower of iron, a space needle.</summary>
     private static void Miracle(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.8f;
         switch (era)
         {
@@ -66,14 +66,14 @@ public static partial class BuildingModels
         b.Beam(o + new Vector3(0.5f, 2.6f, 0), o + new Vector3(0.7f, 3.8f, -0.1f), 0.18f, bronze);
         b.Beam(o + new Vector3(-0.5f, 2.6f, 0), o + new Vector3(-0.6f, 1.7f, -0.1f), 0.17f, bronze);
         b.Frustum(o + new Vector3(0.72f, 3.8f, -0.1f), 0.08f, 0.16f, 0.25f, 6, dark);
-        b.surface = Surface.NoSnow;
+        b.Surface = Surface.NoSnow;
         b.Frustum(o + new Vector3(0.72f, 4.05f, -0.1f), 0.15f, 0f, 0.45f, 5, Palette.Hex("#FFB23E"));
-        b.surface = Surface.Plain;
+        b.Surface = Surface.Plain;
     }
 
     private static void Cathedral(MeshBuilder b, EraPalette p)
     {
-        Color stone = Palette.Hex("#D8D0BE"), slate = p.roof;
+        Color stone = Palette.Hex("#D8D0BE"), slate = p.Roof;
         b.Box(new Vector3(0, 0, 0.35f), new Vector3(1.1f, 1.6f, 2.1f), stone);
         b.Push(new Vector3(0, 1.6f, 0.35f), 90f);
         b.Gable(Vector3.Zero, 2.2f, 1.2f, 0.9f, slate, stone);
@@ -85,17 +85,17 @@ public static partial class BuildingModels
             b.Box(new Vector3(x, 0, -0.85f), new Vector3(0.5f, 2.6f, 0.5f), stone);
             b.Frustum(new Vector3(x, 2.6f, -0.85f), 0.36f, 0f, 1.5f, 8, slate);
         }
-        b.surface = Surface.NoSnow;
+        b.Surface = Surface.NoSnow;
         b.Prism(new Vector3(0, 1.3f, -0.66f), 0.22f, 0.03f, 10, Palette.Hex("#4F78C0"));
         b.Box(new Vector3(0, 0, -1.11f), new Vector3(0.3f, 0.7f, 0.02f), Palette.Hex("#5A4630"));
-        b.surface = Surface.Plain;
+        b.Surface = Surface.Plain;
         b.Frustum(new Vector3(0, 2.5f, 0.6f), 0.15f, 0f, 1.0f, 6, slate);
     }
 
     private static void Dome(MeshBuilder b, EraPalette p)
     {
-        Color stone = Palette.Hex("#E8DCC8"), copper = p.roof;
-        b.Frustum(Vector3.Zero, 1.7f, 1.6f, 0.25f, 12, p.plinth, stone);
+        Color stone = Palette.Hex("#E8DCC8"), copper = p.Roof;
+        b.Frustum(Vector3.Zero, 1.7f, 1.6f, 0.25f, 12, p.Plinth, stone);
         b.Prism(new Vector3(0, 0.25f, 0), 1.2f, 1.0f, 12, stone);
         BuildingKit.Columns(b, new Vector3(0, 0.25f, -1.35f), 1.6f, 6, 1.0f, 0.07f, stone);
         b.Box(new Vector3(0, 1.25f, -1.2f), new Vector3(1.8f, 0.15f, 0.4f), stone);
@@ -103,9 +103,9 @@ public static partial class BuildingModels
         b.Ball(new Vector3(0, 1.8f, 0), new Vector3(0.95f, 1.1f, 0.95f), copper, 12, 8, true);
         b.Prism(new Vector3(0, 2.85f, 0), 0.2f, 0.35f, 8, stone);
         b.Frustum(new Vector3(0, 3.2f, 0), 0.24f, 0f, 0.45f, 8, copper);
-        b.surface = Surface.NoSnow;
+        b.Surface = Surface.NoSnow;
         b.Ball(new Vector3(0, 3.7f, 0), new Vector3(0.08f, 0.08f, 0.08f), Palette.Gold, 6, 4);
-        b.surface = Surface.Plain;
+        b.Surface = Surface.Plain;
     }
 
     private static void IronTower(ModelSketch s, MeshBuilder b)
@@ -119,32 +119,32 @@ public static partial class BuildingModels
         BuildingKit.Lattice(b, new Vector3(0, 4.0f, 0), 0.24f, 0.05f, 2.4f, 4, 0.06f, iron);
         b.Frustum(new Vector3(0, 6.4f, 0), 0.06f, 0f, 0.5f, 4, iron);
         MeshBuilder light = s.Part(new Vector3(0, 6.95f, 0), PartMotion.Blink);
-        light.surface = Surface.NoSnow;
+        light.Surface = Surface.NoSnow;
         light.Ball(Vector3.Zero, new Vector3(0.1f, 0.1f, 0.1f), Palette.Hex("#FFD877"), 6, 4);
     }
 
     private static void SpaceNeedle(ModelSketch s, MeshBuilder b, EraPalette p)
     {
-        Color white = p.wall;
-        b.Frustum(Vector3.Zero, 1.7f, 1.55f, 0.2f, 12, p.plinth, p.trim);
+        Color white = p.Wall;
+        b.Frustum(Vector3.Zero, 1.7f, 1.55f, 0.2f, 12, p.Plinth, p.Trim);
         for (int i = 0; i < 3; i++)
         {
             float a = MathHelper.TwoPi * i / 3;
             b.Beam(new Vector3(MathF.Sin(a) * 1.0f, 0.2f, MathF.Cos(a) * 1.0f), new Vector3(MathF.Sin(a) * 0.2f, 4.6f, MathF.Cos(a) * 0.2f), 0.14f, white);
         }
-        b.Prism(new Vector3(0, 0.2f, 0), 0.18f, 5.0f, 8, p.trim);
+        b.Prism(new Vector3(0, 0.2f, 0), 0.18f, 5.0f, 8, p.Trim);
         b.Frustum(new Vector3(0, 4.7f, 0), 0.35f, 1.1f, 0.35f, 12, white, white);
-        b.surface = Surface.NoSnow;
-        b.Prism(new Vector3(0, 5.05f, 0), 1.1f, 0.25f, 12, p.window);
-        b.surface = Surface.Plain;
+        b.Surface = Surface.NoSnow;
+        b.Prism(new Vector3(0, 5.05f, 0), 1.1f, 0.25f, 12, p.Window);
+        b.Surface = Surface.Plain;
         b.Frustum(new Vector3(0, 5.3f, 0), 1.1f, 0.3f, 0.3f, 12, white, white);
-        b.Frustum(new Vector3(0, 5.6f, 0), 0.1f, 0.02f, 1.3f, 6, p.trim);
+        b.Frustum(new Vector3(0, 5.6f, 0), 0.1f, 0.02f, 1.3f, 6, p.Trim);
         MeshBuilder ring = s.Part(new Vector3(0, 5.15f, 0), PartMotion.Spin);
-        ring.surface = Surface.NoSnow;
+        ring.Surface = Surface.NoSnow;
         for (int i = 0; i < 6; i++)
         {
             float a = MathHelper.TwoPi * i / 6;
-            ring.Box(new Vector3(MathF.Sin(a) * 1.12f, -0.06f, MathF.Cos(a) * 1.12f), new Vector3(0.1f, 0.12f, 0.1f), p.accent);
+            ring.Box(new Vector3(MathF.Sin(a) * 1.12f, -0.06f, MathF.Cos(a) * 1.12f), new Vector3(0.1f, 0.12f, 0.1f), p.Accent);
         }
     }
 }

@@ -7,7 +7,7 @@ public static partial class BuildingModels
 {
     private static void Farm(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.0f;
         // field strips in front, barn behind
         Color soil = Palette.Soil, crop = era % 2 == 0 ? Palette.Hex("#E3C454") : Palette.Hex("#8DC257");
@@ -17,15 +17,15 @@ public static partial class BuildingModels
             b.Box(new Vector3(x, 0, -0.75f), new Vector3(0.36f, 0.05f, 1.05f), soil);
             b.Box(new Vector3(x, 0.05f, -0.75f), new Vector3(0.26f, 0.12f + 0.02f * i, 0.95f), i % 2 == 0 ? crop : Palette.Hex("#A9CF5B"));
         }
-        Color barn = era switch { 0 => p.wall, 4 => Palette.Hex("#8E3B32"), 5 => p.wall, _ => Palette.Hex("#B5483A") };
-        var bp = p with { wall = barn };
+        Color barn = era switch { 0 => p.Wall, 4 => Palette.Hex("#8E3B32"), 5 => p.Wall, _ => Palette.Hex("#B5483A") };
+        var bp = p with { Wall = barn };
         BuildingKit.Cottage(b, bp, new Vector3(0.2f, 0, 0.65f), 1.3f, 0.9f, 0.75f + era * 0.06f, 0.6f, 0f);
-        b.Box(new Vector3(0.2f, 0.1f, 0.19f), new Vector3(0.45f, 0.55f, 0.03f), p.trim);
+        b.Box(new Vector3(0.2f, 0.1f, 0.19f), new Vector3(0.45f, 0.55f, 0.03f), p.Trim);
         if (era >= 2)
         {
-            Color silo = era >= 4 ? Palette.Hex("#B9C1C7") : p.plinth;
+            Color silo = era >= 4 ? Palette.Hex("#B9C1C7") : p.Plinth;
             b.Prism(new Vector3(1.15f, 0, 0.55f), 0.28f, 1.3f + era * 0.12f, 8, silo);
-            b.Frustum(new Vector3(1.15f, 1.3f + era * 0.12f, 0.55f), 0.3f, 0f, 0.3f, 8, p.roof);
+            b.Frustum(new Vector3(1.15f, 1.3f + era * 0.12f, 0.55f), 0.3f, 0f, 0.3f, 8, p.Roof);
         }
         if (era == 0)
             b.Ball(new Vector3(1.15f, 0, 0.55f), new Vector3(0.3f, 0.35f, 0.3f), Palette.Hex("#E0C060"), 6, 4, true);
@@ -34,19 +34,19 @@ public static partial class BuildingModels
 
     private static void Sawmill(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.2f;
         // open shed on posts with a roof, a blade that turns, a log pile
         float h = 0.8f + era * 0.05f;
-        b.Box(Vector3.Zero, new Vector3(1.5f, 0.1f, 1.0f), p.plinth);
+        b.Box(Vector3.Zero, new Vector3(1.5f, 0.1f, 1.0f), p.Plinth);
         foreach (float x in new[] { -0.65f, 0.65f })
             foreach (float z in new[] { -0.4f, 0.4f })
-                b.Box(new Vector3(x, 0.1f, z), new Vector3(0.1f, h, 0.1f), era >= 4 ? p.wallDark : Palette.Trunk);
-        b.Box(new Vector3(0, 0.1f, 0.4f), new Vector3(1.4f, h, 0.08f), p.wall);
-        b.Gable(new Vector3(0, h + 0.1f, 0), 1.6f, 1.15f, 0.45f, p.roof, p.wall);
+                b.Box(new Vector3(x, 0.1f, z), new Vector3(0.1f, h, 0.1f), era >= 4 ? p.WallDark : Palette.Trunk);
+        b.Box(new Vector3(0, 0.1f, 0.4f), new Vector3(1.4f, h, 0.08f), p.Wall);
+        b.Gable(new Vector3(0, h + 0.1f, 0), 1.6f, 1.15f, 0.45f, p.Roof, p.Wall);
         b.Box(new Vector3(0, 0.1f, -0.05f), new Vector3(0.9f, 0.3f, 0.35f), Palette.Hex("#8C6A4A"));
         MeshBuilder blade = s.Part(new Vector3(0.1f, 0.62f, -0.05f), PartMotion.Wheel);
-        blade.surface = Surface.NoSnow;
+        blade.Surface = Surface.NoSnow;
         blade.Push(Matrix.CreateRotationZ(-MathHelper.PiOver2) * Matrix.CreateTranslation(-0.02f, 0, 0));
         blade.Prism(Vector3.Zero, 0.3f, 0.04f, 10, Palette.Hex("#C9D0D6"));
         for (int i = 0; i < 10; i++)
@@ -61,17 +61,17 @@ public static partial class BuildingModels
                 BuildingKit.Log(b, new Vector3(-0.3f + 0.0f, 0.14f + row * 0.22f, -0.85f + i * 0.24f + row * 0.12f), 1.2f, 0.12f, log);
         if (era >= 3)
         {
-            b.Prism(new Vector3(0.9f, 0, 0.6f), 0.14f, 1.9f, 6, p.wallDark);
+            b.Prism(new Vector3(0.9f, 0, 0.6f), 0.14f, 1.9f, 6, p.WallDark);
             s.smoke = new Vector3(0.9f, 1.95f, 0.6f);
         }
     }
 
     private static void HuntersHouse(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.2f;
-        Color logWall = era < 3 ? Palette.Hex("#7A5636") : p.wall;
-        var lp = p with { wall = logWall };
+        Color logWall = era < 3 ? Palette.Hex("#7A5636") : p.Wall;
+        var lp = p with { Wall = logWall };
         BuildingKit.Cottage(b, lp, new Vector3(0, 0, 0.2f), 1.25f, 1.0f, 0.75f + era * 0.1f, 0.75f, 0f, true);
         s.smoke = new Vector3(0.35f, 0.75f + era * 0.1f + 0.95f, 0.38f);
         // antlers over the door
@@ -96,11 +96,11 @@ public static partial class BuildingModels
 
     private static void FishingFarm(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 0.9f;
         BuildingKit.Cottage(b, p, new Vector3(-0.75f, 0, 0.7f), 0.9f, 0.75f, 0.6f + era * 0.06f, 0.45f, 30f);
         // pier on posts out over the water
-        Color plank = era >= 4 ? p.plinth : Palette.Hex("#A27A52");
+        Color plank = era >= 4 ? p.Plinth : Palette.Hex("#A27A52");
         b.Box(new Vector3(0.25f, 0.12f, 0.0f), new Vector3(0.45f, 0.06f, 1.6f), plank);
         for (int i = 0; i < 4; i++)
             b.Prism(new Vector3(0.05f + (i % 2) * 0.4f, -0.2f, -0.7f + (i / 2) * 1.0f), 0.04f, 0.38f, 4, Palette.Trunk);
@@ -113,7 +113,7 @@ public static partial class BuildingModels
         boat.Box(new Vector3(0, 0.1f, -0.25f), new Vector3(0.2f, 0.1f, 0.18f), hull);
         boat.Pop();
         boat.Box(new Vector3(0, 0.1f, 0), new Vector3(0.04f, 0.8f, 0.04f), Palette.Trunk);
-        boat.surface = Surface.NoSnow;
+        boat.Surface = Surface.NoSnow;
         boat.Tri(new Vector3(0, 0.85f, 0.02f), new Vector3(0, 0.3f, 0.02f), new Vector3(0, 0.3f, 0.35f), Palette.Hex("#F4EEDC"));
         boat.Tri(new Vector3(0, 0.85f, 0.02f), new Vector3(0, 0.3f, 0.35f), new Vector3(0, 0.3f, 0.02f), Palette.Hex("#F4EEDC"));
         // nets drying
@@ -124,7 +124,7 @@ public static partial class BuildingModels
 
     private static void Mine(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.4f;
         Color rock = Palette.Rock, rockLight = Palette.Hex("#959892");
         b.Push(new Vector3(0.05f, 0, 0.45f), 20f);
@@ -135,7 +135,7 @@ public static partial class BuildingModels
         b.Prism(new Vector3(-0.6f, 0, 1.1f), 0.12f, 1.5f + era * 0.1f, 6, era >= 3 ? Palette.Hex("#8C3D2C") : Palette.Hex("#6E6A62"));
         s.smoke = new Vector3(-0.6f, 1.55f + era * 0.1f, 1.1f);
         // timbered portal
-        Color timber = era >= 4 ? p.wallDark : Palette.Hex("#7A5636");
+        Color timber = era >= 4 ? p.WallDark : Palette.Hex("#7A5636");
         b.Box(new Vector3(0, 0, -0.32f), new Vector3(0.62f, 0.7f, 0.3f), Palette.Hex("#1E1B19"));
         b.Box(new Vector3(-0.33f, 0, -0.5f), new Vector3(0.1f, 0.75f, 0.1f), timber);
         b.Box(new Vector3(0.33f, 0, -0.5f), new Vector3(0.1f, 0.75f, 0.1f), timber);
@@ -159,7 +159,7 @@ public static partial class BuildingModels
 
     private static void PoultryFarm(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.1f;
         // coop on stilts, fenced run, hens
         for (int i = 0; i < 4; i++)
@@ -171,7 +171,7 @@ public static partial class BuildingModels
         b.Pop();
         var rng = new Random(era + 5);
         MeshBuilder hens = s.Part(new Vector3(-0.2f, 0, -0.45f), PartMotion.Bob);
-        hens.aoHeight = 1.2f;
+        hens.AoHeight = 1.2f;
         for (int i = 0; i < 6; i++)
         {
             var at = new Vector3(-0.7f + (float)rng.NextDouble() * 1.3f, 0, -0.35f + (float)rng.NextDouble() * 0.65f);
@@ -184,22 +184,22 @@ public static partial class BuildingModels
 
     private static void OilDerrick(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.2f;
         Color steel = era >= 4 ? Palette.Hex("#5B6168") : Palette.Hex("#8A5A3A");
-        b.Box(Vector3.Zero, new Vector3(1.0f, 0.1f, 1.0f), p.plinth);
+        b.Box(Vector3.Zero, new Vector3(1.0f, 0.1f, 1.0f), p.Plinth);
         float h = 2.2f + era * 0.2f;
         BuildingKit.Lattice(b, new Vector3(-0.35f, 0.1f, 0.3f), 0.42f, 0.08f, h, 4, 0.06f, steel);
         b.Box(new Vector3(-0.35f, h + 0.1f, 0.3f), new Vector3(0.22f, 0.12f, 0.22f), steel);
         // pump jack: frame, rocking beam with a horse head
-        Color jack = era >= 3 ? p.accent : Palette.Hex("#6C6F73");
+        Color jack = era >= 3 ? p.Accent : Palette.Hex("#6C6F73");
         b.Beam(new Vector3(0.55f, 0.1f, -0.55f), new Vector3(0.55f, 0.75f, -0.45f), 0.08f, jack);
         b.Beam(new Vector3(0.55f, 0.1f, -0.3f), new Vector3(0.55f, 0.75f, -0.45f), 0.08f, jack);
         MeshBuilder beam = s.Part(new Vector3(0.55f, 0.8f, -0.45f), PartMotion.Pump);
         beam.Box(new Vector3(0, -0.05f, 0), new Vector3(0.09f, 0.1f, 1.1f), jack);
         beam.Box(new Vector3(0, -0.22f, -0.58f), new Vector3(0.12f, 0.32f, 0.14f), Palette.Hex("#3E4247"));
         // tank
-        b.Prism(new Vector3(0.55f, 0.1f, 0.55f), 0.35f, 0.55f, 8, era >= 5 ? p.wall : Palette.Hex("#C9CDD1"), p.roof);
+        b.Prism(new Vector3(0.55f, 0.1f, 0.55f), 0.35f, 0.55f, 8, era >= 5 ? p.Wall : Palette.Hex("#C9CDD1"), p.Roof);
         s.smoke = null;
     }
 }

@@ -13,7 +13,7 @@ public static partial class BuildingModels
     {
         var s = new ModelSketch();
         EraPalette p = EraPalette.Of(era);
-        era = p.era;
+        era = p.Era;
         switch (kind)
         {
             case "Capital": Capital(s, p, era); break;
@@ -42,7 +42,7 @@ public static partial class BuildingModels
 
     private static void House(ModelSketch s, EraPalette p, int era)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.3f + era * 0.08f;
         switch (era)
         {
@@ -63,19 +63,19 @@ public static partial class BuildingModels
                 break;
             case 3:
                 BuildingKit.Block(b, p, new Vector3(-0.25f, 0, 0.05f), 1.4f, 1.0f, 1.7f, 3);
-                b.Gable(new Vector3(-0.25f, 1.78f, 0.05f), 1.5f, 1.1f, 0.5f, p.roof, p.wall);
-                b.Box(new Vector3(0.1f, 1.9f, 0.25f), new Vector3(0.16f, 0.6f, 0.16f), p.wallDark);
+                b.Gable(new Vector3(-0.25f, 1.78f, 0.05f), 1.5f, 1.1f, 0.5f, p.Roof, p.Wall);
+                b.Box(new Vector3(0.1f, 1.9f, 0.25f), new Vector3(0.16f, 0.6f, 0.16f), p.WallDark);
                 s.smoke = new Vector3(0.1f, 2.5f, 0.25f);
                 BuildingKit.Block(b, p, new Vector3(0.85f, 0, 0.2f), 0.6f, 0.9f, 1.1f, 2);
                 break;
             case 4:
                 BuildingKit.Block(b, p, new Vector3(-0.1f, 0, 0.1f), 1.3f, 1.2f, 2.9f, 6);
-                b.Box(new Vector3(0.3f, 2.98f, 0.3f), new Vector3(0.4f, 0.3f, 0.4f), p.wallDark);
+                b.Box(new Vector3(0.3f, 2.98f, 0.3f), new Vector3(0.4f, 0.3f, 0.4f), p.WallDark);
                 BuildingKit.Block(b, p, new Vector3(0.95f, 0, -0.2f), 0.55f, 0.8f, 1.5f, 3);
                 break;
             default:
                 BuildingKit.Block(b, p, new Vector3(-0.05f, 0, 0.05f), 1.1f, 1.1f, 4.2f, 10, 0f, true);
-                b.Box(new Vector3(-0.05f, 4.28f, 0.05f), new Vector3(0.6f, 0.35f, 0.6f), p.trim);
+                b.Box(new Vector3(-0.05f, 4.28f, 0.05f), new Vector3(0.6f, 0.35f, 0.6f), p.Trim);
                 BuildingKit.Block(b, p, new Vector3(0.95f, 0, 0.4f), 0.6f, 0.6f, 1.6f, 4, 0f, true);
                 b.Disc(new Vector3(-0.8f, 0.02f, -0.7f), 0.35f, 8, Palette.Grass);
                 DecorationModels.Tree(b, new Vector3(-0.85f, 0, -0.7f), 0.6f, Palette.TreeLight, Palette.Hex("#52A05A"));
@@ -85,13 +85,13 @@ public static partial class BuildingModels
 
     private static void Generic(ModelSketch s, EraPalette p, string kind)
     {
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         s.footprint = 1.3f;
         int h = 0;
         foreach (char c in kind)
             h = h * 31 + c;
         var emblem = new Color(90 + (h & 0x7F), 90 + ((h >> 7) & 0x7F), 90 + ((h >> 14) & 0x7F));
         BuildingKit.Cottage(b, p, new Vector3(0, 0, 0.2f), 1.2f, 1.0f, 0.9f, 0.6f);
-        BuildingKit.Sign(b, new Vector3(-0.9f, 0, -0.7f), p.trim, emblem);
+        BuildingKit.Sign(b, new Vector3(-0.9f, 0, -0.7f), p.Trim, emblem);
     }
 }

@@ -19,7 +19,7 @@ public static class DecorationModels
         foreach (char c in name)
             seed = seed * 31 + c;
         var rng = new Random(seed * 31 + variant * 7919);
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         switch (name)
         {
             case "trees": Trees(b, rng, 7 + variant, sparse); break;
@@ -98,10 +98,10 @@ public static class DecorationModels
             Vector3 p = Spot(rng, 1.75f, 1.45f);
             b.Prism(p, 0.035f, F(rng, 0.35f, 0.6f), 3, reed);
         }
-        b.surface = Surface.NoSnow;
+        b.Surface = Surface.NoSnow;
         for (int i = 0; i < 4; i++)
             b.Disc(Spot(rng, 0.9f) + new Vector3(0, 0.03f, 0), 0.16f, 6, Palette.Hex("#5E9E46"));
-        b.surface = Surface.Plain;
+        b.Surface = Surface.Plain;
         for (int i = 0; i < 3; i++)
             b.Ball(Spot(rng, 1.8f, 1.5f), new Vector3(0.18f, 0.12f, 0.18f), Palette.Hex("#9C9A86"), sparse ? 4 : 5, sparse ? 2 : 3);
     }
@@ -138,17 +138,17 @@ public static class DecorationModels
 
     private static void Oil(MeshBuilder b, Random rng)
     {
-        b.aoHeight = 0f;
+        b.AoHeight = 0f;
         for (int i = 0; i < 3; i++)
         {
             Vector3 p = Spot(rng, 1.1f);
             float r = F(rng, 0.35f, 0.6f);
-            b.surface = Surface.NoSnow;
+            b.Surface = Surface.NoSnow;
             b.Disc(p + new Vector3(0, 0.02f, 0), r, 7, Palette.OilPool, F(rng, 0, 60));
             b.Disc(p + new Vector3(r * 0.2f, 0.03f, r * 0.15f), r * 0.45f, 6, Palette.OilSheen);
-            b.surface = Surface.Plain;
+            b.Surface = Surface.Plain;
         }
-        b.aoHeight = 1.2f;
+        b.AoHeight = 1.2f;
         for (int i = 0; i < 3; i++)
             b.Ball(Spot(rng, 1.7f, 1.2f), new Vector3(0.16f, 0.1f, 0.16f), Palette.Hex("#57534A"), 5, 3);
     }
@@ -161,9 +161,9 @@ public static class DecorationModels
             b.Frustum(p, 0.14f, 0f, F(rng, 0.18f, 0.3f), 3, Palette.Hex("#6FAE55"), null, F(rng, 0, 120));
             if (i % 3 == 0 && !sparse)
             {
-                b.surface = Surface.NoSnow;
+                b.Surface = Surface.NoSnow;
                 b.Ball(p + new Vector3(0.12f, 0.16f, 0), new Vector3(0.06f, 0.05f, 0.06f), i % 2 == 0 ? Palette.Flower : Palette.FlowerPink, 4, 2);
-                b.surface = Surface.Plain;
+                b.Surface = Surface.Plain;
             }
         }
         if (tufts > 6)

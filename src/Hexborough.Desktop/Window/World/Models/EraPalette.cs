@@ -6,9 +6,9 @@ namespace Hexborough.Desktop.Window.World.Models;
 /// Materials of one era: 0 timber and thatch, 1 stone and terracotta, 2 half-timber and slate,
 /// 3 brick and copper, 4 steel and soot, 5 glass and white concrete.
 /// </summary>
-public readonly record struct EraPalette(Color wall, Color wallDark, Color roof, Color roofDark, Color trim, Color accent, Color window, Color plinth)
+public readonly record struct EraPalette(Color Wall, Color WallDark, Color Roof, Color RoofDark, Color Trim, Color Accent, Color Window, Color Plinth)
 {
-    public int era { get; init; }
+    public int Era { get; init; }
 
     private static readonly EraPalette[] eras =
     {
@@ -23,7 +23,7 @@ public readonly record struct EraPalette(Color wall, Color wallDark, Color roof,
     public static EraPalette Of(int era)
     {
         int i = Math.Clamp(era, 0, eras.Length - 1);
-        return eras[i] with { era = i };
+        return eras[i] with { Era = i };
     }
 
     private static Color P(string hex) => Palette.Hex(hex);

@@ -16,7 +16,7 @@ public sealed class ModelLibrary : IDisposable
     private readonly Dictionary<string, Model> models = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model?[]> decorations = new(StringComparer.Ordinal);
 
-    public int count => models.Count;
+    public int Count => models.Count;
 
     public Model Get(string key)
     {

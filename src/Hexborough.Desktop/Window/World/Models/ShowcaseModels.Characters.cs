@@ -18,8 +18,8 @@ public static partial class ShowcaseModels
     private static ModelSketch Character(string name, string pose)
     {
         var s = new ModelSketch { footprint = 0.45f };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0.4f;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0.4f;
         (Color shirt, Color check, Color cap) = name.EndsWith('2')
             ? (Palette.Hex("#2E7D5B"), Palette.Hex("#1F5540"), Palette.Hex("#F2C230"))
             : (Palette.Hex("#C0392B"), Palette.Hex("#7E241B"), Palette.Hex("#3A6EA5"));

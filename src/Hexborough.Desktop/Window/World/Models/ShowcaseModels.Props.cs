@@ -10,8 +10,8 @@ public static partial class ShowcaseModels
     private static ModelSketch Axe()
     {
         var s = new ModelSketch { footprint = 0f };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0f;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0f;
         var top = new Vector3(0, 0.55f, 0.1f);
         b.Beam(new Vector3(0, -0.08f, -0.02f), top, 0.05f, Palette.Hex("#9C6B3D"));
         b.Box(top + new Vector3(0, -0.1f, 0.02f), new Vector3(0.05f, 0.18f, 0.22f), Palette.Hex("#8E979E"));
@@ -23,8 +23,8 @@ public static partial class ShowcaseModels
     private static ModelSketch Logs()
     {
         var s = new ModelSketch { footprint = 0f };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0f;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0f;
         Color bark = Palette.Hex("#8A5A34");
         BuildingKit.Log(b, new Vector3(-0.0f, 0.06f, -0.04f), 0.62f, 0.07f, bark);
         BuildingKit.Log(b, new Vector3(0.02f, 0.06f, -0.18f), 0.58f, 0.07f, Palette.Hex("#7A4E2D"));
@@ -36,8 +36,8 @@ public static partial class ShowcaseModels
     private static ModelSketch Tree()
     {
         var s = new ModelSketch { footprint = 0.6f };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0.6f;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0.6f;
         DecorationModels.Tree(b, Vector3.Zero, 1.35f, Palette.TreeLight, Palette.Hex("#52A05A"));
         return s;
     }

@@ -9,9 +9,9 @@ public static partial class ShowcaseModels
     private static ModelSketch Rocket()
     {
         var s = new ModelSketch { footprint = 0.7f };
-        MeshBuilder b = s.main;
-        b.surface = Surface.NoSnow;
-        b.aoHeight = 0f;
+        MeshBuilder b = s.Main;
+        b.Surface = Surface.NoSnow;
+        b.AoHeight = 0f;
         Color white = Palette.Hex("#F4F6F7"), red = Palette.Hex("#E74C3C"), dark = Palette.Hex("#2F3A4A"), engine = Palette.Hex("#5B646E");
         b.Frustum(Vector3.Zero, 0.3f, 0.38f, 0.3f, 12, engine);
         b.Prism(new Vector3(0, 0.3f, 0), 0.42f, 3.1f, 12, white);
@@ -35,9 +35,9 @@ public static partial class ShowcaseModels
     private static ModelSketch Flame()
     {
         var s = new ModelSketch { footprint = 0f, emissive = 0.85f };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0f;
-        b.surface = Surface.NoSnow;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0f;
+        b.Surface = Surface.NoSnow;
         b.Push(Matrix.CreateRotationX(MathHelper.Pi));
         b.Frustum(Vector3.Zero, 0.32f, 0f, 1.5f, 10, Palette.Hex("#FF9A2E"));
         b.Frustum(new Vector3(0, 0.02f, 0), 0.2f, 0f, 0.9f, 8, Palette.Hex("#FFE27A"));
@@ -49,25 +49,25 @@ public static partial class ShowcaseModels
     private static ModelSketch Pad()
     {
         var s = new ModelSketch { footprint = 1.7f };
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         Color concrete = Palette.Hex("#B9C0C5"), mark = Palette.Hex("#F2C230"), steel = Palette.Hex("#C0392B");
         b.Frustum(Vector3.Zero, 1.7f, 1.55f, 0.2f, 12, Palette.Hex("#9BA3A9"), concrete);
         b.Frustum(new Vector3(0, 0.2f, 0), 0.7f, 0.62f, 0.15f, 12, Palette.Hex("#8C949A"), Palette.Hex("#6B7379"));
-        b.surface = Surface.NoSnow;
+        b.Surface = Surface.NoSnow;
         for (int i = 0; i < 4; i++)
         {
             b.Push(Vector3.Zero, 90f * i);
             b.Box(new Vector3(0, 0.2f, 1.15f), new Vector3(0.5f, 0.02f, 0.12f), mark);
             b.Pop();
         }
-        b.surface = Surface.Plain;
+        b.Surface = Surface.Plain;
         BuildingKit.Lattice(b, new Vector3(-1.05f, 0.2f, 0.2f), 0.28f, 0.2f, 4.4f, 7, 0.07f, steel);
         b.Beam(new Vector3(-0.8f, 3.6f, 0.2f), new Vector3(-0.42f, 3.6f, 0.1f), 0.08f, steel);
         b.Beam(new Vector3(-0.8f, 2.2f, 0.2f), new Vector3(-0.42f, 2.2f, 0.1f), 0.08f, steel);
         b.Prism(new Vector3(0.95f, 0.2f, -0.7f), 0.28f, 0.9f, 10, Palette.Hex("#E9EEF1"));
         b.Prism(new Vector3(1.25f, 0.2f, -0.15f), 0.22f, 0.7f, 10, Palette.Hex("#E9EEF1"));
         MeshBuilder beacon = s.Part(new Vector3(-1.05f, 4.7f, 0.2f), PartMotion.Blink);
-        beacon.surface = Surface.NoSnow;
+        beacon.Surface = Surface.NoSnow;
         beacon.Ball(Vector3.Zero, new Vector3(0.12f), Palette.Hex("#FF4B3A"), 6, 4);
         return s;
     }

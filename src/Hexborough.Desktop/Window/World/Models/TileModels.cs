@@ -27,8 +27,8 @@ public static class TileModels
             _ => (Palette.Grass, Palette.GrassSide),
         };
         var s = new ModelSketch { footprint = 0f, isGround = true };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0f;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0f;
         float r = Radius, bevel = 0.16f;
         // side band: darker foot, lighter lip, so the slab reads as a piece on a table
         // the band's top lies under the bevel: never seen, so left open
@@ -36,10 +36,10 @@ public static class TileModels
         b.Frustum(new Vector3(0, -bevel, 0), r, r - bevel, bevel, 6, Color.Lerp(side, top, 0.55f), top, CornerStart);
         if (resource == "Lake")
         {
-            b.surface = Surface.Water;
+            b.Surface = Surface.Water;
             b.Frustum(new Vector3(0, -0.01f, 0), r * 0.74f, r * 0.70f, 0.02f, 6, Palette.LakeDeep, Palette.Lake, CornerStart + 6f);
             b.Disc(new Vector3(0, 0.015f, 0), r * 0.42f, 6, Palette.Hex("#63B3E3"), CornerStart + 20f);
-            b.surface = Surface.Plain;
+            b.Surface = Surface.Plain;
         }
         return s;
     }
@@ -48,9 +48,9 @@ public static class TileModels
     public static ModelSketch BorderPiece()
     {
         var s = new ModelSketch { footprint = 0f, isGround = true };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0f;
-        b.surface = Surface.NoSnow;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0f;
+        b.Surface = Surface.NoSnow;
         float apothem = Radius * MathF.Sqrt(3f) / 2f - 0.2f;
         float half = Radius / 2f - 0.02f;
         float w = 0.26f, h = 0.07f;
@@ -69,9 +69,9 @@ public static class TileModels
     public static ModelSketch Marker()
     {
         var s = new ModelSketch { footprint = 0f, emissive = 0.55f };
-        MeshBuilder b = s.main;
-        b.aoHeight = 0f;
-        b.surface = Surface.NoSnow;
+        MeshBuilder b = s.Main;
+        b.AoHeight = 0f;
+        b.Surface = Surface.NoSnow;
         Ring(b, Radius * 0.98f, Radius * 0.80f, 0.12f, 0.1f, Palette.Marker);
         for (int i = 0; i < 6; i++)
         {
@@ -85,7 +85,7 @@ public static class TileModels
     public static ModelSketch Chest()
     {
         var s = new ModelSketch { footprint = 0.8f };
-        MeshBuilder b = s.main;
+        MeshBuilder b = s.Main;
         Color wood = Palette.Hex("#8A5A34"), band = Palette.Gold;
         b.Box(new Vector3(0, 0, 0), new Vector3(1.1f, 0.6f, 0.75f), wood);
         b.Push(Matrix.CreateRotationZ(-MathHelper.PiOver2) * Matrix.CreateTranslation(-0.55f, 0.6f, 0f));
@@ -93,7 +93,7 @@ public static class TileModels
         b.Pop();
         b.Box(new Vector3(-0.35f, -0.01f, 0), new Vector3(0.1f, 0.98f, 0.8f), band);
         b.Box(new Vector3(0.35f, -0.01f, 0), new Vector3(0.1f, 0.98f, 0.8f), band);
-        b.surface = Surface.NoSnow;
+        b.Surface = Surface.NoSnow;
         b.Box(new Vector3(0, 0.45f, -0.39f), new Vector3(0.18f, 0.22f, 0.04f), Palette.Hex("#FFE27A"));
         return s;
     }
@@ -102,9 +102,9 @@ public static class TileModels
     public static ModelSketch SnowCap()
     {
         var s = new ModelSketch { footprint = 0f, isGround = true };
-        s.main.aoHeight = 0f;
-        s.main.surface = Surface.NoSnow;
-        s.main.Frustum(new Vector3(0, 0, 0), Radius * 0.9f, Radius * 0.86f, 0.04f, 6, MeshData.Snow, null, CornerStart);
+        s.Main.AoHeight = 0f;
+        s.Main.Surface = Surface.NoSnow;
+        s.Main.Frustum(new Vector3(0, 0, 0), Radius * 0.9f, Radius * 0.86f, 0.04f, 6, MeshData.Snow, null, CornerStart);
         return s;
     }
 

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Rendering;
+
+namespace Hexborough.Game.UI;
+
+/// <summary>
+/// The keys of the desktop game: B builds on the selected open tile, R opens the research, arrows or
+/// WASD pan, + and − zoom, Space closes the time-away panel, I shows the statistics. Keys go through
+/// the same buttons and menus as the mouse, so whatever the tutorial or an open panel forbids stays forbidden.
+/// </summary>
+public sealed class KeyboardShortcuts : Component
+{
+    /// <summary>Screen heights per second that a held arrow pans.</summary>
+    public const float PanScreensPerSecond = 0.9f;
+
+    /// <summary>Zoom factor of one press of + (− divides by it).</summary>
+    public const float ZoomStep = 0.88f;
+
+    public UIController? uIController;
+    public LevelController? levelController;
+    public DragCameraController? dragCamera;
+    public PinchCameraController? pinchCamera;
+    public AwayPanelController? awayPanel;
+    public StatisticsPanelController? statisticsPanel;
+
+    /// <summary>The key names of each action, as the keys list shows them; the first one is the one named there.</summary>
+    public static readonly string[] PanLeft = { "a", "left" };
+    public static readonly string[] PanRight = { "d", "right" };
+    public static readonly string[] PanUp = { "w", "up" };
+    public static readonly string[] PanDown = { "s", "down" };
+    public static readonly string[] ZoomIn = { "=", "[+]" };
+    public static readonly string[] ZoomOut = { "-", "[-]" };
+
+    protected override void Update()
+    {
+        var input = scene.input;
+        if (input.GetKeyDown("space") && awayPanel != null && awayPanel.isOpen)
+            awayPanel.Close();
+        if (input.GetKeyDown("b"))
+            Build();
+        if (input.GetKeyDown("r"))
+            Research();
+        if (input.GetKeyDown("i"))
+            statisticsPanel?.Toggle();
+        if (AnyDown(ZoomIn))
+            Zoom(ZoomStep);
+        if (AnyDown(ZoomOut))
+            Zoom(1f / ZoomStep);
+        Pan();
+    }
+
+    /// <summary>Opens the new-building menu for the selected tile when it is open and empty (or the miracle's place).</summary>
+    public void Build()
+    {
+        LevelController? l = levelController;
+        TileController? t = l?.selectedTileController;
+        if (l == null || t == null || uIController == null || uIController.newBuildingShow || ModalOpen())
+            return;
+        bool empty = t.isOpenTile && !t.isBuilding && !t.isConstruction;
+        if (!empty && t.nameBuilding != "Place for Miracle")
+            return;
+        l.tileController = t;
+        l.isTouchingTileNewBuilding();
+    }
+
+    /// <summary>Opens the research menu as its button does, or closes it when it is open.</summary>
+    public void Research()
+    {
+        UIController? u = uIController;
+        if (u == null)
+            return;
+        if (u.studyShow)
+        {
+            u.CloseAllMenu();
+            return;
+        }
+        if (!ModalOpen())
+            scene.ui.Press("menu-research");
+    }
+
+    private void Zoom(float factor)
+    {
+        if (pinchCamera == null || ModalOpen())
+            return;
+        pinchCamera.zoom = Math.Clamp(pinchCamera.zoom * factor, pinchCamera.minZoom, pinchCamera.maxZoom);
+        pinchCamera.Apply();
+    }
+
+    private void Pan()
+    {
+        // the drag is off while a menu or panel is open; the keys follow it
+        if (dragCamera == null || !dragCamera.enabled)
+            return;
+        float x = (AnyHeld(PanRight) ? 1f : 0f) - (AnyHeld(PanLeft) ? 1f : 0f);
+        float z = (AnyHeld(PanUp) ? 1f : 0f) - (AnyHeld(PanDown) ? 1f : 0f);
+        if (x == 0f && z == 0f)
+            return;
+        float pixels = PanScreensPerSecond * Math.Max(1, scene.screen.height) * scene.time.deltaTime;
+        float k = (pinchCamera?.WorldPerPixel() ?? 0.05f) * pixels;
+        dragCamera.transform.position += new Vector3(x * k, 0f, z * k * 1.4f);
+        dragCamera.Clamp();
+    }
+
+    /// <summary>Whether a centred panel (reward, settings, time away, …) is open over the map.</summary>
+    private bool ModalOpen()
+    {
+        UIController? u = uIController;
+        if (u == null)
+            return false;
+        if (Shown(u.rewardPanel) || Shown(u.chestRewardPanel) || Shown(u.settingsPanel) || Shown(u.rateUsPanel)
+            || Shown(u.gDPRPanel) || Shown(u.languagePanel))
+            return true;
+        foreach (GameObject more in u.morePanels)
+            if (more.activeSelf)
+                return true;
+        return false;
+    }
+
+    private static bool Shown(GameObject? panel) => panel != null && panel.activeSelf;
+
+    private bool AnyDown(string[] keys)
+    {
+        foreach (string k in keys)
+            if (scene.input.GetKeyDown(k))
+                return true;
+        return false;
+    }
+
+    private bool AnyHeld(string[] keys)
+    {
+        foreach (string k in keys)
+            if (scene.input.GetKey(k))
+                return true;
+        return false;
+    }
+}

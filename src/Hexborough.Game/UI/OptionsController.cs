@@ -1,0 +1,145 @@
+using System.Globalization;
+using Hexborough.Game.State;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.UI;
+
+/// <summary>
+/// The options panel behind the settings: number notation, the offline cap, the effects volume and
+/// the interface scale. Every change is applied at once and written to the settings file.
+/// </summary>
+public sealed class OptionsController : Component
+{
+    public const float VolumeStep = 0.1f;
+    public const int ScaleStep = 25;
+
+    public SettingsController? settingsController;
+    public UIController? uIController;
+
+    public GameObject? panel;
+    public Text? textNotation;
+    public Text? textOfflineCap;
+    public Text? textVolume;
+    public Slider? sliderVolume;
+    public Text? textScale;
+
+    /// <summary>The scale the window's size suggests, in percent; the host sets it.</summary>
+    public int automaticScale = 100;
+
+    /// <summary>Raised when the interface scale changes, with the percent now in force.</summary>
+    public event Action<int>? ScaleChanged;
+
+    private SettingsFile file => settingsController?.settingsFile ?? fallback;
+    private readonly SettingsFile fallback = new(null);
+
+    public bool isOpen => panel != null && panel.activeSelf;
+
+    /// <summary>The interface scale in force: the player's choice or the window's.</summary>
+    public int uiScale => file.uiScale ?? automaticScale;
+
+    protected override void Awake() => scene.localization.LanguageChanged += Refresh;
+
+    protected override void OnDestroy() => scene.localization.LanguageChanged -= Refresh;
+
+    protected override void Start() => Apply();
+
+    /// <summary>Puts the file's choices into force (at start, after the file was read).</summary>
+    public void Apply()
+    {
+        GameHelper.notation = file.notation;
+        scene.audio.volume = file.effectsVolume;
+        ScaleChanged?.Invoke(uiScale);
+        Refresh();
+    }
+
+    public void Show()
+    {
+        Refresh();
+        if (panel == null)
+            return;
+        uIController?.CloseAllMenu();
+        if (uIController != null)
+            uIController.ShowPanel(panel);
+        else
+            panel.SetActive(true);
+    }
+
+    /// <summary>Suffixes, scientific, engineering, and round again.</summary>
+    public void NextNotation()
+    {
+        NumberNotation[] all = NumberNotations.All;
+        file.notation = all[(Array.IndexOf(all, file.notation) + 1) % all.Length];
+        Changed();
+    }
+
+    /// <summary>Off, 1, 2, 4, 8, 12, 24 hours, and round again.</summary>
+    public void NextOfflineCap()
+    {
+        int[] all = SettingsFile.OfflineCapChoices;
+        int i = Array.IndexOf(all, file.offlineCapHours);
+        file.offlineCapHours = all[(i + 1) % all.Length];
+        Changed();
+    }
+
+    public void VolumeUp() => SetVolume(file.effectsVolume + VolumeStep);
+
+    public void VolumeDown() => SetVolume(file.effectsVolume - VolumeStep);
+
+    public void SetVolume(float volume)
+    {
+        // steps of a tenth, kept exact so ten presses down reach silence
+        file.effectsVolume = Math.Clamp(MathF.Round(volume * 10f) / 10f, 0f, 1f);
+        Changed();
+    }
+
+    public void ScaleUp() => SetScale(uiScale + ScaleStep);
+
+    public void ScaleDown() => SetScale(uiScale - ScaleStep);
+
+    public void SetScale(int percent)
+    {
+        file.uiScale = Math.Clamp(percent, SettingsFile.MinUiScale, SettingsFile.MaxUiScale);
+        Changed();
+    }
+
+    /// <summary>Back to the scale that follows the window's size.</summary>
+    public void AutomaticScale()
+    {
+        file.uiScale = null;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        Apply();
+        file.Save(scene.log);
+    }
+
+    public void Refresh()
+    {
+        var table = scene.localization;
+        CultureInfo c = CultureInfo.CurrentCulture;
+        if (textNotation != null)
+            textNotation.text = table.Get("Options/Notation").Replace("{0}", table.Get(NumberNotations.Term(file.notation)));
+        if (textOfflineCap != null)
+        {
+            string cap = file.offlineCapHours == 0
+                ? table.Get("Options/Off")
+                : table.Get("Options/Hours").Replace("{0}", file.offlineCapHours.ToString(c));
+            textOfflineCap.text = table.Get("Options/Offline cap").Replace("{0}", cap);
+        }
+        int volume = (int)MathF.Round(file.effectsVolume * 100f);
+        if (textVolume != null)
+            textVolume.text = table.Get("Options/Volume").Replace("{0}", volume.ToString(c));
+        if (sliderVolume != null)
+            sliderVolume.value = file.effectsVolume;
+        if (textScale != null)
+        {
+            string scale = table.Get("Options/Percent").Replace("{0}", uiScale.ToString(c));
+            if (file.uiScale == null)
+                scale += " " + table.Get("Options/Automatic");
+            textScale.text = table.Get("Options/Scale").Replace("{0}", scale);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Hexborough.Desktop.Window.Host;
+using Hexborough.Platform.Services;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Desktop.Window.Host;
+
+public sealed class WindowSettingsTests
+{
+    [Fact]
+    public void Settings_survive_a_round_trip_and_a_damaged_file_falls_back_to_defaults()
+    {
+        string dir = WindowRunner.FreshDataDir();
+        var log = new MemoryLog();
+        var saved = new WindowSettings { Width = 1600, Height = 900, Fullscreen = true, Vsync = false, FrameCap = 144, MultiSample = 2 };
+        saved.Save(dir, log);
+        WindowSettings loaded = WindowSettings.Load(dir, log);
+        Assert.Equal((1600, 900, true, false, 144, 2), (loaded.Width, loaded.Height, loaded.Fullscreen, loaded.Vsync, loaded.FrameCap, loaded.MultiSample));
+
+        File.WriteAllText(Path.Combine(dir, WindowSettings.FileName), "{ \"width\": 1600, ");
+        WindowSettings fallback = WindowSettings.Load(dir, log);
+        Assert.Equal((1280, 720, false, true), (fallback.Width, fallback.Height, fallback.Fullscreen, fallback.Vsync));
+        Assert.Contains(log.Lines, l => l.Contains("unreadable", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(100, 50, 5, 3, 1024, 600, 30, 4)]
+    [InlineData(99999, 99999, 5000, 16, 7680, 4320, 1000, 8)]
+    [InlineData(1280, 720, -1, -2, 1280, 720, 0, 0)]
+    [InlineData(1280, 720, 0, WindowSettings.AutoMultiSample, 1280, 720, 0, WindowSettings.AutoMultiSample)]
+    public void Values_a_window_cannot_use_are_brought_into_range(int w, int h, int cap, int msaa, int ew, int eh, int ecap, int emsaa)
+    {
+        var s = new WindowSettings { Width = w, Height = h, FrameCap = cap, MultiSample = msaa };
+        s.Sanitise();
+        Assert.Equal((ew, eh, ecap, emsaa), (s.Width, s.Height, s.FrameCap, s.MultiSample));
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("", false)]
+    public void Anti_aliasing_on_auto_is_dropped_only_on_software_renderers(string renderer, bool software)
+    {
+        Assert.Equal(WindowSettings.AutoMultiSample, new WindowSettings().MultiSample);
+        Assert.Equal(software, WindowSettings.IsSoftwareRenderer(renderer));
+    }
+}

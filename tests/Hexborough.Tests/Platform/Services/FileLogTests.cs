@@ -1,0 +1,49 @@
+using Hexborough.Platform.Services;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Platform.Services;
+
+/// <summary>A disk that refuses the log never takes the game down; the log resumes when it can.</summary>
+public class FileLogTests
+{
+    private sealed class FullDisk : Stream
+    {
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => 0;
+        public override long Position { get; set; }
+        public override void Flush()
+        {
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+    }
+
+    [Fact]
+    public void A_full_disk_drops_lines_and_the_log_resumes_later()
+    {
+        using var folder = new TempFolder();
+        long ms = 0;
+        using var log = new FileLog(folder.File("hexborough.log"), folder.File("previous.log"), () => ms);
+        log.Log("before");
+        log.Use(new StreamWriter(new FullDisk()) { AutoFlush = true });
+
+        log.Log("lost 1");
+        log.Log("lost 2");
+        Assert.Equal(2, log.droppedLines);
+
+        ms += 10_000;
+        log.Log("after");
+        log.Dispose();
+        string text = File.ReadAllText(folder.File("hexborough.log"));
+        Assert.Contains("before", text);
+        Assert.Contains("2 lines were lost", text);
+        Assert.Contains("after", text);
+        Assert.DoesNotContain("lost 1", text);
+    }
+}
