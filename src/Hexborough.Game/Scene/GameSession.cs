@@ -31,6 +31,9 @@ public sealed class SessionOptions
     /// </summary>
     public bool groupCommits { get; init; }
 
+    /// <summary>Content and save already being loaded for this start (by a window host, while its device is made).</summary>
+    public SessionPreload? preload { get; init; }
+
     /// <summary>How the game opens web addresses; null records them (tests, headless runs) and opens nothing.</summary>
     public Game.UI.IUrlOpener? urlOpener { get; init; }
 }
@@ -70,7 +73,7 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(SessionOptions options)
     {
         ILogSink log = options.log ?? new MemoryLog();
-        GameContent content = ContentLoader.Load(options.contentDir);
+        GameContent content = options.preload?.Content() ?? ContentLoader.Load(options.contentDir);
         if (options.language != null && content.localization.IsLanguage(options.language))
             content.localization.currentLanguage = options.language;
 
@@ -88,7 +91,7 @@ public sealed class GameSession : IDisposable
         {
             var paths = new DataPaths(options.dataDir);
             settingsDir = paths.DataDir;
-            SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+            SaveOpenResult opened = options.preload?.TakeSave() ?? SaveStoreOpener.Open(paths.DataDir, log);
             store = opened.Store;
             notice = opened.Message;
             if (notice != null)
