@@ -129,12 +129,21 @@ public sealed class GameSession : IDisposable
             store.Backup();
     }
 
+    private int stop;
+
+    /// <summary>Set (from any thread: a signal) to end <see cref="Run"/> and scripts after the current frame.</summary>
+    public bool stopRequested
+    {
+        get => Volatile.Read(ref stop) != 0;
+        set => Volatile.Write(ref stop, value ? 1 : 0);
+    }
+
     /// <summary>Runs <paramref name="seconds"/> of play at <paramref name="framesPerSecond"/>, as fast as the machine goes.</summary>
     public void Run(double seconds, int framesPerSecond = 60)
     {
         float dt = 1f / framesPerSecond;
         long frames = (long)Math.Round(seconds * framesPerSecond);
-        for (long i = 0; i < frames; i++)
+        for (long i = 0; i < frames && !stopRequested; i++)
             Step(dt);
     }
 

@@ -39,8 +39,10 @@ public sealed partial class ScriptRunner
     {
         foreach (ScriptLine l in lines)
         {
+            if (session.stopRequested)
+                return;
             IEnumerator<bool> steps = Execute(l);
-            while (Next(steps, l))
+            while (Next(steps, l) && !session.stopRequested)
                 session.Step(frameTime);
         }
     }
@@ -158,17 +160,6 @@ public sealed partial class ScriptRunner
         table.currentLanguage = code;
         game.gameHelper.SetupLocalization();
         game.uIController.SetupLocalization();
-        yield return true;
-    }
-
-    /// <summary>"key escape": the key goes down for one frame and up on the next, as a quick press.</summary>
-    private IEnumerator<bool> Key(ScriptLine l, string name)
-    {
-        if (name.Length == 0)
-            throw Error(l, "needs a key name: key escape");
-        scene.input.SetKey(name.ToLowerInvariant(), true);
-        yield return true;
-        scene.input.SetKey(name.ToLowerInvariant(), false);
         yield return true;
     }
 

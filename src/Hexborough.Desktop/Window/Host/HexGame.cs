@@ -1,6 +1,8 @@
+using Hexborough.Desktop.CommandLine;
 using System.Diagnostics;
 using Hexborough.Desktop.Window.Input;
 using Hexborough.Desktop.Window.UI;
+using Hexborough.Platform.UI.Typesetting;
 using Hexborough.Desktop.Window.World;
 using Hexborough.Game.Content;
 using Hexborough.Game.Scene;
@@ -92,8 +94,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
         world = new WorldRenderer(GraphicsDevice);
-        overlay = new MessageOverlay(GraphicsDevice);
-        ui = new UiRenderer(GraphicsDevice, options.Log);
+        byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
+        overlay = new MessageOverlay(GraphicsDevice, font);
+        ui = new UiRenderer(GraphicsDevice, options.Log, font);
         audio = AudioBridge.Create(options.Log);
         StartSession();
     }
@@ -123,14 +126,15 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             if (ui != null)
                 Session.scene.ui.textMeasurer = ui.Measurer;
             notice = Session.notice;
+            SaveWatch.Watch(Session.store);
         }
         catch (ContentException e)
         {
-            Fail(3, "The game's content is damaged", e.Message + "\nReinstall the game, or pass --content-dir with a good copy. Close this window to quit.");
+            Fail(ExitCodes.BrokenContent, "The game's content is damaged", e.Message + "\nReinstall the game, or pass --content-dir with a good copy. Close this window to quit.");
         }
         catch (SaveStoreUnavailableException e)
         {
-            Fail(4, "The save cannot be used right now", e.Message + "\nNothing was changed. Free some disk space or check the data folder's permissions, then start again.");
+            Fail(ExitCodes.SaveUnavailable, "The save cannot be used right now", e.Message + "\nNothing was changed. Free some disk space or check the data folder's permissions, then start again.");
         }
     }
 
@@ -145,6 +149,12 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (options.StopRequested?.Invoke() == true)
+        {
+            Exit();
+            base.Update(gameTime);
+            return;
+        }
         HandleHostKeys();
         if (ActiveScene is not { } scene)
         {

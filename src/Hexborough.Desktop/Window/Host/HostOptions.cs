@@ -34,6 +34,9 @@ public sealed class HostOptions
     /// <summary>Called once after the session's first frame (benchmarks set the scene up here).</summary>
     public Action<GameSession>? OnStarted { get; init; }
 
+    /// <summary>Asked before every frame; true closes the window through the normal shutdown (a signal).</summary>
+    public Func<bool>? StopRequested { get; init; }
+
     /// <summary>Called after every drawn frame; return false to close the window.</summary>
     public Func<HexGame, bool>? OnFrame { get; init; }
 }
