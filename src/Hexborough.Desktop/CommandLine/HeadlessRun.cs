@@ -2,6 +2,7 @@ using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Game.Showcase;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.CommandLine;
 

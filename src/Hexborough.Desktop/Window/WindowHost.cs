@@ -2,6 +2,7 @@ using Hexborough.Desktop.CommandLine;
 using Hexborough.Desktop.Window.Host;
 using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.State;
+using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 
@@ -109,7 +110,7 @@ public sealed partial class BuildingBuyUIController : Component
     /// </summary>
     public static string PictureOf(BuildingData d) => d.imageBuilding.Contains('/')
         ? d.imageBuilding
-        : "Building/" + d.nameBuilding + "/" + PanelText.General(d.numberEraBuilding);
+        : ModelKeys.Building(d);
 
     /// <summary>The construction time, the yield rows and the consumption rows of the card.</summary>
     public void SetupSpecifications()
@@ -166,6 +167,9 @@ public sealed partial class BuildingBuyUIController : Component
         imageStatus?.gameObject.SetActive(result);
         plug?.SetActive(!result);
         plugTextGO?.SetActive(!result);
+        // the cover sits inside the card, so a click on it reaches the card's button: lock it too
+        if (!result && button != null)
+            button.interactable = false;
     }
 
     /// <summary>The cover names what keeps the card closed: the tutorial, or the era it opens in.</summary>

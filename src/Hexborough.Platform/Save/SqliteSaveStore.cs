@@ -1,3 +1,5 @@
+using Hexborough.Platform.Services;
+
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 

@@ -115,7 +115,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
                 language = options.Language,
                 preload = preload,
                 // a screenshot run records the addresses it would open; a player's window opens the browser
-                urlOpener = options.Screenshot == null ? new Game.UI.ShellUrlOpener() : null,
+                urlOpener = options.Screenshot == null ? new ShellUrlOpener() : null,
                 audio = AudioBridge.AsAudio(audio),
                 screen = new Platform.Rendering.ScreenInfo
                 {
