@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using Hexborough.Game.Content;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Game.Scene;
 
