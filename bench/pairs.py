@@ -14,7 +14,7 @@ import os, shutil, statistics, subprocess, sys, tempfile, time
 
 
 def run(cmd):
-    """Runs cmd to its end: (wall seconds, peak resident MiB, exit code)."""
+    """Runs cmd to its end: (wall seconds, peak resident MiB, processor seconds of all its threads)."""
     start = time.perf_counter()
     proc = subprocess.Popen(cmd, stdin=subprocess.DEVNULL, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     _, status, usage = os.wait4(proc.pid, 0)
@@ -22,7 +22,7 @@ def run(cmd):
     proc.returncode = os.waitstatus_to_exitcode(status)
     if proc.returncode != 0:
         sys.exit(f"{' '.join(cmd)} exited with {proc.returncode}")
-    return wall, usage.ru_maxrss / 1024.0, proc.returncode
+    return wall, usage.ru_maxrss / 1024.0, usage.ru_utime + usage.ru_stime
 
 
 def fresh(save, scratch, i):
@@ -43,21 +43,27 @@ def header(title, runs):
 
 def window(game, empty, save, runs, frames, scratch):
     shot = os.path.join(scratch, "frame.png")
-    g_frame, e_frame, g_start, e_start, g_mem, e_mem = [], [], [], [], [], []
+    g_frame, e_frame, g_start, e_start, g_mem, e_mem, g_cpu, e_cpu = [], [], [], [], [], [], [], []
     for i in range(runs + 1):  # the first pair warms the disk cache and is not counted
-        g1, _, _ = run([game, "--data-dir", fresh(save, scratch, i), "--screenshot", shot, "--frames", "1"])
-        e1, _, _ = run([empty, "--screenshot", shot, "--frames", "1"])
-        gn, gm, _ = run([game, "--data-dir", fresh(save, scratch, i), "--screenshot", shot, "--frames", str(frames)])
-        en, em, _ = run([empty, "--screenshot", shot, "--frames", str(frames)])
+        g1, _, gc1 = run([game, "--data-dir", fresh(save, scratch, i), "--screenshot", shot, "--frames", "1"])
+        e1, _, ec1 = run([empty, "--screenshot", shot, "--frames", "1"])
+        gn, gm, gcn = run([game, "--data-dir", fresh(save, scratch, i), "--screenshot", shot, "--frames", str(frames)])
+        en, em, ecn = run([empty, "--screenshot", shot, "--frames", str(frames)])
         if i == 0:
             continue
         g_frame.append((gn - g1) * 1000 / (frames - 1))
         e_frame.append((en - e1) * 1000 / (frames - 1))
+        g_cpu.append((gcn - gc1) * 1000 / (frames - 1))
+        e_cpu.append((ecn - ec1) * 1000 / (frames - 1))
         g_start.append(g1); e_start.append(e1); g_mem.append(gm); e_mem.append(em)
     header(f"window: the late-game save, {frames} frames against 1, beside an empty window", runs)
     row("frame, game (ms)", g_frame)
     row("frame, empty window (ms)", e_frame)
     row("frame ratio", [a / b for a, b in zip(g_frame, e_frame)], "{:10.2f}")
+    # the processor time of all threads (the rasterizer's too) per frame: steadier than wall time under load
+    row("frame cpu, game (ms)", g_cpu)
+    row("frame cpu, empty window (ms)", e_cpu)
+    row("frame cpu ratio", [a / b for a, b in zip(g_cpu, e_cpu)], "{:10.2f}")
     row("start-up, game (s)", g_start)
     row("start-up, empty window (s)", e_start)
     row("start-up ratio", [a / b for a, b in zip(g_start, e_start)], "{:10.2f}")

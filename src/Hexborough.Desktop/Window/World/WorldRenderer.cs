@@ -61,8 +61,8 @@ public sealed partial class WorldRenderer : IDisposable
         int draws = 0, tris = 0;
         Camera? camera = scene.mainCamera;
         Gather(scene);
-        Color top = Winter ? Palette.Hex("#B9CCD8") : Palette.Hex("#9FD2EC");
-        skyHorizon = Winter ? Palette.WinterSky : Palette.Hex("#D2ECF6");
+        Color top = Winter ? Palette.WinterSkyTop : Palette.SkyTop;
+        skyHorizon = Winter ? Palette.WinterSky : Palette.Horizon;
         DrawSky(top, skyHorizon, ref draws);
         if (camera == null || !camera.isActiveAndEnabled)
         {
