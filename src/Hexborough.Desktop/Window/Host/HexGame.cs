@@ -245,6 +245,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        using (Process self = Process.GetCurrentProcess())
+            options.Log.Log($"Memory: peak working set {self.PeakWorkingSet64 / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB live of {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB held, {FrameNumber} frames drawn");
         // disposing the session writes the exit backup
         Session?.Dispose();
         Session = null;
