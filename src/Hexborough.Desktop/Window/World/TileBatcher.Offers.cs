@@ -46,7 +46,7 @@ public sealed partial class TileBatcher
     private static MeshData MakeRing()
     {
         var b = new MeshBuilder { AoHeight = 0f };
-        TileModels.Ring(b, TileModels.Radius * 0.93f, TileModels.Radius * 0.78f, 0.01f, 0.05f, new Color(255, 246, 205));
+        TileModels.Ring(b, TileModels.Radius * 0.93f, TileModels.Radius * 0.78f, 0.01f, 0.05f, TilePalette.OfferRing);
         return b.ToData();
     }
 

@@ -68,7 +68,7 @@ public static class DecorationModels
                 continue;
             placed.Add(p);
             bool dark = rng.Next(2) == 0;
-            Tree(b, p, F(rng, 0.75f, 1.15f), dark ? Palette.TreeDark : Palette.TreeLight, dark ? Palette.TreeLight : Palette.Hex("#52A05A"), sparse);
+            Tree(b, p, F(rng, 0.75f, 1.15f), dark ? Palette.TreeDark : Palette.TreeLight, dark ? Palette.TreeLight : DecorationPalette.TreesDeepGreen, sparse);
         }
     }
 
@@ -78,9 +78,9 @@ public static class DecorationModels
         {
             Vector3 p = Spot(rng, 1.4f);
             float r = F(rng, 0.25f, 0.55f);
-            Color c = i % 2 == 0 ? Palette.Rock : Palette.Hex("#8E918C");
+            Color c = i % 2 == 0 ? Palette.Rock : DecorationPalette.RocksGrey;
             b.Push(p, F(rng, 0, 360));
-            b.Frustum(Vector3.Zero, r, r * 0.45f, r * F(rng, 0.8f, 1.4f), 5, c, Palette.Hex("#9B9E99"));
+            b.Frustum(Vector3.Zero, r, r * 0.45f, r * F(rng, 0.8f, 1.4f), 5, c, DecorationPalette.RocksGrey2);
             b.Pop();
         }
         if (sparse)
@@ -92,7 +92,7 @@ public static class DecorationModels
     private static void Pond(MeshBuilder b, Random rng, bool sparse)
     {
         // reeds and lily pads; the water itself is part of the lake slab
-        Color reed = Palette.Hex("#6E9A48");
+        Color reed = DecorationPalette.PondReed;
         for (int i = 0; i < 7; i++)
         {
             Vector3 p = Spot(rng, 1.75f, 1.45f);
@@ -100,10 +100,10 @@ public static class DecorationModels
         }
         b.Surface = Surface.NoSnow;
         for (int i = 0; i < 4; i++)
-            b.Disc(Spot(rng, 0.9f) + new Vector3(0, 0.03f, 0), 0.16f, 6, Palette.Hex("#5E9E46"));
+            b.Disc(Spot(rng, 0.9f) + new Vector3(0, 0.03f, 0), 0.16f, 6, DecorationPalette.PondDeepGreen);
         b.Surface = Surface.Plain;
         for (int i = 0; i < 3; i++)
-            b.Ball(Spot(rng, 1.8f, 1.5f), new Vector3(0.18f, 0.12f, 0.18f), Palette.Hex("#9C9A86"), sparse ? 4 : 5, sparse ? 2 : 3);
+            b.Ball(Spot(rng, 1.8f, 1.5f), new Vector3(0.18f, 0.12f, 0.18f), DecorationPalette.PondGrey, sparse ? 4 : 5, sparse ? 2 : 3);
     }
 
     public static void Animal(MeshBuilder b, Vector3 at, float yaw, Color body, Color head, bool sparse = false)
@@ -131,7 +131,7 @@ public static class DecorationModels
         for (int i = 0; i < 4; i++)
         {
             bool light = i % 3 != 2;
-            Animal(b, Spot(rng, 1.3f), F(rng, 0, 360), light ? Palette.AnimalLight : Palette.AnimalDark, light ? Palette.AnimalDark : Palette.Hex("#4A3628"), sparse);
+            Animal(b, Spot(rng, 1.3f), F(rng, 0, 360), light ? Palette.AnimalLight : Palette.AnimalDark, light ? Palette.AnimalDark : DecorationPalette.HerdDarkBrown, sparse);
         }
         Grass(b, rng, 5, sparse);
     }
@@ -150,7 +150,7 @@ public static class DecorationModels
         }
         b.AoHeight = 1.2f;
         for (int i = 0; i < 3; i++)
-            b.Ball(Spot(rng, 1.7f, 1.2f), new Vector3(0.16f, 0.1f, 0.16f), Palette.Hex("#57534A"), 5, 3);
+            b.Ball(Spot(rng, 1.7f, 1.2f), new Vector3(0.16f, 0.1f, 0.16f), DecorationPalette.OilDeepGrey, 5, 3);
     }
 
     private static void Grass(MeshBuilder b, Random rng, int tufts, bool sparse)
@@ -158,7 +158,7 @@ public static class DecorationModels
         for (int i = 0; i < tufts; i++)
         {
             Vector3 p = Spot(rng, 1.6f);
-            b.Frustum(p, 0.14f, 0f, F(rng, 0.18f, 0.3f), 3, Palette.Hex("#6FAE55"), null, F(rng, 0, 120));
+            b.Frustum(p, 0.14f, 0f, F(rng, 0.18f, 0.3f), 3, DecorationPalette.GrassGreen, null, F(rng, 0, 120));
             if (i % 3 == 0 && !sparse)
             {
                 b.Surface = Surface.NoSnow;
@@ -167,6 +167,6 @@ public static class DecorationModels
             }
         }
         if (tufts > 6)
-            b.Ball(Spot(rng, 1.4f), new Vector3(0.32f, 0.22f, 0.32f), Palette.Hex("#5E9E4A"), 6, 3);
+            b.Ball(Spot(rng, 1.4f), new Vector3(0.32f, 0.22f, 0.32f), DecorationPalette.GrassDeepGreen, 6, 3);
     }
 }
