@@ -29,10 +29,29 @@ public sealed class TooltipController : Component
     /// <summary>The text on screen now, or null when hidden.</summary>
     public string? shown => panel != null && panel.activeSelf ? shownText : null;
 
+    /// <summary>Seconds between looks under a pointer that stands still (a panel may open beneath it).</summary>
+    public const float StillLookSeconds = 0.2f;
+
+    private Vector2 lastPointer = new(float.NaN);
+    private float sinceLook;
+
     protected override void LateUpdate()
     {
         var input = scene.input;
-        ITooltipSource? source = input.pointerPresent && !input.GetMouseButton(0) ? SourceAt(input.mousePosition) : null;
+        // PERF: the interface is ray-cast when the pointer moves, and now and then while it rests
+        bool present = input.pointerPresent && !input.GetMouseButton(0);
+        sinceLook += scene.time.deltaTime;
+        ITooltipSource? source = hovered;
+        if (!present)
+        {
+            source = null;
+        }
+        else if (input.mousePosition != lastPointer || sinceLook >= StillLookSeconds)
+        {
+            lastPointer = input.mousePosition;
+            sinceLook = 0f;
+            source = SourceAt(input.mousePosition);
+        }
         if (!ReferenceEquals(source, hovered))
         {
             hovered = source;
