@@ -1,7 +1,4 @@
-using Hexborough.Desktop.Window.Host;
-using Hexborough.Game.Scene;
-using Hexborough.Game.Scripting;
-using Hexborough.Platform.Services;
+using Hexborough.Tools.Shared;
 
 namespace Hexborough.Tools.PanelShots;
 
@@ -43,49 +40,16 @@ public static class Program
             return 2;
         }
         string name = args[0];
-        string dir = Path.Combine(Path.GetTempPath(), "hexborough-panelshots-" + Environment.ProcessId);
-        Directory.CreateDirectory(dir);
-        using var log = new FileLog(Path.Combine(dir, "shot.log"), Path.Combine(dir, "shot.previous.log"));
-        string? failure = null;
-        using var game = new HexGame(new HostOptions
+        return ScreenshotHarness.Run("panelshots", name, args[1], args[2], script, after: s =>
         {
-            DataDir = dir,
-            ContentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
-            Log = log,
-            Language = args[1],
-            Screenshot = args[2],
-            Frames = 8,
-            RememberWindow = false,
-            OnStarted = s =>
+            if (name == "chest")
+                s.game.uIController.OpenChestRewardPanel();
+            if (name == "boosts-running")
             {
-                // the panels are shown to a player past the tutorial
-                s.game.tutorialController.stageTutorial = 16;
-                s.game.playerData.compliteAllTutorial = true;
-                try
-                {
-                    // the camera glides to a selected tile in 0.4 s
-                    new ScriptRunner(s).Run(ScriptLine.ParseInline(script + "; wait 0.6"));
-                    if (name == "chest")
-                        s.game.uIController.OpenChestRewardPanel();
-                    if (name == "boosts-running")
-                    {
-                        s.game.uIController.CollectRewardSpeedUpConstraction();
-                        s.game.uIController.CollectRewardResourcesMining();
-                        s.Run(3);
-                    }
-                }
-                catch (ScriptException e)
-                {
-                    failure = e.Message;
-                }
-            },
+                s.game.uIController.CollectRewardSpeedUpConstraction();
+                s.game.uIController.CollectRewardResourcesMining();
+                s.Run(3);
+            }
         });
-        game.Run();
-        if (failure != null)
-        {
-            Console.Error.WriteLine($"panelshots {name}: {failure}");
-            return 5;
-        }
-        return game.ExitCode;
     }
 }
