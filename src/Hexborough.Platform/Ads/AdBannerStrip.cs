@@ -30,7 +30,9 @@ internal sealed class AdBannerStrip
     {
         GameObject root = scene.CreateObject("Banner " + adUnitId);
         root.AddComponent<RectTransform>().sizeDelta = new Vector2(1280f, 720f);
-        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        canvas.layer = UiLayer.Banner;
 
         bool top = position == BannerPosition.TopCenter;
         GameObject area = AdCard.Node(scene, "Area", root.transform);

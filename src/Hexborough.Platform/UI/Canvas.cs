@@ -11,6 +11,9 @@ public enum RenderMode
     WorldSpace,
 }
 
+/// <summary>What a canvas is to the player, from the map up: the layout checks hold each to its place.</summary>
+public enum UiLayer { World, Hud, Modal, Tutorial, Banner, Toast }
+
 /// <summary>The root of a widget tree. Needs a <see cref="RectTransform"/> on the same object.</summary>
 public sealed class Canvas : Component
 {
@@ -18,6 +21,11 @@ public sealed class Canvas : Component
 
     /// <summary>Higher orders draw on top and take touches first.</summary>
     public int sortingOrder;
+
+    /// <summary>The screen layer of an overlay canvas; world canvases are always <see cref="UiLayer.World"/>.</summary>
+    public UiLayer layer = UiLayer.Hud;
+
+    public UiLayer shownLayer => renderMode == RenderMode.WorldSpace ? UiLayer.World : layer;
 
     /// <summary>For world canvases: lift of the anchor point above the object, in world units.</summary>
     public Vector3 worldOffset;

@@ -229,6 +229,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session.scene.ui, options.DumpLayout, options.Log))
+            ExitCode = 1;
         // disposing the session writes the exit backup
         Session?.Dispose();
         Session = null;
