@@ -35,6 +35,8 @@ internal sealed class AdBannerStrip
         canvas.layer = UiLayer.Banner;
 
         bool top = position == BannerPosition.TopCenter;
+        if (!top)
+            canvas.reservesBottom = Height;
         GameObject area = AdCard.Node(scene, "Area", root.transform);
         Vector2 anchor = new(0.5f, top ? 1f : 0f);
         area.GetComponent<RectTransform>()!.Anchor(anchor, new Vector2(Width, Height), Vector2.Zero);

@@ -25,6 +25,12 @@ public sealed class Canvas : Component
     /// <summary>The screen layer of an overlay canvas; world canvases are always <see cref="UiLayer.World"/>.</summary>
     public UiLayer layer = UiLayer.Hud;
 
+    /// <summary>
+    /// Canvas units at the bottom of the screen this canvas takes while shown (a bottom banner); every
+    /// other screen canvas lays out above it, so nothing to press sits under it.
+    /// </summary>
+    public float reservesBottom;
+
     public UiLayer shownLayer => renderMode == RenderMode.WorldSpace ? UiLayer.World : layer;
 
     /// <summary>For world canvases: lift of the anchor point above the object, in world units.</summary>

@@ -72,8 +72,8 @@ public static class LayoutDump
     }
 
     /// <summary>
-    /// A one-line text wider than its box (by more than a pixel), or a wrapped one whose lines at the
-    /// measured width would not fit its height. Texts that shrink to fit are measured at their smallest.
+    /// A text that does not fit its box even at its smallest (texts that shrink to fit go down to half
+    /// size): one line wider than the box, or, wrapped, longer than the lines the box holds.
     /// </summary>
     private static bool Clipped(UISystem ui, Text t, RectTransform rt)
     {
@@ -81,15 +81,17 @@ public static class LayoutDump
             return false;
         float s = ui.scale;
         float size = t.autoSize ? t.fontSize * 0.5f : t.fontSize;
-        System.Numerics.Vector2 one = ui.textMeasurer.Measure(t.text, size, t.bold) * s;
-        if (!t.wrap)
-            return one.X > rt.rect.width + 1f || one.Y > rt.rect.height + 1f;
-        int lines = Math.Max(1, (int)MathF.Ceiling(one.X / MathF.Max(1f, rt.rect.width)));
-        return lines * one.Y > rt.rect.height + 1f;
+        System.Numerics.Vector2 m = ui.textMeasurer.Measure(t.text, size, t.bold);
+        float width = rt.rect.width / s, height = rt.rect.height / s;
+        int lines = t.wrap ? Math.Max(1, (int)(height / (size * 1.25f))) : 1;
+        return m.X > width * lines + 1f || m.Y > height + 1f;
     }
 
-    /// <summary>The widgets as a JSON array: id, kind, rect [x, y, w, h], layer, interactive, opaque.</summary>
-    public static string Write(List<LayoutWidget> widgets)
+    /// <summary>
+    /// The widgets as a JSON array: id, kind, rect [x, y, w, h] in screen pixels from the top-left
+    /// corner (the layout counts y from the bottom), layer, interactive, opaque; texts add theirs.
+    /// </summary>
+    public static string Write(List<LayoutWidget> widgets, float screenHeight)
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
@@ -102,7 +104,7 @@ public static class LayoutDump
                 w.WriteString("kind", x.kind);
                 w.WriteStartArray("rect");
                 w.WriteNumberValue(Math.Round(x.rect.x, 1));
-                w.WriteNumberValue(Math.Round(x.rect.y, 1));
+                w.WriteNumberValue(Math.Round(screenHeight - x.rect.yMax, 1));
                 w.WriteNumberValue(Math.Round(x.rect.width, 1));
                 w.WriteNumberValue(Math.Round(x.rect.height, 1));
                 w.WriteEndArray();
@@ -126,7 +128,7 @@ public static class LayoutDump
     {
         try
         {
-            File.WriteAllText(path, Write(Collect(ui)));
+            File.WriteAllText(path, Write(Collect(ui), ui.screenHeight));
             error = null;
             return true;
         }
