@@ -5,6 +5,12 @@ namespace Hexborough.Game.Ads;
 // The timed interstitial: loading, the three-minute timer and its reports.
 public sealed partial class ADManager
 {
+    // an interstitial is on the screen: no new one is tried until it closes
+    private bool interstitialShown;
+
+    /// <summary>True from the show of an interstitial until it is closed or fails to display.</summary>
+    public bool isInterstitialShown => interstitialShown;
+
     /// <summary>Subscribes to the interstitial callbacks and loads the first one.</summary>
     public void InitializeInterstitialAds()
     {
@@ -22,6 +28,7 @@ public sealed partial class ADManager
 
     private void OnInterstitialDisplayFailed(string adUnitId, int errorCode)
     {
+        interstitialShown = false;
         LoadInterstitial();
         // no hidden callback follows a failed display: the pause would never be lifted
         LiftAudioPause();
@@ -30,6 +37,7 @@ public sealed partial class ADManager
     /// <summary>The player closed the interstitial.</summary>
     private void OnInterstitialHidden(string adUnitId)
     {
+        interstitialShown = false;
         LoadInterstitial();
         adsTimer = 0f;
         LiftAudioPause();
@@ -39,6 +47,8 @@ public sealed partial class ADManager
 
     private void AdvanceInterstitialTimer(float dt)
     {
+        if (interstitialShown)
+            return;
         adsTimer += dt;
         if (adsTimer >= InterstitialInterval && tutorialController != null && tutorialController.stageTutorial > InterstitialTutorialStage)
             ShowInterAd();
@@ -62,7 +72,7 @@ public sealed partial class ADManager
     /// </summary>
     public void ShowInterAd()
     {
-        if (!sdkReady || adSdk == null)
+        if (!sdkReady || adSdk == null || interstitialShown)
             return;
         interstitialWaiting = PlayerBusy();
         if (interstitialWaiting)
@@ -71,6 +81,7 @@ public sealed partial class ADManager
         var a = scene.analytics;
         if (adSdk.IsInterstitialReady(interstitialAdUnitId))
         {
+            interstitialShown = true;
             adSdk.ShowInterstitial(interstitialAdUnitId);
             AnalyticsEvents.Send(a, AnalyticsEvents.VideoAdsAvailable,
                 AnalyticsEvents.AdsAvailable(AnalyticsEvents.Interstitial, AnalyticsEvents.Each3Min, AnalyticsEvents.Success));

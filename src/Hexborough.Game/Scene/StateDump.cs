@@ -74,6 +74,7 @@ public static partial class StateDump
     static partial void WriteEconomy(GameScene game, Utf8JsonWriter w);
     static partial void WriteInterface(GameScene game, Utf8JsonWriter w);
     static partial void WriteProgress(GameScene game, Utf8JsonWriter w);
+    static partial void WriteBonus(GameScene game, Utf8JsonWriter w);
 
     private static void WriteExtra(GameScene game, Utf8JsonWriter w)
     {
@@ -81,5 +82,6 @@ public static partial class StateDump
         WriteInterface(game, w);
         WriteProgress(game, w);
         WriteOffline(game, w);
+        WriteBonus(game, w);
     }
 }

@@ -161,17 +161,6 @@ public sealed partial class ScriptRunner
         yield return true;
     }
 
-    /// <summary>"key escape": the key goes down for one frame and up on the next, as a quick press.</summary>
-    private IEnumerator<bool> Key(ScriptLine l, string name)
-    {
-        if (name.Length == 0)
-            throw Error(l, "needs a key name: key escape");
-        scene.input.SetKey(name.ToLowerInvariant(), true);
-        yield return true;
-        scene.input.SetKey(name.ToLowerInvariant(), false);
-        yield return true;
-    }
-
     private IEnumerator<bool> Expect(ScriptLine l, string argument)
     {
         string[] parts = argument.Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries);

@@ -56,8 +56,8 @@ public sealed class GameHelper : Component
     /// <summary>An amount as a short text: "70", "0.32k", "1.50k", "123.46m".</summary>
     public static string PriceFormat(double _price)
     {
-        if (notation != NumberNotation.Suffixes && Math.Abs(_price) >= 1000 && !double.IsInfinity(_price))
-            return Exponent(_price, "N2");
+        if (notation != NumberNotation.Suffixes && Math.Abs(_price) >= 1 && !double.IsInfinity(_price))
+            return Math.Abs(_price) < 999.5 ? _price.ToString("N0", CultureInfo.CurrentCulture) : Exponent(_price, "N2");
         if (!TryGroup(_price, out int group, out double value))
             return "0";
         return value.ToString(group == 0 ? "N0" : "N2", CultureInfo.CurrentCulture) + suffixes[group];
@@ -72,15 +72,15 @@ public sealed class GameHelper : Component
             prefix = "-";
             _price = -_price;
         }
-        if (notation != NumberNotation.Suffixes && _price >= 1000 && !double.IsInfinity(_price))
-            return prefix + Exponent(_price, "N1");
+        if (notation != NumberNotation.Suffixes && _price >= 1 && !double.IsInfinity(_price))
+            return prefix + (_price < 999.95 ? _price.ToString("N1", CultureInfo.CurrentCulture) : Exponent(_price, "N1"));
         if (!TryGroup(_price, out int group, out double value))
             return "0";
         return prefix + value.ToString("N1", CultureInfo.CurrentCulture) + suffixes[group];
     }
 
     /// <summary>
-    /// An amount of 1000 or more as mantissa and power of ten: "1.23e15" (scientific, mantissa 1 to
+    /// An amount that would be written 1000 or more, as mantissa and power of ten: "1.23e15" (scientific, mantissa 1 to
     /// 9.99) or "123.46e12" (engineering, the power a multiple of 3).
     /// </summary>
     private static string Exponent(double amount, string format)

@@ -51,18 +51,60 @@ public sealed class KeyboardShortcuts : Component
         Pan();
     }
 
-    /// <summary>Opens the new-building menu for the selected tile when it is open and empty (or the miracle's place).</summary>
+    /// <summary>How far from the point the camera looks at B still finds a tile to build on, in world units.</summary>
+    public const float BuildReach = 12f;
+
+    /// <summary>
+    /// Opens the new-building menu on the selected tile when it is open and empty (or the miracle's
+    /// place); with no selection, selects the nearest such tile to the middle of the view, as a tap would.
+    /// </summary>
     public void Build()
     {
         LevelController? l = levelController;
-        TileController? t = l?.selectedTileController;
-        if (l == null || t == null || uIController == null || uIController.newBuildingShow || ModalOpen())
+        if (l == null || uIController == null || uIController.newBuildingShow || ModalOpen())
             return;
-        bool empty = t.isOpenTile && !t.isBuilding && !t.isConstruction;
-        if (!empty && t.nameBuilding != "Place for Miracle")
+        TileController? t = l.selectedTileController;
+        if (t != null)
+        {
+            if (!CanBuildOn(t))
+                return;
+            l.tileController = t;
+            l.isTouchingTileNewBuilding();
             return;
+        }
+        t = NearestBuildable();
+        if (t == null)
+            return;
+        l.CloseTouchingTile();
         l.tileController = t;
-        l.isTouchingTileNewBuilding();
+        l.isTouchingTile();
+    }
+
+    private static bool CanBuildOn(TileController t) =>
+        (t.isOpenTile && !t.isBuilding && !t.isConstruction) || t.nameBuilding == "Place for Miracle";
+
+    private TileController? NearestBuildable()
+    {
+        TileController[]? tiles = State.PlayerData.playerData?.tileControllers;
+        if (tiles == null || pinchCamera == null)
+            return null;
+        Vector3 focus = pinchCamera.focus;
+        TileController? best = null;
+        float bestDistance = BuildReach * BuildReach;
+        foreach (TileController t in tiles)
+        {
+            // a tile the tutorial holds back cannot be tapped; B leaves it alone too
+            if (!CanBuildOn(t) || t.gameObject.tag == Platform.Core.Tags.TutorialBlockObject)
+                continue;
+            Vector3 p = t.transform.position;
+            float d = (p.X - focus.X) * (p.X - focus.X) + (p.Z - focus.Z) * (p.Z - focus.Z);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = t;
+            }
+        }
+        return best;
     }
 
     /// <summary>Opens the research menu as its button does, or closes it when it is open.</summary>

@@ -68,6 +68,8 @@ public sealed partial class WorldUIController
         float t = PanelText.ConstructionTime(x.timeConstruction, player?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
         SetText(textConstractionBuildingUpgrade, PanelText.Time + PanelText.General(t));
+        textPriceIsBuildingUpgrade?.gameObject.SetActive(!lastEra);
+        textConstractionBuildingUpgrade?.gameObject.SetActive(!lastEra);
 
         if (lastEra)
         {

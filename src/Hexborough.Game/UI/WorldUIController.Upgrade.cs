@@ -14,6 +14,9 @@ public sealed partial class WorldUIController
         BuildingData? d = buildingController?.buildingData;
         if (player == null || d == null || tileController == null)
             return;
+        // at the last era there is nothing to upgrade to: no price, no time and no buttons
+        if (tileController.numberEra >= 5f)
+            return;
         nextBuildingData = null;
         FindNextBuildingData();
         BuildingData? x = nextBuildingData;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexborough.Game.Content;
+using Hexborough.Game.Economy;
 using Hexborough.Game.State;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Rendering;
@@ -26,6 +27,9 @@ public sealed class WorldTemplates
     public Template burst { get; private init; } = null!;
     public Template marker { get; private init; } = null!;
     public Template fireworks { get; private init; } = null!;
+
+    /// <summary>The bonus icon of the buildings that carry one.</summary>
+    public Template bonus { get; private init; } = null!;
 
     /// <summary>Every building template, by object name.</summary>
     public Dictionary<string, Template> buildings { get; } = new(StringComparer.Ordinal);
@@ -71,13 +75,14 @@ public sealed class WorldTemplates
                 return go;
             }),
             fireworks = Effect("Salute", "fireworks", loop: false),
+            bonus = BonusTemplate.Create(),
         };
         var lists = new Dictionary<TileResource, List<Template>>();
         foreach (TileResource r in Enum.GetValues<TileResource>())
             lists[r] = new List<Template>();
         foreach (BuildingData d in content.buildings)
         {
-            Template template = BuildingTemplate(d);
+            Template template = BuildingTemplate(d, t.bonus);
             t.buildings[d.objectName] = template;
             TileResource terrain = content.menuGroups.TryGetValue(d.nameBuilding, out TileResource g) ? g : TileResource.Default;
             lists[terrain].Add(template);
@@ -94,12 +99,14 @@ public sealed class WorldTemplates
     public static string ModelKey(BuildingData d) =>
         "Building/" + d.nameBuilding + "/" + ((int)d.numberEraBuilding).ToString(CultureInfo.InvariantCulture);
 
-    private static Template BuildingTemplate(BuildingData d) => new(d.objectName, scene =>
+    private static Template BuildingTemplate(BuildingData d, Template bonus) => new(d.objectName, scene =>
     {
         GameObject root = scene.CreateObject(d.objectName);
         root.AddComponent<MeshRenderer>().model = ModelKey(d);
         BuildingController b = root.AddComponent<BuildingController>();
         b.buildingData = d;
+        if (BonusResourceController.Carries(d))
+            root.AddComponent<BonusResourceController>().templateBonusTypeResource = bonus;
         if (workingLook.TryGetValue(d.nameBuilding, out var look))
         {
             if (look.particle != null)

@@ -46,11 +46,15 @@ public sealed class WorldFixture : IDisposable
 
     /// <summary>Builds and starts the map (the first frame runs). <paramref name="prepare"/> may seed the store first.</summary>
     public static WorldFixture Create(IReadOnlyList<Vector3> positions, IEnumerable<BuildingData> definitions,
-        Action<WorldFixture>? prepare = null, TileResource[]? terrain = null, float radiusVisibility = 5.5f)
+        Action<WorldFixture>? prepare = null, TileResource[]? terrain = null, float radiusVisibility = 5.5f,
+        IRandomSource? random = null)
     {
         var store = new MemorySaveStore();
         var log = new MemoryLog();
-        var scene = new Scene(new SceneServices { saveStore = store, log = log, clock = new ManualClock(GameFixture.Noon) });
+        var scene = new Scene(new SceneServices
+        {
+            saveStore = store, log = log, clock = new ManualClock(GameFixture.Noon), random = random ?? new SeededRandom(1),
+        });
         var f = new WorldFixture(scene, store, log);
         scene.OnTeardown(static () =>
         {

@@ -61,6 +61,25 @@ public class InterstitialTests
     }
 
     [Fact]
+    public void While_an_interstitial_stays_open_no_other_is_tried()
+    {
+        var (s, a) = AdsFixture.Ready(stage: 16);
+        using GameSession _ = s;
+        s.Run(181, framesPerSecond: 4);
+        Assert.True(s.Provider().isShowingAd);
+        // left open for ten minutes, as a long unattended run does
+        s.Run(600, framesPerSecond: 4);
+        Assert.Single(a.Lines(AnalyticsEvents.VideoAdsAvailable));
+        Assert.Equal(1, Shown(a));
+
+        s.Press("ad-close");
+        s.Step(0.25f);
+        s.Run(181, framesPerSecond: 4);
+        Assert.Equal(2, Shown(a));
+        Assert.Equal(2, a.Lines(AnalyticsEvents.VideoAdsAvailable).Count);
+    }
+
+    [Fact]
     public void An_interstitial_that_is_not_ready_is_tried_again_every_30_s()
     {
         var (s, a) = AdsFixture.Ready(stage: 16, fill: false);

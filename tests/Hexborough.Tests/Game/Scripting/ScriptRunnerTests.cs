@@ -21,6 +21,7 @@ public class ScriptRunnerTests
     [InlineData("expect tiles.99999.idTile 1", "is past the end of a list of")]
     [InlineData("expect wealth 3", "the state has no 'wealth'")]
     [InlineData("screenshot a.png", "screenshots need the window; this run is headless")]
+    [InlineData("key f13", "knows the letters, the digits and escape")]
     public void Commands_that_cannot_be_done_stop_with_a_reason(string command, string reason)
     {
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());

@@ -49,6 +49,7 @@ public class BuildingPanelTests
         w.CheckNeedResource(); // the colour tags of one frame show in the next
         w.CheckNeedResource();
         Assert.Equal(line, w.textPriceIsBuildingUpgrade!.text);
+        Assert.True(w.textPriceIsBuildingUpgrade.gameObject.activeSelf);
         Assert.True(w.buttonIsBuildingUpgrade!.interactable);
     }
 
@@ -131,12 +132,18 @@ public class BuildingPanelTests
     }
 
     [Fact]
-    public void At_the_last_era_the_panel_shows_the_notice_and_no_next_column()
+    public void At_the_last_era_the_panel_shows_the_notice_and_no_next_column_price_or_time()
     {
         using GameSession s = GameFixture.Started();
-        var (w, _) = OpenPanel(s, 5, 6, Record("Capital", 5, yieldTypes: new[] { TypeResource.Money }, yields: new[] { 4f }), Record("Capital", 4));
+        // the record still carries an upgrade price and a time, as an era-4 one would
+        var (w, _) = OpenPanel(s, 5, 6, Record("Capital", 5, yieldTypes: new[] { TypeResource.Money }, yields: new[] { 4f },
+            timeConstruction: 150, priceUpgrade: 48000, priceFoodUpgrade: 16000), Record("Capital", 4));
+        s.Run(0.2); // the panel refreshes every frame
         Assert.True(w.plugMaxAgeReached!.activeSelf);
         Assert.False(w.buttonIsBuildingUpgrade!.gameObject.activeSelf);
+        Assert.False(w.buttonIsBuildingUpgradeADS!.gameObject.activeSelf);
+        Assert.False(w.textPriceIsBuildingUpgrade!.gameObject.activeSelf);
+        Assert.False(w.textConstractionBuildingUpgrade!.gameObject.activeSelf);
         Assert.Equal("", w.countNextExtractionSpecificationBuilding!.text);
         Assert.False(w.nextExtractionBuilding!.gameObject.activeSelf);
     }
