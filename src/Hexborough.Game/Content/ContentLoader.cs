@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
 using Hexborough.Platform.UI.Theming;
+using Hexborough.Platform.UI.Typesetting;
 
 namespace Hexborough.Game.Content;
 
@@ -52,8 +53,9 @@ public static class ContentLoader
         var localization = new LocalizationTable();
         LoadTexts(Path.Combine(directory, LocalizationFolder), localization, problems);
         Theme? theme = ThemeReader.Load(directory, problems);
+        FontMetrics? font = ReadFont(directory, problems);
 
-        if (buildingsFile == null || researchFile == null || mapFile == null || sceneValues == null || theme == null || problems.Count > 0)
+        if (buildingsFile == null || researchFile == null || mapFile == null || sceneValues == null || theme == null || font == null || problems.Count > 0)
             throw new ContentException(problems);
 
         var (buildings, byName, groups) = ContentChecks.BuildBuildings(buildingsFile, problems);
@@ -75,8 +77,22 @@ public static class ContentLoader
             sceneValues = sceneValues,
             localization = localization,
             theme = theme,
+            font = font,
             directory = directory,
         };
+    }
+
+    private static FontMetrics? ReadFont(string directory, List<string> problems)
+    {
+        try
+        {
+            return FontMetrics.FromBytes(UiFontFile.Read(directory));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problems.Add($"{UiFontFile.RelativePath}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Every file of the localization folder, in name order, merged into one table.</summary>

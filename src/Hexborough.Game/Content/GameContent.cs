@@ -1,6 +1,7 @@
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
 using Hexborough.Platform.UI.Theming;
+using Hexborough.Platform.UI.Typesetting;
 
 namespace Hexborough.Game.Content;
 
@@ -20,6 +21,9 @@ public sealed class GameContent
 
     /// <summary>The interface's look (content/theme.json).</summary>
     public required Theme theme { get; init; }
+
+    /// <summary>The metrics of the interface's font (content/fonts), for measuring text without a window.</summary>
+    public required FontMetrics font { get; init; }
 
     /// <summary>The folder the content came from.</summary>
     public required string directory { get; init; }

@@ -8,6 +8,7 @@ using Hexborough.Game.UI.Kit;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Services;
+using Hexborough.Platform.UI.Typesetting;
 
 namespace Hexborough.Game.Scene;
 
@@ -23,6 +24,8 @@ public sealed partial class GameScene : IDisposable
         this.scene = scene;
         this.content = content;
         scene.ui.theme = content.theme;
+        // headless text is measured with the window's font file; the window puts in its own measurer
+        scene.ui.textMeasurer = new FontTextMeasurer(content.font);
         kit = new UiKit(scene, content.theme);
     }
 

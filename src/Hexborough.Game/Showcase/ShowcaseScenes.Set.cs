@@ -23,6 +23,7 @@ public static partial class ShowcaseScenes
         var scene = new Platform.Core.Scene(services);
         scene.localization.log ??= scene.log;
         scene.ui.theme = content.theme;
+        scene.ui.textMeasurer = new Platform.UI.Typesetting.FontTextMeasurer(content.font);
         var session = new ShowcaseSession(Last, scene, null);
         scene.Build(() => session.scene3 = BuildScene3(scene, content, v));
         return session;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Platform.Core;
+using Hexborough.Platform.UI.Typesetting;
 
 namespace Hexborough.Platform.UI;
 
@@ -21,6 +22,8 @@ public sealed partial class UISystem
         laidOutWidth = scene.screen.width;
         laidOutHeight = scene.screen.height;
         float s = scale;
+        if (textMeasurer is FontTextMeasurer fonts)
+            fonts.Scale = s; // text is measured at the pixel size it is drawn at
         var screenRect = new Rect(0, 0, scene.screen.width, scene.screen.height);
         float reserved = 0f;
         foreach (Canvas canvas in canvases)

@@ -4,13 +4,13 @@ using Hexborough.Platform.UI.Theming;
 
 namespace Hexborough.Platform.UI;
 
-/// <summary>Measures rich text in canvas units; the window host plugs in its font, headless uses an estimate.</summary>
+/// <summary>Measures rich text in canvas units: the game measures with its font file (<see cref="Typesetting.FontTextMeasurer"/>), a bare scene estimates.</summary>
 public interface ITextMeasurer
 {
     Vector2 Measure(string richText, float fontSize, bool bold);
 }
 
-/// <summary>Width estimate for headless runs: about half an em per character, an em per sprite.</summary>
+/// <summary>Width estimate for scenes without a font (bare test scenes): about half an em per character, an em per sprite.</summary>
 public sealed class EstimatingTextMeasurer : ITextMeasurer
 {
     public Vector2 Measure(string richText, float fontSize, bool bold)

@@ -1,4 +1,4 @@
-using Hexborough.Desktop.Window.UI.Typesetting;
+using Hexborough.Platform.UI.Typesetting;
 
 namespace Hexborough.Tests.Support;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hexborough.Desktop.Window.Input;
 using Hexborough.Desktop.Window.UI;
+using Hexborough.Platform.UI.Typesetting;
 using Hexborough.Desktop.Window.World;
 using Hexborough.Game.Content;
 using Hexborough.Game.Scene;
@@ -88,8 +89,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
         world = new WorldRenderer(GraphicsDevice);
-        overlay = new MessageOverlay(GraphicsDevice);
-        ui = new UiRenderer(GraphicsDevice, options.Log);
+        byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
+        overlay = new MessageOverlay(GraphicsDevice, font);
+        ui = new UiRenderer(GraphicsDevice, options.Log, font);
         audio = AudioBridge.Create(options.Log);
         StartSession();
     }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -16,28 +15,13 @@ public sealed class MessageOverlay : IDisposable
     private readonly Texture2D pixel;
     private readonly FontSystem fonts = new();
 
-    public MessageOverlay(GraphicsDevice device)
+    public MessageOverlay(GraphicsDevice device, byte[] fontFile)
     {
         this.device = device;
         batch = new SpriteBatch(device);
         pixel = new Texture2D(device, 1, 1);
         pixel.SetData(new[] { Color.White });
-        fonts.AddFont(LoadFont());
-    }
-
-    private static byte[] LoadFont()
-    {
-        Assembly assembly = typeof(Myra.MyraEnvironment).Assembly;
-        foreach (string name in assembly.GetManifestResourceNames())
-        {
-            if (!name.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
-                continue;
-            using Stream stream = assembly.GetManifestResourceStream(name)!;
-            using var copy = new MemoryStream();
-            stream.CopyTo(copy);
-            return copy.ToArray();
-        }
-        throw new InvalidOperationException("no font among the resources of " + assembly.GetName().Name);
+        fonts.AddFont(fontFile);
     }
 
     /// <summary>A banner across the top with <paramref name="text"/>, faded by <paramref name="opacity"/>.</summary>

@@ -1,17 +1,16 @@
-using System.Reflection;
 using System.Text;
 using FontStashSharp;
-using Hexborough.Desktop.Window.UI.Typesetting;
+using Hexborough.Platform.UI.Typesetting;
 using Microsoft.Xna.Framework;
 
 namespace Hexborough.Desktop.Window.UI;
 
 /// <summary>
-/// The UI's one font family (Inter, shipped inside the Myra package), rasterised by FontStashSharp at
+/// The UI's one font (content/fonts, read by <see cref="UiFontFile"/>), rasterised by FontStashSharp at
 /// whole pixel sizes so text stays crisp at any window size. Bold is drawn by doubling each glyph a
 /// fraction of a pixel to the right, with the letters spaced by the same amount.
 /// </summary>
-internal sealed class UiFont : IGlyphMetrics, IDisposable
+public sealed class UiFont : IGlyphMetrics, IDisposable
 {
     private readonly FontSystem system;
     private readonly Dictionary<int, SizeInfo> sizes = new();
@@ -39,28 +38,8 @@ internal sealed class UiFont : IGlyphMetrics, IDisposable
         system.AddFont(ttf);
     }
 
-    /// <summary>The Inter regular font from the Myra assembly's resources.</summary>
-    public static byte[] LoadBundledFont()
-    {
-        Assembly assembly = typeof(Myra.MyraEnvironment).Assembly;
-        string? chosen = null;
-        foreach (string name in assembly.GetManifestResourceNames())
-        {
-            if (!name.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
-                continue;
-            if (chosen == null || name.Contains("Inter", StringComparison.OrdinalIgnoreCase))
-                chosen = name;
-        }
-        if (chosen == null)
-            throw new InvalidOperationException($"no TrueType font among the resources of {assembly.GetName().Name}");
-        using Stream stream = assembly.GetManifestResourceStream(chosen)!;
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
-    }
-
     /// <summary>The extra advance and the doubling offset of bold at a size.</summary>
-    public static float BoldOffset(float sizePx) => MathF.Max(0.6f, sizePx / 26f);
+    public static float BoldOffset(float sizePx) => FontMetrics.BoldOffset(sizePx);
 
     private SizeInfo Info(float sizePx)
     {
@@ -104,7 +83,7 @@ internal sealed class UiFont : IGlyphMetrics, IDisposable
     public float LineHeight(float sizePx) => Info(sizePx).lineHeight;
 
     /// <summary>Draws letters with their top-left at <paramref name="position"/>.</summary>
-    public void DrawText(UiBatch batch, string text, Vector2 position, float sizePx, bool bold, Color color)
+    internal void DrawText(UiBatch batch, string text, Vector2 position, float sizePx, bool bold, Color color)
     {
         DynamicSpriteFont font = Info(sizePx).font;
         if (!bold)
@@ -118,7 +97,7 @@ internal sealed class UiFont : IGlyphMetrics, IDisposable
     }
 
     /// <summary>Draws digits centred in equal cells so changing numbers keep their width.</summary>
-    public void DrawDigits(UiBatch batch, string digits, Vector2 position, float sizePx, bool bold, Color color)
+    internal void DrawDigits(UiBatch batch, string digits, Vector2 position, float sizePx, bool bold, Color color)
     {
         SizeInfo info = Info(sizePx);
         float dx = bold ? BoldOffset(sizePx) : 0f;

@@ -1,5 +1,5 @@
 using Hexborough.Desktop.Window.UI.Art;
-using Hexborough.Desktop.Window.UI.Typesetting;
+using Hexborough.Platform.UI.Typesetting;
 using Microsoft.Xna.Framework;
 using PColor = Hexborough.Platform.Core.Color;
 using TextWidget = Hexborough.Platform.UI.Text;

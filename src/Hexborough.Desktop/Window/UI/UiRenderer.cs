@@ -2,6 +2,7 @@ using Hexborough.Desktop.Window.UI.Art;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.UI;
+using Hexborough.Platform.UI.Typesetting;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -19,7 +20,7 @@ public sealed partial class UiRenderer : IDisposable
     private readonly UiBatch batch;
     private readonly SpriteAtlas atlas;
     private readonly UiFont font;
-    private readonly UiTextMeasurer textMeasurer;
+    private readonly FontTextMeasurer textMeasurer;
     private readonly HashSet<string> loggedSprites = new();
     private readonly Dictionary<string, SpriteKey> spriteKeys = new();
 
@@ -27,13 +28,13 @@ public sealed partial class UiRenderer : IDisposable
     private ScreenBox screenBox;
     private long frame;
 
-    public UiRenderer(GraphicsDevice device, ILogSink log)
+    public UiRenderer(GraphicsDevice device, ILogSink log, byte[] fontFile)
     {
         this.log = log;
         batch = new UiBatch(device);
         atlas = new SpriteAtlas(device);
-        font = new UiFont(UiFont.LoadBundledFont());
-        textMeasurer = new UiTextMeasurer(font);
+        font = new UiFont(fontFile);
+        textMeasurer = new FontTextMeasurer(font);
     }
 
     /// <summary>Measures text with the font the renderer draws with (set it as the scene's text measurer).</summary>

@@ -1,12 +1,11 @@
 using Hexborough.Platform.UI.Theming;
-using Hexborough.Desktop.Window.UI;
-using Hexborough.Desktop.Window.UI.Typesetting;
+using Hexborough.Platform.UI.Typesetting;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 using Hexborough.Tests.Support;
 using Xunit;
 
-namespace Hexborough.Tests.Desktop.Window.UI.Typesetting;
+namespace Hexborough.Tests.Platform.UI.Typesetting;
 
 public class RichLayoutTests
 {
@@ -100,7 +99,7 @@ public class RichLayoutTests
     [Fact]
     public void The_measurer_lays_out_at_the_drawn_pixel_size_and_answers_in_canvas_units()
     {
-        var measurer = new UiTextMeasurer(Metrics) { Scale = 2f };
+        var measurer = new FontTextMeasurer(Metrics) { Scale = 2f };
         System.Numerics.Vector2 size = measurer.Measure("abcd <sprite name=Time>", 10f, false);
         // 20 px: four letters 40, a space 5, a sprite; all halved
         Assert.Equal((40f + 5f + RichLayout.SpriteAdvance(20f)) / 2f, size.X, 3);

@@ -1,6 +1,6 @@
 using Hexborough.Platform.UI;
 
-namespace Hexborough.Desktop.Window.UI.Typesetting;
+namespace Hexborough.Platform.UI.Typesetting;
 
 public sealed partial class RichLayout
 {

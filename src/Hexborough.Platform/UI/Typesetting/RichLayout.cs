@@ -1,7 +1,7 @@
 using Hexborough.Platform.UI;
 using Hexborough.Platform.UI.Theming;
 
-namespace Hexborough.Desktop.Window.UI.Typesetting;
+namespace Hexborough.Platform.UI.Typesetting;
 
 /// <summary>
 /// Lays out one rich text (the panels' sprite, colour and bold tags) into lines of pieces at a pixel

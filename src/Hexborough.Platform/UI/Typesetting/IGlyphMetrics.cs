@@ -1,4 +1,4 @@
-namespace Hexborough.Desktop.Window.UI.Typesetting;
+namespace Hexborough.Platform.UI.Typesetting;
 
 /// <summary>Font metrics in pixels at a given pixel size; the window's font implements it, tests fake it.</summary>
 public interface IGlyphMetrics

@@ -1,14 +1,15 @@
 using System.Numerics;
-using Hexborough.Desktop.Window.UI.Typesetting;
 using Hexborough.Platform.UI;
 
-namespace Hexborough.Desktop.Window.UI;
+namespace Hexborough.Platform.UI.Typesetting;
 
 /// <summary>
-/// Measures rich text with the window's font, in canvas units: the text is laid out at the pixel
-/// size it is drawn at (font size times the UI scale) and divided back, so layout and drawing agree.
+/// Measures rich text with a font's metrics, in canvas units: the text is laid out by the renderer's
+/// own <see cref="RichLayout"/> at the pixel size it is drawn at (font size times the UI scale) and
+/// divided back, so layout and drawing agree. The window measures with the font it draws with; a
+/// headless run with <see cref="FontMetrics"/> read from the same font file, which gives the same sizes.
 /// </summary>
-public sealed class UiTextMeasurer : ITextMeasurer
+public sealed class FontTextMeasurer : ITextMeasurer
 {
     private const int MaxCached = 4096;
 
@@ -17,9 +18,9 @@ public sealed class UiTextMeasurer : ITextMeasurer
     private readonly Dictionary<(string text, float size, bool bold), Vector2> cache = new();
     private float currentScale = 1f;
 
-    public UiTextMeasurer(IGlyphMetrics metrics) => this.metrics = metrics;
+    public FontTextMeasurer(IGlyphMetrics metrics) => this.metrics = metrics;
 
-    /// <summary>Pixels per canvas unit; the renderer sets it from the scene every frame.</summary>
+    /// <summary>Pixels per canvas unit; the scene's layout pass sets it from the screen.</summary>
     public float Scale
     {
         get => currentScale;

@@ -1,6 +1,6 @@
 using Hexborough.Platform.Core;
 
-namespace Hexborough.Desktop.Window.UI.Typesetting;
+namespace Hexborough.Platform.UI.Typesetting;
 
 public enum PieceKind { Text, Digits, Sprite }
 

@@ -1,0 +1,107 @@
+using StbTrueTypeSharp;
+
+namespace Hexborough.Platform.UI.Typesetting;
+
+/// <summary>
+/// The metrics of a TrueType font read from its file, without a window: whole-pixel advances at
+/// whole pixel sizes, kerning truncated to whole pixels, a missing glyph measured as a space, bold
+/// spaced by <see cref="BoldOffset"/> between letters (and after a trailing space, which more text follows). These are the rules of the window's
+/// rasteriser, so a headless layout measures what the window draws.
+/// </summary>
+public sealed class FontMetrics : IGlyphMetrics
+{
+    private readonly StbTrueType.stbtt_fontinfo font;
+    private readonly int emHeight;
+    private readonly int fallbackGlyph;
+    private readonly Dictionary<int, int> glyphs = new();
+    private readonly Dictionary<int, Size> sizes = new();
+
+    private sealed class Size
+    {
+        public float scale;
+        public float lineHeight;
+        public float digitCell;
+        public readonly Dictionary<int, float> advances = new();
+    }
+
+    private unsafe FontMetrics(byte[] ttf)
+    {
+        font = StbTrueType.CreateFont(ttf, 0) ?? throw new InvalidDataException("not a TrueType font");
+        int ascent, descent, lineGap;
+        StbTrueType.stbtt_GetFontVMetrics(font, &ascent, &descent, &lineGap);
+        emHeight = ascent - descent + lineGap;
+        fallbackGlyph = StbTrueType.stbtt_FindGlyphIndex(font, ' ');
+    }
+
+    /// <summary>The metrics of the font in <paramref name="ttf"/> (the bytes of a .ttf file).</summary>
+    public static FontMetrics FromBytes(byte[] ttf) => new(ttf);
+
+    /// <summary>The extra advance between bold letters (and the offset the window doubles each glyph by).</summary>
+    public static float BoldOffset(float sizePx) => MathF.Max(0.6f, sizePx / 26f);
+
+    public float Advance(string text, int start, int length, float sizePx, bool bold)
+    {
+        if (length <= 0)
+            return 0f;
+        Size size = SizeOf(sizePx);
+        float spacing = bold ? BoldOffset(RichLayout.PixelSize(sizePx)) : 0f;
+        float x = 0f;
+        int previous = -1;
+        int end = start + length;
+        for (int i = start; i < end; i++)
+        {
+            int codepoint = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < end && char.IsLowSurrogate(text[i + 1]))
+                codepoint = char.ConvertToUtf32(text[i], text[++i]);
+            int glyph = GlyphOf(codepoint);
+            if (previous >= 0)
+                x += (int)(StbTrueType.stbtt_GetGlyphKernAdvance(font, previous, glyph) * size.scale) + spacing;
+            x += AdvanceOf(size, glyph);
+            previous = glyph;
+        }
+        // a run that ends in a space is followed by more text: the space keeps the letter spacing after it
+        if (text[end - 1] == ' ')
+            x += spacing + (int)(StbTrueType.stbtt_GetGlyphKernAdvance(font, previous, GlyphOf('|')) * size.scale);
+        return x;
+    }
+
+    public float DigitWidth(float sizePx, bool bold) =>
+        SizeOf(sizePx).digitCell + (bold ? BoldOffset(RichLayout.PixelSize(sizePx)) : 0f);
+
+    public float LineHeight(float sizePx) => SizeOf(sizePx).lineHeight;
+
+    private Size SizeOf(float sizePx)
+    {
+        int px = RichLayout.PixelSize(sizePx);
+        if (sizes.TryGetValue(px, out Size? size))
+            return size;
+        size = new Size { scale = StbTrueType.stbtt_ScaleForPixelHeight(font, px) };
+        size.lineHeight = (int)(emHeight * size.scale + 0.5f);
+        for (char d = '0'; d <= '9'; d++)
+            size.digitCell = MathF.Max(size.digitCell, AdvanceOf(size, GlyphOf(d)));
+        sizes[px] = size;
+        return size;
+    }
+
+    private int GlyphOf(int codepoint)
+    {
+        if (glyphs.TryGetValue(codepoint, out int glyph))
+            return glyph;
+        glyph = StbTrueType.stbtt_FindGlyphIndex(font, codepoint);
+        if (glyph == 0)
+            glyph = fallbackGlyph;
+        glyphs[codepoint] = glyph;
+        return glyph;
+    }
+
+    private unsafe float AdvanceOf(Size size, int glyph)
+    {
+        if (size.advances.TryGetValue(glyph, out float advance))
+            return advance;
+        int width, bearing;
+        StbTrueType.stbtt_GetGlyphHMetrics(font, glyph, &width, &bearing);
+        advance = (int)(width * size.scale + 0.5f);
+        size.advances[glyph] = advance;
+        return advance;
+    }
+}
