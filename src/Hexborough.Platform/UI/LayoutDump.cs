@@ -44,7 +44,8 @@ public static class LayoutDump
                 return;
         }
         RectTransform? rt = go.GetComponent<RectTransform>();
-        if (rt != null && rt.laidOutFrame >= 0 && rt.rect.width > 0f && rt.rect.height > 0f && rt.clip.width > 0f && rt.clip.height > 0f)
+        // scrolled out of its view or off the screen: not shown
+        if (rt != null && rt.laidOutFrame >= 0 && rt.rect.width > 0f && rt.rect.height > 0f && Intersects(rt.rect, rt.clip))
             Add(ui, go, rt, layer, alpha, result);
         for (int i = 0; i < t.childCount; i++)
             Walk(ui, t.GetChild(i), canvas, layer, alpha, result, root: false);
@@ -71,13 +72,25 @@ public static class LayoutDump
         result.Add(new LayoutWidget(id, kind, rt.rect, layer, interactive, opaque, text, clipped));
     }
 
+    private static bool IconOnly(string text)
+    {
+        foreach (RichRun run in RichText.Parse(text))
+            if (run.sprite == null && !run.lineBreak && run.text.Trim().Length > 0)
+                return false;
+        return true;
+    }
+
+    private static bool Intersects(Rect a, Rect b) =>
+        MathF.Min(a.xMax, b.xMax) > MathF.Max(a.x, b.x) && MathF.Min(a.yMax, b.yMax) > MathF.Max(a.y, b.y);
+
     /// <summary>
     /// A text that does not fit its box even at its smallest (texts that shrink to fit go down to half
     /// size): one line wider than the box, or, wrapped, longer than the lines the box holds.
     /// </summary>
     private static bool Clipped(UISystem ui, Text t, RectTransform rt)
     {
-        if (t.text.Length == 0)
+        // an icon alone is a picture, not a text that can be cut
+        if (t.text.Length == 0 || IconOnly(t.text))
             return false;
         float s = ui.scale;
         float size = t.autoSize ? t.fontSize * 0.5f : t.fontSize;
