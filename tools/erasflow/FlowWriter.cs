@@ -118,10 +118,10 @@ public sealed class FlowWriter
 
     private TileController? CheapestBuyable(bool plainOnly, bool otherThanPlain = false) => Game.playerData.tileControllers
         .Where(t => t.canBuyTile && (!plainOnly || t.tileResource == TileResource.Default)
-            && (!otherThanPlain || t.tileResource != TileResource.Default) && t.gameObject.layer == Layers.Tile)
+            && (!otherThanPlain || t.tileResource != TileResource.Default) && t.gameObject.layer == GameLayers.Tile)
         .OrderBy(t => t.currentPrice).FirstOrDefault();
 
-    private int BuyablePlains() => Game.playerData.tileControllers.Count(t => t.canBuyTile && t.tileResource == TileResource.Default && t.gameObject.layer == Layers.Tile);
+    private int BuyablePlains() => Game.playerData.tileControllers.Count(t => t.canBuyTile && t.tileResource == TileResource.Default && t.gameObject.layer == GameLayers.Tile);
 
     private float Upgrade(int id)
     {

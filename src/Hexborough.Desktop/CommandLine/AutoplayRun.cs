@@ -1,5 +1,6 @@
 using Hexborough.Game.Autoplay;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.CommandLine;
 

@@ -2,6 +2,7 @@ using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Game.Showcase;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.CommandLine;
 
@@ -9,7 +10,7 @@ namespace Hexborough.Desktop.CommandLine;
 public static class HeadlessRun
 {
     /// <summary>Exit code of a script command that could not be done.</summary>
-    public const int ScriptFailed = 5;
+    public const int ScriptFailed = ExitCodes.ScriptFailed;
 
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
@@ -23,21 +24,45 @@ public static class HeadlessRun
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Hexborough: cannot read the script: {e.Message}");
-            return 2;
+            return ExitCodes.Usage;
         }
 
-        using GameSession session = GameSession.Start(new SessionOptions
+        int code;
+        ISaveStore store;
+        using (ShutdownSignals signals = ShutdownSignals.Catch())
         {
-            dataDir = paths.DataDir,
-            contentDir = options.ContentDir,
-            log = log,
-            language = options.Language,
-            // headless play runs far faster than real time: one synced commit per step would bound it
-            groupCommits = true,
-        });
-        if (session.notice != null)
-            Console.Error.WriteLine(session.notice);
+            using GameSession session = GameSession.Start(new SessionOptions
+            {
+                dataDir = paths.DataDir,
+                contentDir = options.ContentDir,
+                log = log,
+                language = options.Language,
+                // headless play runs far faster than real time: one synced commit per step would bound it
+                groupCommits = true,
+            });
+            store = session.store;
+            SaveWatch.Watch(store);
+            signals.OnRequest = () => session.stopRequested = true;
+            if (session.notice != null)
+                Console.Error.WriteLine(session.notice);
+            code = Play(session, options, script, log);
+            if (signals.Requested)
+                log.Log($"Stopping on {signals.Signal}: the normal shutdown follows");
+        }
 
+        // the session is closed: its last commit and exit backup are done, so the save's state is final
+        if (store.WriteProblem != SaveProblem.None)
+        {
+            string message = SaveProblems.Message(store.WriteProblem);
+            log.Log("Exit: " + message);
+            Console.Error.WriteLine("Hexborough: " + message);
+            return code == ExitCodes.Ok ? ExitCodes.NotSaved : code;
+        }
+        return code;
+    }
+
+    private static int Play(GameSession session, Options options, List<ScriptLine> script, ILogSink log)
+    {
         // the first frame runs the start-up (no fixed step); then whole frames at 60 per second of play
         session.Step(0f);
         if (script.Count > 0)
@@ -58,8 +83,8 @@ public static class HeadlessRun
         if (options.DumpState)
             Console.WriteLine(StateDump.Write(session.game));
         if (options.DumpLayout != null && !WriteLayout(session.scene.ui, options.DumpLayout, log))
-            return 1;
-        return 0;
+            return ExitCodes.FileRefused;
+        return ExitCodes.Ok;
     }
 
     /// <summary>--showcase N: the showcase on its own save in memory; the player's save is never opened.</summary>

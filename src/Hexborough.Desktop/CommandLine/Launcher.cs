@@ -26,7 +26,7 @@ public static class Launcher
         {
             Console.Error.WriteLine("Hexborough: " + e.Message);
             Console.Error.WriteLine(Options.Usage);
-            return 2;
+            return ExitCodes.Usage;
         }
 
         DataPaths paths;
@@ -37,15 +37,19 @@ public static class Launcher
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Console.Error.WriteLine($"Hexborough: cannot use the data folder: {e.Message}");
-            return 1;
+            return ExitCodes.DataFolder;
         }
 
         // one game per data folder: two copies writing one save would interleave their progress
         using SingleInstance? instance = SingleInstance.TryAcquire(paths.DataDir);
         if (instance == null)
         {
-            Console.Error.WriteLine($"Hexborough: another copy of the game is using {paths.DataDir}; close it first (or pass --data-dir)");
-            return 5;
+            string refusal = $"Another copy of the game is using {paths.DataDir}. Close it first (or pass --data-dir).";
+            Console.Error.WriteLine("Hexborough: " + refusal);
+            // started from a desktop icon there is no terminal: say it where the player looks
+            if (options.OpensWindow && Window.WindowHost.HasDisplay())
+                Window.Host.MessageBox.ShowError("Hexborough is already running", refusal);
+            return ExitCodes.AnotherCopy;
         }
 
         using var log = new FileLog(paths.LogFile, paths.PreviousLogFile) { echo = options.Verbose };
@@ -70,21 +74,26 @@ public static class Launcher
         {
             log.Log(e.Message);
             Console.Error.WriteLine("Hexborough: " + e.Message);
-            return 3;
+            return ExitCodes.BrokenContent;
         }
         catch (SaveStoreUnavailableException e)
         {
             log.Log(e.Message);
             Console.Error.WriteLine("Hexborough: the save cannot be used right now: " + e.Message);
-            return 4;
+            return ExitCodes.SaveUnavailable;
         }
         catch (Exception e)
         {
             string report = CrashReport.Write(paths, e, args);
             log.Log($"Crash: {e.GetType().Name}: {e.Message} (report: {report})");
             Console.Error.WriteLine($"Hexborough stopped on an error: {e.Message}");
-            Console.Error.WriteLine($"A crash report was written to {report}. Your progress up to the last second is saved.");
-            return 70;
+            // only a save whose last commit went through may be called saved
+            Console.Error.WriteLine(SaveWatch.Saved
+                ? $"A crash report was written to {report}. Your progress up to the last second is saved."
+                : SaveWatch.Problem != SaveProblem.None
+                    ? $"A crash report was written to {report}. {SaveProblems.Message(SaveWatch.Problem)}"
+                    : $"A crash report was written to {report}.");
+            return ExitCodes.Crash;
         }
     }
 

@@ -33,6 +33,9 @@ public sealed class Options
     /// <summary>The showcase to play instead of the game (1 to 3), or 0.</summary>
     public int Showcase { get; private set; }
 
+    /// <summary>Whether this run opens the game's window (not headless, not an export or import).</summary>
+    public bool OpensWindow => !Headless && !Autoplay && ExportSave == null && ImportSave == null;
+
     public const string Usage =
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +

@@ -1,6 +1,7 @@
 using Hexborough.Game.Content;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.CommandLine;
 

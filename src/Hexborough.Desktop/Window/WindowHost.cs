@@ -2,19 +2,24 @@ using Hexborough.Desktop.CommandLine;
 using Hexborough.Desktop.Window.Host;
 using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window;
 
 /// <summary>Runs the game in a MonoGame window (or renders one frame of it with --screenshot).</summary>
 public static class WindowHost
 {
+    /// <summary>Whether there is a display to open a window (or a message box) on.</summary>
+    public static bool HasDisplay() => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay())
         {
             Console.Error.WriteLine("Hexborough: there is no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
-            return 6;
+            return ExitCodes.NoDisplay;
         }
         List<ScriptLine> script;
         try
@@ -24,8 +29,10 @@ public static class WindowHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Hexborough: cannot read the script: {e.Message}");
-            return 2;
+            return ExitCodes.Usage;
         }
+        // a logout, Ctrl+C or a service stop closes the window the normal way
+        using ShutdownSignals signals = ShutdownSignals.Catch();
         var host = new HostOptions
         {
             DataDir = paths.DataDir,
@@ -38,9 +45,24 @@ public static class WindowHost
             Script = script.Count > 0 ? script : null,
             ScriptSeconds = options.Seconds ?? 0,
             Showcase = options.Showcase,
+            StopRequested = () => signals.Requested,
         };
-        using var game = new HexGame(host);
-        game.Run();
-        return game.ExitCode;
+        int code;
+        using (var game = new HexGame(host))
+        {
+            game.Run();
+            code = game.ExitCode;
+        }
+        if (signals.Requested)
+            log.Log($"Stopped on {signals.Signal} through the normal shutdown");
+        // the window is closed and the session with it: what the save says now is final
+        if (SaveWatch.Problem != SaveProblem.None)
+        {
+            string message = SaveProblems.Message(SaveWatch.Problem);
+            log.Log("Exit: " + message);
+            Console.Error.WriteLine("Hexborough: " + message);
+            return code == ExitCodes.Ok ? ExitCodes.NotSaved : code;
+        }
+        return code;
     }
 }

@@ -1,4 +1,5 @@
 using Hexborough.Game.State;
+using Hexborough.Game.Tutorial;
 
 namespace Hexborough.Game.Autoplay;
 
@@ -274,7 +275,7 @@ public sealed partial class AutoplayBot
     private bool BlockedByTutorial(int tile)
     {
         var all = game.playerData.tileControllers;
-        return tile >= 0 && tile < all.Length && all[tile].gameObject.tag == Platform.Core.Tags.TutorialBlockObject;
+        return tile >= 0 && tile < all.Length && all[tile].gameObject.tag == GameTags.TutorialBlockObject;
     }
 
     private static bool IsSpecial(string building) => building is "Capital" or "Miracle" or "Place for Miracle";

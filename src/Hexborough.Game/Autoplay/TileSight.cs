@@ -30,7 +30,7 @@ public readonly struct TileSight
         into.Clear();
         foreach (TileController t in tiles)
         {
-            if (t.gameObject.layer != Layers.Tile)
+            if (t.gameObject.layer != GameLayers.Tile)
                 continue;
             bool priceShown = t.textPriceOpenTileGO != null && t.textPriceOpenTileGO.activeInHierarchy && t.textPriceOpenTile != null;
             bool stands = t.isBuilding || t.isConstruction;

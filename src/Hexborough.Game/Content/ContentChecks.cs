@@ -40,28 +40,7 @@ internal static class ContentChecks
                 if (c < 0) problems.Add($"{id}: field resourceConsumptionCount holds a negative amount");
             if (r.nameBuilding == "Miracle" && !HasEraEntry(r))
                 problems.Add($"{id}: field resourceExtractionType has no NumberEra entry (a miracle must advance the era)");
-            var data = new BuildingData
-            {
-                nameBuilding = r.nameBuilding,
-                numberEraBuilding = r.numberEraBuilding,
-                imageBuilding = r.imageBuilding.Length > 0 ? r.imageBuilding : "Building/" + r.nameBuilding + "/" + ((int)r.numberEraBuilding).ToString(CultureInfo.InvariantCulture),
-                templateBuilding = r.templateBuilding.Length > 0 ? r.templateBuilding : r.nameBuilding + ((int)r.numberEraBuilding).ToString(CultureInfo.InvariantCulture),
-                timeConstruction = r.timeConstruction,
-                people = r.people,
-                booster = r.booster,
-                boosterResearch = r.boosterResearch,
-                procentBoosterResearch = r.procentBoosterResearch,
-                boosterExchange = r.boosterExchange,
-                procentBoosterExchange = r.procentBoosterExchange,
-                resourceExtractionType = r.resourceExtractionType,
-                resourceExtractionCount = r.resourceExtractionCount,
-                resourceConsumptionType = r.resourceConsumptionType,
-                resourceConsumptionCount = r.resourceConsumptionCount,
-                priceUpgrade = r.priceUpgrade,
-                priceFoodUpgrade = r.priceFoodUpgrade,
-                priceTypeResource = r.priceTypeResource,
-                price = r.price,
-            };
+            BuildingData data = r;
             if (!byName.TryAdd(data.objectName, data))
                 problems.Add($"{id}: duplicate record {data.objectName}");
             records.Add(data);
@@ -78,14 +57,14 @@ internal static class ContentChecks
         {
             BuildingRecord r = file.buildings[i];
             BuildingData data = records[i];
-            if (r.buildingDatas == null)
+            if (r.otherEras == null)
             {
                 foreach (BuildingData other in records)
                     if (other != data && other.nameBuilding == data.nameBuilding)
                         data.buildingDatas.Add(other);
                 continue;
             }
-            foreach (string name in r.buildingDatas)
+            foreach (string name in r.otherEras)
             {
                 if (byName.TryGetValue(name, out BuildingData? other))
                     data.buildingDatas.Add(other);

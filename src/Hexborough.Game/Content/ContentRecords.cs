@@ -11,30 +11,14 @@ public sealed class BuildingsFile
     [JsonRequired] public List<BuildingRecord> buildings { get; init; } = new();
 }
 
-/// <summary>One building kind at one era; <see cref="buildingDatas"/> names the other eras' records ("House1").</summary>
-public sealed class BuildingRecord
+/// <summary>
+/// One building kind at one era as the file gives it: the runtime record's fields, plus the links to
+/// the other eras by object name ("House1") and the menu group, which the loader resolves.
+/// </summary>
+public sealed class BuildingRecord : BuildingData
 {
-    [JsonRequired] public string nameBuilding { get; init; } = "";
-    [JsonRequired] public float numberEraBuilding { get; init; }
-    public string imageBuilding { get; init; } = "";
     /// <summary>Object names of the records of other eras; absent means every other era of the same kind.</summary>
-    public List<string>? buildingDatas { get; init; }
-    public string templateBuilding { get; init; } = "";
-    public float timeConstruction { get; init; }
-    public float people { get; init; }
-    public bool booster { get; init; }
-    public bool boosterResearch { get; init; }
-    public float procentBoosterResearch { get; init; }
-    public bool boosterExchange { get; init; }
-    public float procentBoosterExchange { get; init; }
-    public List<TypeResource> resourceExtractionType { get; init; } = new();
-    public List<float> resourceExtractionCount { get; init; } = new();
-    public List<TypeResource> resourceConsumptionType { get; init; } = new();
-    public List<float> resourceConsumptionCount { get; init; } = new();
-    public float priceUpgrade { get; init; }
-    public float priceFoodUpgrade { get; init; }
-    public List<TypeResource> priceTypeResource { get; init; } = new();
-    public List<float> price { get; init; } = new();
+    [JsonPropertyName("buildingDatas")] public List<string>? otherEras { get; init; }
 
     /// <summary>Which terrain group of the new-building menu offers it ("Default", "Wood", …); absent for buildings not sold in the menu.</summary>
     public TileResource? menuGroup { get; init; }

@@ -108,7 +108,7 @@ public sealed partial class MiracleBuyUIController : Component
             // records without a picture of their own show the building's sprite of their era
             string picture = buildingData.imageBuilding.Length > 0
                 ? buildingData.imageBuilding
-                : "Building/" + buildingData.nameBuilding + "/" + ((int)buildingData.numberEraBuilding).ToString(CultureInfo.InvariantCulture);
+                : ModelKeys.Building(buildingData);
             if (imageBuilding != null)
                 imageBuilding.sprite = picture;
             if (imageInnerBuilding != null)

@@ -37,7 +37,7 @@ public sealed partial class GameScene
             MapTile mt = content.map.tiles[i];
             GameObject go = scene.CreateObject("Tile " + i, wrapTiles.transform);
             go.transform.localPosition = new Vector3(mt.x, 0f, mt.z);
-            go.layer = Layers.NotSee;
+            go.layer = GameLayers.NotSee;
             var collider = go.AddComponent<CylinderCollider>();
             collider.radius = content.map.spacing * 0.5f;
             collider.height = 1f;
@@ -72,7 +72,7 @@ public sealed partial class GameScene
             var r = piece.AddComponent<MeshRenderer>();
             r.model = "TileBorder";
             r.color = tile.colorOpenTile;
-            piece.layer = Layers.NotSee;
+            piece.layer = GameLayers.NotSee;
             piece.SetActive(false);
             tile.partsBorder[k] = piece;
             tile.goForChangeLayer.Add(piece);
@@ -85,7 +85,7 @@ public sealed partial class GameScene
             return;
         GameObject inner = scene.CreateObject("Decoration", tile.transform);
         inner.AddComponent<MeshRenderer>().model = "Decoration/" + decoration;
-        inner.layer = Layers.NotSee;
+        inner.layer = GameLayers.NotSee;
         tile.innerModel = inner;
         tile.goForChangeLayer.Add(inner);
     }

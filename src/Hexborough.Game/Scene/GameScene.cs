@@ -67,6 +67,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildSettings();
             game.BuildAway();
             game.BuildOptions();
+            game.BuildSaveBanner();
             game.BuildTutorial();
             game.Wire();
         });

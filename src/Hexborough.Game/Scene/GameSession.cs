@@ -8,7 +8,7 @@ using Hexborough.Platform.Services;
 namespace Hexborough.Game.Scene;
 
 /// <summary>How to start a session; tests pass an in-memory store and a fixed clock.</summary>
-public sealed class SessionOptions
+public sealed record SessionOptions
 {
     /// <summary>Folder of the save, backups and logs; null resolves the player's data folder.</summary>
     public string? dataDir { get; init; }
@@ -70,9 +70,7 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(SessionOptions options)
     {
         ILogSink log = options.log ?? new MemoryLog();
-        GameContent content = ContentLoader.Load(options.contentDir);
-        if (options.language != null && content.localization.IsLanguage(options.language))
-            content.localization.currentLanguage = options.language;
+        GameContent content = SessionServices.LoadContent(options, log);
 
         ISaveStore store;
         FileAnalytics? fileAnalytics = null;
@@ -97,19 +95,7 @@ public sealed class GameSession : IDisposable
                 fileAnalytics = new FileAnalytics(Path.Combine(paths.DataDir, FileAnalytics.FileName), log, options.clock);
         }
 
-        var services = new SceneServices
-        {
-            input = options.input ?? new InputState(),
-            random = options.random ?? new SeededRandom(),
-            clock = options.clock ?? new SystemClock(),
-            log = log,
-            saveStore = store,
-            localization = content.localization,
-            screen = options.screen ?? new ScreenInfo(),
-            audio = options.audio ?? new SilentAudio(),
-            analytics = options.analytics ?? fileAnalytics,
-        };
-        content.localization.log = log;
+        SceneServices services = SessionServices.Build(options, content, store, log, options.analytics ?? fileAnalytics);
         GameScene game = GameScene.Create(services, content);
         game.UseSettings(settingsDir == null ? null : Path.Combine(Path.GetFullPath(settingsDir), Game.UI.SettingsFile.FileName),
             options.urlOpener, applyLanguage: options.language == null);
@@ -126,12 +112,21 @@ public sealed class GameSession : IDisposable
             store.Backup();
     }
 
+    private int stop;
+
+    /// <summary>Set (from any thread: a signal) to end <see cref="Run"/> and scripts after the current frame.</summary>
+    public bool stopRequested
+    {
+        get => Volatile.Read(ref stop) != 0;
+        set => Volatile.Write(ref stop, value ? 1 : 0);
+    }
+
     /// <summary>Runs <paramref name="seconds"/> of play at <paramref name="framesPerSecond"/>, as fast as the machine goes.</summary>
     public void Run(double seconds, int framesPerSecond = 60)
     {
         float dt = 1f / framesPerSecond;
         long frames = (long)Math.Round(seconds * framesPerSecond);
-        for (long i = 0; i < frames; i++)
+        for (long i = 0; i < frames && !stopRequested; i++)
             Step(dt);
     }
 

@@ -24,6 +24,8 @@ public static partial class StateDump
         w.WriteBoolean("newBuildingShow", hud.newBuildingShow);
         w.WriteBoolean("studyShow", hud.studyShow);
         w.WriteString("rewardPanel", RewardKind(hud));
+        // the "not being saved" line, or null while the save writes
+        w.WriteString("notSaved", game.saveProblemBanner.message);
         w.WriteBoolean("settingsPanel", hud.settingsPanel?.activeSelf ?? false);
         w.WriteBoolean("rateUsPanel", hud.rateUsPanel?.activeSelf ?? false);
         w.WriteBoolean("gDPRPanel", hud.gDPRPanel?.activeSelf ?? false);

@@ -17,7 +17,7 @@ public sealed partial class ScriptRunner
         if (!int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out int id) || id >= tiles.Length)
             throw Error(l, $"needs a tile number from 0 to {tiles.Length - 1}, not '{argument}'");
         TileController tile = tiles[id];
-        if (tile.gameObject.layer != Layers.Tile)
+        if (tile.gameObject.layer != GameLayers.Tile)
             throw Error(l, $"tile {id} is not revealed yet");
 
         GameObject? rig = scene.Find("Camera Rig");
@@ -78,7 +78,7 @@ public sealed partial class ScriptRunner
         covering = null;
         Vector3 centre = tile.transform.position;
         float spacing = game.content.map.spacing;
-        int mask = Layers.GetMask("Tile");
+        int mask = GameLayers.TileMask;
         for (int i = 0; i < 19; i++)
         {
             Vector3 world = centre;

@@ -39,8 +39,10 @@ public sealed partial class ScriptRunner
     {
         foreach (ScriptLine l in lines)
         {
+            if (session.stopRequested)
+                return;
             IEnumerator<bool> steps = Execute(l);
-            while (Next(steps, l))
+            while (Next(steps, l) && !session.stopRequested)
                 session.Step(frameTime);
         }
     }

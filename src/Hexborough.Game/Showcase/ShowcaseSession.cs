@@ -1,7 +1,5 @@
 using Hexborough.Game.Content;
 using Hexborough.Game.Scene;
-using Hexborough.Platform.Input;
-using Hexborough.Platform.Rendering;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
@@ -50,19 +48,7 @@ public sealed class ShowcaseSession : IDisposable
         if (number != ShowcaseScenes.Last)
         {
             // the game's own start-up, on the store in memory
-            GameSession session = GameSession.Start(new SessionOptions
-            {
-                contentDir = options.contentDir,
-                store = store,
-                log = options.log,
-                clock = options.clock,
-                random = options.random,
-                audio = options.audio,
-                analytics = options.analytics,
-                screen = options.screen,
-                input = options.input,
-                language = options.language,
-            });
+            GameSession session = GameSession.Start(options with { dataDir = null, store = store, groupCommits = false, urlOpener = null });
             try
             {
                 ShowcaseValues values = session.game.content.Section<ShowcaseValues>(ShowcaseValues.FileName);
@@ -76,23 +62,8 @@ public sealed class ShowcaseSession : IDisposable
         }
 
         ILogSink log = options.log ?? new MemoryLog();
-        GameContent content = ContentLoader.Load(options.contentDir);
-        if (options.language != null && content.localization.IsLanguage(options.language))
-            content.localization.currentLanguage = options.language;
-        content.localization.log = log;
-        var services = new SceneServices
-        {
-            input = options.input ?? new InputState(),
-            random = options.random ?? new SeededRandom(),
-            clock = options.clock ?? new SystemClock(),
-            log = log,
-            saveStore = store,
-            localization = content.localization,
-            screen = options.screen ?? new ScreenInfo(),
-            audio = options.audio ?? new SilentAudio(),
-            analytics = options.analytics,
-        };
-        return ShowcaseScenes.Create(number, services, content);
+        GameContent content = SessionServices.LoadContent(options, log);
+        return ShowcaseScenes.Create(number, SessionServices.Build(options, content, store, log, options.analytics), content);
     }
 
     /// <summary>One frame of <paramref name="deltaSeconds"/> of play.</summary>

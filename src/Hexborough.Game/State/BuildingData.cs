@@ -1,22 +1,34 @@
+using System.Text.Json.Serialization;
+using Hexborough.Game.World;
+
 namespace Hexborough.Game.State;
 
 /// <summary>
-/// One building kind at one era, as authored in content/buildings.json. Read-only at run time.
-/// Paired lists (type and count) are read index by index; counts beyond the types are ignored.
+/// One building kind at one era, as authored in content/buildings.json (the file's records are read
+/// straight into it). Read-only at run time. Paired lists (type and count) are read index by index;
+/// counts beyond the types are ignored.
 /// </summary>
-public sealed class BuildingData
+public class BuildingData
 {
-    public string nameBuilding { get; init; } = "";
-    public float numberEraBuilding { get; init; }
+    [JsonRequired] public string nameBuilding { get; init; } = "";
+    [JsonRequired] public float numberEraBuilding { get; init; }
 
-    /// <summary>Sprite name of the picture in menus and panels.</summary>
-    public string imageBuilding { get; init; } = "";
+    /// <summary>Sprite name of the picture in menus and panels; the building's own model key when the file gives none.</summary>
+    public string imageBuilding
+    {
+        get => field.Length > 0 ? field : ModelKeys.Building(nameBuilding, numberEraBuilding);
+        init => field = value;
+    } = "";
 
     /// <summary>Records of the same kind at other eras; the next era is the entry named nameBuilding + (era + 1).</summary>
-    public List<BuildingData> buildingDatas { get; } = new();
+    [JsonIgnore] public List<BuildingData> buildingDatas { get; } = new();
 
-    /// <summary>Model key of the building (the tiles take their models from their own template lists).</summary>
-    public string templateBuilding { get; init; } = "";
+    /// <summary>Template of the building; its object name when the file gives none.</summary>
+    public string templateBuilding
+    {
+        get => field.Length > 0 ? field : objectName;
+        init => field = value;
+    } = "";
 
     public float timeConstruction { get; init; }
     public float people { get; init; }

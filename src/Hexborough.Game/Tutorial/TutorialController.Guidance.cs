@@ -14,7 +14,7 @@ public sealed partial class TutorialController
     private static void Block(List<GameObject> objects)
     {
         foreach (GameObject go in objects)
-            go.tag = Tags.TutorialBlockObject;
+            go.tag = GameTags.TutorialBlockObject;
     }
 
     private static void Release(List<GameObject> objects)
@@ -29,7 +29,7 @@ public sealed partial class TutorialController
         if (p == null)
             return;
         foreach (TileController t in p.tileControllers)
-            t.gameObject.tag = Tags.TutorialBlockObject;
+            t.gameObject.tag = GameTags.TutorialBlockObject;
     }
 
     private static void ReleaseAllTiles()

@@ -68,7 +68,7 @@ public sealed partial class TutorialController
         RemoveListPointers();
         RemovePointer(ref pointerTutorialInst);
         foreach (TileController t in unblockTileStage4)
-            t.gameObject.tag = Platform.Core.Tags.TutorialBlockObject;
+            t.gameObject.tag = GameTags.TutorialBlockObject;
         foreach (TileController t in unblockTileStage4)
         {
             if (!t.isOpenTile || t.isBuilding || t.isConstruction)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.State;
+using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 
@@ -109,7 +110,7 @@ public sealed partial class BuildingBuyUIController : Component
     /// </summary>
     public static string PictureOf(BuildingData d) => d.imageBuilding.Contains('/')
         ? d.imageBuilding
-        : "Building/" + d.nameBuilding + "/" + PanelText.General(d.numberEraBuilding);
+        : ModelKeys.Building(d);
 
     /// <summary>The construction time, the yield rows and the consumption rows of the card.</summary>
     public void SetupSpecifications()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexborough.Game.Tutorial;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Rendering;
@@ -94,7 +95,7 @@ public sealed class KeyboardShortcuts : Component
         foreach (TileController t in tiles)
         {
             // a tile the tutorial holds back cannot be tapped; B leaves it alone too
-            if (!CanBuildOn(t) || t.gameObject.tag == Platform.Core.Tags.TutorialBlockObject)
+            if (!CanBuildOn(t) || t.gameObject.tag == GameTags.TutorialBlockObject)
                 continue;
             Vector3 p = t.transform.position;
             float d = (p.X - focus.X) * (p.X - focus.X) + (p.Z - focus.Z) * (p.Z - focus.Z);

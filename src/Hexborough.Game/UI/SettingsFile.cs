@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Game.UI;
 

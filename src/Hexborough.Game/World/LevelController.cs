@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.State;
+using Hexborough.Game.Tutorial;
 using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Physics;
@@ -54,7 +55,7 @@ public sealed partial class LevelController : Component
     /// <summary>The tile that is selected now (marker shown), or null.</summary>
     public TileController? selectedTileController => selectedInst != null ? selectedTile : null;
 
-    protected override void Start() => layerTile = Layers.GetMask("Tile");
+    protected override void Start() => layerTile = GameLayers.TileMask;
 
     protected override void Update()
     {
@@ -92,7 +93,7 @@ public sealed partial class LevelController : Component
         ray1 = camera.ScreenPointToRay(pointer);
         if (!scene.physics.Raycast(ray1, out hit1, 300f, layerTile))
             return;
-        if (hit1.gameObject.tag == Tags.TutorialBlockObject)
+        if (hit1.gameObject.tag == GameTags.TutorialBlockObject)
             return;
         TileController? tile = hit1.gameObject.GetComponent<TileController>();
         if (tile == null)

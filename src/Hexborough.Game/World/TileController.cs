@@ -56,9 +56,9 @@ public sealed partial class TileController : Component
     public Vector3 startPosBuildingInst;
     public Vector3 distEndStartPosBuildingInst;
     public BuildingProgress? buildingProgress;
-    public int layerNotSee = 1 << Layers.NotSee;
-    public int layerTile = 1 << Layers.Tile;
-    public int layerNameTile = Layers.Tile;
+    public int layerNotSee = 1 << GameLayers.NotSee;
+    public int layerTile = 1 << GameLayers.Tile;
+    public int layerNameTile = GameLayers.Tile;
     public int numberBuilding;
     public int num;
     public float percentDistEndStartPosBuildingInst;
@@ -75,9 +75,9 @@ public sealed partial class TileController : Component
     public void StartSetup()
     {
         positionTile = transform.position;
-        layerNotSee = Layers.GetMask("Not see");
-        layerTile = Layers.GetMask("Tile");
-        layerNameTile = Layers.NameToLayer("Tile");
+        layerNotSee = GameLayers.NotSeeMask;
+        layerTile = GameLayers.TileMask;
+        layerNameTile = GameLayers.Tile;
         renderersPartsBorder.Clear();
         foreach (GameObject? part in partsBorder)
         {

@@ -95,14 +95,10 @@ public sealed class WorldTemplates
     /// <summary>A new list of the building templates that may stand on a tile of this terrain.</summary>
     public List<Template> ForTerrain(TileResource terrain) => new(byTerrain[terrain]);
 
-    /// <summary>The model key of a building record ("Building/Hunters house/2").</summary>
-    public static string ModelKey(BuildingData d) =>
-        "Building/" + d.nameBuilding + "/" + ((int)d.numberEraBuilding).ToString(CultureInfo.InvariantCulture);
-
     private static Template BuildingTemplate(BuildingData d, Template bonus) => new(d.objectName, scene =>
     {
         GameObject root = scene.CreateObject(d.objectName);
-        root.AddComponent<MeshRenderer>().model = ModelKey(d);
+        root.AddComponent<MeshRenderer>().model = ModelKeys.Building(d);
         BuildingController b = root.AddComponent<BuildingController>();
         b.buildingData = d;
         if (BonusResourceController.Carries(d))

@@ -1,25 +1,50 @@
 namespace Hexborough.Platform.Core;
 
-/// <summary>The fixed layer table of the game and mask helpers.</summary>
+/// <summary>
+/// The layer table: the platform's own layers, the names a game gives to the others, and mask helpers.
+/// </summary>
 public static class Layers
 {
     public const int Default = 0;
     public const int IgnoreRaycast = 2;
     public const int UI = 5;
-    public const int NotSee = 8;
-    public const int Tile = 9;
 
-    private static readonly string[] names = BuildNames();
+    /// <summary>The first layer number a game may name (lower ones belong to the platform).</summary>
+    public const int FirstGameLayer = 8;
 
-    private static string[] BuildNames()
+    public const int AllLayers = ~0;
+
+    private static readonly string?[] names = BuildNames();
+    private static readonly object defining = new();
+
+    private static string?[] BuildNames()
     {
-        var table = new string[32];
+        var table = new string?[32];
         table[Default] = "Default";
         table[IgnoreRaycast] = "Ignore Raycast";
         table[UI] = "UI";
-        table[NotSee] = "Not see";
-        table[Tile] = "Tile";
         return table;
+    }
+
+    /// <summary>
+    /// Names one of the game's layers. Naming it again with the same name does nothing; a taken
+    /// number, a name in use or a platform layer is refused, since masks built from names would lie.
+    /// </summary>
+    public static void Define(int layer, string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (layer < FirstGameLayer || layer > 31)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, $"game layers are {FirstGameLayer}..31");
+        lock (defining)
+        {
+            if (names[layer] == name)
+                return;
+            if (names[layer] != null)
+                throw new InvalidOperationException($"layer {layer} is already '{names[layer]}', not '{name}'");
+            if (NameToLayer(name) >= 0)
+                throw new InvalidOperationException($"layer name '{name}' is already layer {NameToLayer(name)}");
+            names[layer] = name;
+        }
     }
 
     /// <summary>Number of the layer with this name, or -1.</summary>
@@ -45,13 +70,10 @@ public static class Layers
         }
         return mask;
     }
-
-    public const int AllLayers = ~0;
 }
 
-/// <summary>Tags the game uses on scene objects.</summary>
+/// <summary>The tag every scene object starts with; the game names its own tags.</summary>
 public static class Tags
 {
     public const string Untagged = "Untagged";
-    public const string TutorialBlockObject = "Tutorial Block Object";
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Platform.Localization;
 

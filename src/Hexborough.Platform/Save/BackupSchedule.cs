@@ -26,13 +26,14 @@ public sealed class BackupSchedule
     /// <summary>Seconds of play since the last backup was due (or since <see cref="Reset"/>).</summary>
     public double SecondsSinceLast { get; private set; }
 
-    /// <summary>Adds <paramref name="playSeconds"/> of play.</summary>
+    /// <summary>Adds <paramref name="playSeconds"/> of play; a negative, infinite or NaN time counts as none.</summary>
     /// <returns><c>true</c> when a backup is due now; the count then starts again from zero.</returns>
     public bool Advance(double playSeconds)
     {
+        // a clock that went back (or a broken frame time) is no play at all, never a crash
         if (!(playSeconds >= 0) || double.IsInfinity(playSeconds))
         {
-            throw new ArgumentOutOfRangeException(nameof(playSeconds), playSeconds, "Play time must be a finite, non-negative number of seconds.");
+            playSeconds = 0;
         }
 
         SecondsSinceLast += playSeconds;

@@ -30,10 +30,10 @@ public interface ISaveStore : IDisposable
     void Commit();
 
     /// <summary>
-    /// Why the last commit failed, as a player-facing phrase ("the disk is full"), or <c>null</c> when it succeeded
-    /// (or nothing was ever written). Nothing may say "saved" while this is set.
+    /// Why the last commit failed, or <see cref="SaveProblem.None"/> when it succeeded (or nothing was written yet).
+    /// Nothing may say "saved" while this is set.
     /// </summary>
-    string? WriteProblem { get; }
+    SaveProblem WriteProblem { get; }
 
     /// <summary>
     /// Deletes the save file named <paramref name="name"/> (for example "SaveData"). When it is this store's own

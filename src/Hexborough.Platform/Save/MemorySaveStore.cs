@@ -53,7 +53,7 @@ public sealed class MemorySaveStore : ISaveStore
     public void Commit() => CommitCount++;
 
     /// <inheritdoc/>
-    public string? WriteProblem => null;
+    public SaveProblem WriteProblem => SaveProblem.None;
 
     /// <inheritdoc/>
     public void DeleteSaveFile(string name)

@@ -1,3 +1,5 @@
+using Hexborough.Platform.Services;
+
 namespace Hexborough.Platform.Save;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hexborough.Platform.Services;
 using Microsoft.Data.Sqlite;
 
 namespace Hexborough.Platform.Save;

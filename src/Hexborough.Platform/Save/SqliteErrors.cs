@@ -24,6 +24,16 @@ internal static class SqliteErrors
     /// <summary>Whether the failure may go away by itself or after the player acts; these are retried, never treated as damage.</summary>
     public static bool IsUnavailable(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
 
+    /// <summary>Which problem a failed write is.</summary>
+    public static SaveProblem Classify(Exception e) => e switch
+    {
+        SqliteException { SqliteErrorCode: Busy or Locked } => SaveProblem.InUse,
+        SqliteException { SqliteErrorCode: ReadOnly or Perm } or UnauthorizedAccessException => SaveProblem.ReadOnly,
+        SqliteException { SqliteErrorCode: Full } => SaveProblem.DiskFull,
+        IOException io when IsDiskFull(io) => SaveProblem.DiskFull,
+        _ => SaveProblem.DiskError,
+    };
+
     /// <summary>A player-facing phrase for why the save cannot be used right now.</summary>
     public static string DescribeUnavailable(Exception e) => e switch
     {

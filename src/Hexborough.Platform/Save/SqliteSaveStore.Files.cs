@@ -92,7 +92,7 @@ public sealed partial class SqliteSaveStore
             // reopen whichever file is in place, so the store stays usable after a refused move
             values.Clear();
             dirty.Clear();
-            WriteProblem = null;
+            WriteProblem = SaveProblem.None;
             OpenConnection(allowBlank: true);
         }
     }

@@ -1,3 +1,5 @@
+using Hexborough.Platform.Services;
+
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -110,7 +112,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(3);
 
     /// <inheritdoc/>
-    public string? WriteProblem { get; private set; }
+    public SaveProblem WriteProblem { get; private set; }
 
     /// <summary>Milliseconds of a monotonic clock, for spacing the retries of a failing disk; tests replace it.</summary>
     internal Func<long> Milliseconds { get; set; } = static () => Environment.TickCount64;
@@ -128,7 +130,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
             return;
         }
 
-        if (WriteProblem != null && Milliseconds() - lastAttempt < RetryInterval.TotalMilliseconds)
+        if (WriteProblem != SaveProblem.None && Milliseconds() - lastAttempt < RetryInterval.TotalMilliseconds)
         {
             return;
         }
@@ -144,13 +146,13 @@ public sealed partial class SqliteSaveStore : ISaveStore
 
         if (failure != null)
         {
-            string reason = SqliteErrors.DescribeUnavailable(failure);
-            if (WriteProblem == null)
+            SaveProblem problem = SqliteErrors.Classify(failure);
+            if (WriteProblem == SaveProblem.None)
             {
-                log?.Log($"save: could not write {dirty.Count} changed keys to {FilePath} ({reason}); keeping them to try again: {failure.Message}");
+                log?.Log($"save: could not write {dirty.Count} changed keys to {FilePath} ({SaveProblems.Reason(problem)}); keeping them to try again: {failure.Message}");
             }
 
-            WriteProblem = reason;
+            WriteProblem = problem;
             return;
         }
 
@@ -161,9 +163,9 @@ public sealed partial class SqliteSaveStore : ISaveStore
         }
 
         dirty.Clear();
-        if (WriteProblem != null)
+        if (WriteProblem != SaveProblem.None)
         {
-            WriteProblem = null;
+            WriteProblem = SaveProblem.None;
             log?.Log("save: writing works again; the kept changes are on disk");
         }
     }

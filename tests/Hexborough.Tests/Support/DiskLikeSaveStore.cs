@@ -17,9 +17,9 @@ public sealed class DiskLikeSaveStore : ISaveStore
     public int Commits { get; private set; }
 
     /// <summary>Set to make every commit fail with this reason, as a full or read-only disk would.</summary>
-    public string? FailWith { get; set; }
+    public SaveProblem FailWith { get; set; }
 
-    public string? WriteProblem { get; private set; }
+    public SaveProblem WriteProblem { get; private set; }
 
     public IReadOnlyCollection<string> Keys => live.Keys;
 
@@ -35,7 +35,7 @@ public sealed class DiskLikeSaveStore : ISaveStore
     {
         Commits++;
         WriteProblem = FailWith;
-        if (FailWith != null)
+        if (FailWith != SaveProblem.None)
             return;
         disk.Clear();
         foreach (string key in live.Keys)

@@ -1,4 +1,5 @@
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Tests.Support;
 

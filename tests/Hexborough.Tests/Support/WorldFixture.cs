@@ -85,7 +85,7 @@ public sealed class WorldFixture : IDisposable
             {
                 GameObject go = scene.CreateObject("Tile " + i, wrap.transform);
                 go.transform.localPosition = positions[i];
-                go.layer = Layers.NotSee;
+                go.layer = GameLayers.NotSee;
                 var c = go.AddComponent<CylinderCollider>();
                 c.radius = Spacing / 2f;
                 c.center = new Vector3(0f, -0.5f, 0f);

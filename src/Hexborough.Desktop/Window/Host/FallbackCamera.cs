@@ -3,6 +3,7 @@ using Hexborough.Platform.Core;
 using Hexborough.Platform.Physics;
 using Hexborough.Platform.Rendering;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window.Host;
 

@@ -7,7 +7,7 @@ namespace Hexborough.Desktop.Window.Host;
 public sealed partial class HexGame : IScreenshotter
 {
     /// <summary>Exit code of a script command that could not be done (the same as headless).</summary>
-    public const int ScriptFailed = 5;
+    public const int ScriptFailed = CommandLine.ExitCodes.ScriptFailed;
 
     private ScriptRunner? runner;
     private bool scriptRunning;

@@ -1,3 +1,4 @@
+using Hexborough.Desktop.CommandLine;
 using System.Diagnostics;
 using Hexborough.Desktop.Window.Input;
 using Hexborough.Desktop.Window.UI;
@@ -109,7 +110,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
                 log = options.Log,
                 language = options.Language,
                 // a screenshot run records the addresses it would open; a player's window opens the browser
-                urlOpener = options.Screenshot == null ? new Game.UI.ShellUrlOpener() : null,
+                urlOpener = options.Screenshot == null ? new ShellUrlOpener() : null,
                 audio = AudioBridge.AsAudio(audio),
                 screen = new Platform.Rendering.ScreenInfo
                 {
@@ -120,14 +121,15 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             if (ui != null)
                 Session.scene.ui.textMeasurer = ui.Measurer;
             notice = Session.notice;
+            SaveWatch.Watch(Session.store);
         }
         catch (ContentException e)
         {
-            Fail(3, "The game's content is damaged", e.Message + "\nReinstall the game, or pass --content-dir with a good copy. Close this window to quit.");
+            Fail(ExitCodes.BrokenContent, "The game's content is damaged", e.Message + "\nReinstall the game, or pass --content-dir with a good copy. Close this window to quit.");
         }
         catch (SaveStoreUnavailableException e)
         {
-            Fail(4, "The save cannot be used right now", e.Message + "\nNothing was changed. Free some disk space or check the data folder's permissions, then start again.");
+            Fail(ExitCodes.SaveUnavailable, "The save cannot be used right now", e.Message + "\nNothing was changed. Free some disk space or check the data folder's permissions, then start again.");
         }
     }
 
@@ -142,6 +144,12 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (options.StopRequested?.Invoke() == true)
+        {
+            Exit();
+            base.Update(gameTime);
+            return;
+        }
         HandleHostKeys();
         if (ActiveScene is not { } scene)
         {
@@ -232,7 +240,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session.scene.ui, options.DumpLayout, options.Log))
-            ExitCode = 1;
+            ExitCode = CommandLine.ExitCodes.FileRefused;
         // disposing the session writes the exit backup
         Session?.Dispose();
         Session = null;

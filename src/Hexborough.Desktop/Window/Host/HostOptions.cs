@@ -1,6 +1,7 @@
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window.Host;
 
@@ -36,6 +37,9 @@ public sealed class HostOptions
 
     /// <summary>Called once after the session's first frame (benchmarks set the scene up here).</summary>
     public Action<GameSession>? OnStarted { get; init; }
+
+    /// <summary>Asked before every frame; true closes the window through the normal shutdown (a signal).</summary>
+    public Func<bool>? StopRequested { get; init; }
 
     /// <summary>Called after every drawn frame; return false to close the window.</summary>
     public Func<HexGame, bool>? OnFrame { get; init; }

@@ -22,7 +22,7 @@ public static class TileLook
     {
         if (tile.isOpenTile)
             return TileState.Open;
-        if (tile.gameObject.layer != Layers.Tile && !tile.canBuyTile)
+        if (tile.gameObject.layer != GameLayers.Tile && !tile.canBuyTile)
             return TileState.Hidden;
         return tile.canBuyTile ? TileState.Buyable : TileState.Revealed;
     }

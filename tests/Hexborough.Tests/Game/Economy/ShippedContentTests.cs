@@ -12,16 +12,13 @@ public class ShippedContentTests
 {
     private static readonly GameContent content = ContentLoader.Load(ContentLoader.DefaultDirectory());
 
-    public static TheoryData<string, TileResource?> Roster => new()
+    public static TheoryData<string, TileResource?> Roster()
     {
-        { "Capital", null }, { "Place for Miracle", null }, { "Miracle", null },
-        { "House", TileResource.Default }, { "Farm", TileResource.Default }, { "Market", TileResource.Default },
-        { "Bank", TileResource.Default }, { "Bakery", TileResource.Default }, { "Cosmodrome", TileResource.Default },
-        { "Well", TileResource.Default }, { "Granary", TileResource.Default }, { "Library", TileResource.Default },
-        { "Trading post", TileResource.Default },
-        { "Sawmill", TileResource.Wood }, { "Mine", TileResource.Stone }, { "Fishing farm", TileResource.Lake },
-        { "Hunters house", TileResource.Animals }, { "Poultry farm", TileResource.Animals }, { "Oil derrick", TileResource.Oil },
-    };
+        var data = new TheoryData<string, TileResource?>();
+        foreach ((string kind, TileResource? group) in BuildingRoster.All)
+            data.Add(kind, group);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Roster))]

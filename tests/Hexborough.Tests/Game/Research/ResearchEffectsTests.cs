@@ -103,7 +103,7 @@ public class ResearchEffectsTests
         Assert.All(session.game.playerData.tileControllers.Where(t => t.tileResource == TileResource.Oil), t =>
         {
             Assert.True(t.inVisibility);
-            Assert.Equal(Layers.Tile, t.gameObject.layer);
+            Assert.Equal(GameLayers.Tile, t.gameObject.layer);
         });
         Assert.False(far.inVisibility);
 

@@ -1,5 +1,6 @@
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
+using Hexborough.Game.Tutorial;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
@@ -141,7 +142,7 @@ public class TutorialPlaythroughTests
         Assert.Equal(Enumerable.Range(1, 16), TutorialFixture.ReportedSteps(r.Log));
         r.Store.Commit();
         Assert.Equal(16, r.Store.LoadInt(SaveKeys.StageTutorial, 0));
-        Assert.DoesNotContain(g.playerData.tileControllers, t => t.gameObject.tag == Tags.TutorialBlockObject);
+        Assert.DoesNotContain(g.playerData.tileControllers, t => t.gameObject.tag == GameTags.TutorialBlockObject);
     }
 
     /// <summary>
@@ -176,7 +177,7 @@ public class TutorialPlaythroughTests
     private static TileController? Buyable(GameSession s, TileResource? resource)
     {
         foreach (TileController t in s.game.playerData.tileControllers)
-            if (t.canBuyTile && t.gameObject.layer == Layers.Tile && (resource == null || t.tileResource == resource))
+            if (t.canBuyTile && t.gameObject.layer == GameLayers.Tile && (resource == null || t.tileResource == resource))
                 return t;
         return null;
     }

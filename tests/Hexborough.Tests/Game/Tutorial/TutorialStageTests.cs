@@ -55,7 +55,7 @@ public class TutorialStageTests
         Assert.False(s.game.miracleBuyUIController.wrapMiracle1!.activeSelf);
         TileController[] tiles = s.game.playerData.tileControllers;
         Assert.Equal(Tags.Untagged, tiles[2].gameObject.tag);
-        Assert.All(tiles.Where(x => x.idTile != 2), x => Assert.Equal(Tags.TutorialBlockObject, x.gameObject.tag));
+        Assert.All(tiles.Where(x => x.idTile != 2), x => Assert.Equal(GameTags.TutorialBlockObject, x.gameObject.tag));
 
         // a tap on a blocked tile selects nothing; the forest opens its purchase panel
         TutorialFixture.Play(s, "tap 4\nexpect interface.openTileShow false\nexpect interface.selectedTile -1\ntap 2\nexpect interface.openTileShow true");
@@ -90,7 +90,7 @@ public class TutorialStageTests
         var log = new MemoryLog();
         using GameSession s = AtStage(4, log);
         TutorialController t = s.game.tutorialController;
-        Assert.All(s.game.playerData.tileControllers, x => Assert.Equal(Tags.TutorialBlockObject, x.gameObject.tag));
+        Assert.All(s.game.playerData.tileControllers, x => Assert.Equal(GameTags.TutorialBlockObject, x.gameObject.tag));
         Assert.False(t.scrollRectNRB!.enabled);
         t.StartBuildingExtractionToControll(Building(s.game, "House", 0));
         Assert.Equal(6, t.stageTutorial);
@@ -197,7 +197,7 @@ public class TutorialStageTests
         TutorialController t = s.game.tutorialController;
         Assert.True(s.game.playerData.compliteAllTutorial);
         Assert.True(t.studyButton!.activeSelf);
-        Assert.DoesNotContain(s.game.playerData.tileControllers, x => x.gameObject.tag == Tags.TutorialBlockObject);
+        Assert.DoesNotContain(s.game.playerData.tileControllers, x => x.gameObject.tag == GameTags.TutorialBlockObject);
         t.StartBuildingExtractionToControll(Building(s.game, "Miracle", 1));
         Assert.Equal(16, t.stageTutorial);
         Assert.Empty(TutorialFixture.ReportedSteps(log));

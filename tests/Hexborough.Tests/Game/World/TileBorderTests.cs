@@ -48,7 +48,7 @@ public class TileBorderTests
         Assert.All(f.Tiles[0].renderersPartsBorder, r => Assert.Equal(f.Tiles[0].colorOpenTile, r.color));
         // the closed neighbours are buyable and revealed; the opened ones no longer are
         Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.True(f.Tiles[i].canBuyTile && f.Tiles[i].inVisibility));
-        Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.Equal(Layers.Tile, f.Tiles[i].gameObject.layer));
+        Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.Equal(GameLayers.Tile, f.Tiles[i].gameObject.layer));
     }
 
     [Fact]
@@ -57,15 +57,15 @@ public class TileBorderTests
         using var s = GameFixture.Started();
         TileController[] t = s.game.playerData.tileControllers;
         Assert.True(t[0].isOpenTile && t[0].inVisibility);
-        Assert.Equal(Layers.Tile, t[0].gameObject.layer);
+        Assert.Equal(GameLayers.Tile, t[0].gameObject.layer);
         TileController[] ring = t[0].tileInRadius.ToArray();
         Assert.Equal(6, ring.Length);
-        Assert.All(ring, n => Assert.True(n.canBuyTile && n.inVisibility && n.gameObject.layer == Layers.Tile));
+        Assert.All(ring, n => Assert.True(n.canBuyTile && n.inVisibility && n.gameObject.layer == GameLayers.Tile));
         // revealed by the capital's visibility radius: later tiles move to the "Tile" layer in their own set-up
         TileController[] revealed = t.Where(x => x.inVisibility && !x.canBuyTile && !x.isOpenTile).ToArray();
         Assert.NotEmpty(revealed);
-        Assert.All(revealed, x => Assert.Equal(Layers.Tile, x.gameObject.layer));
-        Assert.All(t.Where(x => !x.inVisibility), x => Assert.Equal(Layers.NotSee, x.gameObject.layer));
+        Assert.All(revealed, x => Assert.Equal(GameLayers.Tile, x.gameObject.layer));
+        Assert.All(t.Where(x => !x.inVisibility), x => Assert.Equal(GameLayers.NotSee, x.gameObject.layer));
     }
 
     [Fact]

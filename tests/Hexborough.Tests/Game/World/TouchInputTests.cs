@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.State;
+using Hexborough.Game.Tutorial;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Physics;
@@ -61,11 +62,11 @@ public class TouchInputTests
     {
         using WorldFixture f = Create(Layout, Defs);
         TileController hidden = f.Tiles[7];
-        Assert.Equal(Layers.NotSee, hidden.gameObject.layer);
+        Assert.Equal(GameLayers.NotSee, hidden.gameObject.layer);
         Tap(f, ScreenOf(f, hidden));
         Assert.Null(f.Level.selectedInst);
 
-        f.Tiles[1].gameObject.tag = Tags.TutorialBlockObject;
+        f.Tiles[1].gameObject.tag = GameTags.TutorialBlockObject;
         Tap(f, ScreenOf(f, f.Tiles[1]));
         Assert.Null(f.Level.selectedInst);
         Assert.False(f.Level.isTouching);
@@ -161,7 +162,7 @@ public class TouchInputTests
     private static TileController TileAt(WorldFixture f, Vector2 screen)
     {
         Ray ray = f.Scene.mainCamera!.ScreenPointToRay(screen);
-        Assert.True(f.Scene.physics.Raycast(ray, out RaycastHit hit, 300f, Layers.GetMask("Tile")));
+        Assert.True(f.Scene.physics.Raycast(ray, out RaycastHit hit, 300f, GameLayers.TileMask));
         return hit.gameObject.GetComponent<TileController>()!;
     }
 

@@ -74,9 +74,13 @@ public sealed class SaveBackupTests : IDisposable
     [InlineData(-1.0)]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
-    public void Backup_schedule_refuses_nonsense_time(double seconds)
+    public void Backup_schedule_counts_a_clock_going_back_as_no_play(double seconds)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new BackupSchedule().Advance(seconds));
+        var schedule = new BackupSchedule();
+        schedule.Advance(599);
+        Assert.False(schedule.Advance(seconds));
+        Assert.Equal(599, schedule.SecondsSinceLast);
+        Assert.True(schedule.Advance(1));
     }
 
     private SqliteSaveStore NewStore() =>

@@ -103,7 +103,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
         ms += 5000;
         store.Commit();
         Assert.Equal(2, store.PendingChanges);
-        Assert.Equal("the disk is full", store.WriteProblem);
+        Assert.Equal(SaveProblem.DiskFull, store.WriteProblem);
         Assert.Single(log.Lines);
         Assert.Contains("could not write", log.Lines[0]);
         // the failed transaction left nothing half-written
@@ -116,7 +116,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
         ms += (long)SqliteSaveStore.RetryInterval.TotalMilliseconds;
         store.Commit();
         Assert.Equal(0, store.PendingChanges);
-        Assert.Null(store.WriteProblem);
+        Assert.Equal(SaveProblem.None, store.WriteProblem);
         Assert.Contains("works again", log.Lines[^1]);
         store.Dispose();
         using var reopened = new SqliteSaveStore(SavePath);
@@ -125,10 +125,10 @@ public sealed class SqliteSaveStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(13, "the disk is full")]
-    [InlineData(8, "the file or its folder is read-only")]
-    [InlineData(10, "the disk reported an error")]
-    public void A_failing_write_names_its_reason_until_a_commit_succeeds(int sqliteError, string reason)
+    [InlineData(13, SaveProblem.DiskFull)]
+    [InlineData(8, SaveProblem.ReadOnly)]
+    [InlineData(10, SaveProblem.DiskError)]
+    public void A_failing_write_names_its_reason_until_a_commit_succeeds(int sqliteError, SaveProblem reason)
     {
         using var store = new SqliteSaveStore(SavePath);
         long ms = 0;
@@ -136,12 +136,12 @@ public sealed class SqliteSaveStoreTests : IDisposable
         store.InjectedFailure = sqliteError;
         store.SaveInt("step", 1);
         store.Commit();
-        Assert.StartsWith(reason, store.WriteProblem);
+        Assert.Equal(reason, store.WriteProblem);
 
         store.InjectedFailure = null;
         ms += (long)SqliteSaveStore.RetryInterval.TotalMilliseconds;
         store.Commit();
-        Assert.Null(store.WriteProblem);
+        Assert.Equal(SaveProblem.None, store.WriteProblem);
         Assert.Equal(0, store.PendingChanges);
     }
 

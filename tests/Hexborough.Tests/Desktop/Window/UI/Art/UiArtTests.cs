@@ -1,4 +1,5 @@
 using Hexborough.Desktop.Window.UI.Art;
+using Hexborough.Tests.Support;
 using Xunit;
 
 namespace Hexborough.Tests.Desktop.Window.UI.Art;
@@ -48,7 +49,7 @@ public class UiArtTests
     {
         var data = new TheoryData<string>();
         foreach (string icon in SpriteKey.Icons) data.Add(icon);
-        foreach (string kind in new[] { "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank", "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Well", "Granary", "Trading post", "Library", "Capital", "Miracle", "Place for Miracle" })
+        foreach (string kind in BuildingRoster.Kinds)
             for (int era = 0; era < 6; era++)
                 data.Add($"Building/{kind}/{era}");
         for (int n = 0; n <= 21; n++) data.Add($"Research{n}");
@@ -70,9 +71,8 @@ public class UiArtTests
     [Fact]
     public void Each_building_kind_has_its_own_silhouette_and_each_era_its_own_materials()
     {
-        string[] kinds = { "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank", "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Well", "Granary", "Trading post", "Library", "Capital", "Miracle", "Place for Miracle" };
         var seen = new List<(string name, PixelCanvas canvas)>();
-        foreach (string kind in kinds)
+        foreach (string kind in BuildingRoster.Kinds)
             foreach (int era in kind == "Place for Miracle" ? new[] { 0 } : new[] { 0, 3 }) // the plot is the same in every era
             {
                 var canvas = new PixelCanvas(32, 32);

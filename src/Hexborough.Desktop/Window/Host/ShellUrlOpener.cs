@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Hexborough.Game.UI;
 
-namespace Hexborough.Game.UI;
+namespace Hexborough.Desktop.Window.Host;
 
 /// <summary>
 /// Opens an address with the desktop's default handler. The address is the process's only input,

@@ -1,4 +1,4 @@
-namespace Hexborough.Platform.Save;
+namespace Hexborough.Platform.Services;
 
 /// <summary>
 /// Receives one-line reports from the platform (save failures, recovered damage). Implementations must not throw.
