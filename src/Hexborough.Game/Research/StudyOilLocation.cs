@@ -5,7 +5,7 @@ using Hexborough.Platform.Core;
 
 namespace Hexborough.Game.Research;
 
-/// <summary>Oil-location research (one level): every oil tile becomes visible; the camera area stays.</summary>
+/// <summary>Oil-location research (one level): every oil tile becomes visible and the camera area grows over them.</summary>
 public sealed class StudyOilLocation : StudyEffect
 {
     public override void ChangeStudyProgression(int numberStudy)
@@ -20,5 +20,7 @@ public sealed class StudyOilLocation : StudyEffect
             tiles[i].inVisibility = true;
             tiles[i].ChangeVisibilityLayer();
         }
+        // the other effects refit on the same purchase, possibly before this reveal
+        uIController?.levelController?.ChangeColliderForCamera();
     }
 }

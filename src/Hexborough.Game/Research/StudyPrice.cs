@@ -18,7 +18,7 @@ public static class StudyPrice
     /// The price of the next level. <paramref name="discount"/> is the summed research-booster percent;
     /// it is capped for this price only, so the shared total stays the true sum and later removals of
     /// booster buildings subtract from it correctly. A two-step research past its second level keeps
-    /// <paramref name="lastPrice"/>.
+    /// <paramref name="lastPrice"/>, or takes its second level's price when there is none yet.
     /// </summary>
     public static float Compute(StudyData study, float level, float factor, float discount, float lastPrice)
     {
@@ -28,7 +28,9 @@ public static class StudyPrice
         {
             if (level == 0f)
                 return MathUtil.RoundHalfEven(price - price * d / 100f);
-            if (level == 1f)
+            // past the second level it keeps its last price; after a restart there is none, and the
+            // last level's price stands in, so a maxed item never shows 0
+            if (level == 1f || (level > 1f && lastPrice == 0f))
                 return MathUtil.RoundHalfEven(TwoStepFactor * price - TwoStepFactor * price * d / 100f);
             return lastPrice;
         }

@@ -28,6 +28,7 @@ public static partial class StateDump
             w.WriteNumber("priceFinal", item.priceFinal);
             w.WriteBoolean("enableButtonBuilding", item.enableButtonBuilding);
             w.WriteBoolean("canBuy", item.button != null && item.button.interactable);
+            w.WriteBoolean("maxed", n < p.currentStudyProgressions.Count && p.currentStudyProgressions[n] >= item.studyData.maxStudyProgression);
             w.WriteEndObject();
         }
         w.WriteEndArray();

@@ -211,6 +211,9 @@ public sealed partial class TutorialController
 
     private void EndStage15()
     {
+        // both the delayed call of the set-up and the miracle's start may end it: only the first counts
+        if (stageTutorial != 15)
+            return;
         tutorialPopup?.SetActive(false);
         rewardForTutorialPanel?.SetActive(true);
         ListenBuildingsWorking(false);

@@ -167,6 +167,9 @@ public sealed partial class BuildingBuyUIController : Component
         imageStatus?.gameObject.SetActive(result);
         plug?.SetActive(!result);
         plugTextGO?.SetActive(!result);
+        // the cover sits inside the card, so a click on it reaches the card's button: lock it too
+        if (!result && button != null)
+            button.interactable = false;
     }
 
     /// <summary>The cover names what keeps the card closed: the tutorial, or the era it opens in.</summary>

@@ -104,13 +104,15 @@ public sealed partial class UIController
                     BuildingBuyUIController item = group[i];
                     item.CheckBuy();
                     bool eraAllows = item.buildingData != null && item.buildingData.numberEraBuilding <= player.numberEra;
+                    bool wasAvailable = item.enableButtonBuilding;
                     if (g != 0)
                     {
                         item.ShowLockReason(false);
                         item.EnableButtonBuilding(eraAllows);
+                        if (eraAllows && !wasAvailable)
+                            item.CheckBuy();
                         continue;
                     }
-                    bool wasAvailable = item.enableButtonBuilding;
                     // until the tutorial passes stage 7 the plain group keeps its availability, but for the house,
                     // which stays open through stage 7 so that a restart there never loses the way to the miracle
                     if (player.compliteAllTutorial || stage > 7)

@@ -45,8 +45,12 @@ public sealed partial class LevelController : Component
     public float _DefaultCountZoom = 20f;
 #pragma warning restore IDE1006
 
-    /// <summary>Longest change of the pointer's distance from the screen corner that still counts as a tap, in pixels.</summary>
+    /// <summary>Farthest the pointer may be from where the touch began, at release, for a tap, in pixels.</summary>
     public const float TapTolerance = 10f;
+
+    // where the touch began: a drag along an arc keeps its distance from the screen corner, so the
+    // distances from the corner alone would take it for a tap
+    private Vector2 touchStart;
 
     // The tile that carries the marker and the isTouching flag. It differs from tileController while a
     // new touch is in progress, so removing the selection clears the flag on the tile that had it.
@@ -66,7 +70,7 @@ public sealed partial class LevelController : Component
         if (isTouching)
         {
             mousePos = input.mousePosition.Length();
-            differenceMousePos = MathF.Abs(mouseStartPos - mousePos);
+            differenceMousePos = Vector2.Distance(touchStart, input.mousePosition);
             touchActive = differenceMousePos <= TapTolerance;
         }
         if (input.GetMouseButtonUp(0) && isTouching)
@@ -100,6 +104,7 @@ public sealed partial class LevelController : Component
             return;
         isTouching = true;
         mouseStartPos = pointer.Length();
+        touchStart = pointer;
         tileController = tile;
     }
 

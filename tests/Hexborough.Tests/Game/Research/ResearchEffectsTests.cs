@@ -3,6 +3,7 @@ using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
+using Hexborough.Platform.Save;
 using Hexborough.Tests.Support;
 using Xunit;
 
@@ -109,6 +110,37 @@ public class ResearchEffectsTests
 
         Assert.Null(session.BuyResearch(18));
         Assert.All(session.game.playerData.tileControllers, t => Assert.True(t.inVisibility));
+    }
+
+    [Fact]
+    public void The_camera_area_spans_the_oil_fields_once_they_are_revealed_and_after_a_restart()
+    {
+        var store = new MemorySaveStore();
+        using (GameSession session = ResearchFixture.Started(store, era: 5))
+        {
+            session.Play(0.2f);
+            Assert.Null(session.BuyResearch(20));
+            AssertAreaHoldsOil(session);
+        }
+        using (GameSession again = ResearchFixture.Started(store))
+        {
+            again.Play(1f);
+            AssertAreaHoldsOil(again);
+        }
+    }
+
+    private static void AssertAreaHoldsOil(GameSession session)
+    {
+        var level = session.game.levelController;
+        var oil = session.game.playerData.tileControllers.Where(t => t.tileResource == TileResource.Oil).ToList();
+        Assert.NotEmpty(oil);
+        Assert.All(oil, t =>
+        {
+            Assert.True(t.inVisibility);
+            Assert.Contains(t, level.visabilityTiles);
+            Assert.InRange(t.transform.position.X, level.minX, level.maxX);
+            Assert.InRange(t.transform.position.Z, level.minZ, level.maxZ);
+        });
     }
 
     private static float[] Levels(params (int number, float level)[] set)

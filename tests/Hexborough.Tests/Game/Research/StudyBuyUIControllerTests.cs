@@ -139,6 +139,25 @@ public class StudyBuyUIControllerTests
         Assert.Equal(GameHelper.PriceFormatPerSec(food + 1.0) + "/s", item.textProgress3!.text); // 10 % of 4 + 6
     }
 
+    [Fact]
+    public void A_maxed_view_range_research_shows_as_maxed_with_its_last_price_after_a_restart()
+    {
+        var levels = new float[21];
+        levels[StudyPrice.TwoStepNumber] = 2f;
+        using GameSession s = ResearchFixture.Started(era: 1, levels: levels);
+        s.game.uIController.MenuStudyShow();
+        s.Play(0.5f);
+        StudyBuyUIController item = s.Item(StudyPrice.TwoStepNumber);
+        Assert.Equal(StudyPrice.TwoStepFactor * item.studyData.price, item.priceFinal);
+        Assert.True(item.buttonText3!.activeSelf);
+        Assert.False(item.buttonText2!.activeSelf);
+        Assert.False(item.button!.interactable);
+        using var doc = System.Text.Json.JsonDocument.Parse(StateDump.Write(s.game));
+        var dumped = doc.RootElement.GetProperty("research").EnumerateArray()
+            .First(r => r.GetProperty("numberStudy").GetInt32() == StudyPrice.TwoStepNumber);
+        Assert.True(dumped.GetProperty("maxed").GetBoolean());
+    }
+
     private static float[] Levels(params (int number, float level)[] set)
     {
         var levels = new float[21];

@@ -16,6 +16,7 @@ public class StudyPriceTests
     [InlineData(10, 250f, 1.5f, 0f, 0f, 0f, 250f)]        // the two-step price: the first level
     [InlineData(10, 250f, 1.5f, 1f, 0f, 250f, 7500f)]     // then 30 times that
     [InlineData(10, 250f, 1.5f, 2f, 0f, 7500f, 7500f)]    // and then it keeps its last value
+    [InlineData(10, 250f, 1.5f, 2f, 10f, 0f, 6750f)]      // maxed after a restart, with no last value: the last level's price
     [InlineData(10, 250f, 1.5f, 0f, 10f, 0f, 225f)]
     [InlineData(10, 251f, 1.5f, 0f, 50f, 0f, 126f)]       // 125.5 rounds to the even 126
     public void Price_follows_the_rules_of_its_number(int number, float price, float factor, float level, float discount, float last, float expected)

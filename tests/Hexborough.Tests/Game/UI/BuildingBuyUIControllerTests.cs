@@ -132,17 +132,18 @@ public class BuildingBuyUIControllerTests
     }
 
     [Fact]
-    public void While_unavailable_the_check_leaves_button_and_price_line_alone()
+    public void A_covered_card_cannot_be_pressed_and_its_check_leaves_the_price_line_alone()
     {
         using GameSession s = GameFixture.Started();
-        Stocks(s, money: 0);
+        Stocks(s, money: 1000);
         BuildingBuyUIController card = Card(s, Link(Record("Well", 0, price: new[] { 10f }, priceTypes: new[] { TypeResource.Money }))[0]);
+        card.CheckBuy();
+        Assert.True(card.button!.interactable);
         card.EnableButtonBuilding(false);
         card.textPrices!.text = "before";
-        card.button!.interactable = true;
         card.CheckBuy();
         Assert.Equal("before", card.textPrices.text);
-        Assert.True(card.button.interactable);
+        Assert.False(card.button.CanPress());
         Assert.True(card.plug!.activeSelf);
     }
 

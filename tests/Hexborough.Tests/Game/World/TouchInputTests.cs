@@ -21,28 +21,29 @@ public class TouchInputTests
     public static TheoryData<string, bool> Moves => new()
     {
         { "still", true },
-        { "out 10 px", true },
-        { "out 11 px", false },
-        { "in 11 px", false },
-        { "round the corner", true },   // same distance from the screen's origin corner
+        { "10 px away", true },
+        { "11 px away", false },
+        { "11 px nearer the corner", false },
+        // about 100 px along a circle round the screen's corner: as far from the corner as it began, but a drag
+        { "round the corner", false },
         { "away and back", true },
     };
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void A_tap_is_a_touch_whose_distance_from_the_screen_corner_changes_by_10_px_at_most(string move, bool tap)
+    public void A_tap_is_a_release_within_10_px_of_where_the_press_began(string move, bool tap)
     {
         using WorldFixture f = Create(Layout, Defs);
-        // (536, 402), over a tile of the first ring, lies 670 px from the corner, (544, 408) exactly 680
+        // (536, 402) lies over a tile of the first ring, 670 px from the screen's corner
         var start = new Vector2(536f, 402f);
         TileController touched = TileAt(f, start);
         Press(f, start);
         Assert.True(f.Level.isTouching);
         Vector2 end = move switch
         {
-            "out 10 px" => new Vector2(544f, 408f),
-            "out 11 px" => start * (681f / 670f),
-            "in 11 px" => start * (659f / 670f),
+            "10 px away" => start + new Vector2(8f, 6f),
+            "11 px away" => start + new Vector2(11f, 0f),
+            "11 px nearer the corner" => start * (659f / 670f),
             "round the corner" => Vector2.Transform(start, Matrix3x2.CreateRotation(0.15f)),
             _ => start,
         };
