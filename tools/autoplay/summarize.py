@@ -104,7 +104,11 @@ def main():
     # the minute-by-minute curve is kept for the first seed only (the one the plot draws)
     for r in runs[1:]:
         r.pop("curve", None)
-    json.dump({"summary": summary, "runs": runs}, open(f"{out}/report.json", "w"), indent=1)
+    # the summary readable, each run on one line (the file stays small enough to keep in the repo)
+    with open(f"{out}/report.json", "w") as f:
+        f.write('{"summary": ' + json.dumps(summary, indent=1) + ',\n"runs": [\n')
+        f.write(",\n".join(json.dumps(r, separators=(",", ":")) for r in runs))
+        f.write("\n]}\n")
 
     lines = [f"Autoplay over {len(runs)} seeds, up to {summary['budgetHours']:g} h of play each "
              f"(play time to reach each era; h:mm:ss)", ""]

@@ -123,6 +123,9 @@ public sealed partial class AutoplayBot
     /// <summary>Notes a moment when no stock grows and nothing on screen can be bought.</summary>
     private void WatchForDeadEnd(bool acted)
     {
+        // the stock bar shows its rates from the first production step on, not at start
+        if (now - startedAt < 5)
+            return;
         if (acted || !hud.nothingGrows || saving)
         {
             if (!hud.nothingGrows)

@@ -73,6 +73,7 @@ public sealed partial class AutoplayBot
     {
         double end = now + seconds;
         waitStartedAt = now;
+        startedAt = now;
         nextSampleAt = now;
         nextCurveAt = now;
         startEra = (int)game.playerData.numberEra;
@@ -94,6 +95,7 @@ public sealed partial class AutoplayBot
     }
 
     private int startEra;
+    private double startedAt;
 
     /// <summary>Records era changes and the ten-minute samples (the report's own bookkeeping).</summary>
     private void Track()

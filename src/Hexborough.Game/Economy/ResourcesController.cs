@@ -117,4 +117,14 @@ public sealed partial class ResourcesController : Component
         minedWoodFinal = minedWood - consumptionWood;
         minedStoneFinal = minedStone - consumptionStone;
     }
+
+    /// <summary>The net amount per step of a stock kind as the HUD shows it (0 for kinds that are not stocks).</summary>
+    public double NetRate(TypeResource kind) => kind switch
+    {
+        TypeResource.Money => minedMoneyFinal,
+        TypeResource.Food => minedFoodFinal,
+        TypeResource.Wood => minedWoodFinal,
+        TypeResource.Stone => minedStoneFinal,
+        _ => 0d,
+    };
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Hexborough.Game.Economy;
 using Hexborough.Game.State;
+using Hexborough.Game.UI;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Tweening;
 using Hexborough.Platform.UI;
@@ -55,7 +56,7 @@ public sealed partial class MiracleBuyUIController
             if (types[i] == TypeResource.People)
                 done[i] = CheckPeople(resources.people >= p && !constractionMiracle);
             else
-                done[i] = Stock(player, types[i]) >= priceFinal[i];
+                done[i] = PanelText.Stock(player, types[i]) >= priceFinal[i];
         }
         if (!constractionMiracle)
         {
@@ -156,7 +157,7 @@ public sealed partial class MiracleBuyUIController
         {
             if (types[i] == TypeResource.People)
                 continue;
-            bool affordable = Stock(player, types[i]) >= priceFinal[i];
+            bool affordable = PanelText.Stock(player, types[i]) >= priceFinal[i];
             if (priceFinal[i] != shownPrices[i] || affordable != shownAffordable[i])
             {
                 shownPrices[i] = priceFinal[i];
@@ -192,15 +193,6 @@ public sealed partial class MiracleBuyUIController
                 textConstraction.text = "<sprite name=Time>" + t.ToString(CultureInfo.CurrentCulture);
         }
     }
-
-    private static double Stock(PlayerData player, TypeResource type) => type switch
-    {
-        TypeResource.Money => player.money,
-        TypeResource.Food => player.food,
-        TypeResource.Wood => player.wood,
-        TypeResource.Stone => player.stone,
-        _ => 0d,
-    };
 
     /// <summary>The ready look: pulsing backgrounds and an interactable, pulsing buy button.</summary>
     public void ReadyMiracle()

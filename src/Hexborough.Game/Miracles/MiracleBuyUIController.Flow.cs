@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Hexborough.Game.State;
+using Hexborough.Game.UI;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Timing;
@@ -37,15 +38,7 @@ public sealed partial class MiracleBuyUIController
             return;
         List<TypeResource> types = buildingData.priceTypeResource;
         for (int i = 0; i < types.Count && i < priceFinal.Count; i++)
-        {
-            switch (types[i])
-            {
-                case TypeResource.Money: player.money -= priceFinal[i]; break;
-                case TypeResource.Food: player.food -= priceFinal[i]; break;
-                case TypeResource.Wood: player.wood -= priceFinal[i]; break;
-                case TypeResource.Stone: player.stone -= priceFinal[i]; break;
-            }
-        }
+            PanelText.Take(player, types[i], priceFinal[i]);
         tile.DestroyBuilding();
         lowestTC = null;
         tileControllerPlaceForMiracle = null;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hexborough.Game.Economy;
 using Hexborough.Game.State;
+using Hexborough.Game.UI;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 
@@ -64,7 +65,7 @@ public sealed partial class StudyBuyUIController
                 next = now + extraTax;
                 break;
             case StudyEffectKind.Production when resources != null:
-                now = NetOf(resources, row.resource);
+                now = resources.NetRate(row.resource);
                 next = now + DefaultOutputOf(resources, row.nameBuilding) * c / 100f;
                 break;
             case StudyEffectKind.Tax or StudyEffectKind.Production:
@@ -87,16 +88,16 @@ public sealed partial class StudyBuyUIController
         switch (row.kind)
         {
             case StudyEffectKind.Tax or StudyEffectKind.Production:
-                SetText(textProgress, PerSec(now));
-                SetText(textProgress3, PerSec(next));
+                PanelText.SetText(textProgress, PerSec(now));
+                PanelText.SetText(textProgress3, PerSec(next));
                 break;
             case StudyEffectKind.Number:
-                SetText(textProgress, General((float)now));
-                SetText(textProgress3, General((float)next));
+                PanelText.SetText(textProgress, General((float)now));
+                PanelText.SetText(textProgress3, General((float)next));
                 break;
             default:
-                SetText(textProgress, General((float)now) + "%");
-                SetText(textProgress3, General((float)next) + "%");
+                PanelText.SetText(textProgress, General((float)now) + "%");
+                PanelText.SetText(textProgress3, General((float)next) + "%");
                 break;
         }
     }
@@ -119,22 +120,7 @@ public sealed partial class StudyBuyUIController
         return sum;
     }
 
-    private static double NetOf(ResourcesController resources, TypeResource resource) => resource switch
-    {
-        TypeResource.Money => resources.minedMoneyFinal,
-        TypeResource.Food => resources.minedFoodFinal,
-        TypeResource.Wood => resources.minedWoodFinal,
-        TypeResource.Stone => resources.minedStoneFinal,
-        _ => 0d,
-    };
-
     private string PerSec(double amount) => GameHelper.PriceFormatPerSec(amount) + "/" + scene.localization.Get("Time/s");
 
     private static string General(float value) => value.ToString(CultureInfo.CurrentCulture);
-
-    private static void SetText(Platform.UI.Text? text, string value)
-    {
-        if (text != null)
-            text.text = value;
-    }
 }

@@ -63,7 +63,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildWorld();
             game.BuildUI();
             game.BuildResearch();
-            game.BuildLater();
+            game.BuildAds();
             game.BuildSettings();
             game.BuildAway();
             game.BuildOptions();
@@ -117,7 +117,7 @@ public sealed partial class GameScene : IDisposable
         WireWorld();
         WireUI();
         WireResearch();
-        WireLater();
+        WireAds();
         WireSettings();
         WireAway();
         WireOptions();
@@ -134,7 +134,6 @@ public sealed partial class GameScene : IDisposable
         ResetWorldStatics();
         ResetUIStatics();
         ResetResearchStatics();
-        ResetLaterStatics();
         ResetSettingsStatics();
         ResetTutorialStatics();
         ResetOptionsStatics();

@@ -36,7 +36,7 @@ public sealed partial class BuildingBuyUIController
             TypeResource kind = d.resourceConsumptionType[i];
             if (!PanelText.IsStock(kind))
                 continue;
-            bool covered = NetYield(resources, kind) >= d.resourceConsumptionCount[i];
+            bool covered = (resources?.NetRate(kind) ?? 0d) >= d.resourceConsumptionCount[i];
             doneConsumption[i] = covered;
             if (i < specificationsItemPrices.Count && specificationsItemPrices[i].outline is { } outline)
                 outline.enabled = !covered;
@@ -105,19 +105,5 @@ public sealed partial class BuildingBuyUIController
         hud.CloseAllMenu();
         hud.RefreshTextUI();
         ChangeCoefficientPriceBuilding?.Invoke();
-    }
-
-    private static double NetYield(ResourcesController? r, TypeResource kind)
-    {
-        if (r == null)
-            return 0d;
-        return kind switch
-        {
-            TypeResource.Money => r.minedMoneyFinal,
-            TypeResource.Food => r.minedFoodFinal,
-            TypeResource.Wood => r.minedWoodFinal,
-            TypeResource.Stone => r.minedStoneFinal,
-            _ => 0d,
-        };
     }
 }

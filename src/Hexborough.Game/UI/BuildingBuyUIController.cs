@@ -62,7 +62,7 @@ public sealed partial class BuildingBuyUIController : Component
             return;
         buildingData = EraVariant(buildingData, player.numberEra < 6 ? PanelText.General(player.numberEra) : "5");
         button = GetComponent<Button>() ?? button;
-        SetText(textTitle, PanelText.BuildingName(scene.localization, buildingData.nameBuilding));
+        PanelText.SetText(textTitle, PanelText.BuildingName(scene.localization, buildingData.nameBuilding));
 
         done.Clear();
         doneConsumption.Clear();
@@ -125,19 +125,19 @@ public sealed partial class BuildingBuyUIController : Component
         if (d.booster)
         {
             titleBoosterGO?.SetActive(true);
-            SetText(titleBooster, scene.localization.Get("New building/Bonus building"));
+            PanelText.SetText(titleBooster, scene.localization.Get("New building/Bonus building"));
         }
         if (d.boosterResearch)
         {
             AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction,
                 "+ " + PanelText.General(d.procentBoosterResearch) + "%");
-            SetText(titleBooster, scene.localization.Get("New building/Reduces research"));
+            PanelText.SetText(titleBooster, scene.localization.Get("New building/Reduces research"));
         }
         if (d.boosterExchange)
         {
             AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction,
                 "+ <sprite name=Money>" + PanelText.General(d.procentBoosterExchange) + "%");
-            SetText(titleBooster, scene.localization.Get("New building/Bonus money"));
+            PanelText.SetText(titleBooster, scene.localization.Get("New building/Bonus money"));
         }
         float k = StudyCoefficientOfTemplate(d);
         string perSec = "/" + scene.localization.Get("Time/s");
@@ -188,7 +188,7 @@ public sealed partial class BuildingBuyUIController : Component
         GameHelper? helper = GameHelper.gameHelper;
         int era = (int)MathF.Round(buildingData.numberEraBuilding, MidpointRounding.ToEven);
         string eraName = helper != null && era >= 0 && era < helper.nameEra.Count ? helper.nameEra[era] : "";
-        SetText(plugText, lockedByTutorial ? scene.localization.Get(LaterInTheTutorial) : eraName);
+        PanelText.SetText(plugText, lockedByTutorial ? scene.localization.Get(LaterInTheTutorial) : eraName);
     }
 
     /// <summary>Term of the cover of what the tutorial has not opened yet.</summary>
@@ -211,36 +211,13 @@ public sealed partial class BuildingBuyUIController : Component
         BuildingData d = buildingData!;
         float t = PanelText.ConstructionTime(d.timeConstruction, PlayerData.playerData?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
-        SetText(textConstraction, PanelText.Time + PanelText.General(t));
+        PanelText.SetText(textConstraction, PanelText.Time + PanelText.General(t));
     }
 
-    private UISpecificationsItem AddRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items, string? text)
-    {
-        GameObject go = wrap != null && template != null
-            ? Instantiate(template, wrap.position, wrap.rotation, wrap)
-            : scene.CreateObject("Row", wrap);
-        go.transform.localScale = Vector3.One;
-        UISpecificationsItem item = go.GetComponent<UISpecificationsItem>() ?? go.AddComponent<UISpecificationsItem>();
-        objects.Add(go);
-        items.Add(item);
-        if (text != null && item.textUSI != null)
-            item.textUSI.text = text;
-        return item;
-    }
+    private UISpecificationsItem AddRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items, string? text) =>
+        SpecificationRows.Add(scene, template, wrap, objects, items, text);
 
-    private void ClearRows(List<GameObject> objects, List<UISpecificationsItem> items)
-    {
-        foreach (GameObject go in objects)
-            Destroy(go);
-        objects.Clear();
-        items.Clear();
-    }
-
-    private static void SetText(Text? t, string value)
-    {
-        if (t != null)
-            t.text = value;
-    }
+    private void ClearRows(List<GameObject> objects, List<UISpecificationsItem> items) => SpecificationRows.Clear(scene, objects, items);
 
     internal static void ResetStatics() => ChangeCoefficientPriceBuilding = null;
 }

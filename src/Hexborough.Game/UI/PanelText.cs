@@ -24,6 +24,13 @@ public static class PanelText
         return i >= 0 && i < spriteTags.Length ? spriteTags[i] : "<sprite name=" + kind + ">";
     }
 
+    /// <summary>Writes a text widget the panel may not have (an optional part of its layout).</summary>
+    public static void SetText(Platform.UI.Text? text, string value)
+    {
+        if (text != null)
+            text.text = value;
+    }
+
     /// <summary>A number in its default text form ("2.5", "15").</summary>
     public static string General(float value) => value.ToString(CultureInfo.CurrentCulture);
 

@@ -47,7 +47,7 @@ public sealed partial class UIController
         if (helper.speedUpConstractionEnable)
         {
             speedUpTimer -= dt;
-            SetText(textTimerSpeedUp, PanelText.Countdown(speedUpTimer));
+            PanelText.SetText(textTimerSpeedUp, PanelText.Countdown(speedUpTimer));
             if (speedUpTimer <= 0f)
             {
                 helper.speedUpConstractionEnable = false;
@@ -72,7 +72,7 @@ public sealed partial class UIController
         if (helper.resourcesMiningEnable)
         {
             resourcesMiningTimer -= dt;
-            SetText(textTimerResourcesMining, PanelText.Countdown(resourcesMiningTimer));
+            PanelText.SetText(textTimerResourcesMining, PanelText.Countdown(resourcesMiningTimer));
             if (resourcesMiningTimer <= 0f)
             {
                 helper.resourcesMiningEnable = false;
@@ -96,11 +96,11 @@ public sealed partial class UIController
 
     /// <summary>The offer text of the speed-up entry: the minutes of the next speed-up.</summary>
     private void SetupTextTimeSpeedUp() =>
-        SetText(textTimeSpeedUp, (countSeeRVSpeedUpConstraction + 2).ToString(System.Globalization.CultureInfo.CurrentCulture)
+        PanelText.SetText(textTimeSpeedUp, (countSeeRVSpeedUpConstraction + 2).ToString(System.Globalization.CultureInfo.CurrentCulture)
             + " " + scene.localization.Get("Time/min"));
 
     private void SetupTextTimeResourcesMining() =>
-        SetText(textTimeResourcesMining, PanelText.General(countRewardResourcesMiningFinal) + " " + scene.localization.Get("Time/min"));
+        PanelText.SetText(textTimeResourcesMining, PanelText.General(countRewardResourcesMiningFinal) + " " + scene.localization.Get("Time/min"));
 
     /// <summary>Shakes a HUD entry for a second (strength 5, vibrato 10), fading out, and puts it back.</summary>
     private void Shake(GameObject? entry)

@@ -28,24 +28,24 @@ public sealed partial class UIController
                 dragCamera.enabled = false;
             return;
         }
-        SetText(titleRewardPanel, loc.Get(prefix + "/Panel title"));
-        SetText(descriptionRewardPanel, loc.Get(prefix + "/Panel description"));
+        PanelText.SetText(titleRewardPanel, loc.Get(prefix + "/Panel title"));
+        PanelText.SetText(descriptionRewardPanel, loc.Get(prefix + "/Panel description"));
         switch (typeResource)
         {
             case "SpeedUp Constraction":
-                SetText(countRewardPanel, PanelText.General(countRewardSpeedUpFinal) + " " + loc.Get("Time/minutes"));
+                PanelText.SetText(countRewardPanel, PanelText.General(countRewardSpeedUpFinal) + " " + loc.Get("Time/minutes"));
                 rewardPanelSpeedUpConstractionOpen = true;
                 break;
             case "Resources Mining":
-                SetText(countRewardPanel, PanelText.General(countRewardResourcesMiningFinal) + " " + loc.Get("Time/minutes"));
+                PanelText.SetText(countRewardPanel, PanelText.General(countRewardResourcesMiningFinal) + " " + loc.Get("Time/minutes"));
                 rewardPanelResourcesMiningOpen = true;
                 break;
             default:
                 TypeResource kind = Enum.Parse<TypeResource>(typeResource);
-                countReward = NetRate(kind) * countRewardCoefficient;
+                countReward = (resourcesController?.NetRate(kind) ?? 0d) * countRewardCoefficient;
                 double floor = kind == TypeResource.Money ? minCountRewardMoney : minCountRewardResource;
                 countRewardFinal = countReward < floor ? floor : countReward;
-                SetText(countRewardPanel, PanelText.Sprite(kind) + " " + GameHelper.PriceFormat(countRewardFinal));
+                PanelText.SetText(countRewardPanel, PanelText.Sprite(kind) + " " + GameHelper.PriceFormat(countRewardFinal));
                 rewardPanelMoneyOpen = kind == TypeResource.Money;
                 rewardPanelFoodOpen = kind == TypeResource.Food;
                 rewardPanelWoodOpen = kind == TypeResource.Wood;
@@ -62,13 +62,13 @@ public sealed partial class UIController
         CloseAllMenu();
         chestRewardPanel?.SetActive(true);
         double a = countRewardCoefficient / 3d;
-        countRewardMoneyForChest = NetRate(TypeResource.Money) * a;
+        countRewardMoneyForChest = (resourcesController?.NetRate(TypeResource.Money) ?? 0d) * a;
         countRewardFinalMoneyForChest = Math.Max(countRewardMoneyForChest, minCountRewardMoney / 3d);
-        countRewardWoodForChest = NetRate(TypeResource.Wood) * a;
+        countRewardWoodForChest = (resourcesController?.NetRate(TypeResource.Wood) ?? 0d) * a;
         countRewardFinalWoodForChest = Math.Max(countRewardWoodForChest, minCountRewardResource / 3d);
-        countRewardStoneForChest = NetRate(TypeResource.Stone) * a;
+        countRewardStoneForChest = (resourcesController?.NetRate(TypeResource.Stone) ?? 0d) * a;
         countRewardFinalStoneForChest = Math.Max(countRewardStoneForChest, minCountRewardResource / 3d);
-        SetText(countChestRewardPanel, "<sprite name=Money> " + GameHelper.PriceFormat(countRewardFinalMoneyForChest)
+        PanelText.SetText(countChestRewardPanel, "<sprite name=Money> " + GameHelper.PriceFormat(countRewardFinalMoneyForChest)
             + " <sprite name=Wood> " + GameHelper.PriceFormat(countRewardFinalWoodForChest)
             + " <sprite name=Stone> " + GameHelper.PriceFormat(countRewardFinalStoneForChest));
         rewardPanelChestOpen = true;
@@ -129,20 +129,5 @@ public sealed partial class UIController
     {
         aDManager?.ResetChest();
         CloseAllMenu();
-    }
-
-    private double NetRate(TypeResource kind)
-    {
-        var r = resourcesController;
-        if (r == null)
-            return 0d;
-        return kind switch
-        {
-            TypeResource.Money => r.minedMoneyFinal,
-            TypeResource.Food => r.minedFoodFinal,
-            TypeResource.Wood => r.minedWoodFinal,
-            TypeResource.Stone => r.minedStoneFinal,
-            _ => 0d,
-        };
     }
 }

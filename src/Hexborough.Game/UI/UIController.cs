@@ -235,10 +235,4 @@ public sealed partial class UIController : Component
         }
         return perSecondSuffix;
     }
-
-    private static void SetText(Text? t, string value)
-    {
-        if (t != null)
-            t.text = value;
-    }
 }

@@ -23,13 +23,13 @@ public sealed partial class WorldUIController
             transformIsBuilding.position = positionTile;
 
         stringTitleIsBuilding = tile.nameBuilding;
-        SetText(textTitleIsBuilding, PanelText.BuildingName(scene.localization, tile.nameBuilding));
+        PanelText.SetText(textTitleIsBuilding, PanelText.BuildingName(scene.localization, tile.nameBuilding));
         consumptionSpecificationBuilding?.SetActive(false);
         extractionSpecificationBuilding?.SetActive(true);
-        SetText(countExtractionSpecificationBuilding, "");
-        SetText(countNextExtractionSpecificationBuilding, "");
-        SetText(countConsumptionSpecificationBuilding, "");
-        SetText(countNextConsumptionSpecificationBuilding, "");
+        PanelText.SetText(countExtractionSpecificationBuilding, "");
+        PanelText.SetText(countNextExtractionSpecificationBuilding, "");
+        PanelText.SetText(countConsumptionSpecificationBuilding, "");
+        PanelText.SetText(countNextConsumptionSpecificationBuilding, "");
         notEnoughFoodText?.SetActive(false);
         plugMaxAgeReached?.SetActive(false);
         nextExtractionBuilding?.gameObject.SetActive(true);
@@ -45,8 +45,8 @@ public sealed partial class WorldUIController
         BuildingController b = buildingController!;
         bool lastEra = tile.numberEra >= 5;
 
-        SetText(currentEraBuilding, EraName(d));
-        SetText(nextEraBuilding, lastEra ? "" : EraName(x));
+        PanelText.SetText(currentEraBuilding, EraName(d));
+        PanelText.SetText(nextEraBuilding, lastEra ? "" : EraName(x));
 
         ClearRows(specificationsItemExtractionGO, specificationsItemExtraction);
         string current = "", next = "";
@@ -55,8 +55,8 @@ public sealed partial class WorldUIController
                 specificationsItemExtraction, ref current, ref next);
         AddBoosterRows(d, x, ref current, ref next);
         AddYieldRows(x, ref current, ref next);
-        SetText(countExtractionSpecificationBuilding, current);
-        SetText(countNextExtractionSpecificationBuilding, next);
+        PanelText.SetText(countExtractionSpecificationBuilding, current);
+        PanelText.SetText(countNextExtractionSpecificationBuilding, next);
 
         AddConsumptionRows(x);
         doneConsumption.Clear();
@@ -67,14 +67,14 @@ public sealed partial class WorldUIController
         PlayerData? player = PlayerData.playerData;
         float t = PanelText.ConstructionTime(x.timeConstruction, player?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
-        SetText(textConstractionBuildingUpgrade, PanelText.Time + PanelText.General(t));
+        PanelText.SetText(textConstractionBuildingUpgrade, PanelText.Time + PanelText.General(t));
         textPriceIsBuildingUpgrade?.gameObject.SetActive(!lastEra);
         textConstractionBuildingUpgrade?.gameObject.SetActive(!lastEra);
 
         if (lastEra)
         {
-            SetText(countNextExtractionSpecificationBuilding, "");
-            SetText(countNextConsumptionSpecificationBuilding, "");
+            PanelText.SetText(countNextExtractionSpecificationBuilding, "");
+            PanelText.SetText(countNextConsumptionSpecificationBuilding, "");
             nextExtractionBuilding?.gameObject.SetActive(false);
             nextConsumptionBuilding?.gameObject.SetActive(false);
             buttonIsBuildingUpgrade?.gameObject.SetActive(false);
@@ -123,7 +123,7 @@ public sealed partial class WorldUIController
     private void ShowBoosterCaption(string term)
     {
         titleBoosterGO?.SetActive(true);
-        SetText(titleBooster, scene.localization.Get(term));
+        PanelText.SetText(titleBooster, scene.localization.Get(term));
     }
 
     private void AddYieldRows(BuildingData x, ref string current, ref string next)
@@ -194,7 +194,7 @@ public sealed partial class WorldUIController
             AddRow(templateSpecificationsItemConsumption ?? templateSpecificationsItemExtraction, consumptionWrap,
                 specificationsItemConsumptionGO, specificationsItemConsumption, text);
         }
-        SetText(countConsumptionSpecificationBuilding, current);
-        SetText(countNextConsumptionSpecificationBuilding, next);
+        PanelText.SetText(countConsumptionSpecificationBuilding, current);
+        PanelText.SetText(countNextConsumptionSpecificationBuilding, next);
     }
 }

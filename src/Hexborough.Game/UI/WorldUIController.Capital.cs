@@ -20,8 +20,8 @@ public sealed partial class WorldUIController
             textTitleCapital.text = PanelText.BuildingName(scene.localization, tileController.nameBuilding);
         buildingController = tileController.buildingInst?.GetComponent<BuildingController>();
         nextBuildingData = null;
-        SetText(countExtractionSpecificationCapital, "");
-        SetText(countNextExtractionSpecificationCapital, "");
+        PanelText.SetText(countExtractionSpecificationCapital, "");
+        PanelText.SetText(countNextExtractionSpecificationCapital, "");
         if (nextEraCapital != null)
             nextEraCapital.color = disableUpgradeColor;
         if (countNextExtractionSpecificationCapital != null)
@@ -35,8 +35,8 @@ public sealed partial class WorldUIController
             return;
 
         bool lastEra = tileController.numberEra >= 5;
-        SetText(currentEraCapital, EraName(d));
-        SetText(nextEraCapital, lastEra ? "" : EraName(nextBuildingData));
+        PanelText.SetText(currentEraCapital, EraName(d));
+        PanelText.SetText(nextEraCapital, lastEra ? "" : EraName(nextBuildingData));
 
         ClearRows(specificationsItemExtractionGOCapital, specificationsItemExtractionCapital);
         string current = "", next = "";
@@ -58,20 +58,14 @@ public sealed partial class WorldUIController
             if (row.textUSI != null)
                 row.textUSI.text = text;
         }
-        SetText(countExtractionSpecificationCapital, current);
-        SetText(countNextExtractionSpecificationCapital, next);
+        PanelText.SetText(countExtractionSpecificationCapital, current);
+        PanelText.SetText(countNextExtractionSpecificationCapital, next);
 
         if (lastEra)
         {
-            SetText(countNextExtractionSpecificationCapital, "");
+            PanelText.SetText(countNextExtractionSpecificationCapital, "");
             nextExtractionCapital?.gameObject.SetActive(false);
         }
         capital?.SetActive(true);
-    }
-
-    private static void SetText(Platform.UI.Text? t, string value)
-    {
-        if (t != null)
-            t.text = value;
     }
 }

@@ -40,26 +40,10 @@ public sealed partial class WorldUIController
         return helper != null && i >= 0 && i < helper.nameEra.Count ? helper.nameEra[i] : "";
     }
 
-    private UISpecificationsItem AddRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items, string? text)
-    {
-        GameObject go = wrap != null && template != null
-            ? Instantiate(template, wrap.position, wrap.rotation, wrap)
-            : scene.CreateObject("Row", wrap);
-        UISpecificationsItem item = go.GetComponent<UISpecificationsItem>() ?? go.AddComponent<UISpecificationsItem>();
-        objects.Add(go);
-        items.Add(item);
-        if (text != null && item.textUSI != null)
-            item.textUSI.text = text;
-        return item;
-    }
+    private UISpecificationsItem AddRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items, string? text) =>
+        SpecificationRows.Add(scene, template, wrap, objects, items, text);
 
-    private void ClearRows(List<GameObject> objects, List<UISpecificationsItem> items)
-    {
-        foreach (GameObject go in objects)
-            Destroy(go);
-        objects.Clear();
-        items.Clear();
-    }
+    private void ClearRows(List<GameObject> objects, List<UISpecificationsItem> items) => SpecificationRows.Clear(scene, objects, items);
 
     /// <summary>The people row: now and after the upgrade, with the boost applied to the next value.</summary>
     private void AddPeopleRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items,

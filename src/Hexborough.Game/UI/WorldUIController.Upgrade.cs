@@ -33,7 +33,7 @@ public sealed partial class WorldUIController
         string priceText = "<sprite name=Money> " + colorMoneyText + GameHelper.PriceFormat(p);
         if (f != 0f)
             priceText += " <sprite name=Food> " + colorFoodText + GameHelper.PriceFormat(f);
-        SetText(textPriceIsBuildingUpgrade, priceText);
+        PanelText.SetText(textPriceIsBuildingUpgrade, priceText);
 
         if (x == null)
             return;
@@ -43,7 +43,7 @@ public sealed partial class WorldUIController
             TypeResource kind = x.resourceConsumptionType[i];
             if (!PanelText.IsStock(kind))
                 continue;
-            bool covered = NetYield(kind) >= x.resourceConsumptionCount[i];
+            bool covered = (resourcesController?.NetRate(kind) ?? 0d) >= x.resourceConsumptionCount[i];
             doneConsumption[i] = covered;
             if (i < specificationsItemConsumption.Count && specificationsItemConsumption[i].outline is { } outline)
                 outline.enabled = !covered;
@@ -106,20 +106,6 @@ public sealed partial class WorldUIController
         if (nextConsumptionBuilding != null) nextConsumptionBuilding.color = image;
     }
 
-    private double NetYield(TypeResource kind)
-    {
-        ResourcesController? r = resourcesController;
-        if (r == null)
-            return 0d;
-        return kind switch
-        {
-            TypeResource.Money => r.minedMoneyFinal,
-            TypeResource.Food => r.minedFoodFinal,
-            TypeResource.Wood => r.minedWoodFinal,
-            TypeResource.Stone => r.minedStoneFinal,
-            _ => 0d,
-        };
-    }
 
     /// <summary>Rebuilds the selected building at the next era for its upgrade price.</summary>
     public void UpgradeBuilding()

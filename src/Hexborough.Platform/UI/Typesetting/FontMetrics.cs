@@ -26,6 +26,7 @@ public sealed class FontMetrics : IGlyphMetrics
 
     private unsafe FontMetrics(byte[] ttf)
     {
+        CheckTables(ttf);
         font = StbTrueType.CreateFont(ttf, 0) ?? throw new InvalidDataException("not a TrueType font");
         int ascent, descent, lineGap;
         StbTrueType.stbtt_GetFontVMetrics(font, &ascent, &descent, &lineGap);
@@ -35,6 +36,33 @@ public sealed class FontMetrics : IGlyphMetrics
 
     /// <summary>The metrics of the font in <paramref name="ttf"/> (the bytes of a .ttf file).</summary>
     public static FontMetrics FromBytes(byte[] ttf) => new(ttf);
+
+    // the reader trusts the offsets in the file: a damaged file must be stopped before it reads past the end
+    private static void CheckTables(byte[] ttf)
+    {
+        static uint U32(byte[] b, int at) => (uint)(b[at] << 24 | b[at + 1] << 16 | b[at + 2] << 8 | b[at + 3]);
+        if (ttf.Length < 12)
+            throw new InvalidDataException("not a TrueType font (too short)");
+        uint version = U32(ttf, 0);
+        if (version != 0x00010000 && version != 0x74727565) // 1.0 or "true"
+            throw new InvalidDataException("not a TrueType font (unknown version)");
+        int tables = ttf[4] << 8 | ttf[5];
+        if (12 + tables * 16 > ttf.Length)
+            throw new InvalidDataException("not a TrueType font (table directory cut off)");
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < tables; i++)
+        {
+            int at = 12 + i * 16;
+            string tag = System.Text.Encoding.ASCII.GetString(ttf, at, 4);
+            ulong offset = U32(ttf, at + 8), length = U32(ttf, at + 12);
+            if (offset + length > (ulong)ttf.Length)
+                throw new InvalidDataException($"not a TrueType font (table {tag} runs past the end)");
+            found.Add(tag);
+        }
+        foreach (string needed in new[] { "cmap", "head", "hhea", "hmtx", "loca", "glyf", "maxp" })
+            if (!found.Contains(needed))
+                throw new InvalidDataException($"not a TrueType font (no {needed} table)");
+    }
 
     /// <summary>The extra advance between bold letters (and the offset the window doubles each glyph by).</summary>
     public static float BoldOffset(float sizePx) => MathF.Max(0.6f, sizePx / 26f);

@@ -98,13 +98,10 @@ public class AutoplayTests
         Assert.Null(AutoplayReport.Sample.Hours(500, 0));
     }
 
-    // restarted in stage 7 the House stays locked until the tutorial keeps it available after a restart
-    private const string StageSevenRestart = "the House is locked after a restart in tutorial stage 7 (mend under way)";
-
     [Theory]
-    [InlineData(3, Skip = StageSevenRestart)]
-    [InlineData(8, Skip = StageSevenRestart)]
-    [InlineData(15, Skip = StageSevenRestart)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(15)]
     [InlineData(25)]
     public void Stopped_after_some_minutes_of_the_tutorial_and_started_again_on_its_folder_the_bot_finishes_it(int minutes)
     {

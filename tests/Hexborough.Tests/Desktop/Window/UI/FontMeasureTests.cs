@@ -58,8 +58,12 @@ public class FontMeasureTests
     }
 
     [Fact]
-    public void A_file_that_is_no_font_is_refused_with_a_message()
+    public void A_damaged_font_file_is_refused_before_it_is_read()
     {
-        Assert.Throws<InvalidDataException>(() => FontMetrics.FromBytes(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }));
+        byte[] font = UiFontFile.Read(GameFixture.Content().directory);
+        byte[] cut = font[..(font.Length / 2)]; // the glyph tables run past the end
+        foreach (byte[] bytes in new[] { new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, font[..40], cut })
+            Assert.Contains("not a TrueType font", Assert.Throws<InvalidDataException>(() => FontMetrics.FromBytes(bytes)).Message);
+        Assert.Equal(18f, FontMetrics.FromBytes(font).LineHeight(18f));
     }
 }

@@ -4,13 +4,13 @@ using Hexborough.Platform.Ads;
 
 namespace Hexborough.Game.Scene;
 
-// The tutorial, ads, analytics and showcase parts of the scene.
+// The advertising part of the scene: the local ad provider and the ad manager with its values (ads.json).
 public sealed partial class GameScene
 {
     public ADManager aDManager { get; private set; } = null!;
     public LocalAdProvider adProvider { get; private set; } = null!;
 
-    private void BuildLater()
+    private void BuildAds()
     {
         AdsValues v = content.Section<AdsValues>("ads.json");
         List<string> problems = v.Check();
@@ -35,7 +35,7 @@ public sealed partial class GameScene
         a.analyticsSessionTimeout = v.analyticsSessionTimeout;
     }
 
-    private void WireLater()
+    private void WireAds()
     {
         ADManager a = aDManager;
         a.adSdk = adProvider;
@@ -44,9 +44,5 @@ public sealed partial class GameScene
         uIController.aDManager = a;
         worldUIController.aDManager = a;
         tutorialController.aDManager = a;
-    }
-
-    private static void ResetLaterStatics()
-    {
     }
 }
