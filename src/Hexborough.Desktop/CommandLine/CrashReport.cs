@@ -11,7 +11,11 @@ public static class CrashReport
         try
         {
             Directory.CreateDirectory(paths.CrashDir);
-            string file = Path.Combine(paths.CrashDir, "crash-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt");
+            // two crashes in one second must not overwrite each other's report
+            string stem = Path.Combine(paths.CrashDir, "crash-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture));
+            string file = stem + ".txt";
+            for (int n = 2; File.Exists(file); n++)
+                file = stem + "-" + n.ToString(CultureInfo.InvariantCulture) + ".txt";
             File.WriteAllText(file,
                 $"Hexborough {Launcher.Version()} crashed at {DateTime.Now.ToString("u", CultureInfo.InvariantCulture)}\n" +
                 $"Arguments: {string.Join(' ', args)}\n" +

@@ -41,7 +41,15 @@ public static class Launcher
         }
 
         // one game per data folder: two copies writing one save would interleave their progress
-        using SingleInstance? instance = SingleInstance.TryAcquire(paths.DataDir);
+        using SingleInstance? instance = SingleInstance.TryAcquire(paths.DataDir, out string? folderProblem);
+        if (folderProblem != null)
+        {
+            string refusal = $"The game cannot start: {folderProblem}. Make it writable, or pass --data-dir with a folder you can write.";
+            Console.Error.WriteLine("Hexborough: " + refusal);
+            if (options.OpensWindow && Window.WindowHost.HasDisplay())
+                Window.Host.MessageBox.ShowError("Hexborough cannot start", refusal);
+            return ExitCodes.DataFolder;
+        }
         if (instance == null)
         {
             string refusal = $"Another copy of the game is using {paths.DataDir}. Close it first (or pass --data-dir).";

@@ -10,14 +10,24 @@ public static class SaveTransfer
 {
     public static int Export(DataPaths paths, string file, ILogSink log)
     {
-        SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+        // reading the save changes nothing: no backup for it
+        SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log, backupAtOpen: false);
         using ISaveStore store = opened.Store;
         if (opened.Message != null)
             Console.Error.WriteLine(opened.Message);
-        SaveJson.Export(store, file);
+        try
+        {
+            SaveJson.Export(store, file);
+        }
+        catch (Exception e) when (e is SaveExportException or IOException or UnauthorizedAccessException)
+        {
+            log.Log("Export failed: " + e.Message);
+            Console.Error.WriteLine($"Hexborough: the save was not exported: {e.Message}");
+            return ExitCodes.FileRefused;
+        }
         log.Log($"Exported the save to {Path.GetFullPath(file)}");
         Console.WriteLine($"Exported {store.Keys.Count} saved values to {Path.GetFullPath(file)}");
-        return 0;
+        return ExitCodes.Ok;
     }
 
     public static int Import(DataPaths paths, string file, string? contentDir, ILogSink log)
@@ -25,12 +35,13 @@ public static class SaveTransfer
         if (!File.Exists(file))
         {
             Console.Error.WriteLine($"Hexborough: {file} does not exist");
-            return 1;
+            return ExitCodes.FileRefused;
         }
         // the rules need the map and the buildings this version has
         GameContent content = ContentLoader.Load(contentDir);
         var rules = SaveRules.For(content, DateTime.Now);
-        SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+        // a refused file changes nothing, so the open makes no backup; a good import is backed up below
+        SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log, backupAtOpen: false);
         using ISaveStore store = opened.Store;
         try
         {
@@ -40,11 +51,11 @@ public static class SaveTransfer
         {
             log.Log("Import refused: " + e.Message);
             Console.Error.WriteLine($"Hexborough: {file} was not imported: {e.Message}. The old save is unchanged.");
-            return 1;
+            return ExitCodes.FileRefused;
         }
         store.Backup();
         log.Log($"Imported the save from {Path.GetFullPath(file)}");
         Console.WriteLine($"Imported {store.Keys.Count} saved values from {Path.GetFullPath(file)}");
-        return 0;
+        return ExitCodes.Ok;
     }
 }

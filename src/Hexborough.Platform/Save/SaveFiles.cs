@@ -54,22 +54,39 @@ internal static class SaveFiles
     /// <returns>Where the database itself went.</returns>
     public static string MoveAside(string path, string damagedDir, DateTime utcNow)
     {
+        damagedDir = UsableFolder(damagedDir);
         Directory.CreateDirectory(damagedDir);
         string stem = Path.GetFileNameWithoutExtension(path) + "-" + utcNow.ToString(DamagedStampFormat, CultureInfo.InvariantCulture);
         string extension = Path.GetExtension(path);
         string target = Path.Combine(damagedDir, stem + extension);
-        for (int n = 2; File.Exists(target) || HasJournals(target); n++)
+        for (int n = 2; File.Exists(target) || Directory.Exists(target) || HasJournals(target); n++)
         {
             target = Path.Combine(damagedDir, stem + "-" + n.ToString(CultureInfo.InvariantCulture) + extension);
         }
 
         if (File.Exists(path)) File.Move(path, target);
+        else if (Directory.Exists(path)) Directory.Move(path, target);
         foreach (var suffix in JournalSuffixes)
         {
             if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
         }
 
         return target;
+    }
+
+    /// <summary>
+    /// <paramref name="folder"/>, or when a file of that name is in the way, the first "folder-2", "folder-3"…
+    /// that is free: the player's file stays where it is and the damaged save still finds a place.
+    /// </summary>
+    public static string UsableFolder(string folder)
+    {
+        string candidate = folder;
+        for (int n = 2; File.Exists(candidate); n++)
+        {
+            candidate = folder + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return candidate;
     }
 
     /// <summary>The backups in <paramref name="backupDir"/>, newest first. Files not named by us are ignored.</summary>
@@ -106,13 +123,25 @@ internal static class SaveFiles
         return Path.Combine(backupDir, DataPaths.SaveName + "-" + taken.ToString(BackupStampFormat, CultureInfo.InvariantCulture) + DataPaths.SaveExtension);
     }
 
-    /// <summary>Deletes all but the newest <paramref name="keep"/> backups.</summary>
-    public static void PruneBackups(string backupDir, int keep)
+    /// <summary>
+    /// Deletes every backup but the newest <paramref name="keep"/> and the newest of each of the last
+    /// <paramref name="days"/> days (UTC, counted back from <paramref name="utcNow"/>), so a run of bad
+    /// launches on one day cannot rotate the backups of the days before away.
+    /// </summary>
+    public static void PruneBackups(string backupDir, int keep, int days, DateTime utcNow)
     {
         var backups = ListBackups(backupDir);
-        for (int i = keep; i < backups.Count; i++)
+        var daysKept = new HashSet<DateTime>();
+        DateTime firstDay = utcNow.Date.AddDays(1 - days);
+        for (int i = 0; i < backups.Count; i++)
         {
-            DeleteWithJournals(backups[i].Path);
+            DateTime day = backups[i].TakenUtc.Date;
+            // newest first: the first backup met of a recent day is that day's newest
+            bool dayKeeper = day >= firstDay && daysKept.Add(day);
+            if (i >= keep && !dayKeeper)
+            {
+                DeleteWithJournals(backups[i].Path);
+            }
         }
     }
 

@@ -21,10 +21,24 @@ public static partial class SaveJson
 
     /// <summary>Writes every key of <paramref name="store"/> to <paramref name="path"/>, sorted by key.</summary>
     /// <remarks>Writes a temp file beside <paramref name="path"/> and renames it, so a failed export leaves any earlier file whole.</remarks>
+    /// <exception cref="SaveExportException">The path is a folder, a device or a pipe, or its folder is missing.</exception>
     public static void Export(ISaveStore store, string path)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentException.ThrowIfNullOrEmpty(path);
+        string full = Path.GetFullPath(path);
+        if (FileKinds.Refusal(full) is { } why)
+        {
+            throw new SaveExportException($"{full} cannot be written: {why}. Name a new or an existing plain file.");
+        }
+
+        string? folder = Path.GetDirectoryName(full);
+        if (folder == null || !Directory.Exists(folder))
+        {
+            throw new SaveExportException($"The folder {folder} does not exist. Create it first, or name a file in another folder.");
+        }
+
+        path = full;
         var keys = new List<string>(store.Keys);
         keys.Sort(StringComparer.Ordinal);
         string temp = path + ".tmp";

@@ -12,7 +12,14 @@ internal sealed class SaveOpenRetry(ILogSink? log, int attempts, TimeSpan retryD
 
     public static SaveStoreUnavailableException Unavailable(string path, Exception e) => new(
         $"The save {path} cannot be opened: {SqliteErrors.DescribeUnavailable(e)}. Nothing was moved or changed; "
-        + "close other programs that use it or free some disk space, then try again.",
+        + SqliteErrors.Classify(e) switch
+        {
+            SaveProblem.DiskFull => "free some disk space",
+            SaveProblem.ReadOnly => "make the file and its folder writable",
+            SaveProblem.InUse => "close other programs that use it",
+            _ => "check the disk",
+        }
+        + ", then try again.",
         e);
 
     public SqliteSaveStore OpenWithRetry(string path, bool allowBlank) =>

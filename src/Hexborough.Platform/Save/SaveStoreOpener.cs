@@ -18,10 +18,12 @@ public static class SaveStoreOpener
     /// <param name="log">Receives what was found and done, in more detail than the message.</param>
     /// <returns>The store, and a player-facing message when the save had to be recovered.</returns>
     /// <exception cref="SaveStoreUnavailableException">The save is busy, read-only, on a full disk, or from a newer version. Nothing was moved.</exception>
-    public static SaveOpenResult Open(string dataDir, ILogSink? log = null) =>
-        Open(dataDir, log, DefaultAttempts, TimeSpan.FromMilliseconds(100), static () => DateTime.UtcNow);
+    /// <param name="backupAtOpen">Back up the save as found; off for launches that change nothing (an export, an import that may be refused).</param>
+    public static SaveOpenResult Open(string dataDir, ILogSink? log = null, bool backupAtOpen = true) =>
+        Open(dataDir, log, DefaultAttempts, TimeSpan.FromMilliseconds(100), static () => DateTime.UtcNow, backupAtOpen);
 
-    internal static SaveOpenResult Open(string dataDir, ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow)
+    internal static SaveOpenResult Open(
+        string dataDir, ILogSink? log, int attempts, TimeSpan retryDelay, Func<DateTime> utcNow, bool backupAtOpen = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
         var opener = new SaveOpenRetry(log, Math.Max(1, attempts), retryDelay);
@@ -41,7 +43,17 @@ public static class SaveStoreOpener
         string? message = null;
         string? damagedFile = null;
         SaveBackupFile? restored = null;
-        if (!File.Exists(paths.SaveFile) && backups.Count > 0)
+        if (Directory.Exists(paths.SaveFile))
+        {
+            // a folder under the save's name can never be opened: put it with the damaged saves and go on
+            log?.Log($"save: {paths.SaveFile} is a folder, not a save; moving it aside");
+            damagedFile = opener.Guard(paths.SaveFile, () => SaveFiles.MoveAside(paths.SaveFile, paths.DamagedDir, utcNow()));
+            (store, restored) = RestoreNewest(paths, backups, opener);
+            message = restored is { } found
+                ? $"A folder stood where your save file belongs; it was moved to {damagedFile} and the backup from {Describe(found)} was restored."
+                : $"A folder stood where your save file belongs; it was moved to {damagedFile} and a new save was started.";
+        }
+        else if (!File.Exists(paths.SaveFile) && backups.Count > 0)
         {
             // backups but no save: lost between moving a damaged file aside and restoring, or by hand
             log?.Log($"save: {paths.SaveFile} is missing but backups exist; restoring the newest good one");
@@ -70,7 +82,9 @@ public static class SaveStoreOpener
 
         if (message is not null) log?.Log("save: " + message);
         store.UtcNow = utcNow;
-        store.Backup();
+        // a recovered save is backed up whatever the launch does: it is the new good state
+        if (backupAtOpen || message != null)
+            store.Backup();
         return new SaveOpenResult(store, message, damagedFile, restored?.Path);
     }
 

@@ -5,8 +5,11 @@ namespace Hexborough.Platform.Save;
 /// <summary>Backups and deleting the save file: the operations that replace or copy whole files.</summary>
 public sealed partial class SqliteSaveStore
 {
-    /// <summary>How many backups are kept; older ones are deleted after each new one.</summary>
+    /// <summary>How many of the newest backups are kept; older ones are deleted after each new one...</summary>
     public const int KeptBackups = 5;
+
+    /// <summary>...except the newest of each of this many last days.</summary>
+    public const int KeptDays = 7;
 
     private const string BackupTempName = "backup-in-progress.tmp";
 
@@ -16,7 +19,8 @@ public sealed partial class SqliteSaveStore
     /// <summary>
     /// Commits, then writes a fresh copy of the save with VACUUM INTO (never a copy of the live file, which
     /// may be mid-write), checks the copy like a save at open, and only then renames it into backups/ as
-    /// SaveData-yyyyMMdd-HHmmss-fff.db (UTC). Keeps the newest <see cref="KeptBackups"/>. A failure is logged,
+    /// SaveData-yyyyMMdd-HHmmss-fff.db (UTC). Keeps the newest <see cref="KeptBackups"/> and the newest of each of
+    /// the last <see cref="KeptDays"/> days. A failure is logged,
     /// not thrown, and leaves the earlier backups as they were.
     /// </summary>
     public void Backup()
@@ -37,9 +41,10 @@ public sealed partial class SqliteSaveStore
 
             SaveFileCheck.VerifyFile(temp);
             SaveFiles.FlushToDisk(temp);
-            string target = SaveFiles.NextBackupPath(BackupDirectory, UtcNow());
+            DateTime taken = UtcNow();
+            string target = SaveFiles.NextBackupPath(BackupDirectory, taken);
             File.Move(temp, target);
-            SaveFiles.PruneBackups(BackupDirectory, KeptBackups);
+            SaveFiles.PruneBackups(BackupDirectory, KeptBackups, KeptDays, taken);
             LastBackupFile = target;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveStoreDamagedException)

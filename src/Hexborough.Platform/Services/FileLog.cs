@@ -76,17 +76,7 @@ public sealed class FileLog : ILogSink, IDisposable
     public void Dispose()
     {
         lock (gate)
-        {
-            try
-            {
-                writer?.Dispose();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // the buffered tail is lost with the disk that refused it
-            }
-            writer = null;
-        }
+            Close();
     }
 
     /// <summary>For tests: a writer of its own in place of the file.</summary>
@@ -96,22 +86,31 @@ public sealed class FileLog : ILogSink, IDisposable
             writer = replacement;
     }
 
+    /// <summary>How the file is opened; tests hand in a disk that is full.</summary>
+    internal Func<FileMode, Stream>? OpenStream { get; set; }
+
     private StreamWriter Open(FileMode mode) =>
-        new(new FileStream(path, mode, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        new(OpenStream?.Invoke(mode) ?? new FileStream(path, mode, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+
+    /// <summary>Closes the file; on a full disk its buffered tail is lost with it.</summary>
+    private void Close()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // the stream's buffer cannot be written either; let it go
+        }
+        writer = null;
+    }
 
     private void Fail(Exception e)
     {
         failing = true;
         failedAt = milliseconds();
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-        {
-            // the stream's buffer cannot be written either; let it go
-        }
-        writer = null;
+        Close();
         Console.Error.WriteLine($"Cannot write the log file {path}: {e.Message}; lines are dropped until it works again");
     }
 
@@ -129,8 +128,7 @@ public sealed class FileLog : ILogSink, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writer?.Dispose();
-            writer = null;
+            Close();
             failing = true;
             failedAt = milliseconds();
             return false;

@@ -31,6 +31,28 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
+    public void A_day_of_many_launches_keeps_the_newest_backup_of_each_earlier_day()
+    {
+        using var store = NewStore();
+        // one backup a day for nine days, then ten on the last day
+        for (int day = 0; day < 9; day++)
+        {
+            store.SaveInt("gen", day);
+            now = new DateTime(2026, 12, 10 + day, 20, 0, 0, DateTimeKind.Utc);
+            store.Backup();
+        }
+        for (int launch = 0; launch < 10; launch++)
+        {
+            store.SaveInt("gen", 100 + launch);
+            store.Backup();
+        }
+
+        var kept = Directory.GetFiles(store.BackupDirectory).Order().Select(GenIn).ToArray();
+        // the days 12 to 17 (the seven days up to the 18th), and the newest five of the 18th
+        Assert.Equal([2, 3, 4, 5, 6, 7, 105, 106, 107, 108, 109], kept);
+    }
+
+    [Fact]
     public void A_clock_that_went_back_still_names_the_new_backup_newest()
     {
         using var store = NewStore();

@@ -123,14 +123,28 @@ public sealed class SaveStoreOpenerTests : IDisposable
     public static TheoryData<string, Action<DataPaths>> Unavailable => new()
     {
         { "a newer version", paths => PatchHeader(paths.SaveFile, offset: 60, value: 2) },
-        {
-            "a folder where the file should be", paths =>
-            {
-                File.Delete(paths.SaveFile);
-                Directory.CreateDirectory(paths.SaveFile);
-            }
-        },
     };
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_named_like_the_save_is_moved_aside_even_past_a_file_named_damaged(bool damagedIsAFile)
+    {
+        WriteSaveWithTwoBackups();
+        File.Delete(Paths.SaveFile);
+        Directory.CreateDirectory(Paths.SaveFile);
+        File.WriteAllText(Path.Combine(Paths.SaveFile, "notes.txt"), "the player's");
+        if (damagedIsAFile)
+            File.WriteAllText(Paths.DamagedDir, "in the way");
+
+        var result = Open();
+        using var store = result.Store;
+
+        Assert.Equal(2, store.LoadInt("gen"));
+        Assert.Contains("a folder stood where your save file belongs", result.Message, StringComparison.OrdinalIgnoreCase);
+        Assert.True(File.Exists(Path.Combine(result.DamagedFile!, "notes.txt")));
+        Assert.Equal(damagedIsAFile, File.Exists(Paths.DamagedDir));
+    }
 
     [Theory]
     [MemberData(nameof(Unavailable))]

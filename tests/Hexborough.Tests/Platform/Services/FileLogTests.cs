@@ -37,12 +37,19 @@ public class FileLogTests
         log.Log("lost 2");
         Assert.Equal(2, log.droppedLines);
 
+        // the file opens again but the disk is still full: that try is dropped too, quietly
+        log.OpenStream = _ => new FullDisk();
+        ms += 10_000;
+        log.Log("lost 3");
+        Assert.Equal(3, log.droppedLines);
+        log.OpenStream = null;
+
         ms += 10_000;
         log.Log("after");
         log.Dispose();
         string text = File.ReadAllText(folder.File("hexborough.log"));
         Assert.Contains("before", text);
-        Assert.Contains("2 lines were lost", text);
+        Assert.Contains("3 lines were lost", text);
         Assert.Contains("after", text);
         Assert.DoesNotContain("lost 1", text);
     }

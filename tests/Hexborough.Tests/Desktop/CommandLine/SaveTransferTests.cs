@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Hexborough.Desktop.CommandLine;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.Services;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Desktop.CommandLine;
+
+/// <summary>--export-save writes only plain files; launches that change nothing leave the backups alone.</summary>
+public sealed class SaveTransferTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private DataPaths Paths => new(folder.File("data"));
+
+    private string[] Backups() => Directory.GetFiles(Path.Combine(Paths.DataDir, "backups"));
+
+    [SkippableFact]
+    public void An_export_refuses_a_folder_a_missing_folder_and_a_pipe_and_replaces_none()
+    {
+        Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("good.json"), log));
+        Directory.CreateDirectory(folder.File("a-folder"));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("a-folder"), log));
+        Assert.True(Directory.Exists(folder.File("a-folder")));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("missing/save.json"), log));
+        Assert.True(log.Contains("does not exist"));
+
+        Skip.IfNot(OperatingSystem.IsLinux() && WindowRunner.HasTool("mkfifo"), "pipes are made with mkfifo");
+        string pipe = folder.File("pipe");
+        using (Process make = Process.Start("mkfifo", [pipe]))
+            make.WaitForExit();
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, pipe, log));
+        Assert.True(log.Contains("not a plain file"));
+        // still the pipe: nothing was renamed over it
+        Assert.Equal(0, new FileInfo(pipe).Length);
+        Assert.False(File.Exists(pipe + ".tmp"));
+    }
+
+    [Fact]
+    public void Exports_and_refused_imports_make_no_backups_so_good_ones_survive()
+    {
+        SaveStoreOpener.Open(Paths.DataDir).Store.Dispose();
+        string[] before = Backups();
+        string bad = folder.File("bad.json");
+        File.WriteAllText(bad, """{"numberEra": "NaN"}""");
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Import(Paths, bad, null, log));
+            Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("out.json"), log));
+        }
+        Assert.Equal(before, Backups());
+    }
+}

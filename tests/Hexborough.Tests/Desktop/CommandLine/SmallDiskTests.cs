@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Hexborough.Desktop.CommandLine;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Desktop.CommandLine;
+
+/// <summary>
+/// The real game on a small file system of its own (a tmpfs, so these need root on Linux): a disk that fills
+/// up or turns read-only never takes it down, and it never says "saved" when it is not.
+/// </summary>
+[Trait("Category", "Disk")]
+public sealed class SmallDiskTests : IDisposable
+{
+    private readonly string mount = Path.Combine(Path.GetTempPath(), "hexborough-disk-" + Guid.NewGuid().ToString("N")[..8]);
+    private bool mounted;
+
+    public void Dispose()
+    {
+        if (mounted)
+            Run("umount", "-l", mount);
+        if (Directory.Exists(mount))
+            Directory.Delete(mount, recursive: true);
+    }
+
+    private string DataDir => Path.Combine(mount, "data");
+
+    private void Mount(string size)
+    {
+        Skip.If(!OperatingSystem.IsLinux() || Environment.UserName != "root", "mounting a small file system needs root on Linux");
+        Skip.If(!File.Exists(WindowRunner.GameDll()), "the game is not built");
+        Directory.CreateDirectory(mount);
+        mounted = Run("mount", "-t", "tmpfs", "-o", "size=" + size, "tmpfs", mount) == 0;
+        Skip.If(!mounted, "tmpfs could not be mounted here");
+    }
+
+    [SkippableFact]
+    public void A_full_disk_mid_run_keeps_the_game_going_and_its_end_says_nothing_was_saved()
+    {
+        Mount("3m");
+        using Process game = WindowRunner.Start("--data-dir", DataDir, "--headless", "--seconds", "1000000");
+        WaitFor(HasBackup);
+        Thread.Sleep(300);
+
+        // fill every byte that is left, then give the game a few seconds of failing commits (and log retries)
+        Run("sh", "-c", $"dd if=/dev/zero of={mount}/filler bs=16k 2>/dev/null; sync");
+        Thread.Sleep(7000);
+        Assert.False(game.HasExited, "the game stopped on the full disk");
+
+        Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(game.WaitForExit(30_000));
+        string errors = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd() + string.Join(",", Directory.GetFileSystemEntries(DataDir, "*", SearchOption.AllDirectories))
+            + (Directory.Exists(Path.Combine(DataDir, "crashes")) ? string.Join("\n", Directory.GetFiles(Path.Combine(DataDir, "crashes")).Select(File.ReadAllText)) : "");
+        Assert.True(game.ExitCode == ExitCodes.NotSaved, $"exit {game.ExitCode}: {errors}");
+        Assert.Contains("Progress is not being saved: the disk is full", errors);
+        Assert.DoesNotContain("is saved", errors);
+    }
+
+    [SkippableFact]
+    public void A_disk_that_fills_and_frees_again_saves_what_was_kept()
+    {
+        Mount("3m");
+        using Process game = WindowRunner.Start("--data-dir", DataDir, "--headless", "--seconds", "1000000");
+        WaitFor(HasBackup);
+        Run("sh", "-c", $"dd if=/dev/zero of={mount}/filler bs=16k 2>/dev/null; sync");
+        Thread.Sleep(2000);
+        File.Delete(Path.Combine(mount, "filler"));
+        // the store tries again every three seconds
+        Thread.Sleep(5000);
+
+        Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(game.WaitForExit(30_000));
+        // 0 only when the last commit went through: what was kept while the disk was full is on it now
+        string errors = game.StandardError.ReadToEnd();
+        Assert.True(game.ExitCode == ExitCodes.Ok, errors);
+        Assert.DoesNotContain("not being saved", errors);
+    }
+
+    [SkippableFact]
+    public void A_read_only_data_folder_is_said_as_such_not_as_another_copy()
+    {
+        Mount("2m");
+        (int first, string output) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--data-dir", DataDir, "--headless", "--seconds", "1");
+        Assert.True(first == 0, output);
+        Assert.Equal(0, Run("mount", "-o", "remount,ro", mount));
+
+        (int code, string said) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--data-dir", DataDir, "--headless", "--seconds", "1");
+
+        Assert.Equal(ExitCodes.DataFolder, code);
+        Assert.Contains("is read-only", said);
+        Assert.DoesNotContain("Another copy", said);
+        Assert.DoesNotContain("Unhandled exception", said);
+    }
+
+    // the game plays once its start-up backup is written
+    private bool HasBackup() => Directory.Exists(Path.Combine(DataDir, "backups")) && Directory.GetFiles(Path.Combine(DataDir, "backups")).Length > 0;
+
+    private static int Run(string tool, params string[] args)
+    {
+        var info = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in args)
+            info.ArgumentList.Add(a);
+        using Process p = Process.Start(info)!;
+        p.WaitForExit();
+        return p.ExitCode;
+    }
+
+    private static void WaitFor(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(30))
+                throw new TimeoutException("the game did not get there within 30 s");
+            Thread.Sleep(50);
+        }
+    }
+}
