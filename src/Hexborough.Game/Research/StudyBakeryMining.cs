@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyBakeryMining : StudyMining
 {
     public override string nameBuilding => "Bakery";
+
+    public override int researchNumber => 17;
 }

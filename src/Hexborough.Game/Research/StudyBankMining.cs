@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyBankMining : StudyMining
 {
     public override string nameBuilding => "Bank";
+
+    public override int researchNumber => 11;
 }

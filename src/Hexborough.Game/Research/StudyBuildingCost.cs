@@ -8,6 +8,8 @@ namespace Hexborough.Game.Research;
 /// <summary>Building-cost research: building and upgrade prices are divided by coefficient ^ level.</summary>
 public sealed class StudyBuildingCost : StudyEffect
 {
+    public override int researchNumber => 7;
+
     /// <summary>Raised after the building price divisor changed.</summary>
     public static event ChangeCoefficientPrice? ChangeCoefficientPriceBuilding;
 

@@ -7,6 +7,8 @@ namespace Hexborough.Game.Research;
 /// <summary>Construction-time research: constructions started later are shortened by coefficient × level percent.</summary>
 public sealed class StudyConstructionTime : StudyEffect
 {
+    public override int researchNumber => 2;
+
     public override void ChangeStudyProgression(int numberStudy)
     {
         if (numberStudy != studyData.numberStudy || PlayerData.playerData is not { } player)

@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyCosmodromeMining : StudyMining
 {
     public override string nameBuilding => "Cosmodrome";
+
+    public override int researchNumber => 19;
 }

@@ -8,6 +8,8 @@ namespace Hexborough.Game.Research;
 /// <summary>Tile-cost research: tile prices are divided by coefficient ^ level.</summary>
 public sealed class StudyCostOfTiles : StudyEffect
 {
+    public override int researchNumber => 3;
+
     /// <summary>Raised after the tile price divisor changed; the tile prices are recomputed on it.</summary>
     public static event ChangeCoefficientPrice? ChangeCoefficientPriceOpenTile;
 

@@ -26,6 +26,12 @@ public abstract class StudyDoubleMining : Component
 
     public abstract string nameBuilding { get; }
 
+    /// <summary>The number of the first research (its record in research.json).</summary>
+    public abstract int researchNumber { get; }
+
+    /// <summary>The number of the second research, applied by the companion member.</summary>
+    public abstract int researchNumber2 { get; }
+
     private float sum => studyData2.coefficient * ResearchLevels.Of(studyData2) + studyData.coefficient * ResearchLevels.Of(studyData);
 
     protected override void Start()

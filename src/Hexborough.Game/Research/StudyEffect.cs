@@ -15,6 +15,9 @@ public abstract class StudyEffect : Component
     public UIController? uIController;
     public StudyData studyData = new();
 
+    /// <summary>The number of the research this member applies (its record in research.json).</summary>
+    public abstract int researchNumber { get; }
+
     /// <summary>Seconds after start before the saved level is applied.</summary>
     protected virtual float startDelay => 0.1f;
 

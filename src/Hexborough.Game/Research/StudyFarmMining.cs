@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyFarmMining : StudyMining
 {
     public override string nameBuilding => "Farm";
+
+    public override int researchNumber => 8;
 }

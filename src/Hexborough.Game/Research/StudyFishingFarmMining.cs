@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyFishingFarmMining : StudyMining
 {
     public override string nameBuilding => "Fishing farm";
+
+    public override int researchNumber => 5;
 }

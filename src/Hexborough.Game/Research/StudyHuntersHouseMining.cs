@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyHuntersHouseMining : StudyMining
 {
     public override string nameBuilding => "Hunters house";
+
+    public override int researchNumber => 1;
 }

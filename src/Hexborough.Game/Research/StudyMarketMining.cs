@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyMarketMining : StudyMining
 {
     public override string nameBuilding => "Market";
+
+    public override int researchNumber => 9;
 }

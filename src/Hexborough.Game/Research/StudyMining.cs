@@ -19,6 +19,9 @@ public abstract class StudyMining : Component
     /// <summary>Building components of the kind's templates, so the purchase menu shows yields with the bonus.</summary>
     public List<BuildingController> buildingControllers = new();
 
+    /// <summary>The number of the research this member applies (its record in research.json).</summary>
+    public abstract int researchNumber { get; }
+
     /// <summary>The building kind this research raises ("Farm").</summary>
     public abstract string nameBuilding { get; }
 

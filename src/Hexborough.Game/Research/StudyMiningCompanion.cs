@@ -21,6 +21,9 @@ public abstract class StudyMiningCompanion : Component
 
     public abstract string nameBuilding { get; }
 
+    /// <summary>The number of the research this member applies (its record in research.json).</summary>
+    public abstract int researchNumber { get; }
+
     protected override void Start() => StudyBuyUIController.ChangeStudyProgression += ChangeStudyProgression;
 
     protected override void OnDestroy() => StudyBuyUIController.ChangeStudyProgression -= ChangeStudyProgression;

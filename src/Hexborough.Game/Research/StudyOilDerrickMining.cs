@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyOilDerrickMining : StudyMining
 {
     public override string nameBuilding => "Oil derrick";
+
+    public override int researchNumber => 16;
 }

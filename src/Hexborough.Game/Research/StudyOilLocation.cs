@@ -8,6 +8,8 @@ namespace Hexborough.Game.Research;
 /// <summary>Oil-location research (one level): every oil tile becomes visible and the camera area grows over them.</summary>
 public sealed class StudyOilLocation : StudyEffect
 {
+    public override int researchNumber => 20;
+
     public override void ChangeStudyProgression(int numberStudy)
     {
         if (numberStudy != studyData.numberStudy || ResearchLevels.Of(studyData) != 1f || PlayerData.playerData is not { } player)

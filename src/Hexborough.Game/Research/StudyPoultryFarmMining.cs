@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyPoultryFarmMining : StudyMining
 {
     public override string nameBuilding => "Poultry farm";
+
+    public override int researchNumber => 12;
 }

@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudyQuarryMining2 : StudyMiningCompanion
 {
     public override string nameBuilding => "Mine";
+
+    public override int researchNumber => 14;
 }

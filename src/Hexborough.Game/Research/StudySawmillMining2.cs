@@ -4,4 +4,6 @@ namespace Hexborough.Game.Research;
 public sealed class StudySawmillMining2 : StudyMiningCompanion
 {
     public override string nameBuilding => "Sawmill";
+
+    public override int researchNumber => 13;
 }

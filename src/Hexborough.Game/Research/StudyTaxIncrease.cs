@@ -16,6 +16,11 @@ public sealed class StudyTaxIncrease : Component
     public StudyData studyData = new();
     public StudyData studyData2 = new();
 
+    /// <summary>The numbers of the two tax research (their records in research.json).</summary>
+    public int researchNumber => 0;
+
+    public int researchNumber2 => 15;
+
     protected override void Start()
     {
         StudyBuyUIController.ChangeStudyProgression += ChangeStudyProgression;

@@ -10,6 +10,9 @@ public sealed class StudyTaxIncrease2 : Component
     public UIController? uIController;
     public StudyData studyData = new();
 
+    /// <summary>The number of the research this member applies (its record in research.json).</summary>
+    public int researchNumber => 15;
+
     protected override void Start() => StudyBuyUIController.ChangeStudyProgression += ChangeStudyProgression;
 
     protected override void OnDestroy() => StudyBuyUIController.ChangeStudyProgression -= ChangeStudyProgression;

@@ -11,6 +11,8 @@ namespace Hexborough.Game.Research;
 /// </summary>
 public sealed class StudyViewRange : StudyEffect
 {
+    public override int researchNumber => 10;
+
     /// <summary>Visibility radius at level 1 and at level 2.</summary>
     public List<float> radiusByLevel = new() { 8f, 12f };
 

@@ -9,15 +9,6 @@ namespace Hexborough.Game.Scene;
 // The research effects, the research menu's item template, the miracle panel, entry and place widget.
 public sealed partial class GameScene
 {
-    /// <summary>Research numbers of the effects that are not production research.</summary>
-    public static class ResearchNumbers
-    {
-        public const int TaxIncrease = 0, ConstructionTime = 2, CostOfTiles = 3, BuildingCost = 7, ViewRange = 10;
-        public const int TaxIncrease2 = 15, WholeMap = 18, OilLocation = 20;
-        public const int HuntersHouse = 1, Sawmill = 4, FishingFarm = 5, Mine = 6, Farm = 8, Market = 9, Bank = 11;
-        public const int PoultryFarm = 12, Sawmill2 = 13, Mine2 = 14, OilDerrick = 16, Bakery = 17, Cosmodrome = 19;
-    }
-
     public ResearchSceneValues researchValues { get; private set; } = null!;
     public GameObject researchObject { get; private set; } = null!;
 
@@ -71,64 +62,59 @@ public sealed partial class GameScene
         m.buttonInnerMiracle?.onClick.AddListener(ui.CloseAllMenu);
     }
 
+    // Each member names the research it applies; its record is looked up by that number, and a number
+    // without a record is a content error rather than an effect wired to some other research.
     private void WireResearchEffects(UIController ui)
     {
-        IReadOnlyList<StudyData> r = content.research;
-        StudyData Study(int n) => n < r.Count ? r[n] : new StudyData { numberStudy = n };
+        var byNumber = new Dictionary<int, StudyData>();
+        foreach (StudyData d in content.research)
+            byNumber.TryAdd(d.numberStudy, d);
+        var problems = new List<string>();
+        StudyData Study(int n, Component member)
+        {
+            if (byNumber.TryGetValue(n, out StudyData? d))
+                return d;
+            problems.Add($"research.json: no record has field numberStudy {n}, which the research effect {member.GetType().Name} applies");
+            return new StudyData { numberStudy = n };
+        }
         foreach (Component c in researchEffects)
         {
             switch (c)
             {
                 case StudyMining single:
                     single.uIController = ui;
-                    single.studyData = Study(NumberOf(single));
+                    single.studyData = Study(single.researchNumber, c);
                     single.buildingControllers = TemplateBuildings(single.nameBuilding);
                     break;
                 case StudyDoubleMining two:
                     two.uIController = ui;
-                    bool saw = two is StudySawmillMining;
-                    two.studyData = Study(saw ? ResearchNumbers.Sawmill : ResearchNumbers.Mine);
-                    two.studyData2 = Study(saw ? ResearchNumbers.Sawmill2 : ResearchNumbers.Mine2);
+                    two.studyData = Study(two.researchNumber, c);
+                    two.studyData2 = Study(two.researchNumber2, c);
                     two.buildingControllers = TemplateBuildings(two.nameBuilding);
                     break;
                 case StudyMiningCompanion companion:
                     companion.uIController = ui;
-                    companion.studyData = Study(companion is StudySawmillMining2 ? ResearchNumbers.Sawmill2 : ResearchNumbers.Mine2);
+                    companion.studyData = Study(companion.researchNumber, c);
                     // the same templates as the base member, so they carry both research
                     companion.buildingControllers = TemplateBuildings(companion.nameBuilding);
                     break;
-                case StudyBuildingCost e: e.uIController = ui; e.studyData = Study(ResearchNumbers.BuildingCost); break;
-                case StudyCostOfTiles e: e.uIController = ui; e.studyData = Study(ResearchNumbers.CostOfTiles); break;
-                case StudyConstructionTime e: e.uIController = ui; e.studyData = Study(ResearchNumbers.ConstructionTime); break;
                 case StudyTaxIncrease e:
                     e.uIController = ui;
-                    e.studyData = Study(ResearchNumbers.TaxIncrease);
-                    e.studyData2 = Study(ResearchNumbers.TaxIncrease2);
+                    e.studyData = Study(e.researchNumber, c);
+                    e.studyData2 = Study(e.researchNumber2, c);
                     break;
-                case StudyTaxIncrease2 e: e.uIController = ui; e.studyData = Study(ResearchNumbers.TaxIncrease2); break;
-                case StudyViewRange e:
+                case StudyTaxIncrease2 e: e.uIController = ui; e.studyData = Study(e.researchNumber, c); break;
+                case StudyEffect e:
                     e.uIController = ui;
-                    e.studyData = Study(ResearchNumbers.ViewRange);
-                    e.radiusByLevel = new List<float>(researchValues.viewRangeRadius);
+                    e.studyData = Study(e.researchNumber, c);
+                    if (e is StudyViewRange view)
+                        view.radiusByLevel = new List<float>(researchValues.viewRangeRadius);
                     break;
-                case StudyWholeMap e: e.uIController = ui; e.studyData = Study(ResearchNumbers.WholeMap); break;
-                case StudyOilLocation e: e.uIController = ui; e.studyData = Study(ResearchNumbers.OilLocation); break;
             }
         }
+        if (problems.Count > 0)
+            throw new Content.ContentException(problems);
     }
-
-    private static int NumberOf(StudyMining member) => member switch
-    {
-        StudyHuntersHouseMining => ResearchNumbers.HuntersHouse,
-        StudyFishingFarmMining => ResearchNumbers.FishingFarm,
-        StudyFarmMining => ResearchNumbers.Farm,
-        StudyMarketMining => ResearchNumbers.Market,
-        StudyBankMining => ResearchNumbers.Bank,
-        StudyPoultryFarmMining => ResearchNumbers.PoultryFarm,
-        StudyOilDerrickMining => ResearchNumbers.OilDerrick,
-        StudyBakeryMining => ResearchNumbers.Bakery,
-        _ => ResearchNumbers.Cosmodrome,
-    };
 
     private GameObject? researchTemplates;
 

@@ -47,6 +47,9 @@ public sealed class ShowcaseSession : IDisposable
         MemorySaveStore store = options.store as MemorySaveStore ?? new MemorySaveStore();
         if (number != ShowcaseScenes.Last)
         {
+            // a scripted scene without a player: nobody is there to answer the consent question
+            if (!store.HasKey(Game.State.SaveKeys.IsGDRPAccepted))
+                store.SaveInt(Game.State.SaveKeys.IsGDRPAccepted, 1);
             // the game's own start-up, on the store in memory
             GameSession session = GameSession.Start(options with { dataDir = null, store = store, groupCommits = false, urlOpener = null });
             try

@@ -15,8 +15,11 @@ public sealed record LocalAdSettings
     /// <summary>False makes every load fail with <see cref="AdErrorCodes.NoFill"/>.</summary>
     public bool fill { get; init; } = true;
 
-    /// <summary>The consent state the initialised callback reports. Nothing personal is used here.</summary>
-    public AdConsentDialogState consentDialogState { get; init; } = AdConsentDialogState.DoesNotApply;
+    /// <summary>
+    /// The consent state the initialised callback reports: the region is not known here, so a desktop
+    /// asks until the player accepts. Nothing personal is used.
+    /// </summary>
+    public AdConsentDialogState consentDialogState { get; init; } = AdConsentDialogState.Unknown;
 
     /// <summary>How long an interstitial's close button waits before it can be pressed.</summary>
     public float interstitialCloseSeconds { get; init; } = 5f;

@@ -57,7 +57,7 @@ public static class AdsFixture
     /// <summary>A game at the tutorial stage and era given, built and not yet started (no frame has run).</summary>
     public static (GameSession s, RecordingAnalytics analytics) Start(int stage = 16, float era = 0f, MemorySaveStore? store = null, int seed = 1)
     {
-        store ??= new MemorySaveStore();
+        store = GameFixture.Consented(store);
         if (!store.HasKey(SaveKeys.StageTutorial))
             store.SaveInt(SaveKeys.StageTutorial, stage);
         if (era > 0f)

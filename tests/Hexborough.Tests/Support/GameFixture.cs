@@ -11,10 +11,25 @@ public static class GameFixture
 {
     public static readonly DateTime Noon = new(2026, 12, 23, 12, 0, 0);
 
+    /// <summary>
+    /// Marks the consent question as answered unless the save says otherwise: a desktop start asks it
+    /// until it is accepted, and only the tests of that question want it open.
+    /// </summary>
+    public static MemorySaveStore Consented(MemorySaveStore? store = null)
+    {
+        store ??= new MemorySaveStore();
+        if (!store.HasKey(Hexborough.Game.State.SaveKeys.IsGDRPAccepted))
+        {
+            store.SaveInt(Hexborough.Game.State.SaveKeys.IsGDRPAccepted, 1);
+            store.Commit();
+        }
+        return store;
+    }
+
     public static GameSession Start(MemorySaveStore? store = null, MemoryLog? log = null, int seed = 1, string language = "en") =>
         GameSession.Start(new SessionOptions
         {
-            store = store ?? new MemorySaveStore(),
+            store = Consented(store),
             log = log ?? new MemoryLog(),
             clock = new ManualClock(Noon),
             random = new SeededRandom(seed),

@@ -23,6 +23,8 @@ public sealed class RateUsTests : IDisposable
 
     private GameSession ReadySession(float timerMax = 5f)
     {
+        // answered, or the consent question would be the open panel the prompt waits for
+        f.store.SaveInt(Hexborough.Game.State.SaveKeys.IsGDRPAccepted, 1);
         GameSession s = f.Start();
         s.game.rateUsController.timerMax = timerMax;
         return s;

@@ -17,6 +17,7 @@ public class OperationCommitTests
     private static GameSession Start(DiskLikeSaveStore store)
     {
         store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
         store.SaveDouble(SaveKeys.Money, 1e9);
         store.SaveDouble(SaveKeys.Food, 1e9);
         store.SaveDouble(SaveKeys.Wood, 1e9);

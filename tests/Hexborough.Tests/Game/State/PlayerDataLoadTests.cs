@@ -27,7 +27,9 @@ public class PlayerDataLoadTests
         Assert.All(p.currentStudyProgressions, l => Assert.Equal(0f, l));
         Assert.Equal(0, s.game.tutorialController.stageTutorial);
         Assert.True(s.game.rateUsController.enableTimer);
-        Assert.Equal(new[] { SaveKeys.OpenTiles }, store.Keys.Where(k => k != SaveKeys.NumberEra && k is not ("money" or "food" or "wood" or "stone")));
+        // the consent answer is the fixture's, written before the start
+        Assert.Equal(new[] { SaveKeys.OpenTiles }, store.Keys.Where(k => k != SaveKeys.NumberEra && k != SaveKeys.IsGDRPAccepted
+            && k is not ("money" or "food" or "wood" or "stone")));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class LanguageSwitchTests
 {
     private static GameSession Start(string language, int stage)
     {
-        var store = new MemorySaveStore();
+        MemorySaveStore store = GameFixture.Consented();
         store.SaveInt(SaveKeys.StageTutorial, stage);
         store.SaveDouble(SaveKeys.Money, 1e7);
         store.SaveDouble(SaveKeys.Food, 1e5);

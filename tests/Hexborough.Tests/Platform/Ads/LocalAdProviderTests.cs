@@ -69,7 +69,7 @@ public class LocalAdProviderTests
         using var rig = new Rig();
         Assert.False(rig.ads.isInitialized);
         rig.Run(0.8f);
-        Assert.Equal(new[] { "initialised DoesNotApply" }, rig.calls);
+        Assert.Equal(new[] { "initialised Unknown" }, rig.calls);
 
         rig.ads.LoadRewardedAd(Unit);
         rig.ads.LoadInterstitial(Unit);
@@ -78,7 +78,7 @@ public class LocalAdProviderTests
         Assert.False(rig.ads.IsRewardedAdReady(Unit));
         rig.Run(0.3f);
         Assert.True(rig.ads.IsRewardedAdReady(Unit) && rig.ads.IsInterstitialReady(Unit));
-        Assert.Equal(new[] { "initialised DoesNotApply", "r-loaded " + Unit, "i-loaded " + Unit }, rig.calls);
+        Assert.Equal(new[] { "initialised Unknown", "r-loaded " + Unit, "i-loaded " + Unit }, rig.calls);
 
         rig.ads.ShowRewardedAd(Unit);
         Assert.DoesNotContain("r-displayed", rig.calls);

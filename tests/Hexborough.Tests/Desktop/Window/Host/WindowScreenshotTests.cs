@@ -15,6 +15,10 @@ public sealed class WindowScreenshotTests
         Skip.If(why != null, why);
         string dir = WindowRunner.FreshDataDir();
         string png = Path.Combine(dir, "shot.png");
+        // a new game whose player has answered the consent question, which would otherwise dim the map
+        string consented = Path.Combine(dir, "consented.json");
+        File.WriteAllText(consented, "{\"isGDRPAccepted\": 1}");
+        Assert.Equal(0, WindowRunner.Run(TimeSpan.FromMinutes(1), "--import-save", consented, "--data-dir", dir).code);
 
         (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2), "--screenshot", png, "--frames", "300", "--data-dir", dir);
 
