@@ -1,7 +1,5 @@
-using Hexborough.Desktop.Window.Host;
-using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
-using Hexborough.Platform.Services;
+using Hexborough.Tools.Shared;
 
 namespace Hexborough.Tools.PanelShots;
 
@@ -14,43 +12,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length < 3 || !PanelStates.Openings.ContainsKey(args[0]))
+        if (args.Length < 3 || !PanelStates.Openings.TryGetValue(args[0], out string? script))
         {
             Console.Error.WriteLine("usage: panelshots NAME LANGUAGE FILE; names: " + string.Join(", ", PanelStates.Openings.Keys));
             return 2;
         }
         string name = args[0];
-        string dir = Path.Combine(Path.GetTempPath(), "hexborough-panelshots-" + Environment.ProcessId);
-        Directory.CreateDirectory(dir);
-        using var log = new FileLog(Path.Combine(dir, "shot.log"), Path.Combine(dir, "shot.previous.log"));
-        string? failure = null;
-        using var game = new HexGame(new HostOptions
-        {
-            DataDir = dir,
-            ContentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
-            Log = log,
-            Language = args[1],
-            Screenshot = args[2],
-            Frames = 8,
-            RememberWindow = false,
-            OnStarted = s =>
-            {
-                try
-                {
-                    PanelStates.Open(s, name);
-                }
-                catch (ScriptException e)
-                {
-                    failure = e.Message;
-                }
-            },
-        });
-        game.Run();
-        if (failure != null)
-        {
-            Console.Error.WriteLine($"panelshots {name}: {failure}");
-            return 5;
-        }
-        return game.ExitCode;
+        return ScreenshotHarness.Run("panelshots", name, args[1], args[2], script, after: s => PanelStates.Finish(s, name));
     }
 }

@@ -1,9 +1,7 @@
-using Hexborough.Desktop.Window.Host;
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
-using Hexborough.Game.Scripting;
-using Hexborough.Platform.Services;
+using Hexborough.Tools.Shared;
 
 namespace Hexborough.Tools.ResearchShots;
 
@@ -27,42 +25,11 @@ public static class Program
         }
         string name = args[0];
         string script = name == "research" ? Research : "wait 2" + (name == "miracle-ready" ? "; press miracle-panel" : "; tap 0; wait 0.6; press capital-close");
-        string dir = Path.Combine(Path.GetTempPath(), "hexborough-researchshots-" + Environment.ProcessId);
-        Directory.CreateDirectory(dir);
-        using var log = new FileLog(Path.Combine(dir, "shot.log"), Path.Combine(dir, "shot.previous.log"));
-        string? failure = null;
-        using var game = new HexGame(new HostOptions
+        return ScreenshotHarness.Run("researchshots", name, args[1], args[2], script, before: s =>
         {
-            DataDir = dir,
-            ContentDir = Environment.GetEnvironmentVariable("HEXBOROUGH_CONTENT"),
-            Log = log,
-            Language = args[1],
-            Screenshot = args[2],
-            Frames = 8,
-            RememberWindow = false,
-            OnStarted = s =>
-            {
-                s.game.tutorialController.stageTutorial = 16;
-                s.game.playerData.compliteAllTutorial = true;
-                try
-                {
-                    if (name != "research")
-                        Houses(s, 9);
-                    new ScriptRunner(s).Run(ScriptLine.ParseInline(script + "; wait 0.6"));
-                }
-                catch (ScriptException e)
-                {
-                    failure = e.Message;
-                }
-            },
+            if (name != "research")
+                Houses(s, 9);
         });
-        game.Run();
-        if (failure != null)
-        {
-            Console.Error.WriteLine($"researchshots {name}: {failure}");
-            return 5;
-        }
-        return game.ExitCode;
     }
 
     // miracle-panel-ready: the camera over the capital and the place beside it with its widget, the HUD panel pulsing

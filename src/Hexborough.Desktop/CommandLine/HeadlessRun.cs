@@ -87,19 +87,26 @@ public static class HeadlessRun
         return ExitCodes.Ok;
     }
 
-    /// <summary>--showcase N: the showcase on its own save in memory; the player's save is never opened.</summary>
+    /// <summary>
+    /// --showcase N (or all, one after another): the showcase on its own save in memory; the player's
+    /// save is never opened.
+    /// </summary>
     private static int RunShowcase(Options options, ILogSink log)
     {
-        using ShowcaseSession showcase = ShowcaseSession.Start(options.Showcase, new SessionOptions
+        bool all = options.Showcase == Options.AllShowcases;
+        for (int number = all ? ShowcaseScenes.First : options.Showcase; number <= (all ? ShowcaseScenes.Last : options.Showcase); number++)
         {
-            contentDir = options.ContentDir,
-            log = log,
-            language = options.Language,
-        });
-        showcase.Step(0f);
-        showcase.Run(options.Seconds ?? 0);
-        if (options.DumpState)
-            Console.WriteLine(ShowcaseDump.Write(showcase));
+            using ShowcaseSession showcase = ShowcaseSession.Start(number, new SessionOptions
+            {
+                contentDir = options.ContentDir,
+                log = log,
+                language = options.Language,
+            });
+            showcase.Step(0f);
+            showcase.Run(options.Seconds ?? 0);
+            if (options.DumpState)
+                Console.WriteLine(ShowcaseDump.Write(showcase));
+        }
         return 0;
     }
 

@@ -30,8 +30,14 @@ public sealed class Options
     public int Frames { get; private set; } = 120;
     public bool Verbose { get; private set; }
 
-    /// <summary>The showcase to play instead of the game (1 to 3), or 0.</summary>
+    /// <summary>--log-frames N: the window logs its frame count and play time every N frames (0: never).</summary>
+    public int LogFrames { get; private set; }
+
+    /// <summary>The showcase to play instead of the game (1 to 3), <see cref="AllShowcases"/>, or 0.</summary>
     public int Showcase { get; private set; }
+
+    /// <summary>--showcase all: the three showcases one after another.</summary>
+    public const int AllShowcases = -1;
 
     /// <summary>Whether this run opens the game's window (not headless, not an export or import).</summary>
     public bool OpensWindow => !Headless && !Autoplay && ExportSave == null && ImportSave == null;
@@ -42,8 +48,8 @@ public sealed class Options
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
         "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
-        "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3]\n" +
-        "                  [--export-save FILE | --import-save FILE] [--verbose]";
+        "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
+        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
@@ -98,10 +104,17 @@ public sealed class Options
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--frames": o.Frames = Math.Max(1, Integer()); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--log-frames": o.LogFrames = Math.Max(1, Integer()); break;
                 case "--showcase":
+                    if (i + 1 < args.Length && args[i + 1] == "all")
+                    {
+                        i++;
+                        o.Showcase = AllShowcases;
+                        break;
+                    }
                     o.Showcase = Integer();
                     if (o.Showcase < 1 || o.Showcase > 3)
-                        throw new ArgumentException($"--showcase needs 1, 2 or 3, not {o.Showcase}");
+                        throw new ArgumentException($"--showcase needs 1, 2, 3 or all, not {o.Showcase}");
                     break;
                 case "--help" or "-h": throw new HelpRequested();
                 default: throw new ArgumentException($"unknown option '{a}'");

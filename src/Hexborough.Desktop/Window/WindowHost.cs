@@ -45,6 +45,7 @@ public static class WindowHost
             Script = script.Count > 0 ? script : null,
             ScriptSeconds = options.Seconds ?? 0,
             Showcase = options.Showcase,
+            LogFrames = options.LogFrames,
             StopRequested = () => signals.Requested,
         };
         int code;

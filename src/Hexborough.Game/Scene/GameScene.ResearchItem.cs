@@ -28,35 +28,33 @@ public sealed partial class GameScene
         button.onClick.AddListener(item.Buy);
         Transform t = root.transform;
 
-        GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(20f, 0f));
+        // the picture | the name, the description and the level line | the buy pill
+        LayoutGroup row = kit.Row(root, 0f, 18f);
+        row.paddingLeft = 20f;
+        row.paddingRight = 18f;
+        GameObject picture = kit.Node("Picture", t, 110f, 110f);
         item.imageStudy = UiKit.Picture(picture, "", Color.White, 12f);
 
-        item.textTitle = kit.TextOn(kit.Pinned("Title", t, new Vector2(0f, 1f), new Vector2(440f, 34f), new Vector2(148f, -12f)),
-            "", 26f, TextAnchor.UpperLeft, bold: true);
-        item.textDescription = kit.TextOn(kit.Pinned("Description", t, new Vector2(0f, 1f), new Vector2(440f, 52f), new Vector2(148f, -46f)),
-            "", 18f, TextAnchor.UpperLeft);
+        GameObject info = UiKit.Grow(kit.Node("Info", t, 300f, values.itemHeight)); // what the card has left
+        kit.Column(info, 0f, 1f).paddingTop = 12f;
+        item.textTitle = kit.TextOn(kit.Node("Title", info.transform, 440f, 34f), "", 26f, TextAnchor.UpperLeft, bold: true);
+        item.textDescription = kit.TextOn(kit.Node("Description", info.transform, 440f, 52f), "", 18f, TextAnchor.UpperLeft);
         item.textDescription.color = kit.Colors.Muted;
 
-        GameObject bar = kit.Pinned("Level", t, new Vector2(0f, 0f), new Vector2(150f, 16f), new Vector2(148f, 22f));
-        item.sliderProgress = kit.Bar(bar, kit.Colors.Gold);
-        item.textSliderProgress = kit.TextOn(kit.Pinned("Level Text", t, new Vector2(0f, 0f), new Vector2(76f, 30f), new Vector2(306f, 15f)),
-            "", 20f, TextAnchor.MiddleLeft, bold: true);
-
-        BuildEffectRow(s, t, item);
-        BuildBuyPill(s, t, item);
-        BuildCover(s, t, item);
+        GameObject line = kit.Node("Level Line", info.transform, 480f, 40f);
+        kit.Row(line, 0f, 8f);
+        item.sliderProgress = kit.Bar(kit.Node("Level", line.transform, 150f, 16f), kit.Colors.Gold);
+        item.textSliderProgress = kit.TextOn(kit.Node("Level Text", line.transform, 70f, 30f), "", 20f, TextAnchor.MiddleLeft, bold: true);
+        BuildEffectRow(line.transform, item);
+        BuildBuyPill(t, item);
+        BuildCover(t, item);
         return root;
     });
-
     /// <summary>Effect now, the resource icon, an arrow, the effect after the next level.</summary>
-    private void BuildEffectRow(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
+    private void BuildEffectRow(Transform line, StudyBuyUIController item)
     {
-        GameObject row = kit.Pinned("Effect", t, new Vector2(0f, 0f), new Vector2(240f, 40f), new Vector2(384f, 10f));
-        LayoutGroup group = row.AddComponent<LayoutGroup>();
-        group.direction = LayoutDirection.Horizontal;
-        group.spacing = 4f; // 90 + 26 + 22 + 90 and three gaps fill the 240 exactly
-        group.alignMain = 0f;
-        group.expandCross = true;
+        GameObject row = kit.Node("Effect", line, 240f, 40f);
+        kit.Row(row, 0f, 4f, expand: true); // 90 + 26 + 22 + 90 and three gaps fill the 240 exactly
         Transform rt = row.transform;
         item.textProgress = kit.TextOn(kit.Node("Now", rt, 90f, 40f),
             "", 20f, TextAnchor.MiddleRight, bold: true);
@@ -71,9 +69,9 @@ public sealed partial class GameScene
     }
 
     /// <summary>The pill at the right: its colour tells whether the level can be bought; it carries the captions and the price.</summary>
-    private void BuildBuyPill(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
+    private void BuildBuyPill(Transform t, StudyBuyUIController item)
     {
-        GameObject pill = kit.Pinned("Status", t, new Vector2(1f, 0.5f), new Vector2(200f, 104f), new Vector2(-18f, 0f));
+        GameObject pill = kit.Node("Status", t, 200f, 104f);
         item.imageStatus = UiKit.Picture(pill, "Button", item.colorDisableImage, 18f);
         pill.SetActive(false); // shown by the era gate
         Transform p = pill.transform;
@@ -90,17 +88,15 @@ public sealed partial class GameScene
     }
 
     /// <summary>The cover over an item of a later era, with the lock and the era's name.</summary>
-    private void BuildCover(Platform.Core.Scene s, Transform t, StudyBuyUIController item)
+    private void BuildCover(Transform t, StudyBuyUIController item)
     {
         GameObject plug = kit.Overlay("Cover", t);
-        UiKit.Picture(plug, "Panel", kit.Colors.Cover, 14f);
+        UiKit.Picture(plug, "Panel", kit.Colors.CoverDark, 14f);
         GameObject lockIcon = kit.Pinned("Lock", plug.transform, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-184f, 0f));
         UiKit.Picture(lockIcon, "Lock", Color.White);
         item.plug = plug;
         GameObject caption = kit.Pinned("Era", t, new Vector2(1f, 0.5f), new Vector2(220f, 80f), new Vector2(-12f, 0f));
-        LayoutGroup group = caption.AddComponent<LayoutGroup>();
-        group.direction = LayoutDirection.Vertical;
-        group.alignMain = 0.5f;
+        kit.Column(caption, 0f, 0f).alignMain = 0.5f;
         Text available = kit.CaptionOn(kit.Node("Available", caption.transform, 220f, 30f),
             "Research/Available in", 18f, TextAnchor.MiddleCenter);
         available.color = kit.Colors.Muted;

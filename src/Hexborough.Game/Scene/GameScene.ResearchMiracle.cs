@@ -142,7 +142,7 @@ public sealed partial class GameScene
         m.buttonInnerMiracle2.onClick.AddListener(m.ButtonInnerMiracle);
 
         GameObject plug = kit.Overlay("Cover", buy.transform);
-        UiKit.Picture(plug, "Button", kit.Colors.Cover, 18f);
+        UiKit.Picture(plug, "Button", kit.Colors.CoverDark, 18f);
         kit.CaptionOn(kit.Overlay("Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
         m.plugInnerButton = plug;
 

@@ -37,6 +37,12 @@ public static class PanelStates
         s.game.playerData.compliteAllTutorial = true;
         // the camera glides to a selected tile in 0.4 s
         new ScriptRunner(s).Run(ScriptLine.ParseInline(Openings[name] + "; wait 0.6"));
+        Finish(s, name);
+    }
+
+    /// <summary>What no button opens: the chest's panel, and the boosts already running.</summary>
+    public static void Finish(GameSession s, string name)
+    {
         if (name == "chest")
             s.game.uIController.OpenChestRewardPanel();
         if (name == "boosts-running")

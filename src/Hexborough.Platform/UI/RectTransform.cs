@@ -23,6 +23,12 @@ public sealed class RectTransform : Component
     public float preferredWidth = -1f;
     public float preferredHeight = -1f;
 
+    /// <summary>
+    /// Share of the room a layout group has left along its main axis (after every child's preferred
+    /// size and the gaps), added to this child's preferred size; 0 keeps the child at its size.
+    /// </summary>
+    public float flexible;
+
     /// <summary>Computed screen rectangle in pixels (bottom-left origin), valid after the UI layout pass.</summary>
     public Rect rect { get; internal set; }
 

@@ -172,26 +172,32 @@ public sealed partial class UISystem
         }
 
         bool vertical = g.direction == LayoutDirection.Vertical;
-        float total = 0f;
+        float total = 0f, flexible = 0f;
         int count = 0;
         for (int i = 0; i < t.childCount; i++)
         {
             if (!LaidOutChild(t.GetChild(i).gameObject, out RectTransform crt))
                 continue;
             total += (vertical ? PreferredHeight(crt, s) : PreferredWidth(crt, s));
+            flexible += MathF.Max(0f, crt.flexible);
             count++;
         }
         total += Math.Max(0, count - 1) * g.spacing * s;
         float room = (vertical ? top - bottom : right - left) - total;
+        // flexible children take the room that is left; the rest then sits at the start
+        float perShare = flexible > 0f ? MathF.Max(0f, room) / flexible : 0f;
+        if (flexible > 0f)
+            room = 0f;
         float cursor = (vertical ? top : left) + (vertical ? -1f : 1f) * MathF.Max(0f, room) * g.alignMain;
 
         for (int i = 0; i < t.childCount; i++)
         {
             if (!LaidOutChild(t.GetChild(i).gameObject, out RectTransform crt))
                 continue;
+            float grow = MathF.Max(0f, crt.flexible) * perShare;
             if (vertical)
             {
-                float h = PreferredHeight(crt, s);
+                float h = PreferredHeight(crt, s) + grow;
                 float w = g.expandCross ? right - left : crt.sizeDelta.X * s;
                 float x = g.expandCross ? left : left + (right - left - w) * g.alignCross;
                 crt.rect = new Rect(x, cursor - h, w, h);
@@ -199,7 +205,7 @@ public sealed partial class UISystem
             }
             else
             {
-                float w = PreferredWidth(crt, s);
+                float w = PreferredWidth(crt, s) + grow;
                 float h = g.expandCross ? top - bottom : crt.sizeDelta.Y * s;
                 float y = g.expandCross ? bottom : top - h - (top - bottom - h) * g.alignCross;
                 crt.rect = new Rect(cursor, y, w, h);

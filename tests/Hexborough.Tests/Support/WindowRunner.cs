@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Hexborough.Tests.Support;
 
@@ -94,6 +96,41 @@ public static class WindowRunner
         }
         return false;
     }
+
+    /// <summary>
+    /// The last frame count and play time a window started with --log-frames wrote into its log, or
+    /// (0, 0) before the first.
+    /// </summary>
+    public static (long frame, double playTime) LastFrame(string logFile)
+    {
+        string log = ReadLog(logFile);
+        int at = log.LastIndexOf(FrameMark, StringComparison.Ordinal);
+        if (at < 0)
+            return (0, 0);
+        int end = log.IndexOf('\n', at);
+        Match m = FrameLine.Match(end < 0 ? log[at..] : log[at..end]);
+        return m.Success
+            ? (long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))
+            : (0, 0);
+    }
+
+    /// <summary>Waits until the window has drawn <paramref name="frames"/> more frames and played <paramref name="seconds"/> more seconds.</summary>
+    public static bool WaitForPlay(string logFile, int frames, double seconds, TimeSpan timeout)
+    {
+        (long frame0, double time0) = LastFrame(logFile);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            (long frame, double time) = LastFrame(logFile);
+            if (frame >= frame0 + frames && time >= time0 + seconds)
+                return true;
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
+    private const string FrameMark = "Window: frame ";
+    private static readonly Regex FrameLine = new(@"Window: frame (\d+), play time ([0-9.]+) s", RegexOptions.CultureInvariant);
 
     public static string ReadLog(string logFile)
     {

@@ -17,8 +17,8 @@ public sealed partial class HexGame
     /// <summary>Redirects this frame into an off-screen target when it is to be saved: whole under any display driver.</summary>
     private bool CaptureStarts()
     {
-        if (options.Screenshot != null && FrameNumber == Math.Max(1, options.Frames))
-            captureFile = options.Screenshot;
+        if (options.Screenshot != null && FrameNumber - showcaseFrameBase == Math.Max(1, options.Frames))
+            captureFile = ScreenshotFile(options.Screenshot);
         else if (!scriptCaptureDone && scriptFile != null)
             captureFile = scriptFile;
         else if (captureRequested)
@@ -74,7 +74,7 @@ public sealed partial class HexGame
         blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque);
         blit.Draw(captureTarget, Vector2.Zero, Color.White);
         blit.End();
-        if (options.Screenshot != null && !forScript)
+        if (options.Screenshot != null && !forScript && !NextShowcase())
             Exit();
     }
 

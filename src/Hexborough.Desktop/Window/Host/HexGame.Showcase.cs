@@ -5,10 +5,16 @@ using Hexborough.Game.Showcase;
 namespace Hexborough.Desktop.Window.Host;
 
 // --showcase N in the window: the showcase plays instead of the game, on its own save in memory,
-// and the mouse and keyboard are not fed to it.
+// and the mouse and keyboard are not fed to it. --showcase all plays the three in turn.
 public sealed partial class HexGame
 {
     private ShowcaseSession? showcase;
+    private int showcaseNumber;
+
+    // the frame the current showcase started after (frame counts of --frames are the showcase's own)
+    private long showcaseFrameBase;
+
+    private bool AllShowcases => options.Showcase == CommandLine.Options.AllShowcases;
 
     /// <summary>The showcase being played, or null when the window shows the game.</summary>
     public ShowcaseSession? ShowcaseSession => showcase;
@@ -21,9 +27,11 @@ public sealed partial class HexGame
     {
         if (options.Showcase == 0)
             return false;
+        if (showcaseNumber == 0)
+            showcaseNumber = AllShowcases ? ShowcaseScenes.First : options.Showcase;
         try
         {
-            showcase = ShowcaseSession.Start(options.Showcase, new SessionOptions
+            showcase = ShowcaseSession.Start(showcaseNumber, new SessionOptions
             {
                 contentDir = options.ContentDir,
                 log = options.Log,
@@ -37,7 +45,7 @@ public sealed partial class HexGame
             });
             if (ui != null)
                 showcase.scene.ui.textMeasurer = ui.Measurer;
-            options.Log.Log($"Window: playing showcase {options.Showcase}");
+            options.Log.Log($"Window: playing showcase {showcaseNumber}");
         }
         catch (ContentException e)
         {
@@ -45,6 +53,32 @@ public sealed partial class HexGame
         }
         return true;
     }
+
+    /// <summary>A showcase of --showcase all played to its end gives way to the next (a screenshot run moves on after its frame).</summary>
+    private void NextShowcaseWhenFinished()
+    {
+        if (showcase is { finished: true } && options.Screenshot == null)
+            NextShowcase();
+    }
+
+    /// <summary>With --showcase all, ends the showcase playing and starts the next; false after the last.</summary>
+    private bool NextShowcase()
+    {
+        if (!AllShowcases || showcase == null || showcaseNumber >= ShowcaseScenes.Last)
+            return false;
+        showcase.Dispose();
+        showcase = null;
+        showcaseNumber++;
+        showcaseFrameBase = FrameNumber;
+        started = false; // the next showcase's first frame runs its start-up only
+        StartShowcase();
+        return showcase != null;
+    }
+
+    /// <summary>The file of a --screenshot: FILE itself, or FILE-N.png for showcase N of --showcase all.</summary>
+    private string ScreenshotFile(string file) => AllShowcases
+        ? Path.Combine(Path.GetDirectoryName(file) ?? "", Path.GetFileNameWithoutExtension(file) + "-" + showcaseNumber.ToString(System.Globalization.CultureInfo.InvariantCulture) + Path.GetExtension(file))
+        : file;
 
     private void StepActive(float dt)
     {

@@ -1,5 +1,6 @@
 using Hexborough.Desktop.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Hexborough.Desktop.Window.Input;
 using Hexborough.Desktop.Window.UI;
 using Hexborough.Platform.UI.Typesetting;
@@ -151,6 +152,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             return;
         }
         HandleHostKeys();
+        NextShowcaseWhenFinished();
         if (ActiveScene is not { } scene)
         {
             base.Update(gameTime);
@@ -205,9 +207,17 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         Stats.Add(updateMs, drawMs);
         if (FrameNumber == 1)
             options.Log.Log($"Window: first frame drawn {Stats.StartupSeconds:0.00} s after start");
+        if (options.LogFrames > 0 && FrameNumber % options.LogFrames == 0)
+            LogFrame();
         base.Draw(gameTime);
         if (options.OnFrame != null && !options.OnFrame(this))
             Exit();
+    }
+
+    private void LogFrame()
+    {
+        double played = ActiveScene?.time.time ?? 0;
+        options.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Window: frame {FrameNumber}, play time {played:0.000} s"));
     }
 
     private void DrawFrame()

@@ -26,8 +26,14 @@ public sealed class HostOptions
     /// <summary>Seconds of play after the script before the window closes (--seconds).</summary>
     public double ScriptSeconds { get; init; }
 
-    /// <summary>The showcase to play instead of the game (1 to 3), or 0 for the game.</summary>
+    /// <summary>
+    /// The showcase to play instead of the game (1 to 3), <see cref="CommandLine.Options.AllShowcases"/>
+    /// for the three in turn, or 0 for the game.
+    /// </summary>
     public int Showcase { get; init; }
+
+    /// <summary>Every this many frames the log gets the frame count and the play time (window tests wait on them); 0: never.</summary>
+    public int LogFrames { get; init; }
 
     /// <summary>Overrides of the saved window settings (benchmarks switch vsync off).</summary>
     public bool? Vsync { get; init; }

@@ -72,7 +72,7 @@ public sealed partial class UiRenderer
                 break;
             case SpriteKind.Bar:
             {
-                PColor c = white ? (filled ? UiPalette.ButtonEnabled : UiPalette.Track) : color;
+                PColor c = white ? (filled ? colors.ButtonOn : colors.BarBack) : color;
                 c = Tint(c, look);
                 if (filled && image.fillMethod == FillMethod.Radial360)
                     RadialFill(atlas.White, true, box, fill, Pm(c, alpha));
@@ -111,8 +111,8 @@ public sealed partial class UiRenderer
         // a full-screen dimmer is a plain rectangle
         bool fullScreen = box.X0 <= 0.5f && box.Y0 <= 0.5f && box.X1 >= screenBox.X1 - 0.5f && box.Y1 >= screenBox.Y1 - 0.5f;
         float radius = fullScreen ? 0f : RadiusOf(image, PanelRadius);
-        PColor fillColor = Tint(white ? UiPalette.PanelFill : color, look);
-        PColor edge = fullScreen ? PColor.Clear : white ? UiPalette.PanelEdge : EdgeFor(fillColor);
+        PColor fillColor = Tint(white ? colors.PanelFill : color, look);
+        PColor edge = fullScreen ? PColor.Clear : white ? colors.PanelEdge : EdgeFor(fillColor);
         if (filled && image.fillMethod == FillMethod.Radial360)
         {
             RadialFill(atlas.White, true, box, fill, Pm(fillColor, alpha));
@@ -120,13 +120,13 @@ public sealed partial class UiRenderer
         }
         ScreenBox shape = FillBox(box, filled, image.fillMethod, fill);
         if (white && !filled && !fullScreen)
-            SoftShadow(shape.Offset(0, MathF.Round(3f * uiScale)), radius, Math.Max(2, (int)MathF.Round(8f * uiScale)), Pm(UiPalette.Shadow, alpha));
+            SoftShadow(shape.Offset(0, MathF.Round(3f * uiScale)), radius, Math.Max(2, (int)MathF.Round(8f * uiScale)), Pm(colors.Shadow, alpha));
         RoundRect(shape, radius, Pm(fillColor, alpha), Pm(edge, alpha), MathF.Max(1f, MathF.Round(1.5f * uiScale)));
     }
 
     private void DrawButtonFace(Image image, ScreenBox box, PColor color, bool white, Look look, bool filled, float fill, float alpha)
     {
-        PColor face = white ? (look == Look.Disabled ? UiPalette.ButtonDisabled : UiPalette.ButtonEnabled) : color;
+        PColor face = white ? (look == Look.Disabled ? colors.ButtonOff : colors.ButtonOn) : color;
         face = white && look == Look.Disabled ? face : Tint(face, look);
         float radius = RadiusOf(image, ButtonRadius);
         ScreenBox shape = FillBox(box, filled, image.fillMethod, fill).Snapped();
@@ -189,7 +189,7 @@ public sealed partial class UiRenderer
         {
             float d = box.Height * 1.7f, x = box.X0 + box.Width * value, y = (box.Y0 + box.Y1) * 0.5f;
             var knob = new ScreenBox(x - d * 0.5f, y - d * 0.5f, x + d * 0.5f, y + d * 0.5f);
-            PictureQuad(Picture(new SpriteKey(SpriteKind.Circle, "Circle", 0), d), knob.Offset(0, 1), Pm(UiPalette.Shadow, alpha));
+            PictureQuad(Picture(new SpriteKey(SpriteKind.Circle, "Circle", 0), d), knob.Offset(0, 1), Pm(colors.Shadow, alpha));
             PictureQuad(Picture(new SpriteKey(SpriteKind.Circle, "Circle", 0), d), knob, Pm(PColor.White, alpha));
         }
     }

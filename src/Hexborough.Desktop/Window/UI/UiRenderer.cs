@@ -3,6 +3,7 @@ using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Hexborough.Platform.UI;
+using Hexborough.Platform.UI.Theming;
 using Hexborough.Platform.UI.Typesetting;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -26,6 +27,9 @@ public sealed partial class UiRenderer : IDisposable
     private readonly Dictionary<string, SpriteKey> spriteKeys = new();
 
     private float screenHeight, uiScale = 1f;
+
+    // the look of widgets left at plain white (a panel, a button, a bar), from the scene's theme
+    private ThemeColors colors = Theme.Plain.Colors;
     private ScreenBox screenBox;
     private long frame;
 
@@ -48,6 +52,7 @@ public sealed partial class UiRenderer : IDisposable
     public void Draw(Scene scene)
     {
         uiScale = scene.ui.scale;
+        colors = scene.ui.theme.Colors;
         textMeasurer.Scale = uiScale;
         scene.ui.Layout();
         int width = scene.screen.width, height = scene.screen.height;

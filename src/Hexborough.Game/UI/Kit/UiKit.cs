@@ -62,6 +62,13 @@ public sealed partial class UiKit
         return go;
     }
 
+    /// <summary>Lets a widget take a share of the room its layout group has left along the group's direction.</summary>
+    public static GameObject Grow(GameObject go, float share = 1f)
+    {
+        Rect(go).flexible = share;
+        return go;
+    }
+
     /// <summary>Places the children top to bottom; <paramref name="fit"/> makes the object as tall as they are.</summary>
     public LayoutGroup Column(GameObject go, float padding, float spacing, bool fit = false)
     {

@@ -16,6 +16,8 @@ public sealed class ThemeColors
     public Color CardFill { get; set; } = Color.Black;
     /// <summary>The plug over a card that cannot be used yet.</summary>
     public Color Cover { get; set; } = Color.Black;
+    /// <summary>The darker, see-through plug over a research item or the miracle's button.</summary>
+    public Color CoverDark { get; set; } = Color.Black;
     /// <summary>The dim layer behind a modal panel.</summary>
     public Color Backdrop { get; set; } = Color.Black;
     /// <summary>The dim layer of the tutorial's guidance.</summary>
@@ -23,6 +25,8 @@ public sealed class ThemeColors
     /// <summary>The dim layer behind a full-screen advert.</summary>
     public Color AdvertBackdrop { get; set; } = Color.Black;
     public Color BannerFill { get; set; } = Color.Black;
+    /// <summary>The soft shadow under panels and slider knobs.</summary>
+    public Color Shadow { get; set; } = Color.Clear;
 
     // buttons
     public Color ButtonOn { get; set; } = Color.White;

@@ -111,4 +111,47 @@ public class UISystemTests
     {
         Assert.Equal(plain, RichText.StripTags(text));
     }
+
+    [Theory]
+    [InlineData(LayoutDirection.Horizontal)]
+    [InlineData(LayoutDirection.Vertical)]
+    public void Flexible_children_share_the_room_left_after_the_fixed_ones_and_the_gaps(LayoutDirection direction)
+    {
+        var scene = new Scene();
+        var parts = new RectTransform[3];
+        scene.Build(() =>
+        {
+            GameObject root = scene.CreateObject("HUD");
+            root.AddComponent<RectTransform>();
+            root.AddComponent<Canvas>();
+            GameObject group = scene.CreateObject("Group", root.transform);
+            group.AddComponent<RectTransform>().Anchor(Vector2.Zero, new Vector2(400, 400), Vector2.Zero);
+            LayoutGroup g = group.AddComponent<LayoutGroup>();
+            g.direction = direction;
+            g.Padding(10f);
+            g.spacing = 20f;
+            g.alignMain = 0.5f; // ignored once something is flexible: nothing is left to centre
+            float[] flex = { 0f, 1f, 3f };
+            for (int i = 0; i < 3; i++)
+            {
+                parts[i] = scene.CreateObject("Part " + i, group.transform).AddComponent<RectTransform>();
+                parts[i].sizeDelta = new Vector2(40f, 40f);
+                parts[i].flexible = flex[i];
+            }
+        });
+        using (scene)
+        {
+            scene.ui.Layout();
+            // 380 inside the padding, 120 preferred, 40 of gaps: 220 left, a quarter and three quarters
+            float[] sizes = new float[3], starts = new float[3];
+            for (int i = 0; i < 3; i++)
+            {
+                Rect r = parts[i].rect;
+                sizes[i] = direction == LayoutDirection.Horizontal ? r.width : r.height;
+                starts[i] = direction == LayoutDirection.Horizontal ? r.x : 400f - r.yMax;
+            }
+            Assert.Equal(new[] { 40f, 95f, 205f }, sizes);
+            Assert.Equal(new[] { 10f, 70f, 185f }, starts);
+        }
+    }
 }

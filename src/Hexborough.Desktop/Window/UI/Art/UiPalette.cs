@@ -2,14 +2,13 @@ using Hexborough.Platform.Core;
 
 namespace Hexborough.Desktop.Window.UI.Art;
 
-/// <summary>The screen UI's colours, one place for the panels' look.</summary>
+/// <summary>
+/// The colours of the painted icons and pictures (coins, logs, buildings), one place for the art. The
+/// panels' own look (fills, edges, buttons, bars) comes from the scene's theme (content/theme.json).
+/// </summary>
 public static class UiPalette
 {
-    public static readonly Color PanelFill = Color.FromHex("#2B3440").WithAlpha(0.92f);
-    public static readonly Color PanelEdge = Color.FromHex("#445366");
-    public static readonly Color ButtonEnabled = Color.FromHex("#4CAF6A");
-    public static readonly Color ButtonDisabled = Color.FromHex("#6B7280");
-    public static readonly Color Track = Color.FromHex("#1E252E");
+    /// <summary>The soft shadow under a painted object.</summary>
     public static readonly Color Shadow = new(0.05f, 0.07f, 0.1f, 0.35f);
     public static readonly Color Money = Color.FromHex("#F2C230");
     public static readonly Color MoneyDark = Color.FromHex("#C9931A");

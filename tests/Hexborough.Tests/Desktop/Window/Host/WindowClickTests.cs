@@ -30,20 +30,22 @@ public sealed class WindowClickTests
         string save = Path.Combine(dir, "tutorial-over.json");
         File.WriteAllText(save, ScriptFixture.Script("tutorial-over.json"));
         Assert.Equal(0, WindowRunner.Run(TimeSpan.FromSeconds(60), "--import-save", save, "--data-dir", dir).code);
-        using Process game = WindowRunner.Start("--data-dir", dir);
+        // the window logs its frame count and play time every frame: the test waits on those, not on the clock
+        using Process game = WindowRunner.Start("--data-dir", dir, "--log-frames", "1");
         try
         {
             Assert.True(WindowRunner.WaitForLog(log, "Window: first frame drawn", TimeSpan.FromSeconds(60)), "no first frame: " + WindowRunner.ReadLog(log));
             string window = FindWindow();
-            Thread.Sleep(500);
+            Assert.True(WindowRunner.WaitForPlay(log, 10, 0, Patience), "the window stopped drawing");
 
             int mark = WindowRunner.ReadLog(log).Length;
-            Click(window, tile);
+            Click(window, tile, log);
             Assert.True(WindowRunner.WaitForLog(log, "Panel: tile purchase opened for tile 2", TimeSpan.FromSeconds(15), mark), "the purchase panel did not open: " + WindowRunner.ReadLog(log)[mark..]);
 
-            Thread.Sleep(900); // the camera glides over the tile
+            // the camera glides over the tile in well under a second of play
+            Assert.True(WindowRunner.WaitForPlay(log, 2, 1.0, Patience), "the window stopped playing");
             mark = WindowRunner.ReadLog(log).Length;
-            Click(window, capital);
+            Click(window, capital, log);
             Assert.True(WindowRunner.WaitForLog(log, "Panel: tile purchase closed", TimeSpan.FromSeconds(15), mark), "the purchase panel did not close: " + WindowRunner.ReadLog(log)[mark..]);
         }
         finally
@@ -83,13 +85,15 @@ public sealed class WindowClickTests
         throw new TimeoutException("the game window did not appear");
     }
 
-    // MonoGame reads the buttons once a frame: hold the press well over a frame
-    private static void Click(string window, Vector2 at)
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    // MonoGame reads the buttons once a frame: the pointer rests and the press lasts a few frames
+    private static void Click(string window, Vector2 at, string log)
     {
         WindowRunner.Tool("xdotool", "mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(150);
+        Assert.True(WindowRunner.WaitForPlay(log, 3, 0, Patience), "the window stopped drawing");
         WindowRunner.Tool("xdotool", "mousedown", "1");
-        Thread.Sleep(120);
+        Assert.True(WindowRunner.WaitForPlay(log, 3, 0, Patience), "the window stopped drawing");
         WindowRunner.Tool("xdotool", "mouseup", "1");
     }
 }
