@@ -1,6 +1,7 @@
 using Hexborough.Desktop.CommandLine;
 using Hexborough.Desktop.Window.Host;
 using Hexborough.Game.Scripting;
+using Microsoft.Xna.Framework.Graphics;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
@@ -49,10 +50,17 @@ public static class WindowHost
             StopRequested = () => signals.Requested,
         };
         int code;
-        using (var game = new HexGame(host))
+        try
         {
-            game.Run();
-            code = game.ExitCode;
+            code = Play(host);
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            // multisampling the driver does not offer fails the whole device: try once more without it
+            string refusal = $"The graphics device could not be created with the anti-aliasing of {WindowSettings.FileName} ({e.Message}); the game runs without anti-aliasing.";
+            log.Log("Window: " + refusal);
+            Console.Error.WriteLine("Hexborough: " + refusal);
+            code = Play(host with { MultiSample = 0 });
         }
         if (signals.Requested)
             log.Log($"Stopped on {signals.Signal} through the normal shutdown");
@@ -65,5 +73,12 @@ public static class WindowHost
             return code == ExitCodes.Ok ? ExitCodes.NotSaved : code;
         }
         return code;
+    }
+
+    private static int Play(HostOptions host)
+    {
+        using var game = new HexGame(host);
+        game.Run();
+        return game.ExitCode;
     }
 }

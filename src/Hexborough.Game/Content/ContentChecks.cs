@@ -6,7 +6,7 @@ using Hexborough.Platform.Localization;
 namespace Hexborough.Game.Content;
 
 /// <summary>The rules that content must follow; each problem names file, record and field.</summary>
-internal static class ContentChecks
+internal static partial class ContentChecks
 {
     private const string B = ContentLoader.BuildingsFileName;
     private const string R = ContentLoader.ResearchFileName;
@@ -26,6 +26,7 @@ internal static class ContentChecks
                 problems.Add($"{id}: field nameBuilding is empty");
             if (r.numberEraBuilding is < 0 or > 5 || r.numberEraBuilding != MathF.Floor(r.numberEraBuilding))
                 problems.Add($"{id}: field numberEraBuilding is {r.numberEraBuilding.ToString(CultureInfo.InvariantCulture)}, not a whole era 0..5");
+            CheckAmounts(id, r, problems);
             CheckPairs(id, "resourceExtraction", r.resourceExtractionType.Count, r.resourceExtractionCount.Count, problems);
             CheckPairs(id, "resourceConsumption", r.resourceConsumptionType.Count, r.resourceConsumptionCount.Count, problems);
             if (r.price.Count < r.priceTypeResource.Count)
@@ -89,8 +90,9 @@ internal static class ContentChecks
 
     private static void CheckPairs(string id, string field, int types, int counts, List<string> problems)
     {
-        if (counts < types)
-            problems.Add($"{id}: field {field}Count has {counts} entries, fewer than the {types} of {field}Type");
+        // the lists are read index by index: a count without its type would be silently dropped
+        if (counts != types)
+            problems.Add($"{id}: field {field}Count has {counts} entries, {(counts < types ? "fewer" : "more")} than the {types} of {field}Type");
     }
 
     public static void CheckResearch(ResearchFile file, List<string> problems)

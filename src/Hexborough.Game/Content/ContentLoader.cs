@@ -61,6 +61,7 @@ public static class ContentLoader
         var (buildings, byName, groups) = ContentChecks.BuildBuildings(buildingsFile, problems);
         ContentChecks.CheckResearch(researchFile, problems);
         ContentChecks.CheckMap(mapFile, problems);
+        ContentChecks.CheckScene(sceneValues, problems);
         ContentChecks.CheckTexts(localization, buildings, researchFile.research, problems);
         if (problems.Count > 0)
             throw new ContentException(problems);

@@ -15,7 +15,9 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
         string h = hex.TrimStart('#');
         if (h.Length != 6 && h.Length != 8)
             throw new FormatException($"colour '{hex}' is not #RRGGBB or #RRGGBBAA");
-        float Channel(int i) => int.Parse(h.AsSpan(i, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
+        float Channel(int i) => int.TryParse(h.AsSpan(i, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int v)
+            ? v / 255f
+            : throw new FormatException($"colour '{hex}' is not #RRGGBB or #RRGGBBAA: '{h.Substring(i, 2)}' is not a hexadecimal number");
         return new Color(Channel(0), Channel(2), Channel(4), h.Length == 8 ? Channel(6) : 1f);
     }
 

@@ -6,7 +6,7 @@ using Hexborough.Platform.Services;
 namespace Hexborough.Desktop.Window.Host;
 
 /// <summary>What one run of the window does; the command line fills it, the benchmark too.</summary>
-public sealed class HostOptions
+public sealed record HostOptions
 {
     public required string DataDir { get; init; }
     public string? ContentDir { get; init; }

@@ -44,6 +44,10 @@ public class ContentCheckTests
         { "map.json", r => r["tiles"]![1]!["x"] = 1.0, "within 2.5 units" },
         { "scene.json", r => r["taxDefaultPeople"] = "lots", "taxDefaultPeople" },
         { "theme.json", r => r["colors"]!["sky"] = "#12", "colors.sky: '#12' is not a colour" },
+        { "theme.json", r => r["colors"]!["sky"] = "#GGGGGG", "colors.sky: '#GGGGGG' is not a colour" },
+        { "buildings.json", r => r["buildings"]![0]!["resourceExtractionCount"]!.AsArray().Add(5), "has 3 entries, more than the 2 of resourceExtractionType" },
+        { "buildings.json", r => r["buildings"]![0]!["people"] = 1e300, "field people is" },
+        { "scene.json", r => r["valueCoefficientPriceBuildings"] = -1.05, "valueCoefficientPriceBuildings is -1.05, not a number above 0" },
     };
 
     [Theory]

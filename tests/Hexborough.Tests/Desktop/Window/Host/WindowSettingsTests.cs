@@ -45,4 +45,23 @@ public sealed class WindowSettingsTests
         Assert.Equal(WindowSettings.AutoMultiSample, new WindowSettings().MultiSample);
         Assert.Equal(software, WindowSettings.IsSoftwareRenderer(renderer));
     }
+
+    [SkippableFact]
+    [Trait("Category", "Window")]
+    public void Anti_aliasing_the_device_refuses_falls_back_to_none_and_says_so()
+    {
+        string? why = WindowRunner.Unavailable();
+        Skip.If(why != null, why);
+        string dir = WindowRunner.FreshDataDir();
+        File.WriteAllText(Path.Combine(dir, WindowSettings.FileName), """{"multiSample": 8}""");
+        string png = Path.Combine(dir, "shot.png");
+
+        (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2), "--data-dir", dir, "--screenshot", png, "--frames", "3");
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.True(File.Exists(png), output);
+        // a driver that offers x8 takes it; one that does not gets the game without it, and the player is told
+        if (output.Contains("Failed to create graphics device", StringComparison.Ordinal))
+            Assert.Contains("runs without anti-aliasing", output);
+    }
 }
