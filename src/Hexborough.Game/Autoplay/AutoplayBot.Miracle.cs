@@ -171,7 +171,12 @@ public sealed partial class AutoplayBot
                 if (c.icon == a.icon)
                     added -= c.amount;
             if (a.icon == "Money")
+            {
                 added += card.people * TaxGuess;
+                // a trading post adds its share of the whole income
+                if (card.exchangeBooster)
+                    added += card.boostPercent / 100 * Math.Max(0, rate);
+            }
             before = Math.Max(before, Seconds(a.amount - stock, rate));
             after = Math.Max(after, Seconds(a.amount * miracleGrowth - stock + cost, rate + added));
         }

@@ -218,10 +218,23 @@ public sealed partial class AutoplayBot
         if (card.exchangeBooster)
             gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate);
         else if (card.researchBooster)
-            gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate) * 0.3;
+            gain += card.boostPercent / 100 * ResearchAhead() / ResearchHorizon;
         foreach (ShownAmount boost in card.boosts)
             gain += boost.amount / 100 * NeighbourOutput(tile, boost.icon) * Weight(boost.icon);
         return gain;
+    }
+
+    /// <summary>Seconds over which the research still to buy is spread when a discount on it is judged.</summary>
+    private const double ResearchHorizon = 1800;
+
+    /// <summary>Money the research menu still asks for: each open item's next level, and about as much again for the levels after.</summary>
+    private double ResearchAhead()
+    {
+        double total = 0;
+        foreach (ResearchSight r in research)
+            if (!r.maxed && r.price > 0)
+                total += r.price * Math.Min(4, Math.Max(1, r.maxLevel - r.level));
+        return total;
     }
 
     /// <summary>

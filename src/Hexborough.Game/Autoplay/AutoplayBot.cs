@@ -147,6 +147,7 @@ public sealed partial class AutoplayBot
     {
         if (Interrupted())
             return;
+        CollectBonuses();
         Look();
         bool acted = false;
         if (kind == BotKind.Careless)
@@ -179,6 +180,21 @@ public sealed partial class AutoplayBot
         // every finished miracle stays on its tile: after the fifth, the sixth is the last
         miracle.last = miracles >= LastEra - 1;
         placesAhead = miracle.shown ? Math.Max(0, LastEra - 1 - miracles) : 0;
+    }
+
+    private readonly List<string> bonusIcons = new();
+
+    /// <summary>Presses every bonus icon shown over a building, as a player collects them in passing.</summary>
+    private void CollectBonuses()
+    {
+        bonusIcons.Clear();
+        foreach (Button b in session.scene.ui.AllButtons())
+            if (b.id.StartsWith(Economy.BonusResourceController.ButtonPrefix, StringComparison.Ordinal) && b.isActiveAndEnabled && b.CanPress())
+                bonusIcons.Add(b.id);
+        // pressing one removes its icon: the list is gathered first
+        foreach (string id in bonusIcons)
+            if (CanPress(id) && Press(id))
+                report.bonusesCollected++;
     }
 
     /// <summary>The building the tutorial's popup shows (its picture), while one is shown; else empty.</summary>

@@ -79,6 +79,7 @@ public sealed partial class AutoplayReport
             w.WriteNumber("missedTaps", missedTaps);
             w.WriteNumber("coveredTaps", coveredTaps);
             w.WriteNumber("advertsClosed", advertsClosed);
+            w.WriteNumber("bonusesCollected", bonusesCollected);
             w.WriteStartArray("refusedExamples");
             foreach (string s in refusedExamples)
                 w.WriteStringValue(s);
@@ -195,7 +196,7 @@ public sealed partial class AutoplayReport
         for (int e = 1; e <= 6; e++)
             sb.Append(inv, $"  {e}: {Clock(EraTime(e))}");
         sb.Append('\n');
-        sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}, covered taps {coveredTaps}, missed taps {missedTaps}, adverts closed {advertsClosed}, stalls {stalls.Count}\n");
+        sb.Append(inv, $"tiles opened {tilesOpened}, miracles {miraclesBought}, dead ends {deadEnds.Count}, longest wait {Clock(longestWait)} (until {Clock(longestWaitEndedAt)}), refused commands {refusedCommands}, covered taps {coveredTaps}, missed taps {missedTaps}, adverts closed {advertsClosed}, bonuses collected {bonusesCollected}, stalls {stalls.Count}\n");
         sb.Append("built: ").Append(Join(built)).Append('\n');
         sb.Append("longest wait by era:");
         for (int e = 0; e < longestWaitByEra.Length; e++)

@@ -61,6 +61,9 @@ public sealed partial class AutoplayReport
     /// <summary>Commands the game refused (a button that was not there); a sound bot has none.</summary>
     public int refusedCommands;
 
+    /// <summary>Bonus icons over buildings the bot pressed.</summary>
+    public int bonusesCollected;
+
     /// <summary>Full-screen adverts the bot closed (once their close button opened).</summary>
     public int advertsClosed;
 
