@@ -31,6 +31,9 @@ public sealed record SessionOptions
     /// </summary>
     public bool groupCommits { get; init; }
 
+    /// <summary>Content and save already being loaded for this start (by a window host, while its device is made).</summary>
+    public SessionPreload? preload { get; init; }
+
     /// <summary>How the game opens web addresses; null records them (tests, headless runs) and opens nothing.</summary>
     public Game.UI.IUrlOpener? urlOpener { get; init; }
 }
@@ -86,7 +89,7 @@ public sealed class GameSession : IDisposable
         {
             var paths = new DataPaths(options.dataDir);
             settingsDir = paths.DataDir;
-            SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+            SaveOpenResult opened = options.preload?.TakeSave() ?? SaveStoreOpener.Open(paths.DataDir, log);
             store = opened.Store;
             notice = opened.Message;
             if (notice != null)
