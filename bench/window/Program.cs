@@ -1,6 +1,5 @@
 using Hexborough.Desktop.Window.Host;
 using Hexborough.Platform.Services;
-using Hexborough.Platform.Save;
 
 namespace Hexborough.Bench.Window;
 
