@@ -18,6 +18,7 @@ public static class Shots
             "mid" => s => Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2),
             "full" => s => { Staging.Stage(s, 217, 120, new[] { 2, 3, 4, 5 }, revealAll: true, capitalEra: 5); Zoom(s, 62f); },
             "winter" => s => { Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2); s.game.seasonController.seasonState = true; },
+            "close" => s => { Staging.Stage(s, 217, 50, new[] { 2 }, revealAll: true, capitalEra: 2); Zoom(s, 9f); },
             "eras" => s => { Staging.Stage(s, 40, 36, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: false, capitalEra: 4); Zoom(s, 30f); },
             _ => null,
         };

@@ -223,7 +223,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private void LogFrame()
     {
         double played = ActiveScene?.time.time ?? 0;
-        options.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Window: frame {FrameNumber}, play time {played:0.000} s"));
+        options.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Window: frame {FrameNumber}, play time {played:0.000} s; world: {world?.BatchRebuilds} ground rebuilds, {world?.PatchesDrawn} of {world?.PatchCount} patches drawn, {world?.Triangles} triangles"));
     }
 
     private void DrawFrame()

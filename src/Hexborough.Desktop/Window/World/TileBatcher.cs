@@ -27,6 +27,7 @@ public sealed partial class TileBatcher : IDisposable
     private readonly Dictionary<(int x, int z), int> patchAt = new();
     private readonly List<TileEntry> removed = new();
     private readonly MeshPacker packer = new();
+    private readonly List<IndexedBuffers> visible = new();
     private bool winter;
     private Color sky;
 
@@ -133,23 +134,27 @@ public sealed partial class TileBatcher : IDisposable
     /// <param name="detailDistance">Beyond this distance from the eye decorations show with fewer faces.</param>
     public void DrawGround(BasicEffect effect, in ViewVolume view, Vector3 eye, float detailDistance, ref int draws, ref int triangles)
     {
-        effect.CurrentTechnique.Passes[0].Apply();
+        // first what shows and in which detail, baking what changed; then the draws, with no buffer filled between them
         PatchesDrawn = SparseDrawn = 0;
+        visible.Clear();
         for (int i = 0; i < patches.Count; i++)
         {
             Patch p = patches[i];
             IndexedBuffers? ground = Current(p, Layer.Ground);
             if (ground == null || !view.Sees(ground.Bounds))
                 continue;
-            Draw(ground, ref draws, ref triangles);
-            PatchesDrawn++;
             bool far = Distance(eye, ground.Bounds) > detailDistance;
+            IndexedBuffers? decoration = Current(p, far ? Layer.Sparse : Layer.Detail);
+            visible.Add(ground);
+            if (decoration != null && view.Sees(decoration.Bounds))
+                visible.Add(decoration);
+            PatchesDrawn++;
             if (far)
                 SparseDrawn++;
-            IndexedBuffers? decoration = Current(p, far ? Layer.Sparse : Layer.Detail);
-            if (decoration != null && view.Sees(decoration.Bounds))
-                Draw(decoration, ref draws, ref triangles);
         }
+        effect.CurrentTechnique.Passes[0].Apply();
+        for (int i = 0; i < visible.Count; i++)
+            Draw(visible[i], ref draws, ref triangles);
     }
 
     private void Draw(IndexedBuffers buffers, ref int draws, ref int triangles)

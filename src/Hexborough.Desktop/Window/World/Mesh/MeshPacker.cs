@@ -127,6 +127,10 @@ public sealed class IndexedBuffers : IDisposable
 
     public void Draw(GraphicsDevice device)
     {
+        // bind afresh every time: a buffer filled or a user-memory draw since the last draw can move the
+        // GL bindings behind the device's cache, which then skips the bind and draws from the wrong buffer
+        device.SetVertexBuffer(null);
+        device.Indices = null;
         device.SetVertexBuffer(Vertices);
         device.Indices = Indices;
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, TriangleCount);
