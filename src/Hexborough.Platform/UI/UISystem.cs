@@ -70,6 +70,8 @@ public sealed partial class UISystem
     }
 
     /// <summary>Pixels per canvas unit for the current screen.</summary>
+    public int screenHeight => scene.screen.height;
+
     public float scale => chosen is float c ? Math.Min(c, fitScale) : fitScale;
 
     public IReadOnlyList<Canvas> allCanvases => canvases;
