@@ -18,7 +18,7 @@ internal static class HeadlessBench
 
     public static int Run(string[] args)
     {
-        double hours = 1;
+        double[] hours = { 1, 10 };
         int buildings = 60, era = 2;
         string stores = "memory,sqlite";
         foreach (string a in args)
@@ -27,23 +27,24 @@ internal static class HeadlessBench
             string v = kv.Length > 1 ? kv[1] : "";
             switch (kv[0])
             {
-                case "hours": hours = double.Parse(v, inv); break;
+                case "hours": hours = Array.ConvertAll(v.Split(','), h => double.Parse(h, inv)); break;
                 case "buildings": buildings = int.Parse(v, inv); break;
                 case "era": era = int.Parse(v, inv); break;
                 case "store": stores = v; break;
                 default:
-                    Console.Error.WriteLine($"unknown argument '{a}' (hours=H buildings=N era=E store=memory|sqlite|memory,sqlite)");
+                    Console.Error.WriteLine($"unknown argument '{a}' (hours=H[,H] buildings=N era=E store=memory|sqlite|memory,sqlite)");
                     return 2;
             }
         }
 #if DEBUG
         Console.WriteLine("warning: a Debug build; the figures are meaningful in Release only");
 #endif
-        Console.WriteLine(string.Format(inv, "headless bench: {0} h of play at 60 fps, {1} buildings of era {2} on half the map; {3} cores, .NET {4}",
-            hours, buildings, era, Environment.ProcessorCount, Environment.Version));
+        Console.WriteLine(string.Format(inv, "headless bench: {0} h of play at 60 fps after the JIT's warm-up, {1} buildings of era {2} on half the map; {3} cores, .NET {4}",
+            string.Join(" and ", hours), buildings, era, Environment.ProcessorCount, Environment.Version));
         GameContent content = ContentLoader.Load();
         foreach (string store in stores.Split(','))
-            Measure(store.Trim(), content, hours, buildings, era);
+            foreach (double h in hours)
+                Measure(store.Trim(), content, h, buildings, era);
         Process self = Process.GetCurrentProcess();
         self.Refresh();
         Console.WriteLine(string.Format(inv, "peak memory of the process: {0:0.0} MB working set", self.PeakWorkingSet64 / 1048576.0));
@@ -75,11 +76,15 @@ internal static class HeadlessBench
             clock = new ManualClock(new DateTime(2026, 1, 5, 9, 0, 0)),
             random = new SeededRandom(1),
             language = "en",
+            // as a headless run plays: faster than real time, steps commit in groups
+            groupCommits = true,
         }))
         {
             session.Step(0f);
-            // the start-up routines, the boosters and the JIT settle in the first minute
-            session.Run(60);
+            // the start-up routines and the boosters settle in the first minutes; the JIT's background
+            // compiler then gets a moment to finish its optimised versions of the hot code
+            session.Run(600);
+            Thread.Sleep(500);
             int working = 0;
             foreach (var b in session.game.resourcesController.buildingControllers)
                 if (!b.isConstraction)

@@ -1,6 +1,5 @@
 using Hexborough.Desktop.Window.Host;
 using Hexborough.Platform.Services;
-using Hexborough.Platform.Save;
 
 namespace Hexborough.Bench.Window;
 
@@ -8,6 +7,8 @@ namespace Hexborough.Bench.Window;
 /// window-bench game [--open N] [--buildings N] [--frames N]   the game, whole map revealed, N buildings
 /// window-bench empty [--frames N]                             a window that only clears and presents
 /// window-bench shot fresh|mid|full|winter FILE                staged screenshots for docs/screenshots
+/// window-bench models [KEY ...]                              triangles of models, near and far
+/// window-bench save DIR                                       writes the late-game save into data folder DIR
 /// Run under a display (xvfb-run); bench/window/run.sh runs both and prints the comparison.
 /// </summary>
 public static class Program
@@ -54,11 +55,20 @@ public static class Program
                     ["msaa"] = msaa,
                     ["drawCalls"] = game.WorldRenderer?.DrawCalls ?? 0,
                     ["triangles"] = game.WorldRenderer?.Triangles ?? 0,
+                    ["patches"] = $"{game.WorldRenderer?.PatchesDrawn} of {game.WorldRenderer?.PatchCount}, {game.WorldRenderer?.SparsePatches} sparse",
                 };
                 Console.WriteLine(measure.Report("game", extra));
                 log.Dispose();
                 return 0;
             }
+            case "models":
+                return ModelCounts.Print(args.Length > 1 ? args[1..] : new[]
+                {
+                    "Tile/Default", "TileBorder", "Decoration/trees", "Decoration/herd", "Decoration/grass", "Decoration/rocks",
+                    "Decoration/pond", "Decoration/oil", "Building/House/2", "Building/Farm/2", "Building/Capital/2", "Building/Capital/3",
+                });
+            case "save":
+                return LateGameSave.Write(args.Length > 1 ? args[1] : TempDir());
             case "shot":
                 return Shots.Take(args.Length > 1 ? args[1] : "mid", args.Length > 2 ? args[2] : "shot.png");
             default:

@@ -18,14 +18,16 @@ public static class Shots
             "mid" => s => Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2),
             "full" => s => { Staging.Stage(s, 217, 120, new[] { 2, 3, 4, 5 }, revealAll: true, capitalEra: 5); Zoom(s, 62f); },
             "winter" => s => { Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2); s.game.seasonController.seasonState = true; },
+            "close" => s => { Staging.Stage(s, 217, 50, new[] { 2 }, revealAll: true, capitalEra: 2); Zoom(s, 9f); },
             "eras" => s => { Staging.Stage(s, 40, 36, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: false, capitalEra: 4); Zoom(s, 30f); },
             _ => null,
         };
-        if (stage != null)
+        using (ISaveStore store = SaveStoreOpener.Open(dir).Store)
         {
-            // the staged maps are past the tutorial; only the fresh game shows its first stage
-            using ISaveStore store = SaveStoreOpener.Open(dir).Store;
-            store.SaveInt(Hexborough.Game.State.SaveKeys.StageTutorial, 16);
+            // every picture is past the privacy question; the staged maps are past the tutorial too, the fresh game shows its first stage
+            store.SaveInt(Hexborough.Game.State.SaveKeys.IsGDRPAccepted, 1);
+            if (stage != null)
+                store.SaveInt(Hexborough.Game.State.SaveKeys.StageTutorial, 16);
             store.Commit();
         }
         using var game = new HexGame(new HostOptions

@@ -110,7 +110,7 @@ public static class Staging
         scene.Build(() =>
         {
             GameObject root = scene.CreateObject(objectName, tile.transform);
-            root.AddComponent<MeshRenderer>().model = "Building/" + kind + "/" + era;
+            root.AddComponent<MeshRenderer>().model = ModelKeys.Building(kind, era);
             if (looks.TryGetValue(kind, out var look))
             {
                 if (look.particle != null)

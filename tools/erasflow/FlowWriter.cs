@@ -4,7 +4,6 @@ using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
-using Hexborough.Platform.Core;
 
 namespace Hexborough.Tools.ErasFlow;
 

@@ -1,9 +1,7 @@
-using System.Globalization;
 using Hexborough.Game.Miracles;
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Game.State;
-using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;

@@ -1,6 +1,7 @@
 using Hexborough.Desktop.Window.Host;
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
+using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Tools.Shared;
@@ -23,6 +24,7 @@ public static class ScreenshotHarness
         string dir = Path.Combine(Path.GetTempPath(), $"hexborough-{tool}-{Environment.ProcessId}");
         Directory.CreateDirectory(dir);
         using var log = new FileLog(Path.Combine(dir, "shot.log"), Path.Combine(dir, "shot.previous.log"));
+        PastTheTutorial(dir);
         string? failure = null;
         using var game = new HexGame(new HostOptions
         {
@@ -57,5 +59,13 @@ public static class ScreenshotHarness
             return 5;
         }
         return game.ExitCode;
+    }
+
+    // the save a player has after the tutorial, consent given: the menus it hides are shown from the start
+    private static void PastTheTutorial(string dir)
+    {
+        using ISaveStore store = SaveStoreOpener.Open(dir, backupAtOpen: false).Store;
+        store.SaveInt(Hexborough.Game.State.SaveKeys.StageTutorial, 16);
+        store.SaveInt(Hexborough.Game.State.SaveKeys.IsGDRPAccepted, 1);
     }
 }

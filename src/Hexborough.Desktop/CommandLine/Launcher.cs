@@ -1,6 +1,5 @@
 using System.Reflection;
 using Hexborough.Game.Content;
-using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;

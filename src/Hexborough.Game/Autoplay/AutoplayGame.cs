@@ -80,6 +80,8 @@ public static class AutoplayGame
                 clock = new ManualClock(new DateTime(2026, 1, 5, 9, 0, 0)),
                 random = new SeededRandom(options.seed),
                 language = "en",
+                // the bot plays far faster than real time: on a folder's save, one commit per 20 ms of wall time
+                groupCommits = true,
             }))
             {
                 session.Step(0f);

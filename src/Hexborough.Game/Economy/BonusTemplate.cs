@@ -20,6 +20,12 @@ public static class BonusTemplate
 
     // the rising amount passes over the icons of the buildings behind it
     private const int AmountOrder = 2;
+
+    /// <summary>
+    /// Height of the amount's panel below the icon; the touch lifts it by 4, which puts it just over
+    /// the icon rather than high above the tiles behind.
+    /// </summary>
+    public const float AmountHeight = -2f;
     private const float PlateSize = 52f, PictureSize = 38f;
 
     public static Template Create()
@@ -76,6 +82,7 @@ public static class BonusTemplate
     private static void BuildFloatingAmount(Platform.Core.Scene scene, BonusTypeResource icon, Transform parent)
     {
         GameObject go = scene.CreateObject("Bonus Amount", parent);
+        go.transform.localPosition = new Vector3(0f, AmountHeight, 0f);
         RectTransform rt = go.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(150f, 40f);
         Canvas canvas = go.AddComponent<Canvas>();

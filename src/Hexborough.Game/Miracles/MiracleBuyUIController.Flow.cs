@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Hexborough.Game.Ads;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
 using Hexborough.Game.World;
@@ -78,18 +78,9 @@ public sealed partial class MiracleBuyUIController
         StartCoroutine(ButtonInnerMiracleCor());
         PlayerData? player = PlayerData.playerData;
         float people = uIController?.resourcesController?.people ?? 0f;
-        CultureInfo inv = CultureInfo.InvariantCulture;
         ageCompleteReports++;
-        scene.analytics.ReportEvent("age_complete", new Dictionary<string, string>
-        {
-            ["age_number"] = era.ToString(inv),
-            ["population"] = people.ToString(inv),
-            ["money"] = (player?.money ?? 0d).ToString(inv),
-            ["food"] = (player?.food ?? 0d).ToString(inv),
-            ["wood"] = (player?.wood ?? 0d).ToString(inv),
-            ["stone"] = (player?.stone ?? 0d).ToString(inv),
-        });
-        scene.analytics.SendBufferedEvents();
+        AnalyticsEvents.Send(scene.analytics, AnalyticsEvents.AgeComplete, AnalyticsEvents.AgeReached(era,
+            people, player?.money ?? 0d, player?.food ?? 0d, player?.wood ?? 0d, player?.stone ?? 0d));
     }
 
     /// <summary>After a miracle: the capital in the new era's style, the next miracle and its place.</summary>

@@ -32,23 +32,33 @@ public sealed partial class GameScene
         m.buttonMiracle.onClick.AddListener(m.ButtonMiracle);
         Transform t = panel.transform;
 
-        GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(14f, 8f));
+        // the picture | the title, the era, the population bar and the button that shows the place
+        LayoutGroup row = kit.Row(panel, 0f, 10f);
+        row.paddingLeft = 14f;
+        GameObject picture = kit.Node("Picture", t, 100f, 100f);
         m.imageBuilding = UiKit.Picture(picture, "", Color.White, 12f);
+        GameObject column = kit.Node("Texts", t, 200f, 150f);
+        LayoutGroup texts = kit.Column(column, 0f, 4f);
+        texts.paddingTop = 10f;
+        texts.expandCross = false;
+        texts.alignCross = 0f;
+        Transform c = column.transform;
 
-        GameObject header = kit.Pinned("Header", t, new Vector2(0f, 1f), new Vector2(200f, 64f), new Vector2(124f, -10f));
+        GameObject header = kit.Node("Header", c, 200f, 64f);
+        kit.Column(header, 0f, 2f);
         m.wrapMiracle2 = header;
         // the title leaves room for the ready badge in the corner
-        Text title = kit.CaptionOn(kit.Pinned("Title", header.transform, new Vector2(0f, 1f), new Vector2(166f, 28f), Vector2.Zero),
-            "Miracle/Title", 22f, TextAnchor.UpperLeft, bold: true);
+        Text title = kit.CaptionOn(kit.Node("Title", header.transform, 166f, 28f), "Miracle/Title", 22f, TextAnchor.UpperLeft, bold: true);
+        header.GetComponent<LayoutGroup>()!.expandCross = false;
+        header.GetComponent<LayoutGroup>()!.alignCross = 0f;
         title.wrap = false;
         title.autoSize = true;
-        m.curvedTextEra = kit.TextOn(kit.Pinned("Era", header.transform, new Vector2(0f, 1f), new Vector2(200f, 30f), new Vector2(0f, -30f)),
-            "", 18f, TextAnchor.UpperLeft);
+        m.curvedTextEra = kit.TextOn(kit.Node("Era", header.transform, 200f, 30f), "", 18f, TextAnchor.UpperLeft);
         m.curvedTextEra.color = kit.Colors.Gold;
 
-        (m.sliderMiracle, m.fillMiracle, m.textSliderMiracle) = PopulationBar(s, t, new Vector2(124f, 52f), new Vector2(190f, 22f), m.fillMiracleDefault);
+        (m.sliderMiracle, m.fillMiracle, m.textSliderMiracle) = PopulationBar(c, new Vector2(190f, 22f), m.fillMiracleDefault);
 
-        GameObject go = kit.Pinned("Build", t, new Vector2(0f, 0f), new Vector2(190f, 34f), new Vector2(124f, 12f));
+        GameObject go = kit.Node("Build", c, 190f, 34f);
         UiKit.Picture(go, "Button", kit.Colors.ButtonOn, 12f);
         kit.CaptionOn(kit.Overlay("Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true);
         m.buttonMiracle2 = go.AddComponent<Button>();
@@ -90,9 +100,11 @@ public sealed partial class GameScene
     /// A population bar: the slider, the "people / needed" text and, when <paramref name="overlayFill"/>,
     /// a fill image drawn over the slider whose colour tells whether the requirement is met.
     /// </summary>
-    private (Slider, Image?, Text) PopulationBar(Platform.Core.Scene s, Transform parent, Vector2 position, Vector2 size, Color fillColor, bool overlayFill = true)
+    private (Slider, Image?, Text) PopulationBar(Transform parent, Vector2 size, Color fillColor, bool overlayFill = true, Vector2? pinnedAt = null)
     {
-        GameObject bar = kit.Pinned("Population", parent, new Vector2(0f, 0f), size, position);
+        GameObject bar = pinnedAt is Vector2 at
+            ? kit.Pinned("Population", parent, Vector2.Zero, size, at)
+            : kit.Node("Population", parent, size.X, size.Y);
         Slider slider = kit.Bar(bar, overlayFill ? fillColor with { a = 0f } : fillColor);
         Image? fill = null;
         if (overlayFill)
@@ -114,26 +126,36 @@ public sealed partial class GameScene
     /// </summary>
     private void BuildMiracleEntry(MiracleBuyUIController m, Transform holder)
     {
-        Platform.Core.Scene s = scene;
-        GameObject entry = kit.Pinned("Miracle Entry", holder, new Vector2(0.5f, 0.5f), new Vector2(760f, 230f), Vector2.Zero);
-        entry.GetComponent<RectTransform>()!.preferredHeight = 230f;
+        // a card of the menu's row, placed there with the building cards
+        GameObject entry = kit.Node("Miracle Entry", holder, 760f, 230f);
+        UiKit.Rect(entry).preferredHeight = 230f;
         m.backgroundInnerMiracle = kit.Panel(entry, m.colorBackgroundMiracleDefault, kit.Radii.Card);
         Transform t = entry.transform;
 
-        GameObject picture = kit.Pinned("Picture", t, new Vector2(0f, 0.5f), new Vector2(170f, 170f), new Vector2(24f, 0f));
+        // the picture | the title and bar over the price and time | the buy button
+        LayoutGroup row = kit.Row(entry, 0f, 20f);
+        row.paddingLeft = row.paddingRight = 24f;
+        GameObject picture = kit.Node("Picture", t, 170f, 170f);
         m.imageInnerBuilding = UiKit.Picture(picture, "", Color.White, 14f);
 
-        kit.CaptionOn(kit.Pinned("Title", t, new Vector2(0f, 1f), new Vector2(330f, 36f), new Vector2(214f, -16f)),
-            "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
-        (m.sliderInnerMiracle, m.fillInnerMiracle, m.textSliderInnerMiracle) =
-            PopulationBar(s, t, new Vector2(214f, 150f), new Vector2(320f, 26f), m.fillMiracleDefault);
-        m.textPrices = kit.TextOn(kit.Pinned("Prices", t, new Vector2(0f, 0f), new Vector2(330f, 36f), new Vector2(214f, 62f)),
-            "", 22f, TextAnchor.MiddleLeft);
-        m.textConstraction = kit.TextOn(kit.Pinned("Time", t, new Vector2(0f, 0f), new Vector2(330f, 32f), new Vector2(214f, 22f)),
-            "", 20f, TextAnchor.MiddleLeft);
+        GameObject column = UiKit.Grow(kit.Node("Texts", t, 300f, 230f));
+        LayoutGroup texts = kit.Column(column, 0f, 2f);
+        texts.paddingTop = 16f;
+        texts.paddingBottom = 22f;
+        texts.expandCross = false;
+        texts.alignCross = 0f;
+        Transform c = column.transform;
+        kit.CaptionOn(kit.Node("Title", c, 330f, 36f), "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
+        (m.sliderInnerMiracle, m.fillInnerMiracle, m.textSliderInnerMiracle) = PopulationBar(c, new Vector2(320f, 26f), m.fillMiracleDefault);
+        UiKit.Grow(kit.Node("Gap", c, 10f, 0f));
+        m.textPrices = kit.TextOn(kit.Node("Prices", c, 330f, 36f), "", 22f, TextAnchor.MiddleLeft);
+        m.textConstraction = kit.TextOn(kit.Node("Time", c, 330f, 32f), "", 20f, TextAnchor.MiddleLeft);
         m.textNeedResources = m.textPrices;
 
-        GameObject buy = kit.Pinned("Buy", t, new Vector2(1f, 0.5f), new Vector2(180f, 90f), new Vector2(-24f, -20f));
+        // the button sits a little below the middle, under the close button
+        GameObject slot = kit.Node("Buy Slot", t, 180f, 230f);
+        kit.Column(slot, 0f, 0f).paddingTop = 90f;
+        GameObject buy = kit.Node("Buy", slot.transform, 180f, 90f);
         m.imageButtonInnerMiracle = UiKit.Picture(buy, "Button", m.colorDisable, 18f);
         kit.CaptionOn(kit.Overlay("Caption", buy.transform), "Miracle/Build", 26f, TextAnchor.MiddleCenter, bold: true);
         m.buttonInnerMiracle2 = buy.AddComponent<Button>();
@@ -169,7 +191,7 @@ public sealed partial class GameScene
         place.textEra = kit.TextOn(kit.Pinned("Era", t, new Vector2(0.5f, 1f), new Vector2(220f, 28f), new Vector2(0f, -6f)),
             "", 18f, TextAnchor.MiddleCenter, bold: true);
         place.textEra.color = kit.Colors.Gold;
-        (place.sliderMiracle, _, place.textSliderMiracle) = PopulationBar(s, t, new Vector2(15f, 36f), new Vector2(200f, 20f), fillDefault, overlayFill: false);
+        (place.sliderMiracle, _, place.textSliderMiracle) = PopulationBar(t, new Vector2(200f, 20f), fillDefault, overlayFill: false, pinnedAt: new Vector2(15f, 36f));
         GameObject wrap1 = kit.Pinned("Waiting", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
         kit.CaptionOn(wrap1, "Miracle/Need people", 16f, TextAnchor.MiddleCenter).color = kit.Colors.Muted;
         GameObject wrap2 = kit.Pinned("Ready", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));

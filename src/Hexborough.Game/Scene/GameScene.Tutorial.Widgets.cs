@@ -68,19 +68,21 @@ public sealed partial class GameScene
         GameObject panel = kit.Node(name, canvas, 620f, 260f);
         UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(620f, 260f), new Vector2(0f, 30f));
         kit.Panel(panel, kit.Colors.SheetFill);
+        // the picture beside the title and text, the button centred under them
+        LayoutGroup column = kit.Column(panel, kit.Spacing.Panel, 6f);
+        column.paddingTop = 22f;
+        column.paddingBottom = 20f;
+        column.expandCross = false;
         Transform p = panel.transform;
-        GameObject image = kit.Node("Picture", p, 130f, 130f);
-        UiKit.Rect(image).Anchor(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(24f, -24f));
-        Image img = image.AddComponent<Image>();
-        img.sprite = picture;
-        img.cornerRadius = 14f;
-        img.raycastTarget = false;
-        Text head = kit.Label(p, "Title", 430f, 40f, kit.Fonts.Title, title, TextAnchor.MiddleLeft, bold: true);
-        UiKit.Rect(head.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 40f), new Vector2(172f, -22f));
-        Text text = kit.Label(p, "Text", 430f, 110f, kit.Fonts.Body, body, TextAnchor.UpperLeft);
-        UiKit.Rect(text.gameObject).Anchor(new Vector2(0f, 1f), new Vector2(430f, 110f), new Vector2(172f, -70f));
-        Button ok = kit.Button(p, "OK", id, buttonTerm, 220f, 48f, kit.Colors.ButtonOn, onClick);
-        UiKit.Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(220f, 48f), new Vector2(0f, 20f));
+        GameObject top = kit.Node("Top", p, 572f, 158f);
+        kit.Row(top, 0f, 18f).alignCross = 0f;
+        kit.Icon(top.transform, "Picture", picture, 130f).cornerRadius = 14f;
+        GameObject words = kit.Node("Words", top.transform, 424f, 158f);
+        kit.Column(words, 0f, 8f);
+        kit.Label(words.transform, "Title", 424f, 40f, kit.Fonts.Title, title, TextAnchor.MiddleLeft, bold: true);
+        kit.Label(words.transform, "Text", 424f, 110f, kit.Fonts.Body, body, TextAnchor.UpperLeft);
+        UiKit.Grow(kit.Node("Gap", p, 10f, 0f));
+        kit.Button(p, "OK", id, buttonTerm, 220f, 48f, kit.Colors.ButtonOn, onClick);
         panel.SetActive(false);
         return panel;
     }
@@ -122,17 +124,18 @@ public sealed partial class GameScene
         panel.AddComponent<ModalGuard>();
         UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
         kit.Panel(panel, kit.Colors.SheetFill);
+        // title, text and the amounts from the top, the button at the bottom
+        LayoutGroup column = kit.Column(panel, 20f, 4f);
+        column.paddingBottom = 22f;
+        column.expandCross = false;
         Transform p = panel.transform;
-        Text title = kit.Label(p, "Title", 520f, 44f, kit.Fonts.Title, "Tutorial/Reward title", bold: true);
-        UiKit.Rect(title.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -20f));
-        Text body = kit.Label(p, "Text", 520f, 56f, kit.Fonts.Body, "Tutorial/Reward text");
-        UiKit.Rect(body.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(0f, -68f));
+        kit.Label(p, "Title", 520f, 44f, kit.Fonts.Title, "Tutorial/Reward title", bold: true);
+        kit.Label(p, "Text", 520f, 56f, kit.Fonts.Body, "Tutorial/Reward text");
         string amounts = "<sprite name=Money> " + PanelTextOf(TutorialController.RewardMoney) + "   <sprite name=Food> " + PanelTextOf(TutorialController.RewardResource)
             + "   <sprite name=Wood> " + PanelTextOf(TutorialController.RewardResource) + "   <sprite name=Stone> " + PanelTextOf(TutorialController.RewardResource);
-        Text reward = kit.Label(p, "Amounts", 520f, 44f, kit.Fonts.Large, bold: true, text: amounts);
-        UiKit.Rect(reward.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(520f, 44f), new Vector2(0f, -136f));
-        Button collect = kit.Button(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, kit.Colors.ButtonOn, t.CollectRewardForTutorial);
-        UiKit.Rect(collect.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(240f, 52f), new Vector2(0f, 22f));
+        kit.Label(p, "Amounts", 520f, 44f, kit.Fonts.Large, bold: true, text: amounts);
+        UiKit.Grow(kit.Node("Gap", p, 10f, 0f));
+        kit.Button(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, kit.Colors.ButtonOn, t.CollectRewardForTutorial);
         panel.SetActive(false);
         t.rewardForTutorialPanel = panel;
     }

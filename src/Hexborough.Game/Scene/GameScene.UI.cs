@@ -40,6 +40,7 @@ public sealed partial class GameScene
         BuildHud(u);
         BuildMenus(u);
         BuildPanels(u);
+        BuildLoadingCover(u);
         u.upgadeBtn = worldUIController.buttonIsBuildingUpgradeADS?.gameObject;
         FillMenuGroups(u);
     }

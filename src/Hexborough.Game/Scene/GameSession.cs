@@ -31,6 +31,9 @@ public sealed record SessionOptions
     /// </summary>
     public bool groupCommits { get; init; }
 
+    /// <summary>Content and save already being loaded for this start (by a window host, while its device is made).</summary>
+    public SessionPreload? preload { get; init; }
+
     /// <summary>How the game opens web addresses; null records them (tests, headless runs) and opens nothing.</summary>
     public Game.UI.IUrlOpener? urlOpener { get; init; }
 }
@@ -86,7 +89,7 @@ public sealed class GameSession : IDisposable
         {
             var paths = new DataPaths(options.dataDir);
             settingsDir = paths.DataDir;
-            SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log);
+            SaveOpenResult opened = options.preload?.TakeSave() ?? SaveStoreOpener.Open(paths.DataDir, log);
             store = opened.Store;
             notice = opened.Message;
             if (notice != null)
@@ -108,8 +111,26 @@ public sealed class GameSession : IDisposable
     public void Step(float deltaSeconds)
     {
         scene.Step(deltaSeconds);
-        if (backups.Advance(deltaSeconds))
+        if (backups.Advance(deltaSeconds) && BackupAllowed())
             store.Backup();
+    }
+
+    /// <summary>The least wall time between two periodic backups of a grouped run.</summary>
+    public static readonly TimeSpan GroupedBackupInterval = TimeSpan.FromSeconds(30);
+
+    private long? lastBackupTicks;
+
+    // ten minutes of play pass in a fraction of a second headless: copies of the same hour would rotate
+    // every earlier backup away and cost more than the play, so a grouped run backs up on wall time too
+    private bool BackupAllowed()
+    {
+        CommitPacer pacer = scene.commitPacer;
+        if (!pacer.grouped)
+            return true;
+        if (lastBackupTicks is long last && pacer.SecondsSince(last) < GroupedBackupInterval.TotalSeconds)
+            return false;
+        lastBackupTicks = pacer.WallTicks;
+        return true;
     }
 
     private int stop;

@@ -13,7 +13,7 @@ internal static class SessionServices
     /// <summary>Loads and checks the content, in the asked language when the content has it.</summary>
     public static GameContent LoadContent(SessionOptions options, ILogSink log)
     {
-        GameContent content = ContentLoader.Load(options.contentDir);
+        GameContent content = options.preload?.Content() ?? ContentLoader.Load(options.contentDir);
         if (options.language != null && content.localization.IsLanguage(options.language))
             content.localization.currentLanguage = options.language;
         content.localization.log = log;

@@ -26,6 +26,9 @@ public sealed partial class ScriptRunner
         if (pinch == null || camera == null)
             throw Error(l, "the scene has no camera rig");
 
+        foreach (bool frame in WhileLoading())
+            yield return frame;
+
         // a glide from the last selection would move the camera under the pointer: let it end first
         for (int guard = 0; scene.tweens.IsTweening(pinch.transform) && guard < 2 * FramesPerSecond; guard++)
             yield return true;

@@ -119,10 +119,19 @@ public sealed partial class ScriptRunner
 
     private static ScriptException Error(ScriptLine l, string reason) => new(l.line, l.text, reason);
 
+    /// <summary>The frames a player waits while the loading cover is up (it takes every touch).</summary>
+    private IEnumerable<bool> WhileLoading()
+    {
+        for (int guard = 0; game.uIController.loadingWrap is { activeSelf: true } && guard < 10 * FramesPerSecond; guard++)
+            yield return true;
+    }
+
     private IEnumerator<bool> Press(ScriptLine l, string id)
     {
         if (id.Length == 0)
             throw Error(l, "needs a button identifier");
+        foreach (bool frame in WhileLoading())
+            yield return frame;
         string? refused = scene.ui.Press(id);
         if (refused != null)
             throw Error(l, refused);

@@ -209,11 +209,7 @@ public sealed partial class PlayerData : Component
     public void CompliteStageTutorial(int stageTutorial)
     {
         store.SaveInt(SaveKeys.StageTutorial, stageTutorial);
-        scene.analytics.ReportEvent("tutorial_complete", new Dictionary<string, string>
-        {
-            ["step_number"] = stageTutorial.ToString(CultureInfo.InvariantCulture),
-        });
-        scene.analytics.SendBufferedEvents();
+        Ads.AnalyticsEvents.Send(scene.analytics, Ads.AnalyticsEvents.TutorialComplete, Ads.AnalyticsEvents.TutorialStep(stageTutorial));
     }
 
     public void NextLevel()

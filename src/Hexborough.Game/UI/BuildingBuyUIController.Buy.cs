@@ -31,16 +31,7 @@ public sealed partial class BuildingBuyUIController
                 done[i] = (resources?.people ?? 0f) >= priceFinal[i];
         }
 
-        for (int i = 0; i < d.resourceConsumptionType.Count && i < d.resourceConsumptionCount.Count && i < doneConsumption.Count; i++)
-        {
-            TypeResource kind = d.resourceConsumptionType[i];
-            if (!PanelText.IsStock(kind))
-                continue;
-            bool covered = (resources?.NetRate(kind) ?? 0d) >= d.resourceConsumptionCount[i];
-            doneConsumption[i] = covered;
-            if (i < specificationsItemPrices.Count && specificationsItemPrices[i].outline is { } outline)
-                outline.enabled = !covered;
-        }
+        SpecificationRows.MarkConsumption(resources, d, doneConsumption, specificationsItemPrices);
 
         for (int i = 0; i < done.Count; i++)
         {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hexborough.Game.Economy;
+using Hexborough.Game.State;
 using Hexborough.Platform.Core;
 
 namespace Hexborough.Game.UI;
@@ -36,5 +38,23 @@ public static class SpecificationRows
             scene.Destroy(go);
         objects.Clear();
         items.Clear();
+    }
+
+    /// <summary>
+    /// Marks each stock a building consumes as covered while the net rate of its kind reaches the
+    /// amount, and outlines the rows that are not (the other kinds are left as they are).
+    /// </summary>
+    public static void MarkConsumption(ResourcesController? resources, BuildingData d, List<bool> covered, List<UISpecificationsItem> rows)
+    {
+        int count = Math.Min(d.resourceConsumptionType.Count, d.resourceConsumptionCount.Count);
+        for (int i = 0; i < count && i < covered.Count; i++)
+        {
+            TypeResource kind = d.resourceConsumptionType[i];
+            if (!PanelText.IsStock(kind))
+                continue;
+            covered[i] = (resources?.NetRate(kind) ?? 0d) >= d.resourceConsumptionCount[i];
+            if (i < rows.Count && rows[i].outline is { } outline)
+                outline.enabled = !covered[i];
+        }
     }
 }

@@ -37,17 +37,7 @@ public sealed partial class WorldUIController
 
         if (x == null)
             return;
-        int count = Math.Min(x.resourceConsumptionType.Count, x.resourceConsumptionCount.Count);
-        for (int i = 0; i < count && i < doneConsumption.Count; i++)
-        {
-            TypeResource kind = x.resourceConsumptionType[i];
-            if (!PanelText.IsStock(kind))
-                continue;
-            bool covered = (resourcesController?.NetRate(kind) ?? 0d) >= x.resourceConsumptionCount[i];
-            doneConsumption[i] = covered;
-            if (i < specificationsItemConsumption.Count && specificationsItemConsumption[i].outline is { } outline)
-                outline.enabled = !covered;
-        }
+        SpecificationRows.MarkConsumption(resourcesController, x, doneConsumption, specificationsItemConsumption);
         for (int i = 0; i < doneConsumption.Count; i++)
         {
             alldoneConsumption = doneConsumption[i];

@@ -14,6 +14,7 @@ public sealed class CommitPacer
     public static readonly TimeSpan DefaultInterval = TimeSpan.FromMilliseconds(20);
 
     private readonly Func<long> wallTicks;
+    private readonly long ticksPerSecond;
     private readonly long intervalTicks;
     private long lastCommit;
 
@@ -31,6 +32,7 @@ public sealed class CommitPacer
             throw new ArgumentOutOfRangeException(nameof(interval), "The interval and the tick rate must not be negative.");
         Interval = interval;
         this.wallTicks = wallTicks;
+        this.ticksPerSecond = ticksPerSecond;
         intervalTicks = (long)(interval.TotalSeconds * ticksPerSecond);
         lastCommit = wallTicks();
     }
@@ -48,6 +50,12 @@ public sealed class CommitPacer
             return true;
         return wallTicks() - lastCommit >= intervalTicks;
     }
+
+    /// <summary>The wall clock, in ticks of this pacer.</summary>
+    public long WallTicks => wallTicks();
+
+    /// <summary>Wall seconds from <paramref name="ticks"/> (an earlier <see cref="WallTicks"/>) to now.</summary>
+    public double SecondsSince(long ticks) => (wallTicks() - ticks) / (double)ticksPerSecond;
 
     /// <summary>Notes that a commit was just made, so the next group starts now.</summary>
     public void Committed() => lastCommit = wallTicks();

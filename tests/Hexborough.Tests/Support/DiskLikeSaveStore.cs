@@ -45,9 +45,10 @@ public sealed class DiskLikeSaveStore : ISaveStore
 
     public void DeleteSaveFile(string name) => live.DeleteSaveFile(name);
 
-    public void Backup()
-    {
-    }
+    /// <summary>How many backups were asked for.</summary>
+    public int Backups { get; private set; }
+
+    public void Backup() => Backups++;
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Tests.Support;

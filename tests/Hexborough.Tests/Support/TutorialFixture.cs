@@ -1,5 +1,4 @@
 using Hexborough.Game.Scene;
-using Hexborough.Game.Scripting;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 

@@ -1,5 +1,4 @@
 using Hexborough.Desktop.Window.Audio;
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window.Host;

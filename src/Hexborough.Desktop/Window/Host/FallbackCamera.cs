@@ -2,7 +2,6 @@ using System.Numerics;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Physics;
 using Hexborough.Platform.Rendering;
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window.Host;

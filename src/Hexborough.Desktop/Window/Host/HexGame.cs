@@ -39,10 +39,14 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private int multiSample;
     private double updateMs;
     private bool started;
+    private SessionPreload? preload;
 
     public HexGame(HostOptions options)
     {
         this.options = options;
+        // content and save load on a worker while the window and its graphics device are made
+        if (options.Showcase == 0)
+            preload = SessionPreload.Begin(options.DataDir, options.ContentDir, options.Log);
         settings = options.RememberWindow ? WindowSettings.Load(options.DataDir, options.Log) : new WindowSettings();
         if (options.Vsync != null)
             settings.Vsync = options.Vsync.Value;
@@ -110,6 +114,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
                 contentDir = options.ContentDir,
                 log = options.Log,
                 language = options.Language,
+                preload = preload,
                 // a screenshot run records the addresses it would open; a player's window opens the browser
                 urlOpener = options.Screenshot == null ? new ShellUrlOpener() : null,
                 audio = AudioBridge.AsAudio(audio),
@@ -202,11 +207,12 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         else
             DrawFrame();
         double drawMs = watch.Elapsed.TotalMilliseconds;
-        if (capture)
-            CaptureEnds();
+        // the first frame counts as drawn before a screenshot of it is encoded
         Stats.Add(updateMs, drawMs);
         if (FrameNumber == 1)
             options.Log.Log($"Window: first frame drawn {Stats.StartupSeconds:0.00} s after start");
+        if (capture)
+            CaptureEnds();
         if (options.LogFrames > 0 && FrameNumber % options.LogFrames == 0)
             LogFrame();
         base.Draw(gameTime);
@@ -217,7 +223,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private void LogFrame()
     {
         double played = ActiveScene?.time.time ?? 0;
-        options.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Window: frame {FrameNumber}, play time {played:0.000} s"));
+        options.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Window: frame {FrameNumber}, play time {played:0.000} s; world: {world?.BatchRebuilds} ground rebuilds, {world?.PatchesDrawn} of {world?.PatchCount} patches drawn, {world?.Triangles} triangles"));
     }
 
     private void DrawFrame()
@@ -249,9 +255,13 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        using (Process self = Process.GetCurrentProcess())
+            options.Log.Log($"Memory: peak working set {self.PeakWorkingSet64 / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB live of {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB held, {FrameNumber} frames drawn");
         // disposing the session writes the exit backup
         Session?.Dispose();
         Session = null;
+        preload?.Dispose();
+        preload = null;
         showcase?.Dispose();
         showcase = null;
         world?.Dispose();

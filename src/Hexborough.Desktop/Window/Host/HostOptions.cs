@@ -1,6 +1,5 @@
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window.Host;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window.Host;

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
 namespace Hexborough.Desktop.Window.Host;

@@ -1,4 +1,3 @@
-using Hexborough.Desktop.Window.UI.Art;
 using Hexborough.Platform.UI.Typesetting;
 using Microsoft.Xna.Framework;
 using PColor = Hexborough.Platform.Core.Color;

@@ -1,6 +1,5 @@
 using Hexborough.Desktop.Window.UI.Art;
 using Hexborough.Platform.Core;
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Hexborough.Platform.UI;
 using Hexborough.Platform.UI.Theming;

@@ -13,6 +13,9 @@ public static class Palette
 
     public static readonly Color Sky = Hex("#BFE3F2");
     public static readonly Color WinterSky = Hex("#D3E2EA");
+    public static readonly Color SkyTop = Hex("#9FD2EC");
+    public static readonly Color Horizon = Hex("#D2ECF6");
+    public static readonly Color WinterSkyTop = Hex("#B9CCD8");
 
     public static readonly Color Grass = Hex("#8CC66D");
     public static readonly Color GrassSide = Hex("#5E8F47");

@@ -9,25 +9,27 @@ using Model = Hexborough.Desktop.Window.World.Mesh.Model;
 namespace Hexborough.Desktop.Window.World;
 
 /// <summary>
-/// Bakes the ground of the map (slabs, borders, decorations) into a few vertex buffers, one per
-/// chunk of tiles, and rebuilds a chunk only when the look of one of its tiles changed.
-/// Buyable tiles also get an offer ring in a separate buffer that the renderer pulses.
+/// Bakes the ground of the map (slabs, borders, decorations) into lit, indexed buffers, one set per
+/// square patch of the map, and rebuilds a patch only when the look of one of its tiles changed.
+/// Patches out of view are skipped; far patches show their decorations with fewer faces. Buyable
+/// tiles also get an offer ring in a separate buffer that the renderer pulses.
 /// </summary>
-public sealed class TileBatcher : IDisposable
+public sealed partial class TileBatcher : IDisposable
 {
-    public const int TilesPerChunk = 40;
+    /// <summary>Side of a patch: four tiles across.</summary>
+    public const float PatchSize = TileModels.Spacing * 4f;
 
     private readonly GraphicsDevice device;
     private readonly ModelLibrary library;
     private readonly Dictionary<TileController, TileEntry> entries = new();
     private readonly List<TileEntry> order = new();
-    private readonly List<Chunk> chunks = new();
+    private readonly List<Patch> patches = new();
+    private readonly Dictionary<(int x, int z), int> patchAt = new();
     private readonly List<TileEntry> removed = new();
-    private VertexPositionColorNormal[] scratch = new VertexPositionColorNormal[4096];
-    private DynamicVertexBuffer? offerBuffer;
-    private int offerVertices;
-    private bool offersDirty = true;
-    private MeshData? offerRing;
+    private readonly MeshPacker packer = new();
+    private readonly List<IndexedBuffers> visible = new();
+    private bool winter;
+    private Color sky;
 
     public TileBatcher(GraphicsDevice device, ModelLibrary library)
     {
@@ -35,38 +37,71 @@ public sealed class TileBatcher : IDisposable
         this.library = library;
     }
 
-    public int ChunkCount => chunks.Count;
+    public int ChunkCount => patches.Count;
     public int Rebuilds { get; private set; }
     public int TileCount => order.Count;
 
-    private sealed class Chunk
+    /// <summary>Patches drawn last frame, and how many of them with sparse decorations.</summary>
+    public int PatchesDrawn { get; private set; }
+    public int SparseDrawn { get; private set; }
+
+    /// <summary>Which index of <see cref="Patch.layers"/> holds what.</summary>
+    private enum Layer
+    {
+        Ground = 0,
+        Detail = 1,
+        Sparse = 2,
+    }
+
+    private sealed class Patch
     {
         public readonly List<TileEntry> tiles = new();
-        public DynamicVertexBuffer? buffer;
-        public int vertices;
-        public bool dirty = true;
+        public readonly IndexedBuffers?[] layers = new IndexedBuffers?[3];
+        public readonly bool[] stale = { true, true, true };
+
+        public void MarkStale()
+        {
+            stale[0] = stale[1] = stale[2] = true;
+        }
     }
+
+    /// <summary>The patch a place on the map falls in.</summary>
+    public static (int x, int z) PatchOf(System.Numerics.Vector3 p) =>
+        ((int)MathF.Floor(p.X / PatchSize + 0.5f), (int)MathF.Floor(p.Z / PatchSize + 0.5f));
 
     /// <summary>Starts a tile's frame: the traversal then adds its ground renderers.</summary>
     public TileEntry Enter(TileController tile, long frame, bool winter)
     {
         if (!entries.TryGetValue(tile, out TileEntry? entry))
         {
-            entry = new TileEntry(tile, order.Count / TilesPerChunk);
+            (int x, int z) cell = PatchOf(tile.transform.position);
+            if (!patchAt.TryGetValue(cell, out int index))
+            {
+                index = patches.Count;
+                patches.Add(new Patch());
+                patchAt[cell] = index;
+            }
+            entry = new TileEntry(tile, index);
             entries[tile] = entry;
             order.Add(entry);
-            while (chunks.Count <= entry.Chunk)
-                chunks.Add(new Chunk());
-            chunks[entry.Chunk].tiles.Add(entry);
-            chunks[entry.Chunk].dirty = true;
+            patches[index].tiles.Add(entry);
+            patches[index].MarkStale();
+            offersDirty = true;
         }
         entry.Begin(frame, winter);
         return entry;
     }
 
-    /// <summary>After the traversal: marks changed chunks, drops vanished tiles, rebuilds what changed.</summary>
+    /// <summary>After the traversal: marks changed patches, drops vanished tiles; the ground is rebuilt as it is drawn.</summary>
     public void Commit(long frame, bool winter, Color sky)
     {
+        if (winter != this.winter || sky != this.sky)
+        {
+            this.winter = winter;
+            this.sky = sky;
+            foreach (Patch p in patches)
+                p.MarkStale();
+        }
         foreach (TileEntry e in order)
         {
             if (e.seenFrame != frame)
@@ -76,7 +111,8 @@ public sealed class TileBatcher : IDisposable
             }
             if (e.signature != e.baked)
             {
-                chunks[e.Chunk].dirty = true;
+                patches[e.Chunk].MarkStale();
+                e.baked = e.signature;
                 offersDirty = true;
             }
         }
@@ -84,145 +120,112 @@ public sealed class TileBatcher : IDisposable
         {
             entries.Remove(e.Tile);
             order.Remove(e);
-            chunks[e.Chunk].tiles.Remove(e);
-            chunks[e.Chunk].dirty = true;
+            patches[e.Chunk].tiles.Remove(e);
+            patches[e.Chunk].MarkStale();
             offersDirty = true;
         }
         removed.Clear();
-        foreach (Chunk c in chunks)
-            if (c.dirty)
-                Rebuild(c, winter, sky);
         if (offersDirty)
             RebuildOffers();
     }
 
-    private void Rebuild(Chunk chunk, bool winter, Color sky)
+    /// <summary>Draws the patches in view with the effect as it is set up (lit vertex colours, fog).</summary>
+    /// <param name="eye">The camera's place.</param>
+    /// <param name="detailDistance">Beyond this distance from the eye decorations show with fewer faces.</param>
+    public void DrawGround(BasicEffect effect, in ViewVolume view, Vector3 eye, float detailDistance, ref int draws, ref int triangles)
+    {
+        // first what shows and in which detail, baking what changed; then the draws, with no buffer filled between them
+        PatchesDrawn = SparseDrawn = 0;
+        visible.Clear();
+        for (int i = 0; i < patches.Count; i++)
+        {
+            Patch p = patches[i];
+            IndexedBuffers? ground = Current(p, Layer.Ground);
+            if (ground == null || !view.Sees(ground.Bounds))
+                continue;
+            bool far = Distance(eye, ground.Bounds) > detailDistance;
+            IndexedBuffers? decoration = Current(p, far ? Layer.Sparse : Layer.Detail);
+            visible.Add(ground);
+            if (decoration != null && view.Sees(decoration.Bounds))
+                visible.Add(decoration);
+            PatchesDrawn++;
+            if (far)
+                SparseDrawn++;
+        }
+        effect.CurrentTechnique.Passes[0].Apply();
+        for (int i = 0; i < visible.Count; i++)
+            Draw(visible[i], ref draws, ref triangles);
+    }
+
+    private void Draw(IndexedBuffers buffers, ref int draws, ref int triangles)
+    {
+        buffers.Draw(device);
+        draws++;
+        triangles += buffers.TriangleCount;
+    }
+
+    private static float Distance(Vector3 eye, in BoundingBox box) =>
+        Vector3.Distance(eye, Vector3.Clamp(eye, box.Min, box.Max));
+
+    private IndexedBuffers? Current(Patch p, Layer layer)
+    {
+        int i = (int)layer;
+        if (p.stale[i])
+        {
+            p.stale[i] = false;
+            p.layers[i]?.Dispose();
+            p.layers[i] = Build(p, layer);
+        }
+        return p.layers[i];
+    }
+
+    private IndexedBuffers? Build(Patch patch, Layer layer)
     {
         Rebuilds++;
-        chunk.dirty = false;
-        int count = 0;
-        foreach (TileEntry e in chunk.tiles)
-            foreach (MeshRenderer mr in e.Statics)
-                if (Include(e, mr))
-                    count += Mesh(e, mr, winter).Vertices.Length;
-        if (scratch.Length < count)
-            scratch = new VertexPositionColorNormal[Math.Max(count, scratch.Length * 2)];
-        int at = 0;
-        foreach (TileEntry e in chunk.tiles)
+        packer.Clear();
+        foreach (TileEntry e in patch.tiles)
         {
             foreach (MeshRenderer mr in e.Statics)
             {
                 if (!Include(e, mr))
                     continue;
+                bool decoration = e.state != TileState.Hidden && mr.model.StartsWith("Decoration/", StringComparison.Ordinal);
+                if (decoration != (layer != Layer.Ground))
+                    continue;
                 Matrix world = MatrixConvert.ToXna(mr.transform.localToWorldMatrix);
                 ColorFilter filter = TileLook.Filter(e.state, ToXna(mr.color), sky);
-                at = Mesh(e, mr, winter).AppendTo(scratch, at, world, filter);
+                packer.Add(Mesh(e, mr, layer == Layer.Sparse), world, filter);
             }
-            e.baked = e.signature;
         }
-        chunk.vertices = at;
-        if (at == 0)
-            return;
-        if (chunk.buffer == null || chunk.buffer.VertexCount < at)
-        {
-            chunk.buffer?.Dispose();
-            chunk.buffer = new DynamicVertexBuffer(device, VertexPositionColorNormal.VertexDeclaration, Math.Max(at, 1024) * 5 / 4, BufferUsage.WriteOnly);
-        }
-        chunk.buffer.SetData(scratch, 0, at, SetDataOptions.Discard);
+        return packer.Upload(device);
     }
 
     /// <summary>Hidden tiles show only their slab, as mist; everything else shows all its ground pieces.</summary>
     private static bool Include(TileEntry e, MeshRenderer mr) =>
         e.state != TileState.Hidden || (mr.gameObject == e.Tile.gameObject && mr.model.StartsWith("Tile/", StringComparison.Ordinal));
 
-    private MeshData Mesh(TileEntry e, MeshRenderer mr, bool winter)
+    private MeshData Mesh(TileEntry e, MeshRenderer mr, bool sparse)
     {
         // unexplored land is plain mist: one neutral slab whatever lies there
         Model model = e.state == TileState.Hidden ? library.Get("Tile/Default")
             : mr.model.StartsWith("Decoration/", StringComparison.Ordinal)
-            ? library.Decoration(mr.model, PlaceSeed(e.Tile.transform.position))
+            ? library.Decoration(mr.model, PlaceSeed(e.Tile.transform.position), sparse)
             : library.Get(mr.model);
-        return winter && e.state != TileState.Hidden ? model.Body.Winter : model.Body.Data;
+        GpuMesh mesh = sparse ? model.Body.Far : model.Body;
+        return winter && e.state != TileState.Hidden ? mesh.Winter : mesh.Data;
     }
 
     /// <summary>A stable number from a place on the map (string hashes change between runs).</summary>
     public static int PlaceSeed(System.Numerics.Vector3 p) =>
         ((int)MathF.Round(p.X * 10f) * 73856093) ^ ((int)MathF.Round(p.Z * 10f) * 19349663);
 
-    private void RebuildOffers()
-    {
-        offersDirty = false;
-        offerRing ??= MakeRing();
-        int count = 0;
-        foreach (TileEntry e in order)
-            if (e.state == TileState.Buyable)
-                count += offerRing.Vertices.Length;
-        offerVertices = count;
-        if (count == 0)
-            return;
-        if (scratch.Length < count)
-            scratch = new VertexPositionColorNormal[count * 2];
-        int at = 0;
-        foreach (TileEntry e in order)
-        {
-            if (e.state != TileState.Buyable)
-                continue;
-            Matrix world = MatrixConvert.ToXna(e.Tile.transform.localToWorldMatrix);
-            at = offerRing.AppendTo(scratch, at, world, new ColorFilter(Color.White, 0f, Color.White, 0f, new Vector3(0, TileLook.Drop(TileState.Buyable), 0)));
-        }
-        if (offerBuffer == null || offerBuffer.VertexCount < at)
-        {
-            offerBuffer?.Dispose();
-            offerBuffer = new DynamicVertexBuffer(device, VertexPositionColorNormal.VertexDeclaration, at * 2, BufferUsage.WriteOnly);
-        }
-        offerBuffer.SetData(scratch, 0, at, SetDataOptions.Discard);
-    }
-
-    private static MeshData MakeRing()
-    {
-        var b = new MeshBuilder { AoHeight = 0f };
-        TileModels.Ring(b, TileModels.Radius * 0.93f, TileModels.Radius * 0.78f, 0.01f, 0.05f, new Color(255, 246, 205));
-        return b.ToData();
-    }
-
-    /// <summary>Draws every chunk with the effect as it is set up.</summary>
-    public void DrawGround(BasicEffect effect, ref int draws, ref int triangles)
-    {
-        foreach (Chunk c in chunks)
-        {
-            if (c.buffer == null || c.vertices == 0)
-                continue;
-            device.SetVertexBuffer(c.buffer);
-            foreach (EffectPass pass in effect.CurrentTechnique.Passes)
-            {
-                pass.Apply();
-                device.DrawPrimitives(PrimitiveType.TriangleList, 0, c.vertices / 3);
-            }
-            draws++;
-            triangles += c.vertices / 3;
-        }
-    }
-
-    public void DrawOffers(BasicEffect effect, ref int draws, ref int triangles)
-    {
-        if (offerBuffer == null || offerVertices == 0)
-            return;
-        device.SetVertexBuffer(offerBuffer);
-        foreach (EffectPass pass in effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            device.DrawPrimitives(PrimitiveType.TriangleList, 0, offerVertices / 3);
-        }
-        draws++;
-        triangles += offerVertices / 3;
-    }
-
     private static Color ToXna(Platform.Core.Color c) => new(c.r, c.g, c.b, c.a);
 
     public void Dispose()
     {
-        foreach (Chunk c in chunks)
-            c.buffer?.Dispose();
+        foreach (Patch p in patches)
+            foreach (IndexedBuffers? b in p.layers)
+                b?.Dispose();
         offerBuffer?.Dispose();
     }
 }

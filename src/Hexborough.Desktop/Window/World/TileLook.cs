@@ -1,6 +1,5 @@
 using Hexborough.Desktop.Window.World.Mesh;
 using Hexborough.Game.World;
-using Hexborough.Platform.Core;
 using Microsoft.Xna.Framework;
 using Color = Microsoft.Xna.Framework.Color;
 

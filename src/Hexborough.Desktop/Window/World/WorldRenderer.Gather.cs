@@ -29,7 +29,8 @@ public sealed partial class WorldRenderer
             if (go.transform.parent == null && !go.destroyed)
                 Visit(go.transform, null, -1);
         }
-        tiles.Commit(frame, Winter, skyHorizon);
+        // unexplored land fades towards the season's horizon, the same colour for every tile and every bake
+        tiles.Commit(frame, Winter, Winter ? Palette.WinterSky : Palette.Horizon);
     }
 
     private bool IsWinter(Platform.Core.Scene scene)

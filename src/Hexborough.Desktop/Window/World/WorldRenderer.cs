@@ -10,8 +10,9 @@ namespace Hexborough.Desktop.Window.World;
 
 /// <summary>
 /// Draws the 3D world of a scene as it stands: the map ground from cached batches, every other
-/// model on its own, blob shadows, effects, a sky gradient and distance fog. It reads state for
-/// looks and holds no game rule. The camera's view-projection is used as it is, so what is drawn
+/// model on its own, blob shadows, effects, a sky gradient and distance fog. What does not turn
+/// is drawn from buffers lit once (vertex colour and fog only) and what is out of view is skipped.
+/// It reads state for looks and holds no game rule. The camera's view-projection is used as it is, so what is drawn
 /// lines up exactly with the platform's screen points (taps, world panels).
 /// </summary>
 public sealed partial class WorldRenderer : IDisposable
@@ -20,7 +21,9 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly ModelLibrary library = new();
     private readonly TileBatcher tiles;
     private readonly BasicEffect lit;
+    private readonly BasicEffect baked;
     private readonly BasicEffect unlit;
+    private readonly MeshPacker packer = new();
     private readonly ShadowPass shadows;
     private readonly ParticlePass particles;
     private readonly VertexPositionColor[] skyQuad = new VertexPositionColor[6];
@@ -32,10 +35,11 @@ public sealed partial class WorldRenderer : IDisposable
         this.device = device;
         tiles = new TileBatcher(device, library);
         lit = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = true, FogEnabled = true, PreferPerPixelLighting = false };
+        baked = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = false, FogEnabled = true, TextureEnabled = false };
         unlit = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = false, TextureEnabled = false };
         shadows = new ShadowPass(device);
         particles = new ParticlePass(device);
-        SetupLights();
+        SceneLight.Apply(lit);
     }
 
     /// <summary>Whether the winter look was drawn last frame.</summary>
@@ -47,24 +51,9 @@ public sealed partial class WorldRenderer : IDisposable
     public int ModelCount => library.Count;
     public int ItemCount => items.Count;
     public int TileCount => tiles.TileCount;
-
-    private void SetupLights()
-    {
-        lit.AmbientLightColor = new Vector3(0.43f, 0.46f, 0.54f);
-        lit.SpecularColor = Vector3.Zero;
-        lit.SpecularPower = 16f;
-        // warm sun from the upper left, behind the viewer's shoulder
-        lit.DirectionalLight0.Enabled = true;
-        lit.DirectionalLight0.Direction = Vector3.Normalize(new Vector3(0.55f, -1.0f, 0.45f));
-        lit.DirectionalLight0.DiffuseColor = new Vector3(0.66f, 0.61f, 0.52f);
-        lit.DirectionalLight0.SpecularColor = Vector3.Zero;
-        // cool bounce from the other side so shaded walls keep colour
-        lit.DirectionalLight1.Enabled = true;
-        lit.DirectionalLight1.Direction = Vector3.Normalize(new Vector3(-0.7f, -0.35f, -0.5f));
-        lit.DirectionalLight1.DiffuseColor = new Vector3(0.13f, 0.16f, 0.22f);
-        lit.DirectionalLight1.SpecularColor = Vector3.Zero;
-        lit.DirectionalLight2.Enabled = false;
-    }
+    public int PatchCount => tiles.ChunkCount;
+    public int PatchesDrawn => tiles.PatchesDrawn;
+    public int SparsePatches => tiles.SparseDrawn;
 
     /// <summary>Draws the world of <paramref name="scene"/> into the current target.</summary>
     public void Draw(Platform.Core.Scene scene)
@@ -72,8 +61,8 @@ public sealed partial class WorldRenderer : IDisposable
         int draws = 0, tris = 0;
         Camera? camera = scene.mainCamera;
         Gather(scene);
-        Color top = Winter ? Palette.Hex("#B9CCD8") : Palette.Hex("#9FD2EC");
-        skyHorizon = Winter ? Palette.WinterSky : Palette.Hex("#D2ECF6");
+        Color top = Winter ? Palette.WinterSkyTop : Palette.SkyTop;
+        skyHorizon = Winter ? Palette.WinterSky : Palette.Horizon;
         DrawSky(top, skyHorizon, ref draws);
         if (camera == null || !camera.isActiveAndEnabled)
         {
@@ -85,21 +74,25 @@ public sealed partial class WorldRenderer : IDisposable
         Matrix view = MatrixConvert.ToXna(camera.viewMatrix) * MatrixConvert.FlipZ;
         Matrix projection = MatrixConvert.FlipZ * MatrixConvert.ToXna(camera.projectionMatrix);
         float distance = (camera.transform.parent?.gameObject.GetComponent<PinchCameraController>()?.zoom) ?? 30f;
-        lit.View = unlit.View = view;
-        lit.Projection = unlit.Projection = projection;
-        lit.World = unlit.World = Matrix.Identity;
-        lit.FogColor = skyHorizon.ToVector3();
-        lit.FogStart = distance * 1.1f + 18f;
-        lit.FogEnd = distance * 2.4f + 70f;
-        lit.DiffuseColor = Vector3.One;
+        lit.View = unlit.View = baked.View = view;
+        lit.Projection = unlit.Projection = baked.Projection = projection;
+        lit.World = unlit.World = baked.World = Matrix.Identity;
+        lit.FogColor = baked.FogColor = skyHorizon.ToVector3();
+        lit.FogStart = baked.FogStart = distance * 1.1f + 18f;
+        lit.FogEnd = baked.FogEnd = distance * 2.4f + 70f;
+        lit.DiffuseColor = baked.DiffuseColor = Vector3.One;
         lit.EmissiveColor = Vector3.Zero;
-        lit.Alpha = 1f;
+        lit.Alpha = baked.Alpha = 1f;
+        var volume = new ViewVolume(view * projection);
+        Vector3 eye = Matrix.Invert(MatrixConvert.ToXna(camera.viewMatrix)).Translation;
 
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         device.RasterizerState = solid;
-        tiles.DrawGround(lit, ref draws, ref tris);
-        DrawItems(scene, ref draws, ref tris);
+        // decorations beyond the focus are small on screen and thin out
+        float detail = distance * 1.2f + 6f;
+        tiles.DrawGround(baked, volume, eye, detail, ref draws, ref tris);
+        DrawItems(scene, volume, eye, detail, ref draws, ref tris);
 
         // the offer ring of buyable tiles breathes gently
         float pulse = 0.5f + 0.5f * MathF.Sin((float)scene.time.time * 3.2f);
@@ -147,7 +140,7 @@ public sealed partial class WorldRenderer : IDisposable
         draws++;
     }
 
-    private void DrawItems(Platform.Core.Scene scene, ref int draws, ref int tris)
+    private void DrawItems(Platform.Core.Scene scene, in ViewVolume volume, Vector3 eye, float detailDistance, ref int draws, ref int tris)
     {
         shadows.Begin();
         float time = (float)scene.time.time;
@@ -157,16 +150,30 @@ public sealed partial class WorldRenderer : IDisposable
             MeshRenderer mr = item.renderer;
             Model model = library.Get(mr.model);
             Matrix world = MatrixConvert.ToXna(mr.transform.localToWorldMatrix);
+            float scale = MathF.Sqrt(world.Right.LengthSquared());
+            if (model.Footprint > 0f)
+            {
+                Vector3 at = world.Translation;
+                float rise = MathHelper.Clamp(1f + (at.Y - item.groundY), 0f, 1f);
+                shadows.Add(new Vector3(at.X, item.groundY, at.Z), model.Footprint * scale, rise);
+            }
+            float radius = model.Radius * MaxScale(world);
+            if (!volume.Sees(world.Translation, radius))
+                continue;
+            bool far = Vector3.Distance(eye, world.Translation) - radius > detailDistance;
             Platform.Core.Color c = mr.color;
-            lit.DiffuseColor = new Vector3(c.r, c.g, c.b);
+            var tint = new Vector3(c.r, c.g, c.b);
+            lit.DiffuseColor = baked.DiffuseColor = tint;
             lit.EmissiveColor = new Vector3(model.Emissive);
-            DrawMesh(model.Body, world, ref draws, ref tris);
+            bool upright = model.Emissive <= 0f && Upright(world);
+            DrawMesh(far ? model.Body.Far : model.Body, world, upright, ref draws, ref tris);
             for (int p = 0; p < model.Parts.Count; p++)
             {
                 ModelPart part = model.Parts[p];
                 float t = time * (item.speed <= 0f ? 1f : item.speed);
                 Matrix motion = Matrix.Identity;
                 lit.EmissiveColor = new Vector3(model.Emissive);
+                bool still = upright && part.Motion != PartMotion.Blink && !item.animating;
                 if (item.animating)
                 {
                     switch (part.Motion)
@@ -186,22 +193,40 @@ public sealed partial class WorldRenderer : IDisposable
                 {
                     lit.EmissiveColor = new Vector3(0.35f);
                 }
-                DrawMesh(part.Mesh, motion * Matrix.CreateTranslation(part.Pivot) * world, ref draws, ref tris);
-            }
-            if (model.Footprint > 0f)
-            {
-                Vector3 at = world.Translation;
-                float scale = MathF.Sqrt(world.Right.LengthSquared());
-                float rise = MathHelper.Clamp(1f + (at.Y - item.groundY), 0f, 1f);
-                shadows.Add(new Vector3(at.X, item.groundY, at.Z), model.Footprint * scale, rise);
+                DrawMesh(far ? part.Mesh.Far : part.Mesh, motion * Matrix.CreateTranslation(part.Pivot) * world, still, ref draws, ref tris);
             }
         }
-        lit.DiffuseColor = Vector3.One;
+        lit.DiffuseColor = baked.DiffuseColor = Vector3.One;
         lit.EmissiveColor = Vector3.Zero;
     }
 
-    private void DrawMesh(GpuMesh mesh, in Matrix world, ref int draws, ref int tris)
+    /// <summary>Whether a model's transform only moves and scales it evenly, so its baked light still holds.</summary>
+    private static bool Upright(in Matrix world)
     {
+        float s = world.M11;
+        const float e = 1e-3f;
+        return s > 0f && MathF.Abs(world.M22 - s) < e * s && MathF.Abs(world.M33 - s) < e * s
+            && MathF.Abs(world.M12) < e * s && MathF.Abs(world.M13) < e * s && MathF.Abs(world.M21) < e * s
+            && MathF.Abs(world.M23) < e * s && MathF.Abs(world.M31) < e * s && MathF.Abs(world.M32) < e * s;
+    }
+
+    private static float MaxScale(in Matrix world) =>
+        MathF.Sqrt(MathF.Max(world.Right.LengthSquared(), MathF.Max(world.Up.LengthSquared(), world.Backward.LengthSquared())));
+
+    private void DrawMesh(GpuMesh mesh, in Matrix world, bool still, ref int draws, ref int tris)
+    {
+        if (still)
+        {
+            IndexedBuffers? buffers = mesh.Baked(device, Winter, packer);
+            if (buffers == null)
+                return;
+            baked.World = world;
+            baked.CurrentTechnique.Passes[0].Apply();
+            buffers.Draw(device);
+            draws++;
+            tris += buffers.TriangleCount;
+            return;
+        }
         VertexBuffer? vb = mesh.Buffer(device, Winter);
         if (vb == null)
             return;
@@ -237,6 +262,7 @@ public sealed partial class WorldRenderer : IDisposable
         tiles.Dispose();
         library.Dispose();
         lit.Dispose();
+        baked.Dispose();
         unlit.Dispose();
         solid.Dispose();
     }

@@ -39,6 +39,24 @@ public class AnalyticsEventsTests
     }
 
     [Fact]
+    public void The_tutorial_and_the_era_advance_send_the_parameters_of_their_helpers()
+    {
+        var (s, a) = AdsFixture.Ready(stage: 16);
+        using var _ = s;
+        var p = s.game.playerData;
+        p.CompliteStageTutorial(7);
+        Assert.Equal("tutorial_complete " + Line(AnalyticsEvents.TutorialStep(7)), a.Lines(AnalyticsEvents.TutorialComplete)[^1]);
+        Assert.Equal(0, a.Unflushed);
+
+        p.DebugAddResource("Era");
+        s.Step(0f);
+        string expected = "age_complete " + Line(AnalyticsEvents.AgeReached(p.numberEra, s.game.resourcesController.people,
+            p.money, p.food, p.wood, p.stone));
+        Assert.Equal(expected, a.Lines(AnalyticsEvents.AgeComplete)[^1]);
+        Assert.Equal(0, a.Unflushed);
+    }
+
+    [Fact]
     public void Numbers_are_written_the_same_in_every_culture()
     {
         string text = "";

@@ -118,7 +118,7 @@ public class BonusResourceTests
         Text text = FloatingText(f)!;
         Transform panel = text.transform.parent!;
         Assert.Null(panel.parent);
-        Assert.Equal(new Vector3(building.X, 4f, building.Z - 1f), panel.position);
+        Assert.Equal(new Vector3(building.X, BonusTemplate.AmountHeight + 4f, building.Z - 1f), panel.position);
 
         f.Run(1f, dt: 0.05f);
         Assert.True(panel.position.Z > building.Z);

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Hexborough.Game.Economy;
 using Hexborough.Game.Scene;
-using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
 using Hexborough.Platform.Services;

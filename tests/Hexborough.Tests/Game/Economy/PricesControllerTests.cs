@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
-using Hexborough.Platform.Save;
 using Hexborough.Tests.Support;
 using Xunit;
 using static Hexborough.Tests.Support.WorldFixture;

@@ -1,5 +1,4 @@
 using Hexborough.Game.State;
-using Hexborough.Game.World;
 using Hexborough.Platform.Save;
 using Hexborough.Tests.Support;
 using Xunit;

@@ -1,6 +1,5 @@
 using Hexborough.Game.Miracles;
 using Hexborough.Game.Scene;
-using Hexborough.Game.World;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Hexborough.Tests.Support;

@@ -2,7 +2,6 @@ using Hexborough.Game.Research;
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
-using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using Hexborough.Tests.Support;
 using Xunit;

@@ -1,7 +1,6 @@
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
-using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Hexborough.Tests.Support;
 using Xunit;

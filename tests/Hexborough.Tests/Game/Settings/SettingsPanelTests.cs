@@ -1,5 +1,4 @@
 using Hexborough.Game.Scene;
-using Hexborough.Game.State;
 using Hexborough.Game.UI;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.UI;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Hexborough.Game.Content;
-using Hexborough.Game.Showcase;
 using Hexborough.Tests.Support;
 using Xunit;
 

@@ -1,5 +1,4 @@
 using Hexborough.Game.Scene;
-using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Xunit;

@@ -2,7 +2,6 @@ using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.Tutorial;
 using Hexborough.Game.World;
-using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
 using Hexborough.Platform.Services;

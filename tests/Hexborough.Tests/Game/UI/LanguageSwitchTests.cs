@@ -36,7 +36,7 @@ public class LanguageSwitchTests
     [Theory]
     [InlineData(16, "wait 1; press miracle-panel; wait 1")]
     [InlineData(16, "wait 1; tap 2; press buy-tile; tap 2; press build-Sawmill; wait 30; debug Era; wait 40; tap 2")]
-    [InlineData(16, "tap 0")]
+    [InlineData(16, "wait 1; tap 0")]
     [InlineData(16, "tap 1; press buy-tile; tap 1")]
     [InlineData(16, "press menu-research; wait 1")]
     [InlineData(7, "wait 1")]

@@ -61,4 +61,19 @@ public class CommitPacerTests
         s.Dispose();
         Assert.Equal(money, store.OnDisk[Hexborough.Game.State.SaveKeys.Money].Double);
     }
+
+    [Fact]
+    public void A_grouped_session_backs_up_on_play_time_but_not_twice_in_thirty_seconds_of_wall_time()
+    {
+        var store = new DiskLikeSaveStore();
+        using GameSession s = GameSession.Start(new SessionOptions { store = store, log = new MemoryLog(), clock = new ManualClock(GameFixture.Noon), groupCommits = true });
+        s.scene.commitPacer = Pacer(grouped: true);
+        s.Step(0f);
+        s.Run(3 * 3600);
+        Assert.Equal(1, store.Backups);
+
+        wall += 30_000;
+        s.Run(600);
+        Assert.Equal(2, store.Backups);
+    }
 }

@@ -1,4 +1,3 @@
-using Hexborough.Platform.Core;
 using P = Hexborough.Desktop.Window.UI.Art.UiPalette;
 
 namespace Hexborough.Desktop.Window.UI.Art;

@@ -29,8 +29,9 @@ public sealed partial class MeshBuilder
     /// <summary>
     /// A frustum of <paramref name="sides"/> facets from radius r0 at the base to r1 at the top
     /// (r1 = 0 makes a cone or pyramid). The first corner lies at <paramref name="startDegrees"/> from +z.
+    /// A top that something else always covers can be left open (<paramref name="cap"/> false).
     /// </summary>
-    public void Frustum(Vector3 baseCentre, float r0, float r1, float height, int sides, Color color, Color? top = null, float startDegrees = 0f, bool bottom = false)
+    public void Frustum(Vector3 baseCentre, float r0, float r1, float height, int sides, Color color, Color? top = null, float startDegrees = 0f, bool bottom = false, bool cap = true)
     {
         Color topColor = top ?? color;
         var apexTop = baseCentre + new Vector3(0, height, 0);
@@ -47,7 +48,8 @@ public sealed partial class MeshBuilder
             else
             {
                 Quad(b0, b1, t1, t0, color);
-                Tri(apexTop, t0, t1, topColor);
+                if (cap)
+                    Tri(apexTop, t0, t1, topColor);
             }
             if (bottom)
                 Tri(baseCentre, b1, b0, color);

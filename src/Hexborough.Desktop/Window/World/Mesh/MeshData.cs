@@ -43,6 +43,37 @@ public sealed class MeshData
         return new MeshData(v, Surfaces);
     }
 
+    /// <summary>
+    /// The same mesh without the triangles smaller than <paramref name="minArea"/> (trim, panes,
+    /// pebbles): from far away they cover less than a pixel each.
+    /// </summary>
+    public MeshData WithoutSmall(float minArea)
+    {
+        var keep = new List<VertexPositionColorNormal>(Vertices.Length);
+        var keepSurfaces = new List<Surface>(Vertices.Length);
+        for (int i = 0; i + 2 < Vertices.Length; i += 3)
+        {
+            Vector3 a = Vertices[i].Position, b = Vertices[i + 1].Position, c = Vertices[i + 2].Position;
+            if (Vector3.Cross(b - a, c - a).Length() * 0.5f < minArea)
+                continue;
+            for (int k = 0; k < 3; k++)
+            {
+                keep.Add(Vertices[i + k]);
+                keepSurfaces.Add(Surfaces[i + k]);
+            }
+        }
+        return new MeshData(keep.ToArray(), keepSurfaces.ToArray());
+    }
+
+    /// <summary>The distance of the furthest vertex from the origin.</summary>
+    public float Radius()
+    {
+        float r = 0f;
+        for (int i = 0; i < Vertices.Length; i++)
+            r = MathF.Max(r, Vertices[i].Position.LengthSquared());
+        return MathF.Sqrt(r);
+    }
+
     /// <summary>Appends this mesh transformed by <paramref name="world"/> with a colour filter.</summary>
     public int AppendTo(VertexPositionColorNormal[] target, int at, in Matrix world, in ColorFilter filter)
     {

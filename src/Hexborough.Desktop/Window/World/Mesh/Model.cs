@@ -17,7 +17,14 @@ public sealed class Model : IDisposable
         this.Footprint = footprint;
         this.IsGround = isGround;
         this.Emissive = emissive;
+        float r = body.Radius;
+        foreach (ModelPart p in Parts)
+            r = MathF.Max(r, p.Pivot.Length() + p.Mesh.Radius);
+        Radius = r;
     }
+
+    /// <summary>A sphere about the origin that holds the model and its moving parts in any pose.</summary>
+    public float Radius { get; }
 
     public string Key { get; }
     public GpuMesh Body { get; }

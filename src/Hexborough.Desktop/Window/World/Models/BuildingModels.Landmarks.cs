@@ -7,7 +7,7 @@ public static partial class BuildingModels
 {
     private static void Flag(MeshBuilder b, Vector3 top, Color cloth)
     {
-        b.Box(top, new Vector3(0.04f, 0.55f, 0.04f), Palette.Hex("#4A4A4A"));
+        b.Box(top, new Vector3(0.04f, 0.55f, 0.04f), BuildingPalette.FlagDarkGrey);
         Surface was = b.Surface;
         b.Surface = Surface.NoSnow;
         b.Box(top + new Vector3(0.17f, 0.33f, 0), new Vector3(0.32f, 0.2f, 0.02f), cloth);
@@ -18,7 +18,7 @@ public static partial class BuildingModels
     {
         MeshBuilder b = s.Main;
         s.footprint = 1.7f;
-        Color flag = Palette.Hex("#D64535");
+        Color flag = BuildingPalette.Flag;
         switch (era)
         {
             case 0:
@@ -26,7 +26,7 @@ public static partial class BuildingModels
                 {
                     float a = MathHelper.TwoPi * i / 22;
                     if (i == 11) continue;
-                    b.Frustum(new Vector3(MathF.Sin(a) * 1.6f, 0, -MathF.Cos(a) * 1.6f), 0.09f, 0.0f, 0.8f + (i % 2) * 0.12f, 5, Palette.Hex("#8A6440"), null, i * 13f);
+                    b.Frustum(new Vector3(MathF.Sin(a) * 1.6f, 0, -MathF.Cos(a) * 1.6f), 0.09f, 0.0f, 0.8f + (i % 2) * 0.12f, 5, BuildingPalette.DeepBrown, null, i * 13f);
                 }
                 BuildingKit.Cottage(b, p, new Vector3(0, 0, 0.25f), 1.7f, 1.0f, 0.8f, 0.95f, 0f);
                 b.Box(new Vector3(-0.9f, 0, -0.55f), new Vector3(0.5f, 1.5f, 0.5f), p.WallDark);
@@ -58,7 +58,7 @@ public static partial class BuildingModels
                 b.Box(new Vector3(0, 1.0f, 0.2f), new Vector3(1.2f, 1.8f, 1.2f), p.Wall);
                 BuildingKit.HalfTimberFront(b, p, new Vector3(0, 1.0f, 0.2f), 1.2f, 1.2f, 1.8f);
                 b.Frustum(new Vector3(0, 2.8f, 0.2f), 0.95f, 0f, 1.4f, 4, p.Roof, null, 45f);
-                b.Box(new Vector3(0, 0, -1.06f), new Vector3(0.45f, 0.7f, 0.04f), Palette.Hex("#3A2E26"));
+                b.Box(new Vector3(0, 0, -1.06f), new Vector3(0.45f, 0.7f, 0.04f), BuildingPalette.CapitalDarkBrown);
                 Flag(b, new Vector3(0, 4.2f, 0.2f), flag);
                 break;
             case 3:
@@ -66,7 +66,7 @@ public static partial class BuildingModels
                 b.Prism(new Vector3(0, 1.5f, 0.3f), 0.55f, 0.4f, 10, p.Trim);
                 b.Ball(new Vector3(0, 1.9f, 0.3f), new Vector3(0.56f, 0.7f, 0.56f), p.Roof, 10, 6, true);
                 b.Box(new Vector3(0, 0, -0.75f), new Vector3(0.6f, 3.2f, 0.6f), p.Wall);
-                b.Box(new Vector3(0, 2.5f, -1.06f), new Vector3(0.4f, 0.4f, 0.02f), Palette.Hex("#F6F1E4"));
+                b.Box(new Vector3(0, 2.5f, -1.06f), new Vector3(0.4f, 0.4f, 0.02f), BuildingPalette.PaleSand);
                 b.Frustum(new Vector3(0, 3.2f, -0.75f), 0.45f, 0f, 0.8f, 4, p.Roof, null, 45f);
                 Flag(b, new Vector3(0, 4.0f, -0.75f), flag);
                 BuildingKit.Columns(b, new Vector3(0, 0, -0.45f), 1.6f, 5, 1.2f, 0.06f, p.Trim);
@@ -91,7 +91,7 @@ public static partial class BuildingModels
         {
             MeshBuilder light = s.Part(new Vector3(0, era == 4 ? 6.5f : 8.45f, era == 4 ? 0.2f : 0.1f), PartMotion.Blink);
             light.Surface = Surface.NoSnow;
-            light.Ball(Vector3.Zero, new Vector3(0.09f, 0.09f, 0.09f), Palette.Hex("#FF4B3A"), 6, 4);
+            light.Ball(Vector3.Zero, new Vector3(0.09f, 0.09f, 0.09f), BuildingPalette.Red, 6, 4);
         }
     }
 
@@ -101,23 +101,23 @@ public static partial class BuildingModels
         s.footprint = 0f;
         b.Surface = Surface.NoSnow;
         b.AoHeight = 0f;
-        b.Frustum(Vector3.Zero, 1.55f, 1.45f, 0.06f, 6, Palette.Hex("#E8D27A"), Palette.Hex("#FFF1A8"), 30f);
-        b.Frustum(new Vector3(0, 0.06f, 0), 0.9f, 0.85f, 0.04f, 6, Palette.Hex("#FFE27A"), Palette.Hex("#FFF8D6"), 30f);
+        b.Frustum(Vector3.Zero, 1.55f, 1.45f, 0.06f, 6, BuildingPalette.PlaceForMiracleYellow, BuildingPalette.PlaceForMiracleLightYellow, 30f);
+        b.Frustum(new Vector3(0, 0.06f, 0), 0.9f, 0.85f, 0.04f, 6, BuildingPalette.PlaceForMiracleLightYellow2, BuildingPalette.PlaceForMiraclePaleYellow, 30f);
         b.AoHeight = 1.2f;
         b.Surface = Surface.Plain;
         b.Push(Vector3.Zero, 0f);
-        BuildingKit.Fence(b, Palette.Hex("#F6F1E4"), 2.5f, 2.5f, 0.35f, true);
+        BuildingKit.Fence(b, BuildingPalette.PaleSand, 2.5f, 2.5f, 0.35f, true);
         b.Pop();
         for (int i = 0; i < 4; i++)
         {
             var c = new Vector3(i % 2 == 0 ? -1.25f : 1.25f, 0, i < 2 ? -1.25f : 1.25f);
-            b.Box(c, new Vector3(0.12f, 0.7f, 0.12f), Palette.Hex("#D9CFB8"));
+            b.Box(c, new Vector3(0.12f, 0.7f, 0.12f), BuildingPalette.PlaceForMiracleLightSand);
             MeshBuilder lamp = s.Part(c + new Vector3(0, 0.82f, 0), PartMotion.Blink);
             lamp.Surface = Surface.NoSnow;
-            lamp.Ball(Vector3.Zero, new Vector3(0.11f, 0.2f, 0.11f), Palette.Hex("#7FE3FF"), 4, 2);
+            lamp.Ball(Vector3.Zero, new Vector3(0.11f, 0.2f, 0.11f), BuildingPalette.PlaceForMiracleLightTeal, 4, 2);
         }
         // a foundation stone marked with the era
-        b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.55f, 0.3f + era * 0.04f, 0.55f), Palette.Hex("#B9B3A5"));
+        b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.55f, 0.3f + era * 0.04f, 0.55f), BuildingPalette.PlaceForMiracleSand);
         b.Surface = Surface.NoSnow;
         b.Box(new Vector3(0, 0.2f, -0.285f), new Vector3(0.3f, 0.14f, 0.02f), Palette.Gold);
         b.Surface = Surface.Plain;

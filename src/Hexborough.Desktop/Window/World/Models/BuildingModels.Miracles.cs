@@ -23,8 +23,8 @@ public static partial class BuildingModels
 
     private static void StandingStones(MeshBuilder b)
     {
-        Color stone = Palette.Hex("#9C9A90"), light = Palette.Hex("#B5B3A8");
-        b.Disc(new Vector3(0, 0.01f, 0), 1.75f, 12, Palette.Hex("#A6CF7A"));
+        Color stone = BuildingPalette.StandingStonesStone, light = BuildingPalette.StandingStonesLight;
+        b.Disc(new Vector3(0, 0.01f, 0), 1.75f, 12, BuildingPalette.StandingStonesGreen);
         for (int i = 0; i < 8; i++)
         {
             float a0 = MathHelper.TwoPi * i / 8f, a1 = a0 + 0.42f;
@@ -50,9 +50,9 @@ public static partial class BuildingModels
 
     private static void Colossus(MeshBuilder b)
     {
-        Color bronze = Palette.Hex("#B07A45"), dark = Palette.Hex("#8A5C33"), plinth = Palette.Hex("#DCCFB3");
+        Color bronze = BuildingPalette.ColossusBronze, dark = BuildingPalette.ColossusDark, plinth = BuildingPalette.ColossusPlinth;
         b.Frustum(Vector3.Zero, 1.5f, 1.3f, 0.5f, 8, plinth, null, 22.5f);
-        b.Frustum(new Vector3(0, 0.5f, 0), 0.9f, 0.8f, 0.6f, 8, Palette.Hex("#C8BC9F"), null, 22.5f);
+        b.Frustum(new Vector3(0, 0.5f, 0), 0.9f, 0.8f, 0.6f, 8, BuildingPalette.ColossusLightSand, null, 22.5f);
         var o = new Vector3(0, 1.1f, 0);
         b.Box(o + new Vector3(-0.2f, 0, 0), new Vector3(0.22f, 1.4f, 0.26f), bronze);
         b.Box(o + new Vector3(0.2f, 0, 0), new Vector3(0.22f, 1.4f, 0.26f), bronze);
@@ -67,13 +67,13 @@ public static partial class BuildingModels
         b.Beam(o + new Vector3(-0.5f, 2.6f, 0), o + new Vector3(-0.6f, 1.7f, -0.1f), 0.17f, bronze);
         b.Frustum(o + new Vector3(0.72f, 3.8f, -0.1f), 0.08f, 0.16f, 0.25f, 6, dark);
         b.Surface = Surface.NoSnow;
-        b.Frustum(o + new Vector3(0.72f, 4.05f, -0.1f), 0.15f, 0f, 0.45f, 5, Palette.Hex("#FFB23E"));
+        b.Frustum(o + new Vector3(0.72f, 4.05f, -0.1f), 0.15f, 0f, 0.45f, 5, BuildingPalette.ColossusOrange);
         b.Surface = Surface.Plain;
     }
 
     private static void Cathedral(MeshBuilder b, EraPalette p)
     {
-        Color stone = Palette.Hex("#D8D0BE"), slate = p.Roof;
+        Color stone = BuildingPalette.CathedralStone, slate = p.Roof;
         b.Box(new Vector3(0, 0, 0.35f), new Vector3(1.1f, 1.6f, 2.1f), stone);
         b.Push(new Vector3(0, 1.6f, 0.35f), 90f);
         b.Gable(Vector3.Zero, 2.2f, 1.2f, 0.9f, slate, stone);
@@ -86,15 +86,15 @@ public static partial class BuildingModels
             b.Frustum(new Vector3(x, 2.6f, -0.85f), 0.36f, 0f, 1.5f, 8, slate);
         }
         b.Surface = Surface.NoSnow;
-        b.Prism(new Vector3(0, 1.3f, -0.66f), 0.22f, 0.03f, 10, Palette.Hex("#4F78C0"));
-        b.Box(new Vector3(0, 0, -1.11f), new Vector3(0.3f, 0.7f, 0.02f), Palette.Hex("#5A4630"));
+        b.Prism(new Vector3(0, 1.3f, -0.66f), 0.22f, 0.03f, 10, BuildingPalette.CathedralBlue);
+        b.Box(new Vector3(0, 0, -1.11f), new Vector3(0.3f, 0.7f, 0.02f), BuildingPalette.DarkBrown);
         b.Surface = Surface.Plain;
         b.Frustum(new Vector3(0, 2.5f, 0.6f), 0.15f, 0f, 1.0f, 6, slate);
     }
 
     private static void Dome(MeshBuilder b, EraPalette p)
     {
-        Color stone = Palette.Hex("#E8DCC8"), copper = p.Roof;
+        Color stone = BuildingPalette.Stone, copper = p.Roof;
         b.Frustum(Vector3.Zero, 1.7f, 1.6f, 0.25f, 12, p.Plinth, stone);
         b.Prism(new Vector3(0, 0.25f, 0), 1.2f, 1.0f, 12, stone);
         BuildingKit.Columns(b, new Vector3(0, 0.25f, -1.35f), 1.6f, 6, 1.0f, 0.07f, stone);
@@ -110,8 +110,8 @@ public static partial class BuildingModels
 
     private static void IronTower(ModelSketch s, MeshBuilder b)
     {
-        Color iron = Palette.Hex("#7A5A45");
-        b.Disc(new Vector3(0, 0.01f, 0), 1.7f, 12, Palette.Hex("#C9C2AE"));
+        Color iron = BuildingPalette.IronTowerIron;
+        b.Disc(new Vector3(0, 0.01f, 0), 1.7f, 12, BuildingPalette.IronTowerLightSand);
         BuildingKit.Lattice(b, Vector3.Zero, 1.2f, 0.55f, 1.6f, 2, 0.1f, iron);
         b.Box(new Vector3(0, 1.6f, 0), new Vector3(1.3f, 0.12f, 1.3f), iron);
         BuildingKit.Lattice(b, new Vector3(0, 1.72f, 0), 0.52f, 0.25f, 2.2f, 3, 0.08f, iron);
@@ -120,7 +120,7 @@ public static partial class BuildingModels
         b.Frustum(new Vector3(0, 6.4f, 0), 0.06f, 0f, 0.5f, 4, iron);
         MeshBuilder light = s.Part(new Vector3(0, 6.95f, 0), PartMotion.Blink);
         light.Surface = Surface.NoSnow;
-        light.Ball(Vector3.Zero, new Vector3(0.1f, 0.1f, 0.1f), Palette.Hex("#FFD877"), 6, 4);
+        light.Ball(Vector3.Zero, new Vector3(0.1f, 0.1f, 0.1f), BuildingPalette.LightYellow, 6, 4);
     }
 
     private static void SpaceNeedle(ModelSketch s, MeshBuilder b, EraPalette p)

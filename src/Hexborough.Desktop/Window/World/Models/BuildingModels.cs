@@ -49,7 +49,7 @@ public static partial class BuildingModels
             case 0:
                 BuildingKit.Cottage(b, p, new Vector3(0, 0, 0.1f), 1.2f, 0.95f, 0.7f, 0.7f, 0f, true);
                 s.smoke = new Vector3(0.34f, 1.6f, 0.27f);
-                DecorationModels.Tree(b, new Vector3(1.05f, 0, 0.7f), 0.8f, Palette.TreeLight, Palette.Hex("#52A05A"));
+                DecorationModels.Tree(b, new Vector3(1.05f, 0, 0.7f), 0.8f, Palette.TreeLight, BuildingPalette.DeepGreen);
                 break;
             case 1:
                 BuildingKit.Cottage(b, p, new Vector3(-0.35f, 0, 0.25f), 1.1f, 0.9f, 0.8f, 0.55f, 0f, true);
@@ -78,7 +78,7 @@ public static partial class BuildingModels
                 b.Box(new Vector3(-0.05f, 4.28f, 0.05f), new Vector3(0.6f, 0.35f, 0.6f), p.Trim);
                 BuildingKit.Block(b, p, new Vector3(0.95f, 0, 0.4f), 0.6f, 0.6f, 1.6f, 4, 0f, true);
                 b.Disc(new Vector3(-0.8f, 0.02f, -0.7f), 0.35f, 8, Palette.Grass);
-                DecorationModels.Tree(b, new Vector3(-0.85f, 0, -0.7f), 0.6f, Palette.TreeLight, Palette.Hex("#52A05A"));
+                DecorationModels.Tree(b, new Vector3(-0.85f, 0, -0.7f), 0.6f, Palette.TreeLight, BuildingPalette.DeepGreen);
                 break;
         }
     }

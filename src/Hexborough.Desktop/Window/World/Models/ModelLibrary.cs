@@ -11,7 +11,10 @@ namespace Hexborough.Desktop.Window.World.Models;
 /// </summary>
 public sealed class ModelLibrary : IDisposable
 {
+    private const string SparseSuffix = "~sparse";
+
     private readonly Dictionary<string, Model> models = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Model?[]> decorations = new(StringComparer.Ordinal);
 
     public int Count => models.Count;
 
@@ -24,11 +27,17 @@ public sealed class ModelLibrary : IDisposable
         return model;
     }
 
-    /// <summary>The decoration model for a tile, one of a few variants picked by the tile's place.</summary>
-    public Model Decoration(string key, int seed)
+    /// <summary>
+    /// The decoration model for a tile, one of a few variants picked by the tile's place; the sparse
+    /// one (for far away) has the same things in the same places with fewer faces.
+    /// </summary>
+    public Model Decoration(string key, int seed, bool sparse = false)
     {
         int variant = (int)((uint)seed % DecorationModels.Variants);
-        return Get(variant == 0 ? key : key + "#" + variant.ToString(CultureInfo.InvariantCulture));
+        int slot = variant * 2 + (sparse ? 1 : 0);
+        if (!decorations.TryGetValue(key, out Model?[]? set))
+            decorations[key] = set = new Model?[DecorationModels.Variants * 2];
+        return set[slot] ??= Get(key + "#" + variant.ToString(CultureInfo.InvariantCulture) + (sparse ? SparseSuffix : ""));
     }
 
     private static ModelSketch Create(string key)
@@ -38,6 +47,9 @@ public sealed class ModelLibrary : IDisposable
         if (key.StartsWith("Decoration/", StringComparison.Ordinal))
         {
             string name = key[11..];
+            bool sparse = name.EndsWith(SparseSuffix, StringComparison.Ordinal);
+            if (sparse)
+                name = name[..^SparseSuffix.Length];
             int variant = 0;
             int hash = name.IndexOf('#');
             if (hash >= 0)
@@ -45,7 +57,7 @@ public sealed class ModelLibrary : IDisposable
                 int.TryParse(name.AsSpan(hash + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out variant);
                 name = name[..hash];
             }
-            return DecorationModels.Build(name, variant);
+            return DecorationModels.Build(name, variant, sparse);
         }
         if (key.StartsWith("Building/", StringComparison.Ordinal))
         {
@@ -77,5 +89,6 @@ public sealed class ModelLibrary : IDisposable
         foreach (Model m in models.Values)
             m.Dispose();
         models.Clear();
+        decorations.Clear();
     }
 }

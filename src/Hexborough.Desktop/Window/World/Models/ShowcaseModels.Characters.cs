@@ -6,10 +6,10 @@ namespace Hexborough.Desktop.Window.World.Models;
 // The lumberjack: boots, jeans, a checked shirt, a beard and a knitted cap; about 1.3 tall, facing +z.
 public static partial class ShowcaseModels
 {
-    private static readonly Color Skin = Palette.Hex("#F1C27D");
-    private static readonly Color Beard = Palette.Hex("#7A4A2A");
-    private static readonly Color Jeans = Palette.Hex("#3B4A6B");
-    private static readonly Color Boot = Palette.Hex("#4A3426");
+    private static readonly Color Skin = ShowcasePalette.ModelLightOrange;
+    private static readonly Color Beard = ShowcasePalette.ModelDeepBrown;
+    private static readonly Color Jeans = ShowcasePalette.ModelDeepSlate;
+    private static readonly Color Boot = ShowcasePalette.ModelDarkBrown;
 
     private const float HipY = 0.5f;
     private const float ShoulderY = 0.9f;
@@ -21,8 +21,8 @@ public static partial class ShowcaseModels
         MeshBuilder b = s.Main;
         b.AoHeight = 0.4f;
         (Color shirt, Color check, Color cap) = name.EndsWith('2')
-            ? (Palette.Hex("#2E7D5B"), Palette.Hex("#1F5540"), Palette.Hex("#F2C230"))
-            : (Palette.Hex("#C0392B"), Palette.Hex("#7E241B"), Palette.Hex("#3A6EA5"));
+            ? (ShowcasePalette.CharacterDeepGreen, ShowcasePalette.CharacterDarkGreen, ShowcasePalette.Mark)
+            : (ShowcasePalette.Steel, ShowcasePalette.CharacterDeepRed, ShowcasePalette.CharacterDeepBlue);
 
         // feet of each leg (left, right) and hands (left, right), in body space
         Vector3 footL = new(-0.1f, 0f, 0f), footR = new(0.1f, 0f, 0f);
@@ -69,7 +69,7 @@ public static partial class ShowcaseModels
 
         // the upper body bends forward about the hips when picking up wood
         b.Push(Matrix.CreateTranslation(0, -HipY, 0) * Matrix.CreateRotationX(MathHelper.ToRadians(bend)) * Matrix.CreateTranslation(0, HipY, 0));
-        b.Box(new Vector3(0, HipY - 0.02f, 0), new Vector3(0.4f, 0.08f, 0.26f), Palette.Hex("#2B2B2B"));
+        b.Box(new Vector3(0, HipY - 0.02f, 0), new Vector3(0.4f, 0.08f, 0.26f), ShowcasePalette.DarkGrey);
         b.Box(new Vector3(0, HipY + 0.06f, 0), new Vector3(0.38f, ShoulderY - HipY - 0.02f, 0.24f), shirt);
         // the checks of the shirt: two dark bands across the chest and one down the middle
         b.Box(new Vector3(0, 0.64f, -0.002f), new Vector3(0.385f, 0.05f, 0.245f), check);
@@ -110,9 +110,9 @@ public static partial class ShowcaseModels
         b.Ball(centre, new Vector3(0.14f, 0.15f, 0.14f), Skin, 8, 5);
         // beard over the jaw, eyes above it
         b.Box(centre + new Vector3(0, -0.15f, 0.05f), new Vector3(0.22f, 0.12f, 0.12f), Beard);
-        b.Box(centre + new Vector3(-0.05f, 0.02f, 0.13f), new Vector3(0.03f, 0.03f, 0.02f), Palette.Hex("#2B2B2B"));
-        b.Box(centre + new Vector3(0.05f, 0.02f, 0.13f), new Vector3(0.03f, 0.03f, 0.02f), Palette.Hex("#2B2B2B"));
+        b.Box(centre + new Vector3(-0.05f, 0.02f, 0.13f), new Vector3(0.03f, 0.03f, 0.02f), ShowcasePalette.DarkGrey);
+        b.Box(centre + new Vector3(0.05f, 0.02f, 0.13f), new Vector3(0.03f, 0.03f, 0.02f), ShowcasePalette.DarkGrey);
         b.Frustum(centre + new Vector3(0, 0.04f, 0), 0.15f, 0.1f, 0.12f, 8, cap);
-        b.Ball(centre + new Vector3(0, 0.2f, 0), new Vector3(0.05f), Palette.Hex("#F4F1E8"), 6, 4);
+        b.Ball(centre + new Vector3(0, 0.2f, 0), new Vector3(0.05f), ShowcasePalette.HeadWhite, 6, 4);
     }
 }

@@ -13,9 +13,9 @@ public static partial class ShowcaseModels
         MeshBuilder b = s.Main;
         b.AoHeight = 0f;
         var top = new Vector3(0, 0.55f, 0.1f);
-        b.Beam(new Vector3(0, -0.08f, -0.02f), top, 0.05f, Palette.Hex("#9C6B3D"));
-        b.Box(top + new Vector3(0, -0.1f, 0.02f), new Vector3(0.05f, 0.18f, 0.22f), Palette.Hex("#8E979E"));
-        b.Box(top + new Vector3(0, -0.12f, 0.13f), new Vector3(0.055f, 0.22f, 0.04f), Palette.Hex("#D7DDE1"));
+        b.Beam(new Vector3(0, -0.08f, -0.02f), top, 0.05f, ShowcasePalette.AxeDeepBrown);
+        b.Box(top + new Vector3(0, -0.1f, 0.02f), new Vector3(0.05f, 0.18f, 0.22f), ShowcasePalette.AxeGrey);
+        b.Box(top + new Vector3(0, -0.12f, 0.13f), new Vector3(0.055f, 0.22f, 0.04f), ShowcasePalette.AxePaleSlate);
         return s;
     }
 
@@ -25,9 +25,9 @@ public static partial class ShowcaseModels
         var s = new ModelSketch { footprint = 0f };
         MeshBuilder b = s.Main;
         b.AoHeight = 0f;
-        Color bark = Palette.Hex("#8A5A34");
+        Color bark = ShowcasePalette.LogsBark;
         BuildingKit.Log(b, new Vector3(-0.0f, 0.06f, -0.04f), 0.62f, 0.07f, bark);
-        BuildingKit.Log(b, new Vector3(0.02f, 0.06f, -0.18f), 0.58f, 0.07f, Palette.Hex("#7A4E2D"));
+        BuildingKit.Log(b, new Vector3(0.02f, 0.06f, -0.18f), 0.58f, 0.07f, ShowcasePalette.LogsDeepBrown);
         BuildingKit.Log(b, new Vector3(0.01f, 0.17f, -0.11f), 0.6f, 0.07f, bark);
         return s;
     }
@@ -38,7 +38,7 @@ public static partial class ShowcaseModels
         var s = new ModelSketch { footprint = 0.6f };
         MeshBuilder b = s.Main;
         b.AoHeight = 0.6f;
-        DecorationModels.Tree(b, Vector3.Zero, 1.35f, Palette.TreeLight, Palette.Hex("#52A05A"));
+        DecorationModels.Tree(b, Vector3.Zero, 1.35f, Palette.TreeLight, ShowcasePalette.TreeDeepGreen);
         return s;
     }
 }

@@ -12,20 +12,20 @@ public static partial class ShowcaseModels
         MeshBuilder b = s.Main;
         b.Surface = Surface.NoSnow;
         b.AoHeight = 0f;
-        Color white = Palette.Hex("#F4F6F7"), red = Palette.Hex("#E74C3C"), dark = Palette.Hex("#2F3A4A"), engine = Palette.Hex("#5B646E");
+        Color white = ShowcasePalette.RocketWhite, red = ShowcasePalette.RocketRed, dark = ShowcasePalette.RocketDark, engine = ShowcasePalette.RocketEngine;
         b.Frustum(Vector3.Zero, 0.3f, 0.38f, 0.3f, 12, engine);
         b.Prism(new Vector3(0, 0.3f, 0), 0.42f, 3.1f, 12, white);
         b.Prism(new Vector3(0, 1.6f, 0), 0.425f, 0.22f, 12, dark);
         b.Prism(new Vector3(0, 2.9f, 0), 0.425f, 0.12f, 12, red);
         b.Frustum(new Vector3(0, 3.4f, 0), 0.42f, 0.3f, 0.5f, 12, white);
         b.Frustum(new Vector3(0, 3.9f, 0), 0.3f, 0f, 0.8f, 12, red);
-        b.Ball(new Vector3(0, 2.55f, 0.4f), new Vector3(0.13f, 0.13f, 0.06f), Palette.Hex("#7FC8EC"), 8, 4);
+        b.Ball(new Vector3(0, 2.55f, 0.4f), new Vector3(0.13f, 0.13f, 0.06f), ShowcasePalette.RocketLightBlue, 8, 4);
         for (int i = 0; i < 4; i++)
         {
             b.Push(Vector3.Zero, 45f + 90f * i);
             var a = new Vector3(0, 0.25f, 0.4f);
             b.Quad(a, a + new Vector3(0, 1.0f, 0), new Vector3(0, 0.55f, 0.95f), new Vector3(0, 0.05f, 0.95f), red);
-            b.Quad(new Vector3(0, 0.05f, 0.95f), new Vector3(0, 0.55f, 0.95f), a + new Vector3(0, 1.0f, 0), a, Palette.Hex("#C0392B"));
+            b.Quad(new Vector3(0, 0.05f, 0.95f), new Vector3(0, 0.55f, 0.95f), a + new Vector3(0, 1.0f, 0), a, ShowcasePalette.Steel);
             b.Pop();
         }
         return s;
@@ -39,8 +39,8 @@ public static partial class ShowcaseModels
         b.AoHeight = 0f;
         b.Surface = Surface.NoSnow;
         b.Push(Matrix.CreateRotationX(MathHelper.Pi));
-        b.Frustum(Vector3.Zero, 0.32f, 0f, 1.5f, 10, Palette.Hex("#FF9A2E"));
-        b.Frustum(new Vector3(0, 0.02f, 0), 0.2f, 0f, 0.9f, 8, Palette.Hex("#FFE27A"));
+        b.Frustum(Vector3.Zero, 0.32f, 0f, 1.5f, 10, ShowcasePalette.FlameOrange);
+        b.Frustum(new Vector3(0, 0.02f, 0), 0.2f, 0f, 0.9f, 8, ShowcasePalette.FlameLightYellow);
         b.Pop();
         return s;
     }
@@ -50,9 +50,9 @@ public static partial class ShowcaseModels
     {
         var s = new ModelSketch { footprint = 1.7f };
         MeshBuilder b = s.Main;
-        Color concrete = Palette.Hex("#B9C0C5"), mark = Palette.Hex("#F2C230"), steel = Palette.Hex("#C0392B");
-        b.Frustum(Vector3.Zero, 1.7f, 1.55f, 0.2f, 12, Palette.Hex("#9BA3A9"), concrete);
-        b.Frustum(new Vector3(0, 0.2f, 0), 0.7f, 0.62f, 0.15f, 12, Palette.Hex("#8C949A"), Palette.Hex("#6B7379"));
+        Color concrete = ShowcasePalette.PadConcrete, mark = ShowcasePalette.Mark, steel = ShowcasePalette.Steel;
+        b.Frustum(Vector3.Zero, 1.7f, 1.55f, 0.2f, 12, ShowcasePalette.PadGrey, concrete);
+        b.Frustum(new Vector3(0, 0.2f, 0), 0.7f, 0.62f, 0.15f, 12, ShowcasePalette.PadGrey2, ShowcasePalette.PadDeepGrey);
         b.Surface = Surface.NoSnow;
         for (int i = 0; i < 4; i++)
         {
@@ -64,11 +64,11 @@ public static partial class ShowcaseModels
         BuildingKit.Lattice(b, new Vector3(-1.05f, 0.2f, 0.2f), 0.28f, 0.2f, 4.4f, 7, 0.07f, steel);
         b.Beam(new Vector3(-0.8f, 3.6f, 0.2f), new Vector3(-0.42f, 3.6f, 0.1f), 0.08f, steel);
         b.Beam(new Vector3(-0.8f, 2.2f, 0.2f), new Vector3(-0.42f, 2.2f, 0.1f), 0.08f, steel);
-        b.Prism(new Vector3(0.95f, 0.2f, -0.7f), 0.28f, 0.9f, 10, Palette.Hex("#E9EEF1"));
-        b.Prism(new Vector3(1.25f, 0.2f, -0.15f), 0.22f, 0.7f, 10, Palette.Hex("#E9EEF1"));
+        b.Prism(new Vector3(0.95f, 0.2f, -0.7f), 0.28f, 0.9f, 10, ShowcasePalette.PadWhite);
+        b.Prism(new Vector3(1.25f, 0.2f, -0.15f), 0.22f, 0.7f, 10, ShowcasePalette.PadWhite);
         MeshBuilder beacon = s.Part(new Vector3(-1.05f, 4.7f, 0.2f), PartMotion.Blink);
         beacon.Surface = Surface.NoSnow;
-        beacon.Ball(Vector3.Zero, new Vector3(0.12f), Palette.Hex("#FF4B3A"), 6, 4);
+        beacon.Ball(Vector3.Zero, new Vector3(0.12f), ShowcasePalette.PadRed, 6, 4);
         return s;
     }
 }

@@ -19,11 +19,11 @@ public static class TileModels
     {
         (Color top, Color side) = resource switch
         {
-            "Wood" => (Palette.ForestFloor, Palette.Hex("#46763A")),
-            "Stone" => (Palette.StoneGround, Palette.Hex("#7F817C")),
-            "Lake" => (Palette.Shore, Palette.Hex("#B3A874")),
-            "Animals" => (Palette.Meadow, Palette.Hex("#86A04A")),
-            "Oil" => (Palette.OilGround, Palette.Hex("#4E4A42")),
+            "Wood" => (Palette.ForestFloor, TilePalette.SlabDeepGreen),
+            "Stone" => (Palette.StoneGround, TilePalette.SlabDeepGrey),
+            "Lake" => (Palette.Shore, TilePalette.SlabSand),
+            "Animals" => (Palette.Meadow, TilePalette.SlabDeepGreen2),
+            "Oil" => (Palette.OilGround, TilePalette.SlabDarkGrey),
             _ => (Palette.Grass, Palette.GrassSide),
         };
         var s = new ModelSketch { footprint = 0f, isGround = true };
@@ -31,13 +31,14 @@ public static class TileModels
         b.AoHeight = 0f;
         float r = Radius, bevel = 0.16f;
         // side band: darker foot, lighter lip, so the slab reads as a piece on a table
-        b.Frustum(new Vector3(0, -Thickness, 0), r - 0.08f, r, Thickness - bevel, 6, Shade(side, 0.82f), null, CornerStart);
+        // the band's top lies under the bevel: never seen, so left open
+        b.Frustum(new Vector3(0, -Thickness, 0), r - 0.08f, r, Thickness - bevel, 6, Shade(side, 0.82f), null, CornerStart, cap: false);
         b.Frustum(new Vector3(0, -bevel, 0), r, r - bevel, bevel, 6, Color.Lerp(side, top, 0.55f), top, CornerStart);
         if (resource == "Lake")
         {
             b.Surface = Surface.Water;
             b.Frustum(new Vector3(0, -0.01f, 0), r * 0.74f, r * 0.70f, 0.02f, 6, Palette.LakeDeep, Palette.Lake, CornerStart + 6f);
-            b.Disc(new Vector3(0, 0.015f, 0), r * 0.42f, 6, Palette.Hex("#63B3E3"), CornerStart + 20f);
+            b.Disc(new Vector3(0, 0.015f, 0), r * 0.42f, 6, TilePalette.SlabBlue, CornerStart + 20f);
             b.Surface = Surface.Plain;
         }
         return s;
@@ -60,7 +61,7 @@ public static class TileModels
         Vector3 up = new(0, h, 0);
         b.Quad(i0 + up, c0 + up, c1 + up, i1 + up, Color.White);
         b.Quad(c0, c1, c1 + up, c0 + up, Color.White);   // outer lip (+z)
-        b.Quad(i1, i0, i0 + up, i1 + up, new Color(230, 230, 230));
+        b.Quad(i1, i0, i0 + up, i1 + up, TilePalette.BorderPieceWhite);
         return s;
     }
 
@@ -75,7 +76,7 @@ public static class TileModels
         for (int i = 0; i < 6; i++)
         {
             b.Push(Vector3.Zero, CornerStart + 60f * i);
-            b.Frustum(new Vector3(0, 0.1f, Radius * 0.9f), 0.22f, 0f, 0.35f, 4, Palette.Hex("#FFE27A"));
+            b.Frustum(new Vector3(0, 0.1f, Radius * 0.9f), 0.22f, 0f, 0.35f, 4, TilePalette.LightYellow);
             b.Pop();
         }
         return s;
@@ -85,15 +86,15 @@ public static class TileModels
     {
         var s = new ModelSketch { footprint = 0.8f };
         MeshBuilder b = s.Main;
-        Color wood = Palette.Hex("#8A5A34"), band = Palette.Gold;
+        Color wood = TilePalette.ChestWood, band = Palette.Gold;
         b.Box(new Vector3(0, 0, 0), new Vector3(1.1f, 0.6f, 0.75f), wood);
         b.Push(Matrix.CreateRotationZ(-MathHelper.PiOver2) * Matrix.CreateTranslation(-0.55f, 0.6f, 0f));
-        b.Prism(Vector3.Zero, 0.375f, 1.1f, 8, Palette.Hex("#9C673D"));
+        b.Prism(Vector3.Zero, 0.375f, 1.1f, 8, TilePalette.ChestDeepBrown);
         b.Pop();
         b.Box(new Vector3(-0.35f, -0.01f, 0), new Vector3(0.1f, 0.98f, 0.8f), band);
         b.Box(new Vector3(0.35f, -0.01f, 0), new Vector3(0.1f, 0.98f, 0.8f), band);
         b.Surface = Surface.NoSnow;
-        b.Box(new Vector3(0, 0.45f, -0.39f), new Vector3(0.18f, 0.22f, 0.04f), Palette.Hex("#FFE27A"));
+        b.Box(new Vector3(0, 0.45f, -0.39f), new Vector3(0.18f, 0.22f, 0.04f), TilePalette.LightYellow);
         return s;
     }
 

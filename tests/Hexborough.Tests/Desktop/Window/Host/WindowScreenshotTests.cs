@@ -20,7 +20,7 @@ public sealed class WindowScreenshotTests
         File.WriteAllText(consented, "{\"isGDRPAccepted\": 1}");
         Assert.Equal(0, WindowRunner.Run(TimeSpan.FromMinutes(1), "--import-save", consented, "--data-dir", dir).code);
 
-        (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2), "--screenshot", png, "--frames", "300", "--data-dir", dir);
+        (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2), "--screenshot", png, "--frames", "60", "--data-dir", dir);
 
         Assert.True(code == 0, $"exit {code}: {output}");
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);

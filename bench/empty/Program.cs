@@ -1,0 +1,3 @@
+using Hexborough.Bench.Empty;
+
+return EmptyWindow.Run(args);
