@@ -100,11 +100,9 @@ public sealed partial class GameScene
     /// A population bar: the slider, the "people / needed" text and, when <paramref name="overlayFill"/>,
     /// a fill image drawn over the slider whose colour tells whether the requirement is met.
     /// </summary>
-    private (Slider, Image?, Text) PopulationBar(Transform parent, Vector2 size, Color fillColor, bool overlayFill = true, Vector2? pinnedAt = null)
+    private (Slider, Image?, Text) PopulationBar(Transform parent, Vector2 size, Color fillColor, bool overlayFill = true)
     {
-        GameObject bar = pinnedAt is Vector2 at
-            ? kit.Pinned("Population", parent, Vector2.Zero, size, at)
-            : kit.Node("Population", parent, size.X, size.Y);
+        GameObject bar = kit.Node("Population", parent, size.X, size.Y);
         Slider slider = kit.Bar(bar, overlayFill ? fillColor with { a = 0f } : fillColor);
         Image? fill = null;
         if (overlayFill)
@@ -188,13 +186,15 @@ public sealed partial class GameScene
         place.gameObjectCanvas = root;
         kit.Panel(root, kit.Colors.PanelFill, kit.Radii.Card);
         Transform t = root.transform;
-        place.textEra = kit.TextOn(kit.Pinned("Era", t, new Vector2(0.5f, 1f), new Vector2(220f, 28f), new Vector2(0f, -6f)),
-            "", 18f, TextAnchor.MiddleCenter, bold: true);
+        // the era over the population bar over what is missing (or that it is ready)
+        LayoutGroup column = kit.Column(root, 6f, 4f);
+        column.expandCross = false;
+        place.textEra = kit.TextOn(kit.Node("Era", t, 220f, 28f), "", 18f, TextAnchor.MiddleCenter, bold: true);
         place.textEra.color = kit.Colors.Gold;
-        (place.sliderMiracle, _, place.textSliderMiracle) = PopulationBar(t, new Vector2(200f, 20f), fillDefault, overlayFill: false, pinnedAt: new Vector2(15f, 36f));
-        GameObject wrap1 = kit.Pinned("Waiting", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
+        (place.sliderMiracle, _, place.textSliderMiracle) = PopulationBar(t, new Vector2(200f, 20f), fillDefault, overlayFill: false);
+        GameObject wrap1 = kit.Node("Waiting", t, 220f, 28f);
         kit.CaptionOn(wrap1, "Miracle/Need people", 16f, TextAnchor.MiddleCenter).color = kit.Colors.Muted;
-        GameObject wrap2 = kit.Pinned("Ready", t, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 6f));
+        GameObject wrap2 = kit.Node("Ready", t, 220f, 28f);
         kit.CaptionOn(wrap2, "Miracle/Ready", 16f, TextAnchor.MiddleCenter, bold: true).color = fillReady;
         wrap2.SetActive(false);
         place.wrap1 = wrap1;

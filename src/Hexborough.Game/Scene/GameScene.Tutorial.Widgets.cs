@@ -17,12 +17,12 @@ public sealed partial class GameScene
         GameObject popup = kit.Node("Tutorial Popup", canvas, 440f, 128f);
         UiKit.Rect(popup).Anchor(new Vector2(1f, 1f), new Vector2(440f, 128f), new Vector2(-16f, -86f));
         kit.Panel(popup);
+        // the stage's picture beside its text
+        kit.Row(popup, 0f, 14f).paddingLeft = 16f;
         GameObject picture = kit.Node("Picture", popup.transform, 96f, 96f);
-        UiKit.Rect(picture).Anchor(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(16f, 0f));
         t.imagePopup = picture.AddComponent<Image>();
         t.imagePopup.cornerRadius = 12f;
         t.textTutorial = kit.Label(popup.transform, "Text", 296f, 108f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
-        UiKit.Rect(t.textTutorial.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(296f, 108f), new Vector2(126f, 0f));
         MakeWay(popup);
         popup.SetActive(false);
         t.tutorialPopup = popup;
@@ -93,25 +93,30 @@ public sealed partial class GameScene
         GameObject hint = kit.Node("Tutorial Stage 8", canvas, 190f, 250f);
         UiKit.Rect(hint).Anchor(new Vector2(0f, 0.5f), new Vector2(190f, 250f), new Vector2(10f, -10f));
         kit.Panel(hint);
+        // the hint from the top, its button at the bottom
+        LayoutGroup hintColumn = kit.Column(hint, 0f, 0f);
+        hintColumn.paddingTop = 12f;
+        hintColumn.paddingBottom = 14f;
+        hintColumn.expandCross = false;
         Text text = kit.Label(hint.transform, "Text", 170f, 170f, kit.Fonts.Body, "Tutorial/8Stage text", TextAnchor.UpperLeft);
         LocalizedText goal = text.GetComponent<LocalizedText>()!;
         goal.arguments = new[] { PanelText.General(TutorialController.Research3Goal) };
         goal.Refresh();
-        UiKit.Rect(text.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -12f));
-        Button ok = kit.Button(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, kit.Colors.ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
-        UiKit.Rect(ok.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 44f), new Vector2(0f, 14f));
+        UiKit.Grow(kit.Node("Gap", hint.transform, 10f, 0f));
+        kit.Button(hint.transform, "OK", "tutorial-ok-8", "Tutorial/OK", 160f, 44f, kit.Colors.ButtonOn, () => t.tutorialUiPopupStage8?.SetActive(false));
         hint.SetActive(false);
         t.tutorialUiPopupStage8 = hint;
 
         GameObject progress = kit.Node("Tutorial Stage 8 Progress", canvas, 190f, 150f);
         UiKit.Rect(progress).Anchor(new Vector2(1f, 0.5f), new Vector2(190f, 150f), new Vector2(-10f, -10f));
         kit.Panel(progress);
-        Image icon = kit.Icon(progress.transform, "Picture", "Research3", 56f);
-        UiKit.Rect(icon.gameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(56f, 56f), new Vector2(0f, -10f));
-        Text caption = kit.Label(progress.transform, "Caption", 176f, 36f, kit.Fonts.Small, "Research/3Name", bold: true);
-        UiKit.Rect(caption.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(176f, 36f), new Vector2(0f, 44f));
+        // the research's picture over its name and level
+        LayoutGroup progressColumn = kit.Column(progress, 10f, 0f);
+        progressColumn.expandCross = false;
+        kit.Icon(progress.transform, "Picture", "Research3", 56f);
+        UiKit.Grow(kit.Node("Gap", progress.transform, 10f, 0f));
+        kit.Label(progress.transform, "Caption", 176f, 36f, kit.Fonts.Small, "Research/3Name", bold: true);
         Text level = kit.Label(progress.transform, "Level", 170f, 34f, kit.Fonts.Title, bold: true);
-        UiKit.Rect(level.gameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(170f, 34f), new Vector2(0f, 10f));
         level.color = kit.Colors.Accent;
         progress.SetActive(false);
         t.tutorialUiPopupStage8_2 = progress;
@@ -154,12 +159,15 @@ public sealed partial class GameScene
         root.transform.position = tile + (right ? -offset : offset);
         root.AddComponent<UI.WorldPanelAnchor>();
         kit.Panel(root);
+        // the text, then its own close button at the end of the row
+        LayoutGroup row = kit.Row(root, 0f, 4f);
+        row.paddingLeft = 14f;
+        row.paddingRight = 10f;
         t.textTutorialUiWorldPopupStage4 = kit.Label(root.transform, "Text", 236f, 88f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
-        UiKit.Rect(t.textTutorialUiWorldPopupStage4.gameObject).Anchor(new Vector2(0f, 0.5f), new Vector2(236f, 88f), new Vector2(14f, 0f));
+        UiKit.Grow(kit.Node("Gap", root.transform, 0f, 10f));
         Button close = kit.Button(root.transform, "Close", "tutorial-place-close", null, 36f, 36f, kit.Colors.ButtonRed, () => t.tutorialUiWorldPopupStage4?.SetActive(false));
         close.GetComponent<Image>()!.sprite = "Close";
         close.GetComponent<Image>()!.cornerRadius = 18f;
-        UiKit.Rect(close.gameObject).Anchor(new Vector2(1f, 0.5f), new Vector2(36f, 36f), new Vector2(-10f, 0f));
         MakeWay(root);
         root.SetActive(false);
         t.tutorialUiWorldPopupStage4 = root;
