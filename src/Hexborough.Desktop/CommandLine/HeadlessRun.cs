@@ -82,6 +82,8 @@ public static class HeadlessRun
 
         if (options.DumpState)
             Console.WriteLine(StateDump.Write(session.game));
+        if (options.DumpLayout != null && !WriteLayout(session.scene.ui, options.DumpLayout, log))
+            return ExitCodes.FileRefused;
         return ExitCodes.Ok;
     }
 
@@ -106,6 +108,17 @@ public static class HeadlessRun
                 Console.WriteLine(ShowcaseDump.Write(showcase));
         }
         return 0;
+    }
+
+    /// <summary>--dump-layout FILE: the widgets as the last frame laid them out.</summary>
+    public static bool WriteLayout(Platform.UI.UISystem ui, string path, ILogSink log)
+    {
+        ui.Invalidate();
+        if (Platform.UI.LayoutDump.TryWriteFile(ui, path, out string? error))
+            return true;
+        log.Log($"Layout dump: cannot write {path}: {error}");
+        Console.Error.WriteLine($"Hexborough: cannot write the layout to {path}: {error}");
+        return false;
     }
 
     /// <summary>The commands of --script FILE, then those of every --do, in that order.</summary>

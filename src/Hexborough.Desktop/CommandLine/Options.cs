@@ -8,6 +8,9 @@ public sealed class Options
     public bool Headless { get; private set; }
     public double? Seconds { get; private set; }
     public bool DumpState { get; private set; }
+
+    /// <summary>--dump-layout FILE: the shown widgets at the end of the run, window or headless.</summary>
+    public string? DumpLayout { get; private set; }
     public string? ExportSave { get; private set; }
     public string? ImportSave { get; private set; }
     public string? DataDir { get; private set; }
@@ -41,7 +44,7 @@ public sealed class Options
 
     public const string Usage =
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
-        "                  [--headless [--seconds S] [--dump-state]]\n" +
+        "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
         "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
@@ -80,6 +83,7 @@ public sealed class Options
                 case "--headless": o.Headless = true; break;
                 case "--seconds": o.Seconds = Number(); break;
                 case "--dump-state": o.DumpState = true; break;
+                case "--dump-layout": o.DumpLayout = Value(); break;
                 case "--export-save": o.ExportSave = Value(); break;
                 case "--import-save": o.ImportSave = Value(); break;
                 case "--data-dir": o.DataDir = Value(); break;

@@ -41,6 +41,7 @@ public static class WindowHost
             Language = options.Language,
             Log = log,
             Screenshot = options.Screenshot,
+            DumpLayout = options.DumpLayout,
             Frames = options.Frames,
             Script = script.Count > 0 ? script : null,
             ScriptSeconds = options.Seconds ?? 0,

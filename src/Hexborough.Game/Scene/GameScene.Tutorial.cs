@@ -39,14 +39,14 @@ public sealed partial class GameScene
         t.imagePopupTutorial10 = v.imagePopupTutorial10;
         t.imagePopupTutorial15 = v.imagePopupTutorial15;
 
-        GameObject fade = kit.ScreenCanvas("Tutorial Fade", TutorialFadeOrder);
+        GameObject fade = kit.ScreenCanvas("Tutorial Fade", TutorialFadeOrder, UiLayer.Tutorial);
         Image dim = kit.Node("Fade", fade.transform, 10f, 10f).AddComponent<Image>();
         UiKit.Rect(dim.gameObject).Stretch();
         dim.color = kit.Colors.TutorialDim; // takes the touches: the overlay panel is modal
         dim.gameObject.SetActive(false);
         t.fadeTutorial = dim.gameObject;
 
-        tutorialCanvas = kit.ScreenCanvas("Tutorial", TutorialCanvasOrder);
+        tutorialCanvas = kit.ScreenCanvas("Tutorial", TutorialCanvasOrder, UiLayer.Tutorial);
         BuildTutorialWidgets(t, tutorialCanvas.transform);
         t.templatePointerTutorial = PointerTemplate(v);
         t.templateTutorialWorldPopup = WorldPopupTemplate(v);

@@ -14,7 +14,7 @@ public sealed partial class GameScene
 
     private void BuildMenus(UIController u)
     {
-        GameObject canvas = kit.ScreenCanvas("Menus", 20);
+        GameObject canvas = kit.ScreenCanvas("Menus", 20, UiLayer.Modal);
         menusCanvas = canvas;
         BuildNewBuildingMenu(u, canvas.transform);
         BuildResearchMenu(u, canvas.transform);

@@ -12,7 +12,7 @@ public sealed partial class GameScene
 {
     private void BuildPanels(UIController u)
     {
-        GameObject canvas = kit.ScreenCanvas("Panels", 30);
+        GameObject canvas = kit.ScreenCanvas("Panels", 30, UiLayer.Modal);
         panelsCanvas = canvas;
         Transform c = canvas.transform;
 

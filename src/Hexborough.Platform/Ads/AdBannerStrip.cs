@@ -30,9 +30,13 @@ internal sealed class AdBannerStrip
     {
         GameObject root = scene.CreateObject("Banner " + adUnitId);
         root.AddComponent<RectTransform>().sizeDelta = new Vector2(1280f, 720f);
-        root.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        canvas.layer = UiLayer.Banner;
 
         bool top = position == BannerPosition.TopCenter;
+        if (!top)
+            canvas.reservesBottom = Height;
         GameObject area = AdCard.Node(scene, "Area", root.transform);
         Vector2 anchor = new(0.5f, top ? 1f : 0f);
         area.GetComponent<RectTransform>()!.Anchor(anchor, new Vector2(Width, Height), Vector2.Zero);

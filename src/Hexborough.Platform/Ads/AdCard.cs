@@ -42,6 +42,7 @@ internal sealed class AdCard
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
         root.AddComponent<ModalGuard>();
+        canvas.layer = UiLayer.Modal;
 
         GameObject backdrop = Node(scene, "Backdrop", root.transform);
         backdrop.GetComponent<RectTransform>()!.Stretch();

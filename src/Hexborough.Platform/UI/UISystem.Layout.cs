@@ -25,6 +25,11 @@ public sealed partial class UISystem
         if (textMeasurer is FontTextMeasurer fonts)
             fonts.Scale = s; // text is measured at the pixel size it is drawn at
         var screenRect = new Rect(0, 0, scene.screen.width, scene.screen.height);
+        float reserved = 0f;
+        foreach (Canvas canvas in canvases)
+            if (!canvas.destroyed && canvas.isActiveAndEnabled)
+                reserved = MathF.Max(reserved, canvas.reservesBottom * s);
+        var aboveBanner = new Rect(0, reserved, scene.screen.width, scene.screen.height - reserved);
         foreach (Canvas canvas in canvases)
         {
             if (canvas.destroyed || !canvas.isActiveAndEnabled)
@@ -45,7 +50,8 @@ public sealed partial class UISystem
             }
             else
             {
-                rect = screenRect;
+                // what lays out on the screen keeps clear of a bottom banner; the banner itself does not
+                rect = canvas.reservesBottom > 0f ? screenRect : aboveBanner;
             }
             LayoutNode(rt, rect, screenRect, frame, s);
         }

@@ -51,6 +51,8 @@ public sealed partial class UISystem
     public Theme theme { get; set; } = Theme.Plain;
 
     /// <summary>Pixels per canvas unit for the current screen.</summary>
+    public int screenHeight => scene.screen.height;
+
     public float scale => Math.Max(0.1f, scene.screen.height / ReferenceHeight);
 
     public IReadOnlyList<Canvas> allCanvases => canvases;

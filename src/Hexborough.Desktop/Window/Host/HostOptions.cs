@@ -14,6 +14,9 @@ public sealed record HostOptions
 
     /// <summary>Render frame <see cref="Frames"/> into this PNG and exit.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>Where the shown widgets go when the window closes (--dump-layout).</summary>
+    public string? DumpLayout { get; init; }
     public int Frames { get; init; } = 120;
 
     /// <summary>Commands to play as the player would (--script, --do); the window closes once they are done.</summary>

@@ -112,13 +112,14 @@ public sealed partial class UiKit
     }
 
     /// <summary>A screen canvas over the whole window; higher orders draw on top.</summary>
-    public GameObject ScreenCanvas(string name, int order)
+    public GameObject ScreenCanvas(string name, int order, UiLayer layer = UiLayer.Hud)
     {
         GameObject go = scene.CreateObject(name);
         go.AddComponent<RectTransform>().sizeDelta = new Vector2(1280f, 720f);
         Canvas c = go.AddComponent<Canvas>();
         c.renderMode = RenderMode.ScreenSpaceOverlay;
         c.sortingOrder = order;
+        c.layer = layer;
         return go;
     }
 

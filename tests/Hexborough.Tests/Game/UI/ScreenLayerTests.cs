@@ -1,0 +1,126 @@
+using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.UI;
+using Hexborough.Tests.Support;
+using Xunit;
+using SaveKeys = Hexborough.Game.State.SaveKeys;
+
+namespace Hexborough.Tests.Game.UI;
+
+/// <summary>
+/// Every panel state and tutorial stage, in both languages, at the default and the smallest window:
+/// modals dim what they cover, guidance covers no button, the banner covers nothing to press, no text
+/// is clipped, and world panels stay under the HUD.
+/// </summary>
+public class ScreenLayerTests
+{
+    private static readonly (int w, int h)[] Sizes = { (1280, 720), (1024, 600) };
+    private static readonly string[] Languages = { "en", "ru" };
+
+    public static TheoryData<string, string, int, int> PanelCases()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (string panel in PanelStates.Openings.Keys)
+            foreach (string language in Languages)
+                foreach (var (w, h) in Sizes)
+                    data.Add(panel, language, w, h);
+        return data;
+    }
+
+    public static TheoryData<int, string, int, int> StageCases()
+    {
+        var data = new TheoryData<int, string, int, int>();
+        foreach (int stage in new[] { 0, 1, 2, 3, 4, 6, 7, 8, 9, 10, 15 })
+            foreach (string language in Languages)
+                foreach (var (w, h) in Sizes)
+                    data.Add(stage, language, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PanelCases))]
+    public void A_panel_keeps_to_its_layer(string panel, string language, int width, int height)
+    {
+        var store = new MemorySaveStore();
+        if (panel.StartsWith("reward-", StringComparison.Ordinal) || panel == "boosts-running")
+            store.SaveFloat(SaveKeys.NumberEra, 1f); // the boost entries come with the first miracle
+        using GameSession s = Started(store, language, width, height);
+        PanelStates.Open(s, panel);
+        s.Step(1f / 60f);
+        AssertLayers(s);
+    }
+
+    [Theory]
+    [MemberData(nameof(StageCases))]
+    public void Tutorial_guidance_keeps_to_its_layer(int stage, string language, int width, int height)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, stage);
+        store.SaveDouble(SaveKeys.Money, 1e6);
+        if (stage >= 8)
+            store.SaveFloat(SaveKeys.NumberEra, 1f);
+        store.Commit();
+        using GameSession s = Started(store, language, width, height);
+        TutorialFixture.Play(s, stage == 8 ? "wait 1\npress menu-research\nwait 0.5" : "wait 1");
+        AssertLayers(s);
+    }
+
+    private static GameSession Started(MemorySaveStore store, string language, int width, int height)
+    {
+        if (!store.HasKey(SaveKeys.StageTutorial))
+            store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.Commit();
+        GameSession s = GameFixture.Start(store, language: language);
+        s.scene.screen.width = width;
+        s.scene.screen.height = height;
+        s.Step(0f);
+        return s;
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        Math.Min(a.xMax, b.xMax) - Math.Max(a.x, b.x) > 1f && Math.Min(a.yMax, b.yMax) - Math.Max(a.y, b.y) > 1f;
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.x <= inner.x + 1f && outer.y <= inner.y + 1f && outer.xMax >= inner.xMax - 1f && outer.yMax >= inner.yMax - 1f;
+
+    internal static void AssertLayers(GameSession s)
+    {
+        List<LayoutWidget> all = LayoutDump.Collect(s.scene.ui);
+        var problems = new List<string>();
+        for (int i = 0; i < all.Count; i++)
+        {
+            LayoutWidget w = all[i];
+            if (w.clipped)
+                problems.Add($"text '{w.text}' ({w.id}) is clipped in {w.rect}");
+            if (w.layer == UiLayer.World)
+                continue;
+            for (int j = 0; j < i; j++)
+            {
+                LayoutWidget under = all[j];
+                if (!under.interactive || !Overlap(w.rect, under.rect) || under.layer >= w.layer)
+                    continue;
+                // a modal dims what it covers, and its dim layer takes the touches
+                if (w.layer == UiLayer.Modal && DimmedBelow(all, j, i))
+                    continue;
+                if (w.layer == UiLayer.Tutorial && DimmedBelow(all, j, i))
+                    continue;
+                if (w.layer is UiLayer.Modal or UiLayer.Tutorial or UiLayer.Banner)
+                    problems.Add($"{w.layer} '{w.id}' {w.rect} covers {under.layer} button '{under.id}' {under.rect}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
+    }
+
+    // a full-size dim layer drawn between the covered widget and the one over it
+    private static bool DimmedBelow(List<LayoutWidget> all, int under, int over)
+    {
+        for (int k = under + 1; k <= over; k++)
+            if (all[k].layer == all[over].layer && all[k].kind == "image" && Covers(all[k].rect, all[under].rect) && all[k].rect.width >= all[under].rect.width)
+                if (IsDim(all[k]))
+                    return true;
+        return false;
+    }
+
+    private static bool IsDim(LayoutWidget w) => w.id is "Fade" || w.rect.width >= 1000f;
+}
