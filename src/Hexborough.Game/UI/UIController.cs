@@ -176,10 +176,14 @@ public sealed partial class UIController : Component
         ResourcesController? r = resourcesController;
         double k = GameHelper.gameHelper != null && GameHelper.gameHelper.resourcesMiningEnable ? 2d : 1d;
         string perSec = PerSecondSuffix();
-        Rate(textPerSecMoney, 4, (r?.minedMoneyFinal ?? 0d) * k, perSec);
-        Rate(textPerSecFood, 5, (r?.minedFoodFinal ?? 0d) * k, perSec);
-        Rate(textPerSecWood, 6, (r?.minedWoodFinal ?? 0d) * k, perSec);
-        Rate(textPerSecStone, 7, (r?.minedStoneFinal ?? 0d) * k, perSec);
+        // the rates come from the first fixed step; before it they would all read "(0/s)"
+        if (scene.time.fixedStepCount > 0)
+        {
+            Rate(textPerSecMoney, 4, (r?.minedMoneyFinal ?? 0d) * k, perSec);
+            Rate(textPerSecFood, 5, (r?.minedFoodFinal ?? 0d) * k, perSec);
+            Rate(textPerSecWood, 6, (r?.minedWoodFinal ?? 0d) * k, perSec);
+            Rate(textPerSecStone, 7, (r?.minedStoneFinal ?? 0d) * k, perSec);
+        }
         if (r != null && textPeople != null && (shownNumbers[8] != r.people || textPeople.text.Length == 0))
         {
             shownNumbers[8] = r.people;

@@ -50,7 +50,7 @@ public sealed partial class WorldUIController
                 specificationsItemExtractionGOCapital, specificationsItemExtractionCapital, null);
             if (!PanelText.IsStock(kind))
                 continue; // another kind keeps the template's text
-            if (YieldRow(i, foodPerSecond: false, out string text, out string cur, out string nxt))
+            if (YieldRow(i, foodPerSecond: true, out string text, out string cur, out string nxt))
             {
                 current += "\n" + cur;
                 next += "\n" + nxt;

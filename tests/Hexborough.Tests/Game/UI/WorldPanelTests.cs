@@ -93,7 +93,7 @@ public class WorldPanelTests
     }
 
     [Fact]
-    public void Capital_rows_show_food_without_the_per_second_suffix_and_skip_what_it_does_not_yield_yet()
+    public void Capital_rows_show_food_per_second_like_money_and_skip_what_it_does_not_yield_yet()
     {
         using GameSession s = GameFixture.Started();
         BuildingData now = Record("Capital", 0, yieldTypes: new[] { TypeResource.Money, TypeResource.Food }, yields: new[] { 1f, 2f });
@@ -105,11 +105,11 @@ public class WorldPanelTests
         Assert.Equal(new[]
         {
             "<sprite name=Money> 1.0/s <sprite name=Right> 3.3/s",
-            "<sprite name=Food> 2.0 <sprite name=Right> 4.4",
+            "<sprite name=Food> 2.0/s <sprite name=Right> 4.4/s",
             "<sprite name=Wood> <sprite name=Right> 5.5/s",
         }, Rows(w.specificationsItemExtractionCapital));
-        Assert.Equal("\n<sprite name=Money> 1.0/s\n<sprite name=Food> 2.0", w.countExtractionSpecificationCapital!.text);
-        Assert.Equal("\n<sprite name=Money> 3.3/s\n<sprite name=Food> 4.4", w.countNextExtractionSpecificationCapital!.text);
+        Assert.Equal("\n<sprite name=Money> 1.0/s\n<sprite name=Food> 2.0/s", w.countExtractionSpecificationCapital!.text);
+        Assert.Equal("\n<sprite name=Money> 3.3/s\n<sprite name=Food> 4.4/s", w.countNextExtractionSpecificationCapital!.text);
         Assert.True(w.capital!.activeSelf);
         Assert.Equal(w.disableUpgradeColor, w.nextEraCapital!.color);
     }
