@@ -120,9 +120,31 @@ public sealed partial class AutoplayBot
         return true;
     }
 
+    /// <summary>
+    /// Notes, once, a town that cannot house the people the miracle asks for: they are missing, and
+    /// there is neither empty plain land nor plain land for sale in view (the bot never demolishes).
+    /// </summary>
+    private void WatchForNoRoom()
+    {
+        if (noRoomReported || !miracle.shown || miracle.peopleMet || plainForSale > 0)
+            return;
+        foreach (TileSight t in tiles)
+            if (t.empty && t.terrain == TileResource.Default)
+                return;
+        // what stands may still grow: an upgrade mark means more people to come
+        foreach (TileSight t in tiles)
+            if (t.upgradeMark || t.underConstruction)
+                return;
+        noRoomReported = true;
+        report.stalls.Add(new AutoplayReport.Stall(now, (int)player.numberEra, "no room in view for the people the miracle asks for"));
+    }
+
+    private bool noRoomReported;
+
     /// <summary>Notes a moment when no stock grows and nothing on screen can be bought.</summary>
     private void WatchForDeadEnd(bool acted)
     {
+        WatchForNoRoom();
         // the stock bar shows its rates from the first production step on, not at start
         if (now - startedAt < 5)
             return;

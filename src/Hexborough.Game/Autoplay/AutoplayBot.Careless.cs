@@ -8,6 +8,7 @@ public sealed partial class AutoplayBot
 
     private double nextCarelessAt = double.NegativeInfinity;
     private readonly List<Candidate> affordable = new();
+    private readonly List<Move> groups = new();
 
     private void ThinkCarelessly()
     {
@@ -31,27 +32,41 @@ public sealed partial class AutoplayBot
                     tile = t.id,
                     price = { new ShownAmount("Money", t.price, false, null, false) },
                 });
-        // the miracle is one more thing to buy once its button can be pressed
+        // the miracle is one more thing to buy once its button can be pressed; a careless player
+        // picks what kind of thing to buy first (a building, an upgrade, research, land or the
+        // miracle), then one of them
         bool miracleToo = miracle.peopleMet && !MiracleUnderConstruction();
-        int choices = affordable.Count + (miracleToo ? 1 : 0);
-        for (int tries = 0; tries < 3 && choices > 0; tries++)
+        for (int tries = 0; tries < 3; tries++)
         {
-            int n = random.Next(choices);
-            if (n == affordable.Count)
+            groups.Clear();
+            foreach (Candidate c in affordable)
+                if (!groups.Contains(c.move))
+                    groups.Add(c.move);
+            int choices = groups.Count + (miracleToo ? 1 : 0);
+            if (choices == 0)
+                break;
+            int g = random.Next(choices);
+            if (g == groups.Count)
             {
                 if (BuyMiracleCarelessly())
                     return;
                 miracleToo = false;
+                continue;
             }
-            else
-            {
-                Candidate c = affordable[n];
-                if (Run(c))
-                    return;
-                refusedUntil[c.key] = now + 120;
-                affordable.RemoveAt(n);
-            }
-            choices = affordable.Count + (miracleToo ? 1 : 0);
+            int inGroup = 0;
+            foreach (Candidate c in affordable)
+                if (c.move == groups[g])
+                    inGroup++;
+            int n = random.Next(inGroup);
+            int index = -1;
+            for (int i = 0; i < affordable.Count && index < 0; i++)
+                if (affordable[i].move == groups[g] && n-- == 0)
+                    index = i;
+            Candidate pick = affordable[index];
+            if (Run(pick))
+                return;
+            refusedUntil[pick.key] = now + 120;
+            affordable.RemoveAt(index);
             Look();
         }
         WatchForDeadEnd(false);

@@ -23,7 +23,9 @@ namespace Hexborough.Game.Autoplay;
 ///    to pay for itself at the current rates, and goes for the soonest; among purchases within a
 ///    tenth of the soonest the seed picks, so every seed plays its own game;
 /// 4. keeps one plain tile in view unbought, where the next miracle's place is made.
-/// The careless bot buys a random affordable thing every minute and never demolishes.
+/// The careless bot buys a random affordable thing every minute (first the kind of purchase, then
+/// one of that kind) and never demolishes.
+/// Both press the bonus icons over the buildings as they show.
 /// Neither watches videos, opens chests or changes settings.
 /// </summary>
 public sealed partial class AutoplayBot

@@ -15,6 +15,7 @@ public sealed partial class GameScene
         hudCanvas = hud;
         BuildStockBar(u, hud.transform);
         BuildBoosts(u, hud.transform);
+        BuildFoodShortHint(u, hud.transform);
         BuildMenuBar(u, hud.transform);
     }
 
@@ -87,6 +88,19 @@ public sealed partial class GameScene
         timer.color = kit.Colors.Good;
         timerWrap.SetActive(false);
         return entry;
+    }
+
+    /// <summary>Under the stock bar: why food runs out, shown while its rate is below zero.</summary>
+    private void BuildFoodShortHint(UIController u, Transform hud)
+    {
+        GameObject hint = kit.Node("Food Short", hud, 560f, 34f);
+        UiKit.Rect(hint).Anchor(new Vector2(0.5f, 1f), new Vector2(560f, 34f), new Vector2(0f, -80f));
+        kit.Panel(hint);
+        Text text = kit.Label(hint.transform, "Text", 540f, 30f, kit.Fonts.Small, "UI/Food short");
+        UiKit.Rect(text.gameObject).Stretch();
+        text.color = kit.Colors.Unaffordable;
+        hint.SetActive(false);
+        u.foodShortHint = hint;
     }
 
     private void BuildMenuBar(UIController u, Transform hud)

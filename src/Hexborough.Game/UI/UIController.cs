@@ -31,6 +31,10 @@ public sealed partial class UIController : Component
     public Text? textPerSecMoney;
     public Text? textAmountFood;
     public Text? textPerSecFood;
+
+    /// <summary>One line under the stock bar while more food is eaten than made.</summary>
+    public GameObject? foodShortHint;
+    private bool foodShort;
     public Text? textAmountWood;
     public Text? textPerSecWood;
     public Text? textAmountStone;
@@ -183,6 +187,7 @@ public sealed partial class UIController : Component
             Rate(textPerSecFood, 5, (r?.minedFoodFinal ?? 0d) * k, perSec);
             Rate(textPerSecWood, 6, (r?.minedWoodFinal ?? 0d) * k, perSec);
             Rate(textPerSecStone, 7, (r?.minedStoneFinal ?? 0d) * k, perSec);
+            ShowFoodShort((r?.minedFoodFinal ?? 0d) < 0d);
         }
         if (r != null && textPeople != null && (shownNumbers[8] != r.people || textPeople.text.Length == 0))
         {
@@ -194,6 +199,17 @@ public sealed partial class UIController : Component
     // the numbers the stock texts show now: money, food, wood, stone, their four rates, people
     private readonly double[] shownNumbers = { double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN };
     private readonly string?[] shownSuffix = new string?[9];
+
+    // the food rate turns red and the hint says what eats it; only when the state flips
+    private void ShowFoodShort(bool shortNow)
+    {
+        if (shortNow == foodShort)
+            return;
+        foodShort = shortNow;
+        if (textPerSecFood != null)
+            textPerSecFood.color = shortNow ? scene.ui.theme.Colors.Unaffordable : scene.ui.theme.Colors.Muted;
+        foodShortHint?.SetActive(shortNow);
+    }
 
     private void ForgetShownRates()
     {

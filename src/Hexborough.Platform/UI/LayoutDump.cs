@@ -65,7 +65,8 @@ public static class LayoutDump
             _ => scroll ? "scroll" : "graphic",
         };
         bool interactive = (button != null && button.CanPress()) || (go.GetComponent<Slider>() is { interactable: true });
-        bool opaque = graphic is Image { enabled: true, sprite.Length: 0 } img && img.color.a * alpha >= 0.99f;
+        // a plain fill or the rounded panel shape hides what is under it when its colour is solid
+        bool opaque = graphic is Image { enabled: true } img && (img.sprite.Length == 0 || img.sprite == "Panel") && img.color.a * alpha >= 0.99f;
         string? text = graphic is Text tx ? tx.text : null;
         bool clipped = graphic is Text shown && Clipped(ui, shown, rt);
         string id = button != null && button.id.Length > 0 ? button.id : go.name;

@@ -20,4 +20,33 @@ public class RateTextTests
         Assert.EndsWith("/s)", u.textPerSecMoney.text);
         Assert.DoesNotContain("(0/s)", u.textPerSecMoney.text);
     }
+
+    [Fact]
+    public void A_food_rate_below_zero_turns_red_and_says_what_eats_it()
+    {
+        // houses on eight plain tiles eat more than the capital makes
+        var plain = new List<int>();
+        using (GameSession probe = ScriptFixture.Started(new MemorySaveStore()))
+            foreach (var t in probe.game.playerData.tileControllers)
+                if (t.tileResource == Hexborough.Game.State.TileResource.Default && t.nameBuilding.Length == 0 && plain.Count < 8)
+                    plain.Add(t.idTile);
+        var store = new MemorySaveStore();
+        var houses = new Dictionary<int, string> { [0] = "00Capital" };
+        var open = new List<int> { 0 };
+        foreach (int t in plain)
+        {
+            houses[t] = "00House";
+            open.Add(t);
+        }
+        store.SaveDictionary(Hexborough.Game.State.SaveKeys.BuildingsDictionary, houses);
+        store.SaveIntList(Hexborough.Game.State.SaveKeys.OpenTiles, open);
+        using GameSession s = ScriptFixture.Started(store);
+        var u = s.game.uIController;
+        Assert.False(u.foodShortHint!.activeSelf);
+
+        s.Run(3);
+        Assert.True(s.game.resourcesController.minedFoodFinal < 0);
+        Assert.True(u.foodShortHint.activeInHierarchy);
+        Assert.Equal(s.scene.ui.theme.Colors.Unaffordable, u.textPerSecFood!.color);
+    }
 }

@@ -10,7 +10,7 @@ namespace Hexborough.Tests.Game.UI;
 
 /// <summary>
 /// Every panel state and tutorial stage, in both languages, at the default and the smallest window:
-/// modals dim what they cover, guidance covers no button, the banner covers nothing to press, no text
+/// modals are opaque and dim what they cover, guidance covers no button, the banner covers nothing to press, no text
 /// is clipped, and world panels stay under the HUD.
 /// </summary>
 public class ScreenLayerTests
@@ -93,6 +93,9 @@ public class ScreenLayerTests
             LayoutWidget w = all[i];
             if (w.clipped)
                 problems.Add($"text '{w.text}' ({w.id}) is clipped in {w.rect}");
+            // a modal's own sheet hides what lies under it; only its dim layer lets the game show through
+            if (w.layer == UiLayer.Modal && w.kind == "image" && w.id == "Panel" && !w.opaque)
+                problems.Add($"modal panel {w.rect} is see-through");
             if (w.layer == UiLayer.World)
                 continue;
             for (int j = 0; j < i; j++)
