@@ -69,6 +69,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildOptions();
             game.BuildTooltips();
             game.BuildSaveBanner();
+            game.BuildConstructionToast();
             game.BuildTutorial();
             game.Wire();
         });
