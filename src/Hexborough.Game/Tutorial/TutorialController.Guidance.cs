@@ -41,15 +41,16 @@ public sealed partial class TutorialController
             t.gameObject.tag = Tags.Untagged;
     }
 
-    /// <summary>A pointer on an anchor's tile, its arrow bobbing down onto it; the camera brings the tile into view.</summary>
-    private GameObject? PlacePointer(Transform? anchor)
+    /// <summary>A pointer on an anchor's tile, its arrow bobbing down onto it; the camera brings the tile into view unless told not to.</summary>
+    private GameObject? PlacePointer(Transform? anchor, bool glide = true)
     {
         if (anchor == null || templatePointerTutorial == null)
             return null;
         GameObject pointer = Instantiate(templatePointerTutorial, anchor.position, anchor.rotation);
         if (pointer.transform.Find(PointerArrowName) is { } arrow)
             scene.tweens.LocalMove(arrow, new Vector3(0f, pointerBobHeight, 0f), 0.5f).SetLoops(-1, LoopType.Yoyo);
-        levelController?.CentreOn(anchor.position);
+        if (glide)
+            levelController?.CentreOn(anchor.position);
         return pointer;
     }
 
