@@ -15,6 +15,8 @@ public sealed class ShutdownTests
     public void A_signal_ends_a_headless_run_through_the_normal_shutdown(string signal)
     {
         Skip.If(!OperatingSystem.IsLinux() || !File.Exists(WindowRunner.GameDll()), "needs the built game on Linux");
+        // a shell's background job ignores SIGINT, and the game inherits that: nothing to test then
+        Skip.If(signal == "INT" && SigintIgnored(), "SIGINT is ignored by the process that runs the tests");
         string dir = WindowRunner.FreshDataDir();
         using Process game = WindowRunner.Start("--data-dir", dir, "--headless", "--seconds", "1000000");
         string log = Path.Combine(dir, "hexborough.log");
@@ -59,6 +61,14 @@ public sealed class ShutdownTests
             first.Kill();
             first.WaitForExit();
         }
+    }
+
+    private static bool SigintIgnored()
+    {
+        foreach (string line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                return (ulong.Parse(line[7..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture) & 0b10) != 0;
+        return false;
     }
 
     private static string BoxWindow()
