@@ -68,6 +68,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildAway();
             game.BuildOptions();
             game.BuildSaveBanner();
+            game.BuildConstructionToast();
             game.BuildTutorial();
             game.Wire();
         });

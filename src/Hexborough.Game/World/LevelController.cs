@@ -20,6 +20,7 @@ public sealed partial class LevelController : Component
     public UIController? uIController;
     public AllTilesController? allTilesController;
     public RateUsController? rateUsController;
+    public Hexborough.Game.UI.ConstructionToast? constructionToast;
     public PinchCameraController? pinchCamera;
     public Template? templateSelected;
     public Transform? transformCamera;

@@ -91,6 +91,7 @@ public sealed partial class TileController
             buildingProgress = uIBuildingProgressInst.GetComponent<BuildingProgress>();
             if (buildingProgress?.imageProgress != null)
                 buildingProgress.imageProgress.fillAmount = 0f;
+            buildingProgress?.ShowTimeLeft(constructionSecondsLeft);
         }
         if (particleConstruction != null)
             particleConstructionInst = Instantiate(particleConstruction, position, transform.rotation, transform);
@@ -140,6 +141,7 @@ public sealed partial class TileController
         if (buildingInst != null)
             scene.tweens.PunchScale(buildingInst.transform, new Vector3(0.25f), 0.75f, 10, 0.5f);
         levelController?.rateUsController?.TryShowRateUsPanel(building, tileResource);
+        levelController?.constructionToast?.Completed(this);
     }
 
     // Lets the working boosters around reach a building that has just been completed.

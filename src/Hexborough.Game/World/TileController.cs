@@ -93,19 +93,25 @@ public sealed partial class TileController : Component
         CheckBuilding();
     }
 
-    /// <summary>The construction timer of one frame (three times as fast with the speed-up flag).</summary>
+    // three times as fast with the speed-up flag
+    private static float ConstructionSpeed =>
+        GameHelper.gameHelper != null && GameHelper.gameHelper.speedUpConstractionEnable ? 3f : 1f;
+
+    /// <summary>Real seconds until the running construction completes, at the current speed; 0 when none runs.</summary>
+    public float constructionSecondsLeft =>
+        isConstruction ? MathF.Max(0f, timeConstruction - currentTimeConstruction) / ConstructionSpeed : 0f;
+
+    /// <summary>The construction timer of one frame.</summary>
     internal void AdvanceConstruction(float deltaTime)
     {
         if (!isConstruction)
             return;
         BuildingController? building = buildingControllerBuildingInst;
-        float dt = deltaTime;
-        if (GameHelper.gameHelper != null && GameHelper.gameHelper.speedUpConstractionEnable)
-            dt *= 3f;
-        currentTimeConstruction += dt;
+        currentTimeConstruction += deltaTime * ConstructionSpeed;
         percentDistEndStartPosBuildingInst = timeConstruction > 0f ? currentTimeConstruction / timeConstruction : 1f;
         if (buildingProgress?.imageProgress != null)
             buildingProgress.imageProgress.fillAmount = percentDistEndStartPosBuildingInst;
+        buildingProgress?.ShowTimeLeft(constructionSecondsLeft);
         if (buildingInst != null)
             buildingInst.transform.position = startPosBuildingInst + distEndStartPosBuildingInst * percentDistEndStartPosBuildingInst;
         // a building created this frame announces itself when it starts; completing before that would

@@ -155,7 +155,24 @@ public sealed class WorldTemplates
         fill.color = scene.ui.theme.Colors.BarFill;
         fill.cornerRadius = 5f;
         fill.raycastTarget = false;
-        root.AddComponent<BuildingProgress>().imageProgress = fill;
+        // the time left sits on a small plate just over the bar, readable over any ground
+        GameObject plate = scene.CreateObject("Time Left", root.transform);
+        plate.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 1f), new Vector2(64f, 22f), new Vector2(0f, 4f), new Vector2(0.5f, 0f));
+        var plateImage = plate.AddComponent<Image>();
+        plateImage.color = scene.ui.theme.Colors.PanelFill;
+        plateImage.cornerRadius = 6f;
+        plateImage.raycastTarget = false;
+        GameObject timeGo = scene.CreateObject("Text", plate.transform);
+        timeGo.AddComponent<RectTransform>().Stretch(0f);
+        var time = timeGo.AddComponent<Text>();
+        time.fontSize = scene.ui.theme.FontSizes.Small;
+        time.bold = true;
+        time.wrap = false;
+        time.alignment = TextAnchor.MiddleCenter;
+        time.color = scene.ui.theme.Colors.Text;
+        BuildingProgress progress = root.AddComponent<BuildingProgress>();
+        progress.imageProgress = fill;
+        progress.textTimeLeft = time;
         return root;
     }
 }
