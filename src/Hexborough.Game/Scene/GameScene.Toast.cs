@@ -18,11 +18,11 @@ public sealed partial class GameScene
         constructionToast = canvas.AddComponent<ConstructionToast>();
         constructionToast.levelController = levelController;
         levelController.constructionToast = constructionToast;
-        GameObject holder = kit.Pinned("Toast", canvas.transform, new Vector2(0.5f, 1f), new Vector2(460f, 48f), new Vector2(0f, -140f));
-        Button button = kit.Button(holder.transform, "Button", "toast-construction", null, 460f, 48f, kit.Colors.SheetFill, constructionToast.GoToTile);
+        GameObject holder = kit.Pinned("Toast", canvas.transform, new Vector2(0.5f, 1f), new Vector2(560f, 48f), new Vector2(0f, -140f));
+        Button button = kit.Button(holder.transform, "Button", "toast-construction", null, 560f, 48f, kit.Colors.SheetFill, constructionToast.GoToTile);
         UiKit.Rect(button.gameObject).Stretch();
         button.gameObject.AddComponent<Outline>().effectColor = kit.Colors.PanelEdge;
-        Text text = kit.Label(button.transform, "Text", 436f, 44f, kit.Fonts.Body, bold: true);
+        Text text = kit.Label(button.transform, "Text", 536f, 44f, kit.Fonts.Body, bold: true);
         UiKit.Rect(text.gameObject).Stretch(8f);
         constructionToast.toast = holder;
         constructionToast.text = text;

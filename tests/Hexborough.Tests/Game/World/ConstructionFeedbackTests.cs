@@ -5,6 +5,7 @@ using Hexborough.Game.UI;
 using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
+using Hexborough.Platform.UI;
 using Hexborough.Tests.Support;
 using Xunit;
 
@@ -30,9 +31,11 @@ public class ConstructionFeedbackTests
     }
 
     // A house started on the free tile next to the capital, the camera back over it.
-    private static (GameSession s, TileController tile) HouseUnderConstruction(string language = "en")
+    private static (GameSession s, TileController tile) HouseUnderConstruction(string language = "en", int width = 1280, int height = 720)
     {
         GameSession s = ScriptFixture.Started(new MemorySaveStore(), money: 1e6);
+        s.scene.screen.width = width;
+        s.scene.screen.height = height;
         TileController tile = s.game.playerData.tileControllers[1];
         TutorialFixture.Play(s, $"language {language}\ndebug Food\nwait 1\ntap 1\npress buy-tile\ntap 1\nwait 0.5\npress build-House\nwait 0.5");
         Assert.True(tile.isConstruction);
@@ -101,4 +104,31 @@ public class ConstructionFeedbackTests
             Assert.Null(s.game.constructionToast.shownTile);
         }
     }
+
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("en", 1024, 600)]
+    [InlineData("ru", 1024, 600)]
+    public void The_toast_covers_no_button_of_the_hud_and_its_text_fits(string language, int width, int height)
+    {
+        (GameSession s, TileController tile) = HouseUnderConstruction(language, width, height);
+        using (s)
+        {
+            s.game.levelController.transformCamera!.position += new Vector3(60f, 0f, 60f);
+            TutorialFixture.Play(s, "wait " + (tile.constructionSecondsLeft + 0.5f).ToString(CultureInfo.InvariantCulture));
+            List<LayoutWidget> all = LayoutDump.Collect(s.scene.ui);
+            List<LayoutWidget> toast = all.FindAll(w => w.layer == UiLayer.Toast);
+            Assert.Contains(toast, w => w.id == "toast-construction" && w.interactive);
+            foreach (LayoutWidget t in toast)
+            {
+                Assert.False(t.clipped, $"'{t.text}' is clipped in {t.rect}");
+                foreach (LayoutWidget hud in all.FindAll(w => w.layer == UiLayer.Hud && w.interactive))
+                    Assert.False(Overlap(t.rect, hud.rect), $"the toast {t.rect} covers '{hud.id}' {hud.rect}");
+            }
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        Math.Min(a.xMax, b.xMax) - Math.Max(a.x, b.x) > 0f && Math.Min(a.yMax, b.yMax) - Math.Max(a.y, b.y) > 0f;
 }
