@@ -173,37 +173,39 @@ public sealed partial class GameScene
         t.tutorialUiWorldPopupStage4 = root;
     }
 
-    /// <summary>The bouncing pointer: a gold ring over its tile.</summary>
+    /// <summary>
+    /// The pointer: a gold ring lying round its tile and an arrow above it whose tip comes down onto the
+    /// tile, so it cannot be read as marking the tile behind.
+    /// </summary>
     private Template PointerTemplate(TutorialValues v) => new("Tutorial Pointer", s =>
     {
         GameObject root = s.CreateObject("Tutorial Pointer");
-        RectTransform rt = root.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(64f, 64f);
-        rt.pivot = new Vector2(0.5f, 0f);
-        Canvas c = root.AddComponent<Canvas>();
-        c.renderMode = RenderMode.WorldSpace;
-        c.worldOffset = new Vector3(0f, v.pointerLift, 0f);
-        Image ring = root.AddComponent<Image>();
-        ring.sprite = "Circle";
-        ring.color = kit.Colors.Accent;
-        ring.raycastTarget = false;
-        GameObject inner = s.CreateObject("Inner", root.transform);
-        inner.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(38f, 38f), Vector2.Zero);
-        Image hole = inner.AddComponent<Image>();
-        hole.sprite = "Circle";
-        hole.color = kit.Colors.SheetFill;
-        hole.raycastTarget = false;
-        GameObject dot = s.CreateObject("Dot", root.transform);
-        dot.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(16f, 16f), Vector2.Zero);
-        Image mark = dot.AddComponent<Image>();
-        mark.sprite = "Circle";
-        mark.color = kit.Colors.Accent;
-        mark.raycastTarget = false;
-        TutorialMakeWay way = root.AddComponent<TutorialMakeWay>();
-        way.uIController = uIController;
-        way.worldUIController = worldUIController;
+        // the ring is flattened as the tile is seen from the camera's pitch
+        PointerPart(s, root, "Ring", "Ring", new Vector2(v.pointerRingWidth, v.pointerRingWidth * 0.6f), new Vector2(0.5f, 0.5f));
+        GameObject arrow = PointerPart(s, root, TutorialController.PointerArrowName, "Down", new Vector2(44f, 62f), new Vector2(0.5f, 0f));
+        arrow.transform.localPosition = new Vector3(0f, v.pointerLift, 0f);
         return root;
     });
+
+    private GameObject PointerPart(Platform.Core.Scene s, GameObject root, string name, string sprite, Vector2 size, Vector2 pivot)
+    {
+        GameObject go = s.CreateObject(name, root.transform);
+        RectTransform rt = go.AddComponent<RectTransform>();
+        rt.sizeDelta = size;
+        rt.pivot = pivot;
+        Canvas c = go.AddComponent<Canvas>();
+        c.renderMode = RenderMode.WorldSpace;
+        // in front of the tile's price label, which would hide the arrow's tip
+        go.AddComponent<UI.WorldPanelAnchor>();
+        Image image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = kit.Colors.Accent;
+        image.raycastTarget = false;
+        TutorialMakeWay way = go.AddComponent<TutorialMakeWay>();
+        way.uIController = uIController;
+        way.worldUIController = worldUIController;
+        return go;
+    }
 
     /// <summary>
     /// The popup placed in the world, beside its tile; it only informs. Its canvas sits on a child at

@@ -29,6 +29,8 @@ public sealed partial class GameScene
         TutorialValues v = tutorialValues;
         t.countNeedBuildings4 = v.countNeedBuildings4;
         t.pointerBobHeight = v.pointerBobHeight;
+        t.levelController = levelController;
+        levelController.tapBlocked = t.TapBlocked;
         t.sortingOverrideOrder = TutorialFadeOrder + 1;
         t.textTutorial4_2 = "Tutorial/4Stage wait";
         t.imagePopupTutorial4_1 = v.imagePopupTutorial4_1;

@@ -41,15 +41,16 @@ public sealed partial class TutorialController
             t.gameObject.tag = Tags.Untagged;
     }
 
-    /// <summary>A bouncing pointer at an anchor: shrinks to 0.7 and sinks, back and forth.</summary>
-    private GameObject? PlacePointer(Transform? anchor)
+    /// <summary>A pointer on an anchor's tile, its arrow bobbing down onto it; the camera brings the tile into view unless told not to.</summary>
+    private GameObject? PlacePointer(Transform? anchor, bool glide = true)
     {
         if (anchor == null || templatePointerTutorial == null)
             return null;
         GameObject pointer = Instantiate(templatePointerTutorial, anchor.position, anchor.rotation);
-        scene.tweens.Scale(pointer.transform, 0.7f, 0.5f).SetLoops(-1, LoopType.Yoyo);
-        Vector3 p = pointer.transform.position;
-        scene.tweens.Move(pointer.transform, new Vector3(p.X, pointerBobHeight, p.Z), 0.5f).SetLoops(-1, LoopType.Yoyo);
+        if (pointer.transform.Find(PointerArrowName) is { } arrow)
+            scene.tweens.LocalMove(arrow, new Vector3(0f, pointerBobHeight, 0f), 0.5f).SetLoops(-1, LoopType.Yoyo);
+        if (glide)
+            levelController?.CentreOn(anchor.position);
         return pointer;
     }
 
@@ -58,6 +59,8 @@ public sealed partial class TutorialController
         if (pointer == null)
             return;
         scene.tweens.Kill(pointer.transform);
+        if (pointer.transform.Find(PointerArrowName) is { } arrow)
+            scene.tweens.Kill(arrow);
         Destroy(pointer);
         pointer = null;
     }

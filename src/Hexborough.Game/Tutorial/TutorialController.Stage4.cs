@@ -96,7 +96,8 @@ public sealed partial class TutorialController
 #pragma warning restore IDE1006
     {
         RemovePointer(ref pointerTutorialForMiracleInst);
-        pointerTutorialForMiracleInst = PlacePointer(AnchorOf(tcm));
+        // the stage sends the player to the capital first; the miracle's place has its own button to go there
+        pointerTutorialForMiracleInst = PlacePointer(AnchorOf(tcm), glide: false);
     }
 
     private void HouseWorkingStage4()

@@ -85,7 +85,7 @@ public sealed partial class TutorialController : Component
     public int sortingOverrideOrder = 16;
 
     /// <summary>Height the pointer bobs down to, and the factor it shrinks to, over 0.5 s each way.</summary>
-    public float pointerBobHeight = -0.5f;
+    public float pointerBobHeight;
 
     public const int LastStage = 16;
     public const int Research3 = 3;

@@ -35,9 +35,12 @@ public sealed partial class TutorialValues
     /// <summary>Houses counted at the start of stage 4.</summary>
     public int countNeedBuildings4 { get; init; }
 
-    /// <summary>Height of the pointer's mark above its anchor, and the low point of its bob (world units).</summary>
-    public float pointerLift { get; init; } = 2.2f;
-    public float pointerBobHeight { get; init; } = -0.5f;
+    /// <summary>The pointer arrow's tip above its tile at the top and at the low point of its bob (world units).</summary>
+    public float pointerLift { get; init; } = 0.9f;
+    public float pointerBobHeight { get; init; }
+
+    /// <summary>Width of the ring round the pointed tile, in interface pixels.</summary>
+    public float pointerRingWidth { get; init; } = 150f;
 
     /// <summary>Where a world popup sits relative to its tile, in world units (left of the tile by default).</summary>
     public float worldPopupOffsetX { get; init; } = -2.4f;

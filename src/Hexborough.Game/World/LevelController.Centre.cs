@@ -12,10 +12,16 @@ public sealed partial class LevelController
     /// <summary>Glides the rig so that the tile sits in the middle of the screen, at the default zoom.</summary>
     public void CentreOn(TileController? tile)
     {
-        if (tile == null || transformCamera == null)
+        if (tile != null)
+            CentreOn(tile.transform.position);
+    }
+
+    /// <summary>Glides the rig so that the point sits in the middle of the screen, at the default zoom.</summary>
+    public void CentreOn(Vector3 p)
+    {
+        if (transformCamera == null)
             return;
         float ahead = pinchCamera?.focusAhead ?? PanelGlideOffset;
-        Vector3 p = tile.transform.position;
         scene.tweens.Kill(transformCamera);
         scene.tweens.Move(transformCamera, new Vector3(p.X, transformCamera.position.Y, p.Z - ahead), CentreGlideSeconds);
         if (pinchCamera != null)

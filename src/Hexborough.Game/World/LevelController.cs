@@ -57,6 +57,12 @@ public sealed partial class LevelController : Component
     // new touch is in progress, so removing the selection clears the flag on the tile that had it.
     private TileController? selectedTile;
 
+    // a touch began on a tile the tutorial blocks: its release as a tap is reported, not acted on
+    private bool blockedTouch;
+
+    /// <summary>A tap on a tile the tutorial blocks (the tutorial answers with feedback).</summary>
+    public Action? tapBlocked;
+
     /// <summary>The tile that is selected now (marker shown), or null.</summary>
     public TileController? selectedTileController => selectedInst != null ? selectedTile : null;
 
@@ -73,6 +79,12 @@ public sealed partial class LevelController : Component
             mousePos = input.mousePosition.Length();
             differenceMousePos = Vector2.Distance(touchStart, input.mousePosition);
             touchActive = differenceMousePos <= TapTolerance;
+        }
+        if (input.GetMouseButtonUp(0) && blockedTouch)
+        {
+            blockedTouch = false;
+            if (Vector2.Distance(touchStart, input.mousePosition) <= TapTolerance)
+                tapBlocked?.Invoke();
         }
         if (input.GetMouseButtonUp(0) && isTouching)
         {
@@ -99,7 +111,11 @@ public sealed partial class LevelController : Component
         if (!scene.physics.Raycast(ray1, out hit1, 300f, layerTile))
             return;
         if (hit1.gameObject.tag == GameTags.TutorialBlockObject)
+        {
+            blockedTouch = true;
+            touchStart = pointer;
             return;
+        }
         TileController? tile = hit1.gameObject.GetComponent<TileController>();
         if (tile == null)
             return;

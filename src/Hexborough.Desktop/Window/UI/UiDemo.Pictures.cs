@@ -19,7 +19,7 @@ public static partial class UiDemo
             .GetComponent<RectTransform>()!.Anchor(new Vector2(0, 1), new Vector2(800, 30), new Vector2(16, -10));
 
         GameObject icons = Grid(scene, panel.transform, new Vector2(16, -44), new Vector2(800, 44), new Vector2(40, 40), 8);
-        foreach (string icon in new[] { "Money", "Food", "Wood", "Stone", "People", "Right", "Time", "Close", "Chest", "Lock", "Circle", "Missing" })
+        foreach (string icon in new[] { "Money", "Food", "Wood", "Stone", "People", "Right", "Down", "Ring", "Time", "Close", "Chest", "Lock", "Circle", "Missing" })
             Picture(scene, icons.transform, icon);
 
         // every kind at era 0, 2, 3 and 5, and the six miracles and capitals

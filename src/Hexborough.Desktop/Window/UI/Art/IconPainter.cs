@@ -49,6 +49,8 @@ public static partial class IconPainter
             case "Stone": StoneBlock(pen); return true;
             case "People": Person(pen, 32, 32, 1f, P.People, P.PeopleLight); return true;
             case "Right": Arrow(pen); return true;
+            case "Down": DownArrow(pen); return true;
+            case "Ring": pen.Ring(32, 32, 28, 6, Color.White); return true;
             case "Time": Clock(pen, 32, 32, 25); return true;
             case "Close": Cross(pen); return true;
             case "Chest": Chest(pen); return true;
@@ -109,6 +111,13 @@ public static partial class IconPainter
     {
         pen.Line(10, 32, 40, 32, 11, P.Light);
         pen.Poly(P.Light, 34, 14, 56, 32, 34, 50);
+    }
+
+    /// <summary>White, so its tint shows; the tip touches the picture's bottom edge.</summary>
+    private static void DownArrow(IconPen pen)
+    {
+        pen.Line(32, 4, 32, 36, 14, Color.White);
+        pen.Poly(Color.White, 10, 30, 54, 30, 32, 63);
     }
 
     public static void Clock(IconPen pen, float cx, float cy, float r)

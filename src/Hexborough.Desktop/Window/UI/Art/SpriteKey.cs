@@ -9,7 +9,7 @@ public enum SpriteKind { Panel, Button, Circle, Bar, Icon, Building, Research, U
 /// </summary>
 public readonly record struct SpriteKey(SpriteKind Kind, string Name, int Number)
 {
-    public static readonly string[] Icons = { "Money", "Food", "Wood", "Stone", "People", "Right", "Time", "Close", "Chest", "Lock" };
+    public static readonly string[] Icons = { "Money", "Food", "Wood", "Stone", "People", "Right", "Down", "Ring", "Time", "Close", "Chest", "Lock" };
 
     public static SpriteKey Parse(string? sprite)
     {

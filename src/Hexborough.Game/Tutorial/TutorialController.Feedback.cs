@@ -1,0 +1,37 @@
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Game.Tutorial;
+
+// Feedback on a tap the tutorial does not allow: the pointers shake and the error sound plays, so the
+// player looks at the tile the tutorial wants instead of tapping on in silence.
+public sealed partial class TutorialController
+{
+    /// <summary>The pointer's arrow, the part that bobs onto the tile.</summary>
+    public const string PointerArrowName = "Arrow";
+
+    public const string BlockedTapEffect = "error";
+    public const float BlockedShakeSeconds = 0.35f;
+
+    /// <summary>Glides the camera to each new pointer's tile.</summary>
+    public LevelController? levelController;
+
+    /// <summary>A tap landed on a tile the tutorial blocks now.</summary>
+    public void TapBlocked()
+    {
+        if (aDVScene || stageTutorial < 0)
+            return;
+        scene.audio.Play(BlockedTapEffect);
+        Shake(pointerTutorialInst);
+        for (int i = 0; i < pointerTutorialListInsts.Count; i++)
+            Shake(pointerTutorialListInsts[i]);
+    }
+
+    private void Shake(GameObject? pointer)
+    {
+        // a shake already running is left to end where it began
+        if (pointer == null || scene.tweens.IsTweening(pointer.transform))
+            return;
+        scene.tweens.ShakePosition(pointer.transform, BlockedShakeSeconds, 0.25f, 12);
+    }
+}
