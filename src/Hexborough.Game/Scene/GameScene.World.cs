@@ -107,6 +107,7 @@ public sealed partial class GameScene
         plate.color = kit.Colors.PanelFill;
         plate.cornerRadius = 8f;
         plate.raycastTarget = false;
+        tile.priceFade = priceGo.AddComponent<CanvasGroup>();
         GameObject textGo = scene.CreateObject("Text", priceGo.transform);
         textGo.AddComponent<RectTransform>().Stretch(3f);
         var text = textGo.AddComponent<Text>();

@@ -89,6 +89,7 @@ public sealed partial class GameScene : IDisposable
         resourcesController = controllers.AddComponent<ResourcesController>();
         pricesController = controllers.AddComponent<PricesController>();
         levelController = controllers.AddComponent<LevelController>();
+        controllers.AddComponent<PriceLabels>();
         miracleBuyUIController = scene.CreateObject("Miracle").AddComponent<MiracleBuyUIController>();
         rateUsController = scene.CreateObject("Rate Us").AddComponent<RateUsController>();
 

@@ -33,6 +33,8 @@ public sealed partial class TileController : Component
     public GameObject? canvasTile;
     public GameObject? textPriceOpenTileGO;
     public Text? textPriceOpenTile;
+    /// <summary>The price label's fade, set each frame by <see cref="PriceLabels"/>.</summary>
+    public CanvasGroup? priceFade;
     public float radiusCheckNeighboring;
     public Collider[] collidersTile = Array.Empty<Collider>();
     public List<TileController> tileInRadius = new();
