@@ -13,6 +13,10 @@ public sealed class PriceLabels : Component
 {
     private PriceLabelSlot[] slots = new PriceLabelSlot[64];
 
+    // the labels as the camera saw them when the fades were last worked out; most frames nothing moved
+    private PriceLabelSlot[] seen = new PriceLabelSlot[64];
+    private int seenCount = -1;
+
     protected override void LateUpdate() => Apply();
 
     /// <summary>Sets the fade of every price label for the camera as it is now.</summary>
@@ -23,7 +27,12 @@ public sealed class PriceLabels : Component
         if (camera == null)
             return;
         if (slots.Length < tiles.Length)
-            slots = new PriceLabelSlot[tiles.Length]; // only when the map grows
+        {
+            // only when the map grows
+            slots = new PriceLabelSlot[tiles.Length];
+            seen = new PriceLabelSlot[tiles.Length];
+            seenCount = -1;
+        }
         Vector3 eye = camera.transform.position;
         float s = scene.ui.scale;
         int count = 0;
@@ -48,8 +57,27 @@ public sealed class PriceLabels : Component
                 distance = Vector3.Distance(eye, anchor),
             };
         }
+        if (Unchanged(count))
+            return;
+        Array.Copy(slots, seen, count);
+        seenCount = count;
         PriceLabelRule.Solve(slots, count);
         for (int i = 0; i < count; i++)
             slots[i].tile.priceFade!.alpha = slots[i].alpha;
+    }
+
+    // the fades depend on nothing but the labels' places and distances: the same as last time, the same fades
+    private bool Unchanged(int count)
+    {
+        if (count != seenCount)
+            return false;
+        for (int i = 0; i < count; i++)
+        {
+            ref PriceLabelSlot a = ref slots[i];
+            ref PriceLabelSlot b = ref seen[i];
+            if (!ReferenceEquals(a.tile, b.tile) || a.distance != b.distance || a.rect != b.rect)
+                return false;
+        }
+        return true;
     }
 }

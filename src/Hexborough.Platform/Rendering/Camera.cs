@@ -19,13 +19,25 @@ public sealed class Camera : Component
 
     private float aspect => scene.screen.height <= 0 ? 1f : (float)scene.screen.width / scene.screen.height;
 
+    // the view of the last pose asked for: the map's labels ask for it many times a frame
+    private Vector3 viewPosition = new(float.NaN);
+    private Quaternion viewRotation;
+    private Matrix4x4 view;
+
     /// <summary>World to camera space: +x right, +y up, +z forward.</summary>
     public Matrix4x4 viewMatrix
     {
         get
         {
-            Matrix4x4 world = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
-            Matrix4x4.Invert(world, out Matrix4x4 view);
+            Vector3 p = transform.position;
+            Quaternion r = transform.rotation;
+            if (p != viewPosition || r != viewRotation)
+            {
+                Matrix4x4 world = Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p);
+                Matrix4x4.Invert(world, out view);
+                viewPosition = p;
+                viewRotation = r;
+            }
             return view;
         }
     }
