@@ -60,16 +60,11 @@ public sealed class Camera : Component
     public Matrix4x4 viewProjectionMatrix => viewMatrix * projectionMatrix;
 
     /// <summary>Screen position (pixels, bottom-left origin) and depth in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        Vector3 v = Vector3.Transform(world, viewMatrix);
-        if (MathF.Abs(v.Z) < 1e-6f)
-            v.Z = 1e-6f;
-        float f = 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f);
-        float xNdc = v.X * f / aspect / v.Z;
-        float yNdc = v.Y * f / v.Z;
-        return new Vector3((xNdc + 1f) * 0.5f * scene.screen.width, (yNdc + 1f) * 0.5f * scene.screen.height, v.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => screenProjection.Project(world);
+
+    /// <summary>The camera as it is now, for projecting many points in one go.</summary>
+    public ScreenProjection screenProjection =>
+        new(viewMatrix, 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f), aspect, scene.screen.width, scene.screen.height);
 
     /// <summary>The ray from the camera through a screen point.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)

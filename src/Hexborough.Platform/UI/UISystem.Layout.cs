@@ -30,6 +30,7 @@ public sealed partial class UISystem
             if (!canvas.destroyed && canvas.isActiveAndEnabled)
                 reserved = MathF.Max(reserved, canvas.reservesBottom * s);
         var aboveBanner = new Rect(0, reserved, scene.screen.width, scene.screen.height - reserved);
+        Rendering.ScreenProjection? projection = scene.mainCamera?.screenProjection;
         foreach (Canvas canvas in canvases)
         {
             if (canvas.destroyed || !canvas.isActiveAndEnabled)
@@ -42,7 +43,7 @@ public sealed partial class UISystem
             Rect rect;
             if (canvas.renderMode == RenderMode.WorldSpace)
             {
-                Vector3 sp = scene.mainCamera?.WorldToScreenPoint(canvas.transform.position + canvas.worldOffset) ?? Vector3.Zero;
+                Vector3 sp = projection?.Project(canvas.transform.position + canvas.worldOffset) ?? Vector3.Zero;
                 canvas.depth = sp.Z;
                 canvas.onScreen = sp.Z > 0f;
                 float w = rt.sizeDelta.X * s, h = rt.sizeDelta.Y * s;
