@@ -24,7 +24,7 @@ public static class TestHosts
     private const string Restart = "Hexborough.Tests.Game.Autoplay.AutoplayTests.Stopped_after_some_minutes_of_the_tutorial_and_started_again_on_its_folder_the_bot_finishes_it";
 
     // a class, a method, or one case of a theory (as its display name reads), and its host; the longest match wins
-    private static readonly (string tests, string host)[] Plan =
+    internal static readonly (string tests, string host)[] Plan =
     [
         ("Hexborough.Tests.Game.Economy.LongRunTests", Long1),
         (Restart + "(minutes: 25)", Long2),
@@ -34,6 +34,7 @@ public static class TestHosts
         (Restart + "(minutes: 15)", Long3),
         ("Hexborough.Tests.Game.Autoplay.AutoplayTests.From_a_new_save_the_bot_plays_the_tutorial_to_its_end_and_notes_when_each_stage_began", Long3),
         ("Hexborough.Tests.Game.Tutorial.TutorialPlaythroughTests", Process),
+        ("Hexborough.Tests.Platform.Save.SaveKillTest", Process),
         ("Hexborough.Tests.Desktop.CommandLine", Process),
         ("Hexborough.Tests.Desktop.Window.Host", Process),
     ];

@@ -6,6 +6,7 @@ using Xunit;
 namespace Hexborough.Tests.Desktop.CommandLine;
 
 /// <summary>The game process as the desktop sees it: signals end it the normal way; a second copy says why it stops.</summary>
+[Trait("Category", "Long")]
 public sealed class ShutdownTests
 {
     [SkippableTheory]

@@ -10,6 +10,7 @@ namespace Hexborough.Tests.Desktop.CommandLine;
 /// up or turns read-only never takes it down, and it never says "saved" when it is not.
 /// </summary>
 [Trait("Category", "Disk")]
+[Trait("Category", "Long")]
 public sealed class SmallDiskTests : IDisposable
 {
     private readonly string mount = Path.Combine(Path.GetTempPath(), "hexborough-disk-" + Guid.NewGuid().ToString("N")[..8]);
