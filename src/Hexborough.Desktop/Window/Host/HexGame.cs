@@ -233,8 +233,13 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             GraphicsDevice.Clear(World.Palette.Sky);
             return;
         }
-        world.Draw(scene);
-        ui?.Draw(scene);
+        // the loading cover hides the map: its first draw waits for the frame that shows it
+        Platform.UI.Canvas? cover = scene.ui.CoveringCanvas();
+        if (cover == null)
+            world.Draw(scene);
+        else
+            GraphicsDevice.Clear(World.Palette.Sky);
+        ui?.Draw(scene, cover);
         if (notice != null)
         {
             double now = scene.time.time;
