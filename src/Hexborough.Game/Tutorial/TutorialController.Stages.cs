@@ -215,6 +215,8 @@ public sealed partial class TutorialController
         if (stageTutorial != 15)
             return;
         tutorialPopup?.SetActive(false);
+        // saved with stage 16 in one commit: a quit before the collect leaves it to be offered again
+        PlayerData.playerData?.SaveTutorialRewardPending(true);
         rewardForTutorialPanel?.SetActive(true);
         ListenBuildingsWorking(false);
         Advance();

@@ -116,7 +116,12 @@ public sealed partial class TutorialController : Component
             case 15: SetupStage15(); break;
             default:
                 if (stageTutorial >= LastStage && PlayerData.playerData != null)
+                {
                     PlayerData.playerData.compliteAllTutorial = true;
+                    // earned before a quit and not collected: offered again
+                    if (PlayerData.playerData.tutorialRewardPending)
+                        rewardForTutorialPanel?.SetActive(true);
+                }
                 break;
         }
     }
@@ -135,6 +140,8 @@ public sealed partial class TutorialController : Component
         PlayerData? p = PlayerData.playerData;
         if (p != null)
         {
+            // the stocks and the cleared flag reach the disk in the same commit
+            p.SaveTutorialRewardPending(false);
             p.money += RewardMoney;
             p.food += RewardResource;
             p.wood += RewardResource;
