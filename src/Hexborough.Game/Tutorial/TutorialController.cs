@@ -59,6 +59,9 @@ public sealed partial class TutorialController : Component
     public string imagePopupTutorial6 = "";
     public int countNeedBuildings6;
     public GameObject? tutorialUiPopupStage6;
+
+    /// <summary>Stage 6: the free tile next to the capital its text sends the player to, for the second house.</summary>
+    public Transform? transformForPointerTutorial6;
     public List<GameObject> blockTilesStage7 = new();
     public string imagePopupTutorial7 = "";
     public Canvas? canvasMiracle;
