@@ -37,6 +37,7 @@ public sealed partial class UISystem
 
     private void LayoutCanvases(bool worldSpace, Rect screenRect, Rect aboveBanner, long frame, float s)
     {
+        Rendering.ScreenProjection? projection = worldSpace ? scene.mainCamera?.screenProjection : null;
         foreach (Canvas canvas in canvases)
         {
             if (canvas.destroyed || !canvas.isActiveAndEnabled || (canvas.renderMode == RenderMode.WorldSpace) != worldSpace)
@@ -49,7 +50,7 @@ public sealed partial class UISystem
             Rect rect;
             if (canvas.renderMode == RenderMode.WorldSpace)
             {
-                Vector3 sp = scene.mainCamera?.WorldToScreenPoint(canvas.transform.position + canvas.worldOffset) ?? Vector3.Zero;
+                Vector3 sp = projection?.Project(canvas.transform.position + canvas.worldOffset) ?? Vector3.Zero;
                 canvas.depth = sp.Z;
                 canvas.onScreen = sp.Z > 0f;
                 float w = rt.sizeDelta.X * s, h = rt.sizeDelta.Y * s;

@@ -13,6 +13,7 @@ namespace Hexborough.Tests.Game.UI;
 /// modals are opaque and dim what they cover, guidance covers no button, the banner covers nothing to press, no text
 /// is clipped, and world panels stay under the HUD.
 /// </summary>
+[Trait("Category", "Long")]
 public class ScreenLayerTests
 {
     private static readonly (int w, int h)[] Sizes = { (1280, 720), (1024, 600) };
