@@ -51,8 +51,8 @@ public sealed class PlaceWidgetMakeWay : Component
         for (int i = 0; i < p.constructionTiles.Count; i++)
         {
             int id = p.constructionTiles[i];
-            // the place's own set-up runs under the widget: that bar is the widget's to cover
-            if (id < 0 || id >= tiles.Length || tiles[id].nameBuilding == MiracleBuyUIController.NamePlaceForMiracle)
+            // the place's own set-up too: its few seconds of bar would sit on the widget's era title
+            if (id < 0 || id >= tiles.Length)
                 continue;
             BuildingProgress? bar = tiles[id].buildingProgress;
             if (bar == null || !bar.gameObject.activeInHierarchy)
@@ -64,6 +64,14 @@ public sealed class PlaceWidgetMakeWay : Component
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Where the widget is on screen while it shows (the price labels under it give way).</summary>
+    public bool ShownRect(ScreenProjection projection, float s, out Rect r)
+    {
+        r = default;
+        return canvas != null && rect != null && fade is not { alpha: <= 0f } && gameObject.activeInHierarchy
+            && ScreenRect(projection, canvas, rect, s, 0f, out r);
     }
 
     // where the layout puts a world canvas, grown upward by what sits over it

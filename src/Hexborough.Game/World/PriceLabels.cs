@@ -17,6 +17,7 @@ public sealed class PriceLabels : Component
     // the labels as the camera saw them when the fades were last worked out; most frames nothing moved
     private PriceLabelSlot[] seen = new PriceLabelSlot[64];
     private int seenCount = -1;
+    private Rect seenCover;
 
     // the tiles whose label is up, in map order; looked for again only when something was shown,
     // hidden, made or destroyed
@@ -97,14 +98,22 @@ public sealed class PriceLabels : Component
                 distance = Vector3.Distance(eye, anchor),
             };
         }
-        if (Unchanged(count))
+        // the miracle place's widget is read like a nearer label: a price tag under it gives way
+        Rect cover = default;
+        if (PlayerData.playerData?.miracleBuyUIController?.placeForMiracleController?.GetComponent<Miracles.PlaceWidgetMakeWay>() is { } widget)
+            widget.ShownRect(projection, s, out cover);
+        if (Unchanged(count) && cover == seenCover)
             return;
         Array.Copy(slots, seen, count);
         seenCount = count;
+        seenCover = cover;
         PriceLabelRule.Solve(slots, count);
         for (int i = 0; i < count; i++)
-            slots[i].tile.priceFade!.alpha = slots[i].alpha;
+            slots[i].tile.priceFade!.alpha = Covered(cover, slots[i].rect) ? 0f : slots[i].alpha;
     }
+
+    private static bool Covered(Rect cover, Rect label) =>
+        cover.width > 0f && label.x < cover.xMax && cover.x < label.xMax && label.y < cover.yMax && cover.y < label.yMax;
 
     // the fades depend on nothing but the labels' places and distances: the same as last time, the same fades
     private bool Unchanged(int count)
