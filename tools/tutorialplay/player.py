@@ -1,0 +1,171 @@
+"""A player at the window: presses buttons and taps tiles it finds in the layout, as a mouse would."""
+import json
+import os
+import subprocess
+import time
+
+from window import Window
+
+# axial neighbours of a hex
+NEIGHBOURS = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, -1), (-1, 1)]
+
+
+class Stuck(RuntimeError):
+    pass
+
+
+class Player:
+    def __init__(self, exe, content, data_dir, work, shots, log):
+        self.exe = exe
+        self.data_dir = data_dir
+        self.work = work
+        self.shots = shots
+        self.log = log
+        self.away = 0
+        self.win = None
+        with open(os.path.join(content, "map.json"), encoding="utf-8") as f:
+            self.map = json.load(f)["tiles"]
+        index = {(t["q"], t["r"]): i for i, t in enumerate(self.map)}
+        self.near = [[index[(t["q"] + dq, t["r"] + dr)] for dq, dr in NEIGHBOURS if (t["q"] + dq, t["r"] + dr) in index]
+                     for t in self.map]
+        self.open = {0}
+        self.buildings = {0: "Capital"}
+        self.clicks = 0
+
+    # --- the game's runs -------------------------------------------------------------------------
+
+    def start(self, away_hours=0.0):
+        self.away += int(away_hours * 3600)
+        self.win = Window(self.exe, self.data_dir, self.work, self.away, self.log)
+
+    def quit(self):
+        self.win.quit()
+        self.win = None
+        self.read_save()
+
+    def read_save(self):
+        """What the save holds, through the game's own export (the window is closed then)."""
+        out = os.path.join(self.work, "save.json")
+        subprocess.run([self.exe, "--data-dir", self.data_dir, "--export-save", out], check=True,
+                       stdout=subprocess.DEVNULL, env=self.clock_env())
+        with open(out, encoding="utf-8") as f:
+            save = json.load(f)
+        self.open = set(save.get("openTiles", [0]))
+        self.buildings = {int(k): v[2:] for k, v in save.get("buildingsDictionary", {}).items()}
+        self.log("save: stage %s, %d open tiles, %d buildings, money %.0f, food %.0f" % (
+            save.get("stageTutorial"), len(self.open), len(self.buildings), save.get("money", 0), save.get("food", 0)))
+        return save
+
+    def clock_env(self):
+        env = dict(os.environ)
+        env["LD_PRELOAD"] = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1"
+        env["FAKETIME"] = "+%ds" % self.away
+        env["FAKETIME_DONT_FAKE_MONOTONIC"] = "1"
+        return env
+
+    # --- seeing ----------------------------------------------------------------------------------
+
+    def look(self, keep=None):
+        return self.win.snap(keep)
+
+    def shot(self, name):
+        path = os.path.join(self.shots, name + ".png")
+        self.look(path)
+        self.log("screenshot %s" % path)
+
+    def stage(self):
+        return self.win.stage()
+
+    def wait_stage(self, stage, timeout):
+        end = time.time() + timeout
+        while time.time() < end:
+            if self.stage() >= stage:
+                return
+            time.sleep(0.25)
+        raise Stuck("stage %d never came (still %d)" % (stage, self.stage()))
+
+    # --- acting ----------------------------------------------------------------------------------
+
+    def press(self, bid, timeout=6.0, settle=0.7):
+        """Clicks the button once it shows and can be pressed."""
+        end = time.time() + timeout
+        while True:
+            lay = self.look()
+            b = lay.button(bid)
+            if b is not None:
+                x, y, w, h = b["rect"]
+                self.win.click(x + w / 2, y + h / 2, settle)
+                self.clicks += 1
+                return lay
+            if time.time() > end:
+                shown = sorted({e["id"] for e in lay.widgets if e["kind"] == "button"})
+                raise Stuck("no pressable '%s'; buttons: %s" % (bid, ", ".join(shown)))
+            time.sleep(0.3)
+
+    def can_press(self, bid, lay=None):
+        lay = lay or self.look()
+        return lay.button(bid) is not None
+
+    def tap(self, tid, settle=0.9):
+        """Clicks the tile, panning the map by mouse drags until it is on screen and clear of widgets."""
+        for attempt in range(8):
+            lay = self.look()
+            p = lay.tile_point(tid)
+            if p is not None:
+                self.win.click(p[0], p[1], settle)
+                self.clicks += 1
+                return
+            self.pan_towards(lay, tid)
+        raise Stuck("tile %d never came clear on screen" % tid)
+
+    def pan_towards(self, lay, tid):
+        """Drags the map so the tile moves towards the middle, estimated from the tiles on screen."""
+        seen = [(self.map[t]["x"], self.map[t]["z"], r[0] + r[2] / 2, r[1] + r[3] / 2) for t, r in lay.tiles.items()]
+        tx, tz = self.map[tid]["x"], self.map[tid]["z"]
+        if len(seen) < 3:
+            sx, sy = 640, 200
+        else:
+            # screen = a + b*x + c*z, by least squares over the tiles on screen
+            sx = fit(seen, 2, tx, tz)
+            sy = fit(seen, 3, tx, tz)
+        dx = max(-350, min(350, 640 - sx))
+        dy = max(-200, min(200, 380 - sy))
+        self.log("pan towards tile %d (at about %.0f, %.0f)" % (tid, sx, sy))
+        self.win.drag(640 - dx / 2, 400 - dy / 2, 640 + dx / 2, 400 + dy / 2)
+
+    def buyable(self, resource=None):
+        out = []
+        for t in range(len(self.map)):
+            if t in self.open or (resource and self.map[t]["resource"] != resource):
+                continue
+            if any(n in self.open for n in self.near[t]):
+                out.append(t)
+        return out
+
+    def buy_tile(self, tid):
+        self.tap(tid)
+        self.press("buy-tile")
+        self.open.add(tid)
+
+    def build(self, tid, kind):
+        self.tap(tid)
+        self.press("build-" + kind.replace(" ", "-"))
+        self.buildings[tid] = kind
+
+
+def fit(seen, col, tx, tz):
+    n = len(seen)
+    sx = sum(s[0] for s in seen) / n
+    sz = sum(s[1] for s in seen) / n
+    sv = sum(s[col] for s in seen) / n
+    xx = sum((s[0] - sx) ** 2 for s in seen)
+    zz = sum((s[1] - sz) ** 2 for s in seen)
+    xz = sum((s[0] - sx) * (s[1] - sz) for s in seen)
+    xv = sum((s[0] - sx) * (s[col] - sv) for s in seen)
+    zv = sum((s[1] - sz) * (s[col] - sv) for s in seen)
+    det = xx * zz - xz * xz
+    if abs(det) < 1e-6:
+        return sv
+    b = (xv * zz - zv * xz) / det
+    c = (zv * xx - xv * xz) / det
+    return sv + b * (tx - sx) + c * (tz - sz)
