@@ -133,6 +133,15 @@ class Player:
         self.log("pan towards tile %d (at about %.0f, %.0f)" % (tid, sx, sy))
         self.win.drag(640 - dx / 2, 400 - dy / 2, 640 + dx / 2, 400 + dy / 2)
 
+    def stocks(self, lay=None):
+        """Money, food, wood, stone and people as the top bar shows them."""
+        lay = lay or self.look()
+        amounts = [parse_amount(e["text"]) for e in lay.widgets if e["id"] == "Amount" and e["layer"] == "hud"]
+        people = [parse_amount(e["text"]) for e in lay.widgets if e["id"] == "Count" and e["layer"] == "hud"]
+        if len(amounts) < 4 or not people:
+            raise Stuck("the top bar is not shown")
+        return amounts[:4] + people[:1]
+
     def buyable(self, resource=None):
         out = []
         for t in range(len(self.map)):
@@ -147,10 +156,96 @@ class Player:
         self.press("buy-tile")
         self.open.add(tid)
 
+    def try_buy_tile(self, tid):
+        """Buys the tile if its price is met; closes its panel when not."""
+        self.tap(tid)
+        lay = self.look()
+        if lay.button("buy-tile") is None:
+            if lay.button("tile-close") is not None:
+                self.press("tile-close")
+            return False
+        self.press("buy-tile")
+        self.open.add(tid)
+        return True
+
+    def on_screen(self, tiles):
+        lay = self.look()
+        return [t for t in tiles if lay.tile_point(t) is not None]
+
+    def nearest(self, tiles):
+        return sorted(tiles, key=lambda t: self.map[t]["x"] ** 2 + self.map[t]["z"] ** 2)
+
+    def grow_houses(self, people_goal, per_house, food_per_house, kind="House"):
+        """Buys plain land and builds houses on it until the houses built and under way house enough
+        people; when the food would not cover the next house, a hunters' house or a fishing farm first."""
+        people = self.stocks()[4]
+        pending = 0
+        while people + pending < people_goal:
+            lay = self.look()
+            rate = self.food_rate(lay)
+            if rate < food_per_house + 0.2:
+                self.build_food()
+                continue
+            plain = self.buyable("Default")
+            if plain:
+                seen = [t for t in plain if lay.tile_point(t) is not None]
+                tid = self.nearest(seen or plain)[0]
+                if not self.try_buy_tile(tid):
+                    raise Stuck("tile %d is too dear (money %.0f)" % (tid, self.stocks()[0]))
+                self.build(tid, kind)
+                pending += per_house
+            else:
+                self.expand()
+            if len(self.buildings) % 10 == 0:
+                m, f, _, _, shown = self.stocks()
+                self.log("houses: %d people at the start, %d more built or under way; now %.0f shown, money %.0f, food %.0f (%.1f/s)" % (
+                    people, pending, shown, m, f, self.food_rate()))
+        return pending
+
+    def build_food(self):
+        for resource, kind in (("Animals", "Hunters house"), ("Lake", "Fishing farm")):
+            tiles = self.buyable(resource)
+            if tiles:
+                tid = self.nearest(tiles)[0]
+                if not self.try_buy_tile(tid):
+                    raise Stuck("tile %d is too dear" % tid)
+                self.build(tid, kind)
+                self.log("food: a %s on tile %d" % (kind, tid))
+                return
+        self.expand()
+
+    def expand(self):
+        """No land of the kind wanted at the border: opens the nearest other tile to reach more."""
+        other = self.nearest(self.buyable())
+        if not other or not self.try_buy_tile(other[0]):
+            raise Stuck("no land to buy")
+
     def build(self, tid, kind):
         self.tap(tid)
         self.press("build-" + kind.replace(" ", "-"))
         self.buildings[tid] = kind
+
+    def food_rate(self, lay=None):
+        lay = lay or self.look()
+        rates = [e["text"] for e in lay.widgets if e["id"] == "Rate" and e["layer"] == "hud"]
+        if len(rates) < 2:
+            raise Stuck("the top bar shows no rates")
+        return parse_amount(rates[1].strip("()").split("/")[0])
+
+
+SUFFIXES = {"k": 1e3, "m": 1e6, "b": 1e9, "t": 1e12}
+
+
+def parse_amount(text):
+    t = text.strip().replace(",", "").replace("\u00a0", "").replace(" ", "")
+    mult = 1
+    if t and t[-1].lower() in SUFFIXES:
+        mult = SUFFIXES[t[-1].lower()]
+        t = t[:-1]
+    try:
+        return float(t) * mult
+    except ValueError:
+        return 0.0
 
 
 def fit(seen, col, tx, tz):

@@ -73,4 +73,95 @@ def play(p, until):
     stage_shot(p, 6)
     if until <= 6:
         return p.quit()
+    play_rest(p, until)
+
+
+def miracle(p, build_seconds):
+    """Shows the place by the miracle panel and buys the miracle there."""
+    p.press("miracle-ready", timeout=30)
+    time.sleep(1.0)
+    p.press("miracle-buy", timeout=10)
+    p.log("miracle bought; %d s to build" % build_seconds)
+
+
+def upgrade_all(p, kind, era_before):
+    """Upgrades every building of that kind still of an earlier era, through its panel."""
+    n = 0
+    for tid, name in sorted(p.buildings.items()):
+        if name != kind:
+            continue
+        p.tap(tid)
+        lay = p.look()
+        if lay.button("building-upgrade") is not None:
+            p.press("building-upgrade")
+            n += 1
+        elif lay.button("building-close") is not None:
+            p.press("building-close")
+    p.log("%d %s upgraded" % (n, kind))
+    return n
+
+
+def play_rest(p, until):
+    # 6: the overlay, then a second house on the free tile by the capital
+    p.press("tutorial-ok-6")
+    settle(p, 1.0)
+    p.buy_tile(3)
+    p.build(3, "House")
+    p.wait_stage(7, HOUSE + 20)
+    stage_shot(p, 7)
+    # 7: a night away, then houses until the miracle's people are there, and the miracle
+    restart(p, 7, away_hours=8)
+    p.grow_houses(220, 5, 0.5)
+    time.sleep(HOUSE + 3)
+    m, f, w, s, people = p.stocks()
+    p.log("stage 7: people %.0f, money %.0f" % (people, m))
+    miracle(p, 60)
+    p.wait_stage(8, 60 + 30)
+    stage_shot(p, 8)
+    if until <= 8:
+        return p.quit()
+    # 8: research: the tile cost up to level 5
+    if p.can_press("tutorial-ok-8"):
+        p.press("tutorial-ok-8")
+    p.press("menu-research")
+    for _ in range(5):
+        p.press("research-buy-3", settle=0.9)
+        if p.stage() >= 9:
+            break
+    p.wait_stage(9, 10)
+    stage_shot(p, 9)
+    # 9: a mine on the rocky tile
+    p.buy_tile(7)
+    p.build(7, "Mine")
+    p.wait_stage(10, MINE + 20)
+    stage_shot(p, 10)
+    if until <= 10:
+        return p.quit()
+    # 10: a night away; then the hunters' house goes up to the new era
+    restart(p, 10, away_hours=8)
+    p.tap(4)
+    p.press("building-upgrade")
+    p.wait_stage(15, UPGRADE1 + 20)
+    stage_shot(p, 15)
+    if until <= 15:
+        return p.quit()
+    # 15: another night away; the houses go up an era, more are built, then the era's miracle
+    restart(p, 15, away_hours=8)
+    upgrade_all(p, "House", 0)
+    time.sleep(20)
+    p.grow_houses(600, 10, 1.2)
+    time.sleep(20)
+    m, f, w, s, people = p.stocks()
+    p.log("stage 15: people %.0f, money %.0f, food %.0f" % (people, m, f))
+    miracle(p, 120)
+    p.wait_stage(16, 120 + 40)
+    stage_shot(p, 16)
+    p.press("tutorial-reward-collect", timeout=10)
+    settle(p, 1.0)
+    p.shot("stage-16-collected")
+    # and the game starts again complete
+    p.quit()
+    p.start()
+    settle(p, 2.0)
+    p.shot("restart-16")
     p.quit()

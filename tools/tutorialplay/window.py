@@ -83,7 +83,7 @@ class Window:
         env["FAKETIME_DONT_FAKE_MONOTONIC"] = "1"
         env["FAKETIME_NO_CACHE"] = "1"
         self.out = open(os.path.join(work, "game-out.txt"), "a")
-        self.proc = subprocess.Popen([exe, "--data-dir", data_dir, "--dump-layout", self.layout_file],
+        self.proc = subprocess.Popen([exe, "--data-dir", data_dir, "--dump-layout", self.layout_file, "--log-frames", "300"],
                                      env=env, stdout=self.out, stderr=subprocess.STDOUT)
         # the game ends with this driver, whatever happens to it
         atexit.register(self.kill)
@@ -136,7 +136,7 @@ class Window:
         for attempt in range(3):
             # held for a few frames, as the game polls the keyboard once a frame
             xdo("keydown", "F12")
-            time.sleep(0.1)
+            time.sleep(0.25)
             xdo("keyup", "F12")
             # and let go for a frame or two, or the next press would look like the same one held
             time.sleep(0.05)
@@ -164,7 +164,7 @@ class Window:
         xdo("mousemove", int(round(x)), int(round(y)))
         time.sleep(0.06)
         xdo("mousedown", 1)
-        time.sleep(0.09)
+        time.sleep(0.2)
         xdo("mouseup", 1)
         time.sleep(settle)
         xdo("mousemove", 640, 712)

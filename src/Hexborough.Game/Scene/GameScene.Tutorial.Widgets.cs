@@ -184,6 +184,10 @@ public sealed partial class GameScene
         PointerPart(s, root, "Ring", "Ring", new Vector2(v.pointerRingWidth, v.pointerRingWidth * 0.6f), new Vector2(0.5f, 0.5f));
         GameObject arrow = PointerPart(s, root, TutorialController.PointerArrowName, "Down", new Vector2(44f, 62f), new Vector2(0.5f, 0f));
         arrow.transform.localPosition = new Vector3(0f, v.pointerLift, 0f);
+        PointerClearance clearance = arrow.AddComponent<PointerClearance>();
+        clearance.lowPoint = v.pointerBobHeight;
+        clearance.highPoint = v.pointerLift;
+        clearance.priceLabels = priceLabels;
         return root;
     });
 

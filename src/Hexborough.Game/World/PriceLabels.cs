@@ -7,11 +7,26 @@ namespace Hexborough.Game.World;
 
 /// <summary>
 /// Each frame fades the shown tile price labels by their distance from the camera and hides the
-/// farther of any two that cover each other on screen.
+/// farther of any two that cover each other on screen, and any that a tutorial pointer stands over.
 /// </summary>
 public sealed class PriceLabels : Component
 {
     private PriceLabelSlot[] slots = new PriceLabelSlot[64];
+    private readonly List<IScreenArea> keepClear = new();
+
+    /// <summary>Something drawn over the map that no label may lie under (a pointer's arrow).</summary>
+    public interface IScreenArea
+    {
+        /// <summary>The screen rect to keep clear; false when there is none this frame.</summary>
+        bool TryGetArea(out Rect area);
+    }
+
+    public void KeepClear(IScreenArea area, bool on)
+    {
+        keepClear.Remove(area);
+        if (on)
+            keepClear.Add(area);
+    }
 
     protected override void LateUpdate() => Apply();
 
@@ -49,6 +64,15 @@ public sealed class PriceLabels : Component
             };
         }
         PriceLabelRule.Solve(slots, count);
+        // PERF: a for loop over the list, no enumerator
+        for (int k = 0; k < keepClear.Count; k++)
+        {
+            if (!keepClear[k].TryGetArea(out Rect area))
+                continue;
+            for (int i = 0; i < count; i++)
+                if (slots[i].alpha > 0f && PriceLabelRule.Overlap(area, slots[i].rect))
+                    slots[i].alpha = 0f;
+        }
         for (int i = 0; i < count; i++)
             slots[i].tile.priceFade!.alpha = slots[i].alpha;
     }
