@@ -130,8 +130,16 @@ class Player:
             sy = fit(seen, 3, tx, tz)
         dx = max(-350, min(350, 640 - sx))
         dy = max(-200, min(200, 380 - sy))
+        # the drag starts on open ground: a press on a widget does not move the map
+        starts = sorted(lay.tiles, key=lambda t: (lay.tiles[t][0] + lay.tiles[t][2] / 2 - 640) ** 2 + (lay.tiles[t][1] + lay.tiles[t][3] / 2 - 400) ** 2)
+        x0, y0 = 640, 400
+        for t in starts:
+            p = lay.tile_point(t)
+            if p and 60 < p[0] + dx < 1220 and 100 < p[1] + dy < 620:
+                x0, y0 = p
+                break
         self.log("pan towards tile %d (at about %.0f, %.0f)" % (tid, sx, sy))
-        self.win.drag(640 - dx / 2, 400 - dy / 2, 640 + dx / 2, 400 + dy / 2)
+        self.win.drag(x0, y0, x0 + dx, y0 + dy)
 
     def stocks(self, lay=None):
         """Money, food, wood, stone and people as the top bar shows them."""

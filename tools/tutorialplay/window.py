@@ -170,13 +170,21 @@ class Window:
         xdo("mousemove", 640, 712)
 
     def drag(self, x0, y0, x1, y1):
+        # relative steps: an absolute move is a warp, which the window ignores while it holds the button
         xdo("mousemove", int(x0), int(y0))
-        xdo("mousedown", 1)
-        steps = 12
-        for i in range(1, steps + 1):
-            time.sleep(0.03)
-            xdo("mousemove", int(x0 + (x1 - x0) * i / steps), int(y0 + (y1 - y0) * i / steps))
         time.sleep(0.1)
+        xdo("mousedown", 1)
+        time.sleep(0.15)
+        steps = 12
+        done_x = done_y = 0
+        for i in range(1, steps + 1):
+            dx = int(round((x1 - x0) * i / steps)) - done_x
+            dy = int(round((y1 - y0) * i / steps)) - done_y
+            done_x += dx
+            done_y += dy
+            xdo("mousemove_relative", "--", dx, dy)
+            time.sleep(0.04)
+        time.sleep(0.15)
         xdo("mouseup", 1)
         time.sleep(0.5)
 
