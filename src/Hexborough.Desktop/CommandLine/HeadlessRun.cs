@@ -63,6 +63,8 @@ public static class HeadlessRun
 
     private static int Play(GameSession session, Options options, List<ScriptLine> script, ILogSink log)
     {
+        // without a window there is no pointer until a script's hover or tap puts one somewhere
+        session.scene.input.pointerPresent = false;
         // the first frame runs the start-up (no fixed step); then whole frames at 60 per second of play
         session.Step(0f);
         if (script.Count > 0)

@@ -41,8 +41,7 @@ public sealed partial class GameScene
             {
                 CloseOverlay(t, t.tutorialUiPopupStage6);
                 t.tutorialUiWorldPopupStage4?.SetActive(false);
-                if (t.tileControllerForPlaceForMiracle != null)
-                    t.setupPointerTutorialForMiracleInst(t.tileControllerForPlaceForMiracle);
+                t.PointStage6();
             });
         BuildStage8Panels(t, canvas);
         BuildRewardPanel(t, canvas);

@@ -76,7 +76,20 @@ public sealed partial class Scene
     /// <summary>Seconds of play left before the next fixed step.</summary>
     public double timeToNextFixedStep => time.fixedDeltaTime - fixedAccumulator;
 
-    internal void Register(GameObject go) => objects.Add(go);
+    internal void Register(GameObject go)
+    {
+        objects.Add(go);
+        HierarchyChanged();
+    }
+
+    /// <summary>
+    /// Counts changes of which objects exist, what they hold and which are shown (objects made or
+    /// destroyed, shown or hidden, moved to another parent, components added or removed); whatever is
+    /// worked out from these alone stays true while the count stands.
+    /// </summary>
+    public int hierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => hierarchyVersion++;
 
     internal void OnComponentAdded(Component component)
     {

@@ -70,7 +70,9 @@ public static class LayoutDump
         string? text = graphic is Text tx ? tx.text : null;
         bool clipped = graphic is Text shown && Clipped(ui, shown, rt);
         string id = button != null && button.id.Length > 0 ? button.id : go.name;
-        result.Add(new LayoutWidget(id, kind, rt.rect, layer, interactive, opaque, text, clipped));
+        // a panel over the map shows only the part its clip leaves (clear of the HUD's bars)
+        Rect visible = layer == UiLayer.World ? rt.rect.Intersect(rt.clip) : rt.rect;
+        result.Add(new LayoutWidget(id, kind, visible, layer, interactive, opaque, text, clipped));
     }
 
     private static bool IconOnly(string text)

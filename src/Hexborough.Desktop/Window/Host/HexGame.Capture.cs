@@ -17,7 +17,7 @@ public sealed partial class HexGame
     /// <summary>Redirects this frame into an off-screen target when it is to be saved: whole under any display driver.</summary>
     private bool CaptureStarts()
     {
-        if (options.Screenshot != null && FrameNumber - showcaseFrameBase == Math.Max(1, options.Frames))
+        if (options.Screenshot != null && ScreenshotFrameDue())
             captureFile = ScreenshotFile(options.Screenshot);
         else if (!scriptCaptureDone && scriptFile != null)
             captureFile = scriptFile;
