@@ -4,7 +4,7 @@ import os
 import subprocess
 import time
 
-from window import Window
+from window import FAKETIME_LIB, Window
 
 # axial neighbours of a hex
 NEIGHBOURS = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, -1), (-1, 1)]
@@ -58,7 +58,7 @@ class Player:
 
     def clock_env(self):
         env = dict(os.environ)
-        env["LD_PRELOAD"] = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1"
+        env["LD_PRELOAD"] = FAKETIME_LIB
         env["FAKETIME"] = "+%ds" % self.away
         env["FAKETIME_DONT_FAKE_MONOTONIC"] = "1"
         return env
@@ -86,9 +86,29 @@ class Player:
 
     # --- acting ----------------------------------------------------------------------------------
 
+    INTERRUPTIONS = ("ad-close", "rate-us-close")
+
+    def clear_interruptions(self):
+        """Closes what pops up on its own (an advert, the rating prompt), as a player would."""
+        for _ in range(30):
+            lay = self.look()
+            shown = [i for i in self.INTERRUPTIONS if lay.has(i)]
+            if not shown:
+                return lay
+            b = lay.button(shown[0])
+            if b is None:
+                time.sleep(0.5)  # an advert's close button wakes after a few seconds
+                continue
+            x, y, w, h = b["rect"]
+            self.log("closing '%s'" % shown[0])
+            self.win.click(x + w / 2, y + h / 2, 0.8)
+        raise Stuck("an interruption never closed")
+
     def press(self, bid, timeout=6.0, settle=0.7):
         """Clicks the button once it shows and can be pressed."""
         end = time.time() + timeout
+        if bid not in self.INTERRUPTIONS:
+            self.clear_interruptions()
         while True:
             lay = self.look()
             b = lay.button(bid)
@@ -102,12 +122,24 @@ class Player:
                 raise Stuck("no pressable '%s'; buttons: %s" % (bid, ", ".join(shown)))
             time.sleep(0.3)
 
+    CLOSES = ("building-close", "tile-close", "capital-close", "menu-close", "research-close", "miracle-close")
+
+    def close_panels(self, lay=None):
+        """Closes an open panel or menu by its close button: the map does not move under one."""
+        lay = lay or self.look()
+        for bid in self.CLOSES:
+            if lay.button(bid) is not None:
+                self.press(bid)
+                return True
+        return False
+
     def can_press(self, bid, lay=None):
         lay = lay or self.look()
         return lay.button(bid) is not None
 
     def tap(self, tid, settle=0.9):
         """Clicks the tile, panning the map by mouse drags until it is on screen and clear of widgets."""
+        self.clear_interruptions()
         for attempt in range(8):
             lay = self.look()
             p = lay.tile_point(tid)
@@ -115,7 +147,8 @@ class Player:
                 self.win.click(p[0], p[1], settle)
                 self.clicks += 1
                 return
-            self.pan_towards(lay, tid)
+            if not self.close_panels(lay):
+                self.pan_towards(lay, tid)
         raise Stuck("tile %d never came clear on screen" % tid)
 
     def pan_towards(self, lay, tid):

@@ -33,6 +33,7 @@ def close_away(p):
 def stage_shot(p, stage):
     p.wait_stage(stage, 5)
     settle(p)
+    p.clear_interruptions()
     p.shot("stage-%02d" % stage)
 
 
@@ -84,19 +85,25 @@ def miracle(p, build_seconds):
     p.log("miracle bought; %d s to build" % build_seconds)
 
 
-def upgrade_all(p, kind, era_before):
-    """Upgrades every building of that kind still of an earlier era, through its panel."""
+def upgrade_all(p, kind):
+    """Upgrades every building of that kind through its panel, those on screen first."""
+    todo = {t for t, name in p.buildings.items() if name == kind}
     n = 0
-    for tid, name in sorted(p.buildings.items()):
-        if name != kind:
-            continue
+    while todo:
+        lay = p.clear_interruptions()
+        seen = [t for t in todo if lay.tile_point(t) is not None]
+        if seen:
+            tid = min(seen, key=lambda t: (lay.tiles[t][0] + lay.tiles[t][2] / 2 - 640) ** 2 + (lay.tiles[t][1] + lay.tiles[t][3] / 2 - 380) ** 2)
+        else:
+            tid = p.nearest(todo)[0]
+        todo.discard(tid)
         p.tap(tid)
         lay = p.look()
         if lay.button("building-upgrade") is not None:
             p.press("building-upgrade")
             n += 1
-        elif lay.button("building-close") is not None:
-            p.press("building-close")
+        else:
+            p.close_panels(lay)
     p.log("%d %s upgraded" % (n, kind))
     return n
 
@@ -147,7 +154,7 @@ def play_rest(p, until):
         return p.quit()
     # 15: another night away; the houses go up an era, more are built, then the era's miracle
     restart(p, 15, away_hours=8)
-    upgrade_all(p, "House", 0)
+    upgrade_all(p, "House")
     time.sleep(20)
     p.grow_houses(600, 10, 1.2)
     time.sleep(20)

@@ -7,7 +7,7 @@ import signal
 import subprocess
 import time
 
-FAKETIME_LIB = "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1"
+FAKETIME_LIB = os.environ.get("FAKETIME_LIB", "/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1")
 
 
 def xdo(*args):
@@ -138,8 +138,8 @@ class Window:
             xdo("keydown", "F12")
             time.sleep(0.25)
             xdo("keyup", "F12")
-            # and let go for a frame or two, or the next press would look like the same one held
-            time.sleep(0.05)
+            # and let go for a few frames, or the next press would look like the same one held
+            time.sleep(0.15)
             end = time.time() + 3
             while time.time() < end:
                 if os.path.exists(self.layout_file) and os.path.getmtime(self.layout_file) > before:
@@ -150,7 +150,9 @@ class Window:
                             entries = json.load(f)
                         if keep:
                             shutil.copyfile(png, keep)
-                            shutil.copyfile(self.layout_file, os.path.splitext(keep)[0] + ".layout.json")
+                            # the layout of a kept shot stays with the run, for checking what the picture shows
+                            shutil.copyfile(self.layout_file, os.path.join(os.path.dirname(self.layout_file),
+                                                                           os.path.splitext(os.path.basename(keep))[0] + ".layout.json"))
                         os.remove(png)
                         return Layout(entries, keep)
                 time.sleep(0.05)

@@ -168,6 +168,7 @@ public sealed partial class GameScene
         close.GetComponent<Image>()!.sprite = "Close";
         close.GetComponent<Image>()!.cornerRadius = 18f;
         MakeWay(root);
+        root.AddComponent<LabelsMakeWay>().priceLabels = priceLabels;
         root.SetActive(false);
         t.tutorialUiWorldPopupStage4 = root;
     }
@@ -245,6 +246,7 @@ public sealed partial class GameScene
         TutorialMakeWay way = canvasGo.AddComponent<TutorialMakeWay>();
         way.uIController = uIController;
         way.worldUIController = worldUIController;
+        canvasGo.AddComponent<LabelsMakeWay>().priceLabels = priceLabels;
         return root;
     });
 }

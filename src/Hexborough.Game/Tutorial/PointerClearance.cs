@@ -129,17 +129,15 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         return above;
     }
 
-    // the tile's canvas stays on for its upgrade mark; it counts while any of its plates shows
+    // the tile's canvas counts while any of its plates is up (the price or the upgrade mark); a fade is
+    // left out on purpose: the labels' fade makes way for this arrow, so it must not decide the arrow's place
     private static bool AnyShown(Transform plate)
     {
         if (plate.gameObject.GetComponent<Graphic>() is { enabled: true })
             return true;
         for (int i = 0; i < plate.childCount; i++)
-        {
-            GameObject child = plate.GetChild(i).gameObject;
-            if (child.activeSelf && child.GetComponent<CanvasGroup>() is not { alpha: <= 0.01f })
+            if (plate.GetChild(i).gameObject.activeSelf)
                 return true;
-        }
         return false;
     }
 }

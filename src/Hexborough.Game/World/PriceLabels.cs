@@ -29,6 +29,34 @@ public sealed class PriceLabels : Component
             keepClear.Add(area);
     }
 
+    // this frame's and the last worked-out frame's areas to keep clear
+    private Rect[] areas = new Rect[4], seenAreas = new Rect[4];
+    private int areaCount, seenAreaCount = -1;
+
+    private void GatherAreas()
+    {
+        areaCount = 0;
+        // PERF: a for loop over the list, no enumerator
+        for (int k = 0; k < keepClear.Count; k++)
+        {
+            if (!keepClear[k].TryGetArea(out Rect area))
+                continue;
+            if (areaCount == areas.Length)
+                Array.Resize(ref areas, areas.Length * 2); // only when more pointers show than ever before
+            areas[areaCount++] = area;
+        }
+    }
+
+    private bool AreasUnchanged()
+    {
+        if (areaCount != seenAreaCount)
+            return false;
+        for (int i = 0; i < areaCount; i++)
+            if (areas[i] != seenAreas[i])
+                return false;
+        return true;
+    }
+
     // the labels as the camera saw them when the fades were last worked out; most frames nothing moved
     private PriceLabelSlot[] seen = new PriceLabelSlot[64];
     private int seenCount = -1;
@@ -112,20 +140,20 @@ public sealed class PriceLabels : Component
                 distance = Vector3.Distance(eye, anchor),
             };
         }
-        if (Unchanged(count))
+        GatherAreas();
+        if (Unchanged(count) && AreasUnchanged())
             return;
         Array.Copy(slots, seen, count);
         seenCount = count;
+        if (seenAreas.Length < areas.Length)
+            seenAreas = new Rect[areas.Length];
+        Array.Copy(areas, seenAreas, areaCount);
+        seenAreaCount = areaCount;
         PriceLabelRule.Solve(slots, count);
-        // PERF: a for loop over the list, no enumerator
-        for (int k = 0; k < keepClear.Count; k++)
-        {
-            if (!keepClear[k].TryGetArea(out Rect area))
-                continue;
+        for (int k = 0; k < areaCount; k++)
             for (int i = 0; i < count; i++)
-                if (slots[i].alpha > 0f && PriceLabelRule.Overlap(area, slots[i].rect))
+                if (slots[i].alpha > 0f && PriceLabelRule.Overlap(areas[k], slots[i].rect))
                     slots[i].alpha = 0f;
-        }
         for (int i = 0; i < count; i++)
             slots[i].tile.priceFade!.alpha = slots[i].alpha;
     }

@@ -15,7 +15,7 @@ namespace Hexborough.Tests.Game.Tutorial;
 /// <summary>
 /// The tutorial's guidance placed in the world (the popups beside a tile and the pointers on it), as the
 /// screen shows it once a stage's camera glide has ended: a popup covers neither the tile it is about
-/// nor any button and is not hidden under the HUD, and a pointer's arrow covers no price or progress bar.
+/// nor any button and is not hidden under the HUD, and no guidance lies over a shown price or progress bar.
 /// </summary>
 public class TutorialWorldGuidanceTests
 {
@@ -75,7 +75,8 @@ public class TutorialWorldGuidanceTests
                 // the HUD draws over the world: a popup under it cannot be read
                 else if (g.Popup && w.layer != UiLayer.World && w.kind == "image" && Overlap(g.Area, w.rect) && w.rect.width < width)
                     problems.Add($"{g.Name} {g.Area} lies under the {w.layer} '{w.id}' {w.rect}");
-                else if (!g.Popup && w.layer == UiLayer.World && w.id is "Price" or "Building Progress" or "Time Left" && Overlap(g.Area, w.rect))
+                // a label half hidden under guidance cannot be read: it gives way, or the guidance does
+                else if (Plate(w) && Overlap(g.Area, w.rect))
                     problems.Add($"{g.Name} {g.Area} covers the '{w.id}' {w.rect}");
             }
         }
@@ -103,7 +104,8 @@ public class TutorialWorldGuidanceTests
     /// <summary>One shown piece of world guidance: its screen rect and the tiles it is about.</summary>
     private sealed record Guide(string Name, Rect Area, bool Popup, List<int> Targets, GameObject Root)
     {
-        public bool Owns(LayoutWidget w) => w.rect == Area || (Popup && w.layer == UiLayer.World && Inside(Area, w.rect));
+        public bool Owns(LayoutWidget w) => w.rect == Area
+            || (Popup && w.layer == UiLayer.World && Inside(Area, w.rect) && !Plate(w));
     }
 
     private static IEnumerable<Transform> Arrows(GameSession s)
@@ -168,6 +170,8 @@ public class TutorialWorldGuidanceTests
         }
         return -1;
     }
+
+    private static bool Plate(LayoutWidget w) => w.layer == UiLayer.World && w.id is "Price" or "Building Progress" or "Time Left";
 
     // the hex inside its screen box: the box's corners are the neighbours' ground
     private static Rect Inner(Rect r) => new(r.x + r.width * 0.2f, r.y + r.height * 0.15f, r.width * 0.6f, r.height * 0.7f);
