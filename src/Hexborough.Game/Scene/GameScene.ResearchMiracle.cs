@@ -202,6 +202,7 @@ public sealed partial class GameScene
         // it only informs: touches go through it to the tiles around
         foreach (Graphic g in root.GetComponentsInChildren<Graphic>(includeInactive: true))
             g.raycastTarget = false;
+        root.AddComponent<PlaceWidgetMakeWay>().fade = root.AddComponent<CanvasGroup>();
         return root;
     });
 }

@@ -27,6 +27,7 @@ public static class TestHosts
     internal static readonly (string tests, string host)[] Plan =
     [
         ("Hexborough.Tests.Game.Economy.LongRunTests", Long1),
+        ("Hexborough.Tests.Game.Autoplay.AutoplayTests.A_few_minutes_of_each_bot_are_the_same_game_for_a_seed_and_another_for_another_seed", Long1),
         (Restart + "(minutes: 25)", Long2),
         (Restart + "(minutes: 8)", Long2),
         ("Hexborough.Tests.Game.Miracles.ErasFlowTests", Long2),
