@@ -66,14 +66,6 @@ public sealed class PlaceWidgetMakeWay : Component
         return false;
     }
 
-    /// <summary>Where the widget is on screen while it shows (the price labels under it give way).</summary>
-    public bool ShownRect(ScreenProjection projection, float s, out Rect r)
-    {
-        r = default;
-        return canvas != null && rect != null && fade is not { alpha: <= 0f } && gameObject.activeInHierarchy
-            && ScreenRect(projection, canvas, rect, s, 0f, out r);
-    }
-
     // where the layout puts a world canvas, grown upward by what sits over it
     private static bool ScreenRect(ScreenProjection projection, Canvas c, RectTransform rt, float s, float above, out Rect r)
     {
