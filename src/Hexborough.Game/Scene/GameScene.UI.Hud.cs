@@ -100,6 +100,7 @@ public sealed partial class GameScene
         Text text = kit.Label(hint.transform, "Text", 540f, 30f, kit.Fonts.Small, "UI/Food short");
         UiKit.Rect(text.gameObject).Stretch();
         text.color = kit.Colors.Unaffordable;
+        hint.AddComponent<FoodHintMakeWay>().tutorial = tutorialController;
         hint.SetActive(false);
         u.foodShortHint = hint;
     }
