@@ -5,17 +5,19 @@ using Hexborough.Platform.UI;
 namespace Hexborough.Game.UI;
 
 /// <summary>
-/// Keeps the "food short" hint clear of the tutorial's stage popup: while that popup shows, the hint
-/// sits centred in the room left of it (narrower if the window leaves less than its width), and goes
-/// back under the middle of the stock bar when it hides.
+/// Keeps the "food short" hint clear of the tutorial's stage popup and of the HUD's side panels: when
+/// its place under the middle of the stock bar would touch one of them, it sits centred in the room
+/// between them, narrower and two lines high if that room is smaller than its width.
 /// </summary>
 public sealed class FoodHintMakeWay : Component
 {
-    /// <summary>Space kept between the hint, the popup and the window's left edge, in reference units.</summary>
-    public const float Gap = 16f;
+    /// <summary>Space kept between the hint, its neighbours and the window's edges, in reference units.</summary>
+    public const float Gap = 12f;
 
     public TutorialController? tutorial;
-    public float width = 560f;
+    /// <summary>Side panels the hint must not lie on (the boost entries), shown or not.</summary>
+    public readonly List<GameObject> sidePanels = new();
+    public float width = 560f, height = 34f, narrowHeight = 48f;
 
     private RectTransform? rt;
 
@@ -23,24 +25,43 @@ public sealed class FoodHintMakeWay : Component
 
     protected override void LateUpdate()
     {
-        if (rt == null)
-            return;
-        float x = 0f, w = width;
-        RectTransform? popup = tutorial?.tutorialPopup?.GetComponent<RectTransform>();
         float s = scene.ui.scale;
-        if (popup != null && popup.gameObject.activeInHierarchy && popup.laidOutFrame >= 0 && s > 0f)
+        if (rt == null || rt.laidOutFrame < 0 || s <= 0f)
+            return;
+        float screen = scene.screen.width / s;
+        float top = rt.rect.yMax / s, bottom = top - narrowHeight;
+        float left = Gap, right = screen - Gap;
+        Narrow(tutorial?.tutorialPopup, s, screen, top, bottom, ref left, ref right);
+        for (int i = 0; i < sidePanels.Count; i++)
+            Narrow(sidePanels[i], s, screen, top, bottom, ref left, ref right);
+
+        float x = 0f, w = width, h = height;
+        if ((screen - width) * 0.5f < left || (screen + width) * 0.5f > right)
         {
-            float screen = scene.screen.width / s, left = popup.rect.x / s - Gap;
-            if (screen * 0.5f + width * 0.5f > left)
-            {
-                w = MathF.Min(width, left - Gap);
-                x = (Gap + left) * 0.5f - screen * 0.5f;
-            }
+            w = MathF.Min(width, right - left);
+            x = (left + right - screen) * 0.5f;
+            if (w < width)
+                h = narrowHeight;
         }
-        if (rt.anchoredPosition.X != x || rt.sizeDelta.X != w)
+        if (rt.anchoredPosition.X != x || rt.sizeDelta.X != w || rt.sizeDelta.Y != h)
         {
             rt.anchoredPosition = rt.anchoredPosition with { X = x };
-            rt.sizeDelta = rt.sizeDelta with { X = w };
+            rt.sizeDelta = new System.Numerics.Vector2(w, h);
         }
+    }
+
+    // a shown panel level with the hint bounds its room from its side of the screen
+    private static void Narrow(GameObject? panel, float s, float screen, float top, float bottom, ref float left, ref float right)
+    {
+        RectTransform? p = panel?.GetComponent<RectTransform>();
+        if (p == null || !p.gameObject.activeInHierarchy || p.laidOutFrame < 0)
+            return;
+        float x0 = p.rect.x / s, x1 = p.rect.xMax / s, y0 = p.rect.y / s, y1 = p.rect.yMax / s;
+        if (y0 >= top || y1 <= bottom)
+            return;
+        if ((x0 + x1) * 0.5f < screen * 0.5f)
+            left = MathF.Max(left, x1 + Gap);
+        else
+            right = MathF.Min(right, x0 - Gap);
     }
 }

@@ -98,6 +98,7 @@ public class ScreenLayerTests
         TutorialFixture.Play(s, "wait 3");
         Assert.True(s.game.uIController.foodShortHint!.activeInHierarchy);
         Assert.True(s.game.tutorialController.tutorialPopup!.activeInHierarchy);
+        Assert.True(s.game.uIController.speedUpPanel!.activeInHierarchy); // era 1: the boost entries are there too
         AssertLayers(s);
     }
 
@@ -161,11 +162,11 @@ public class ScreenLayerTests
             // a modal's own sheet hides what lies under it; only its dim layer lets the game show through
             if (w.layer == UiLayer.Modal && w.kind == "image" && w.id == "Panel" && !w.opaque)
                 problems.Add($"modal panel {w.rect} is see-through");
-            // the stage popup is read beside the HUD's notes, never over them
-            if (w.layer == UiLayer.Tutorial && w.id == "Tutorial Popup")
+            // the stage popup and the HUD's notes are read side by side, never one over the other
+            if ((w.layer == UiLayer.Tutorial && w.id == "Tutorial Popup") || (w.layer == UiLayer.Hud && w.id == "Food Short"))
                 foreach (LayoutWidget hud in all)
-                    if (hud.layer == UiLayer.Hud && hud.kind == "text" && !string.IsNullOrEmpty(hud.text) && Overlap(w.rect, hud.rect))
-                        problems.Add($"the stage popup {w.rect} covers the HUD's '{hud.text}' {hud.rect}");
+                    if (hud.layer == UiLayer.Hud && hud.kind == "text" && !string.IsNullOrEmpty(hud.text) && !Covers(w.rect, hud.rect) && Overlap(w.rect, hud.rect))
+                        problems.Add($"'{w.id}' {w.rect} lies on the HUD's '{hud.text}' {hud.rect}");
             if (w.layer == UiLayer.World)
             {
                 // panels over the map may go under the HUD's side panels, never over its bars
