@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hexborough.Bench.Shared;
 using Hexborough.Game.Content;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
@@ -39,16 +40,7 @@ internal static class CitySave
         }
         if (placed < buildings)
             throw new InvalidOperationException($"only {placed} of {buildings} buildings fit on the open half of the map");
-        store.Set(SaveKeys.OpenTiles, SaveValue.Of(openTiles));
-        store.Set(SaveKeys.BuildingsDictionary, SaveValue.Of(dictionary));
-        store.SaveFloat(SaveKeys.NumberEra, era);
-        store.SaveDouble(SaveKeys.Money, 1e12);
-        store.SaveDouble(SaveKeys.Food, 1e12);
-        store.SaveDouble(SaveKeys.Wood, 1e12);
-        store.SaveDouble(SaveKeys.Stone, 1e12);
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.Commit();
+        GrownSave.Finish(store, openTiles, dictionary, era);
     }
 
     private static string Era(int era) => era.ToString("00", CultureInfo.InvariantCulture);

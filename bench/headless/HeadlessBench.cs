@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Hexborough.Game.Content;
 using Hexborough.Game.Scene;
 using Hexborough.Platform.Save;
@@ -21,6 +23,7 @@ internal static class HeadlessBench
         double[] hours = { 1, 10 };
         int buildings = 60, era = 2;
         string stores = "memory,sqlite";
+        string? dumpDir = null;
         foreach (string a in args)
         {
             string[] kv = a.Split('=', 2);
@@ -31,8 +34,9 @@ internal static class HeadlessBench
                 case "buildings": buildings = int.Parse(v, inv); break;
                 case "era": era = int.Parse(v, inv); break;
                 case "store": stores = v; break;
+                case "dump": dumpDir = v; break;
                 default:
-                    Console.Error.WriteLine($"unknown argument '{a}' (hours=H[,H] buildings=N era=E store=memory|sqlite|memory,sqlite)");
+                    Console.Error.WriteLine($"unknown argument '{a}' (hours=H[,H] buildings=N era=E store=memory|sqlite|memory,sqlite dump=DIR)");
                     return 2;
             }
         }
@@ -44,14 +48,14 @@ internal static class HeadlessBench
         GameContent content = ContentLoader.Load();
         foreach (string store in stores.Split(','))
             foreach (double h in hours)
-                Measure(store.Trim(), content, h, buildings, era);
+                Measure(store.Trim(), content, h, buildings, era, dumpDir);
         Process self = Process.GetCurrentProcess();
         self.Refresh();
         Console.WriteLine(string.Format(inv, "peak memory of the process: {0:0.0} MB working set", self.PeakWorkingSet64 / 1048576.0));
         return 0;
     }
 
-    private static void Measure(string kind, GameContent content, double hours, int buildings, int era)
+    private static void Measure(string kind, GameContent content, double hours, int buildings, int era, string? dumpDir)
     {
         string? dir = null;
         ISaveStore store;
@@ -80,6 +84,8 @@ internal static class HeadlessBench
             groupCommits = true,
         }))
         {
+            // as a headless run: no pointer over the map
+            session.scene.input.pointerPresent = false;
             session.Step(0f);
             // the start-up routines and the boosters settle in the first minutes; the JIT's background
             // compiler then gets a moment to finish its optimised versions of the hot code
@@ -107,6 +113,15 @@ internal static class HeadlessBench
             Console.WriteLine(string.Format(inv, "              allocated {0:0} bytes per frame in the steady state ({1:0.0} MB in all); GCs gen0 {2}, gen1 {3}, gen2 {4}; managed heap {5:0.0} MB",
                 allocated / (double)frames, allocated / 1048576.0, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
                 GC.GetTotalMemory(false) / 1048576.0));
+            // the clock and the dice are fixed, so a change that keeps the rules keeps this digest
+            string dump = StateDump.Write(session.game);
+            Console.WriteLine(string.Format(inv, "              state after the run: {0}",
+                Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(dump)))[..16]));
+            if (dumpDir != null)
+            {
+                Directory.CreateDirectory(dumpDir);
+                File.WriteAllText(Path.Combine(dumpDir, string.Format(inv, "{0}-{1}h.txt", kind, hours)), dump);
+            }
         }
         if (store is IDisposable d)
             d.Dispose();

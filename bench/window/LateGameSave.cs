@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hexborough.Bench.Shared;
 using Hexborough.Game.Content;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
@@ -37,16 +38,7 @@ public static class LateGameSave
         }
         if (f < farms || h < houses)
             throw new InvalidOperationException($"only {f} farms and {h} houses fit on the plain land of the map");
-        store.Set(SaveKeys.OpenTiles, SaveValue.Of(open));
-        store.Set(SaveKeys.BuildingsDictionary, SaveValue.Of(buildings));
-        store.SaveFloat(SaveKeys.NumberEra, Era);
-        store.SaveDouble(SaveKeys.Money, 1e12);
-        store.SaveDouble(SaveKeys.Food, 1e12);
-        store.SaveDouble(SaveKeys.Wood, 1e12);
-        store.SaveDouble(SaveKeys.Stone, 1e12);
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.Commit();
+        GrownSave.Finish(store, open, buildings, Era);
         return 0;
     }
 }

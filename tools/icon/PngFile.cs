@@ -9,6 +9,14 @@ public static class PngFile
 {
     public static void Write(string file, PixelCanvas canvas)
     {
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (dir != null)
+            Directory.CreateDirectory(dir);
+        File.WriteAllBytes(file, Encode(canvas));
+    }
+
+    public static byte[] Encode(PixelCanvas canvas)
+    {
         int w = canvas.Width, h = canvas.Height;
         var raw = new byte[h * (w * 4 + 1)];
         int at = 0;
@@ -39,10 +47,7 @@ public static class PngFile
             Chunk(output, "IDAT", packed.ToArray());
         }
         Chunk(output, "IEND", Array.Empty<byte>());
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
-        if (dir != null)
-            Directory.CreateDirectory(dir);
-        File.WriteAllBytes(file, output.ToArray());
+        return output.ToArray();
     }
 
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

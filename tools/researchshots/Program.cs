@@ -28,7 +28,7 @@ public static class Program
         return ScreenshotHarness.Run("researchshots", name, args[1], args[2], script, before: s =>
         {
             if (name != "research")
-                Houses(s, 9);
+                HousesUntilReady(s);
         });
     }
 
@@ -36,31 +36,43 @@ public static class Program
 
     /// <summary>
     /// Houses on the cheapest plain land, bought as the panels buy them, until the first miracle's
-    /// population is there (the script's taps would hit the price tags the window draws over the land).
+    /// population is there (the script's taps would hit the price tags the window draws over the land);
+    /// when no plain land is for sale, the cheapest other tile opens more of the map.
     /// </summary>
-    private static void Houses(GameSession s, int count)
+    private static void HousesUntilReady(GameSession s)
     {
-        s.game.playerData.DebugAddResource("Money");
-        s.game.playerData.DebugAddResource("Food");
+        PlayerData p = s.game.playerData;
+        p.DebugAddResource("Money");
+        p.DebugAddResource("Food");
         s.Run(1);
-        for (int i = 0; i < count; i++)
+        for (int guard = 0; guard < 400 && !s.game.miracleBuyUIController.readyMiracle; guard++)
         {
-            TileController tile = s.game.playerData.tileControllers
-                .Where(t => t.canBuyTile && t.tileResource == TileResource.Default)
-                .OrderBy(t => t.currentPrice).First();
-            PlayerData p = s.game.playerData;
+            TileController? tile = Cheapest(p, plainOnly: true) ?? Cheapest(p, plainOnly: false);
+            if (tile == null)
+                break;
             tile.canBuyTile = false;
             tile.isOpenTile = true;
             p.AddOpenTile(tile.idTile);
             tile.CheckAfterBuy();
-            tile.isBuilding = true;
-            tile.numberEra = 0;
-            tile.nameBuilding = "House";
-            p.AddBuildingTile(tile.idTile, 0, "House");
-            p.AddConstractionTile(tile.idTile);
-            tile.ConstructionBuilding();
             s.game.pricesController.ChangeCoefficientPriceOpenTile();
+            if (tile.tileResource == TileResource.Default)
+            {
+                tile.isBuilding = true;
+                tile.numberEra = 0;
+                tile.nameBuilding = "House";
+                p.AddBuildingTile(tile.idTile, 0, "House");
+                p.AddConstractionTile(tile.idTile);
+                tile.ConstructionBuilding();
+            }
+            if (guard % 10 == 9)
+                s.Run(20); // the houses finish and count
         }
         s.Run(20);
+        if (!s.game.miracleBuyUIController.readyMiracle)
+            throw new InvalidOperationException($"the miracle is still not ready with {s.game.resourcesController.people} people");
     }
+
+    private static TileController? Cheapest(PlayerData p, bool plainOnly) => p.tileControllers
+        .Where(t => t.canBuyTile && !t.isOpenTile && (!plainOnly || t.tileResource == TileResource.Default))
+        .OrderBy(t => t.currentPrice).FirstOrDefault();
 }

@@ -18,8 +18,22 @@ public sealed class ShutdownSignals : IDisposable
     /// <summary>Whether a signal asked the run to stop; the frame loops look at it between steps.</summary>
     public bool Requested => Volatile.Read(ref requested) != 0;
 
-    /// <summary>Called once, on the signal's thread, when the first signal arrives.</summary>
-    public Action? OnRequest { get; set; }
+    /// <summary>
+    /// Called once, when the first signal arrives (on the signal's thread), or at once when it is set after a
+    /// signal came: one during the start-up, before the run could listen, still stops it.
+    /// </summary>
+    public Action? OnRequest
+    {
+        get => Volatile.Read(ref onRequest);
+        set
+        {
+            Volatile.Write(ref onRequest, value);
+            Deliver();
+        }
+    }
+
+    private Action? onRequest;
+    private int delivered;
 
     /// <summary>The signal that asked, for the log.</summary>
     public PosixSignal? Signal { get; private set; }
@@ -49,7 +63,14 @@ public sealed class ShutdownSignals : IDisposable
             return;
         Signal = context.Signal;
         context.Cancel = true;
-        OnRequest?.Invoke();
+        Deliver();
+    }
+
+    private void Deliver()
+    {
+        Action? action = OnRequest;
+        if (action != null && Requested && Interlocked.Exchange(ref delivered, 1) == 0)
+            action();
     }
 
     public void Dispose()

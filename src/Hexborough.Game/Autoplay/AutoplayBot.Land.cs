@@ -62,7 +62,8 @@ public sealed partial class AutoplayBot
                 c.gain = TerrainResources(t.terrain).Max(Weight);
                 c.cost = t.price * 2;
             }
-            if (c.gain > 0)
+            // land the tutorial points at is bought even before its cards are known
+            if (c.gain > 0 || t.id == tutorialTile)
                 candidates.Add(c);
         }
         AddFrontierCandidates();

@@ -101,7 +101,8 @@ public sealed partial class AutoplayBot
             c.eta = c.move == Move.OpenTile && c.card != null ? Eta(c.price, c.card.price) : Eta(c.price);
             c.score = c.eta + c.payback;
             // what the tutorial asks for comes first, as a player would do it
-            if (tutorialWants.Length > 0 && (c.card?.kind == tutorialWants || (c.move == Move.Upgrade && BuildingOn(c.tile) == tutorialWants)))
+            if ((tutorialWants.Length > 0 && (c.card?.kind == tutorialWants || (c.move == Move.Upgrade && BuildingOn(c.tile) == tutorialWants)))
+                || (c.move == Move.OpenTile && c.tile == tutorialTile))
             {
                 c.gain = Math.Max(c.gain, 1);
                 c.score = c.eta;

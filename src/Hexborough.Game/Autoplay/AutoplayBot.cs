@@ -168,6 +168,7 @@ public sealed partial class AutoplayBot
     {
         hud = HudSight.Read(game.uIController);
         tutorialWants = TutorialPicture();
+        tutorialTile = TutorialPointerTile();
         miracle = MiracleSight.Read(game.miracleBuyUIController);
         TileSight.ReadAll(game.playerData.tileControllers, tiles);
         plainForSale = 0;
@@ -201,6 +202,24 @@ public sealed partial class AutoplayBot
 
     /// <summary>The building the tutorial's popup shows (its picture), while one is shown; else empty.</summary>
     private string tutorialWants = "";
+
+    /// <summary>The tile the tutorial's pointer stands on (its ring, as a player sees it); -1 without one.</summary>
+    private int tutorialTile = -1;
+
+    private int TutorialPointerTile()
+    {
+        var pointer = game.tutorialController.pointerTutorialInst;
+        if (pointer == null || pointer.destroyed)
+            return -1;
+        System.Numerics.Vector3 p = pointer.transform.position;
+        foreach (World.TileController t in game.playerData.tileControllers)
+        {
+            System.Numerics.Vector3 q = t.transform.position;
+            if (MathF.Abs(q.X - p.X) < 0.01f && MathF.Abs(q.Z - p.Z) < 0.01f)
+                return t.idTile;
+        }
+        return -1;
+    }
 
     private string TutorialPicture()
     {

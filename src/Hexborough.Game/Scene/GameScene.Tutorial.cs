@@ -85,6 +85,7 @@ public sealed partial class GameScene
         t.transformForPointerTutorial1 = TutorialAnchor(1, v.pointerTile1);
         t.transformForPointerTutorial2 = TutorialAnchor(2, v.pointerTile2);
         t.transformForPointerTutorial3 = TutorialAnchor(3, v.pointerTile3);
+        t.transformForPointerTutorial6 = TutorialAnchor(6, v.pointerTile6);
         t.transformForPointerTutorial7 = TutorialAnchor(7, v.pointerTile7);
         t.transformForPointerTutorial9 = TutorialAnchor(9, v.pointerTile9);
         t.transformForPointerTutorial10 = TutorialAnchor(10, v.pointerTile10);

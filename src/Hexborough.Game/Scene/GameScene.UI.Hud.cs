@@ -23,6 +23,7 @@ public sealed partial class GameScene
     {
         GameObject bar = kit.Node("Stock Bar", hud, 1180f, 64f);
         UiKit.Rect(bar).Anchor(new Vector2(0.5f, 1f), new Vector2(1180f, 64f), new Vector2(0f, -10f));
+        scene.ui.worldClearOf.Add(UiKit.Rect(bar)); // a panel over the map never reaches over the stocks
         kit.Panel(bar, kit.Colors.SheetFill);
         LayoutGroup row = kit.Row(bar, 8f, 40f);
         row.alignMain = 0.5f;
@@ -107,6 +108,7 @@ public sealed partial class GameScene
     {
         GameObject bar = kit.Node("Menu Bar", hud, 484f, 64f);
         UiKit.Rect(bar).Anchor(new Vector2(0.5f, 0f), new Vector2(484f, 64f), new Vector2(0f, 10f));
+        scene.ui.worldClearOf.Add(UiKit.Rect(bar));
         kit.Panel(bar);
         kit.Row(bar, 8f, 12f).alignMain = 0.5f;
         kit.Button(bar.transform, "Research", "menu-research", "UI/Research", 190f, 48f, kit.Colors.ButtonBlue, u.MenuStudyShow);

@@ -38,6 +38,7 @@ public static partial class StateDump
         w.WriteEndArray();
         w.WriteNumber("stageTutorial", game.tutorialController.stageTutorial);
         w.WriteBoolean("compliteAllTutorial", p.compliteAllTutorial);
+        w.WriteBoolean("tutorialRewardPending", p.tutorialRewardPending);
         WriteExtra(game, w);
         w.WriteStartArray("tiles");
         foreach (TileController t in p.tileControllers)

@@ -58,6 +58,7 @@ public sealed partial class ScriptRunner
         }
 
         var input = scene.input;
+        input.pointerPresent = true;
         input.mousePosition = point;
         input.SetButton(0, true);
         yield return true;

@@ -72,6 +72,8 @@ public sealed partial class PlayerData
         if (closeRateUsCurrent <= 2 && starsCurrent == 0 && rateUsController != null)
             rateUsController.enableTimer = true;
 
+        // a save from before this key at stage 16 had its reward offered already
+        tutorialRewardPending = store.LoadInt(SaveKeys.TutorialRewardPending, 0) == 1;
         if (tutorialController != null)
         {
             tutorialController.stageTutorial = store.LoadInt(SaveKeys.StageTutorial, 0);

@@ -43,6 +43,9 @@ public sealed partial class PlayerData : Component
     public DateTime lastDateRateUsShow;
     public int isGDRPAccepted;
 
+    /// <summary>The tutorial is over and its reward not yet collected (saved, so a restart offers it again).</summary>
+    public bool tutorialRewardPending;
+
     /// <summary>UTC time of the last fixed step as loaded at start; null for a save that never had one.</summary>
     public DateTime? lastStepUtc;
 
@@ -210,6 +213,13 @@ public sealed partial class PlayerData : Component
     {
         store.SaveInt(SaveKeys.StageTutorial, stageTutorial);
         Ads.AnalyticsEvents.Send(scene.analytics, Ads.AnalyticsEvents.TutorialComplete, Ads.AnalyticsEvents.TutorialStep(stageTutorial));
+    }
+
+    /// <summary>Records that the tutorial's reward waits to be collected (on) or has been (off).</summary>
+    public void SaveTutorialRewardPending(bool pending)
+    {
+        tutorialRewardPending = pending;
+        store.SaveInt(SaveKeys.TutorialRewardPending, pending ? 1 : 0);
     }
 
     public void NextLevel()

@@ -32,6 +32,9 @@ public static class SaveKeys
     /// <summary>The highest net money per step reached, for the statistics.</summary>
     public const string BestMoneyRate = "bestMoneyRate";
 
+    /// <summary>1 from the end of the tutorial until its reward is collected, so a quit in between loses nothing.</summary>
+    public const string TutorialRewardPending = "tutorialRewardPending";
+
     /// <summary>The name of the save file that <c>DeleteSave</c> removes.</summary>
     public const string SaveFileName = "SaveData";
 
@@ -57,5 +60,6 @@ public static class SaveKeys
         [PlayTime] = SaveValueKind.Double,
         [EraPlayTimes] = SaveValueKind.FloatList,
         [BestMoneyRate] = SaveValueKind.Double,
+        [TutorialRewardPending] = SaveValueKind.Int,
     };
 }

@@ -70,12 +70,20 @@ public sealed partial class TutorialController
         Block(blockTilesStage6);
     }
 
+    /// <summary>The stage-6 overlay's button: the pointer and the camera go to the tile for the second house.</summary>
+    public void PointStage6()
+    {
+        if (stageTutorial == 6)
+            SetSinglePointer(transformForPointerTutorial6);
+    }
+
     private void HouseWorkingStage6()
     {
         countNeedBuildings6 = CountTiles("House");
         if (countNeedBuildings6 < 2)
             return;
         Release(blockTilesStage6);
+        RemovePointer(ref pointerTutorialInst);
         SortingOverrideMiracle(false);
         tutorialPopup?.SetActive(false);
         ListenBuildingsWorking(false);
@@ -93,6 +101,9 @@ public sealed partial class TutorialController
         SortingOverrideMiracle(true);
         Block(blockTilesStage7);
         PlaceWorldPopup(transformForPointerTutorial7, "Tutorial/7Stage text2");
+        // the miracle is this stage's target, so its place gets the pointer now and not in stage 6
+        if (tileControllerForPlaceForMiracle != null)
+            setupPointerTutorialForMiracleInst(tileControllerForPlaceForMiracle);
     }
 
     private void EndStage7()
@@ -215,6 +226,8 @@ public sealed partial class TutorialController
         if (stageTutorial != 15)
             return;
         tutorialPopup?.SetActive(false);
+        // saved with stage 16 in one commit: a quit before the collect leaves it to be offered again
+        PlayerData.playerData?.SaveTutorialRewardPending(true);
         rewardForTutorialPanel?.SetActive(true);
         ListenBuildingsWorking(false);
         Advance();

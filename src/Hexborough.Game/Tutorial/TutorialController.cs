@@ -59,6 +59,9 @@ public sealed partial class TutorialController : Component
     public string imagePopupTutorial6 = "";
     public int countNeedBuildings6;
     public GameObject? tutorialUiPopupStage6;
+
+    /// <summary>Stage 6: the free tile next to the capital its text sends the player to, for the second house.</summary>
+    public Transform? transformForPointerTutorial6;
     public List<GameObject> blockTilesStage7 = new();
     public string imagePopupTutorial7 = "";
     public Canvas? canvasMiracle;
@@ -100,6 +103,8 @@ public sealed partial class TutorialController : Component
     {
         if (aDVScene)
             return;
+        // one line per set-up: where a restart resumed and which stage a player reached
+        scene.log.Log($"Tutorial: stage {stageTutorial} set up");
         switch (stageTutorial)
         {
             case 0: SetupStage0To3(0); break;
@@ -116,7 +121,12 @@ public sealed partial class TutorialController : Component
             case 15: SetupStage15(); break;
             default:
                 if (stageTutorial >= LastStage && PlayerData.playerData != null)
+                {
                     PlayerData.playerData.compliteAllTutorial = true;
+                    // earned before a quit and not collected: offered again
+                    if (PlayerData.playerData.tutorialRewardPending)
+                        rewardForTutorialPanel?.SetActive(true);
+                }
                 break;
         }
     }
@@ -135,6 +145,8 @@ public sealed partial class TutorialController : Component
         PlayerData? p = PlayerData.playerData;
         if (p != null)
         {
+            // the stocks and the cleared flag reach the disk in the same commit
+            p.SaveTutorialRewardPending(false);
             p.money += RewardMoney;
             p.food += RewardResource;
             p.wood += RewardResource;

@@ -30,6 +30,9 @@ public sealed partial class TutorialValues
         Tile(nameof(pointerTile1), pointerTile1);
         Tile(nameof(pointerTile2), pointerTile2);
         Tile(nameof(pointerTile3), pointerTile3);
+        Tile(nameof(pointerTile6), pointerTile6);
+        if (!freeTilesStage6.Contains(pointerTile6))
+            problems.Add($"tutorial.json: pointerTile6 names tile {pointerTile6}, which stage 6 blocks (freeTilesStage6)");
         Tile(nameof(pointerTile7), pointerTile7);
         Tile(nameof(pointerTile9), pointerTile9);
         Tile(nameof(pointerTile10), pointerTile10);

@@ -23,11 +23,14 @@ public sealed partial class TutorialValues
     public List<int> unblockTileStage4 { get; init; } = new();
     public int placeForMiracleTile { get; init; } = 5;
 
-    /// <summary>Tiles under the anchors of stages 0, 1, 2, 3, 7, 9 and 10.</summary>
+    /// <summary>Tiles under the anchors of stages 0, 1, 2, 3, 6, 7, 9 and 10.</summary>
     public int pointerTile0 { get; init; }
     public int pointerTile1 { get; init; }
     public int pointerTile2 { get; init; }
     public int pointerTile3 { get; init; }
+
+    /// <summary>The free tile next to the capital where stage 6 wants its second house.</summary>
+    public int pointerTile6 { get; init; } = 3;
     public int pointerTile7 { get; init; }
     public int pointerTile9 { get; init; }
     public int pointerTile10 { get; init; }

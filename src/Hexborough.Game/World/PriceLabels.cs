@@ -1,17 +1,103 @@
 using System.Numerics;
 using Hexborough.Game.State;
 using Hexborough.Platform.Core;
+using Hexborough.Platform.Rendering;
 using Hexborough.Platform.UI;
 
 namespace Hexborough.Game.World;
 
 /// <summary>
 /// Each frame fades the shown tile price labels by their distance from the camera and hides the
-/// farther of any two that cover each other on screen.
+/// farther of any two that cover each other on screen, and any that a tutorial pointer stands over.
 /// </summary>
 public sealed class PriceLabels : Component
 {
     private PriceLabelSlot[] slots = new PriceLabelSlot[64];
+    private readonly List<IScreenArea> keepClear = new();
+
+    /// <summary>Something drawn over the map that no label may lie under (a pointer's arrow).</summary>
+    public interface IScreenArea
+    {
+        /// <summary>The screen rect to keep clear; false when there is none this frame.</summary>
+        bool TryGetArea(out Rect area);
+    }
+
+    public void KeepClear(IScreenArea area, bool on)
+    {
+        keepClear.Remove(area);
+        if (on)
+            keepClear.Add(area);
+    }
+
+    // this frame's and the last worked-out frame's areas to keep clear
+    private Rect[] areas = new Rect[4], seenAreas = new Rect[4];
+    private int areaCount, seenAreaCount = -1;
+
+    private void GatherAreas()
+    {
+        areaCount = 0;
+        // PERF: a for loop over the list, no enumerator
+        for (int k = 0; k < keepClear.Count; k++)
+        {
+            if (!keepClear[k].TryGetArea(out Rect area))
+                continue;
+            if (areaCount == areas.Length)
+                Array.Resize(ref areas, areas.Length * 2); // only when more pointers show than ever before
+            areas[areaCount++] = area;
+        }
+    }
+
+    private bool AreasUnchanged()
+    {
+        if (areaCount != seenAreaCount)
+            return false;
+        for (int i = 0; i < areaCount; i++)
+            if (areas[i] != seenAreas[i])
+                return false;
+        return true;
+    }
+
+    // the labels as the camera saw them when the fades were last worked out; most frames nothing moved
+    private PriceLabelSlot[] seen = new PriceLabelSlot[64];
+    private int seenCount = -1;
+
+    // the tiles whose label is up, in map order; looked for again only when something was shown,
+    // hidden, made or destroyed
+    private TileController[] shown = new TileController[64];
+    private Canvas[] shownCanvas = new Canvas[64];
+    private RectTransform[] shownRect = new RectTransform[64];
+    private int shownCount;
+    private int shownAt = -1;
+    private TileController[]? shownOf;
+
+    private void FindShown(TileController[] tiles)
+    {
+        if (shownAt == scene.hierarchyVersion && ReferenceEquals(tiles, shownOf))
+            return;
+        shownAt = scene.hierarchyVersion;
+        shownOf = tiles;
+        if (shown.Length < tiles.Length)
+        {
+            shown = new TileController[tiles.Length];
+            shownCanvas = new Canvas[tiles.Length];
+            shownRect = new RectTransform[tiles.Length];
+        }
+        shownCount = 0;
+        foreach (TileController t in tiles)
+        {
+            GameObject? canvasGo = t.canvasTile;
+            if (canvasGo == null || t.priceFade == null || t.textPriceOpenTileGO is not { activeSelf: true } || !canvasGo.activeInHierarchy)
+                continue;
+            Canvas? canvas = canvasGo.GetComponent<Canvas>();
+            RectTransform? rt = canvasGo.GetComponent<RectTransform>();
+            if (canvas == null || rt == null)
+                continue;
+            shown[shownCount] = t;
+            shownCanvas[shownCount] = canvas;
+            shownRect[shownCount] = rt;
+            shownCount++;
+        }
+    }
 
     protected override void LateUpdate() => Apply();
 
@@ -23,21 +109,27 @@ public sealed class PriceLabels : Component
         if (camera == null)
             return;
         if (slots.Length < tiles.Length)
-            slots = new PriceLabelSlot[tiles.Length]; // only when the map grows
+        {
+            // only when the map grows
+            slots = new PriceLabelSlot[tiles.Length];
+            seen = new PriceLabelSlot[tiles.Length];
+            seenCount = -1;
+        }
+        FindShown(tiles);
+        if (shownCount == 0 && seenCount == 0)
+            return;
         Vector3 eye = camera.transform.position;
+        ScreenProjection projection = camera.screenProjection;
         float s = scene.ui.scale;
         int count = 0;
-        foreach (TileController t in tiles)
+        for (int i = 0; i < shownCount; i++)
         {
-            GameObject? canvasGo = t.canvasTile;
-            if (canvasGo == null || t.priceFade == null || t.textPriceOpenTileGO is not { activeSelf: true } || !canvasGo.activeInHierarchy)
-                continue;
-            Canvas? canvas = canvasGo.GetComponent<Canvas>();
-            RectTransform? rt = canvasGo.GetComponent<RectTransform>();
-            if (canvas == null || rt == null)
-                continue;
+            TileController t = shown[i];
+            GameObject canvasGo = t.canvasTile!;
+            Canvas canvas = shownCanvas[i];
+            RectTransform rt = shownRect[i];
             Vector3 anchor = canvasGo.transform.position + canvas.worldOffset;
-            Vector3 sp = camera.WorldToScreenPoint(anchor);
+            Vector3 sp = projection.Project(anchor);
             if (sp.Z <= 0f)
                 continue;
             float w = rt.sizeDelta.X * s, h = rt.sizeDelta.Y * s;
@@ -48,8 +140,36 @@ public sealed class PriceLabels : Component
                 distance = Vector3.Distance(eye, anchor),
             };
         }
+        GatherAreas();
+        if (Unchanged(count) && AreasUnchanged())
+            return;
+        Array.Copy(slots, seen, count);
+        seenCount = count;
+        if (seenAreas.Length < areas.Length)
+            seenAreas = new Rect[areas.Length];
+        Array.Copy(areas, seenAreas, areaCount);
+        seenAreaCount = areaCount;
         PriceLabelRule.Solve(slots, count);
+        for (int k = 0; k < areaCount; k++)
+            for (int i = 0; i < count; i++)
+                if (slots[i].alpha > 0f && PriceLabelRule.Overlap(areas[k], slots[i].rect))
+                    slots[i].alpha = 0f;
         for (int i = 0; i < count; i++)
             slots[i].tile.priceFade!.alpha = slots[i].alpha;
+    }
+
+    // the fades depend on nothing but the labels' places and distances: the same as last time, the same fades
+    private bool Unchanged(int count)
+    {
+        if (count != seenCount)
+            return false;
+        for (int i = 0; i < count; i++)
+        {
+            ref PriceLabelSlot a = ref slots[i];
+            ref PriceLabelSlot b = ref seen[i];
+            if (!ReferenceEquals(a.tile, b.tile) || a.distance != b.distance || a.rect != b.rect)
+                return false;
+        }
+        return true;
     }
 }

@@ -42,14 +42,24 @@ public sealed class GameObject
 
     public bool activeSelf => isActiveSelf;
 
+    // PERF: asked for every component every frame; it can only change when the scene's hierarchy did
+    private int activeCheckedAt = -1;
+    private bool activeCached;
+
     public bool activeInHierarchy
     {
         get
         {
-            for (Transform? t = transform; t != null; t = t.parent)
+            int now = scene.hierarchyVersion;
+            if (activeCheckedAt == now)
+                return activeCached;
+            bool active = !destroyed;
+            for (Transform? t = transform; t != null && active; t = t.parent)
                 if (!t.gameObject.activeSelf)
-                    return false;
-            return !destroyed;
+                    active = false;
+            activeCached = active;
+            activeCheckedAt = now;
+            return active;
         }
     }
 
@@ -61,6 +71,7 @@ public sealed class GameObject
             return;
         isActiveSelf = value;
         version++;
+        scene.HierarchyChanged();
         if (value)
             scene.OnActivated(this);
     }
@@ -70,6 +81,7 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         componentList.Add(component);
+        scene.HierarchyChanged();
         scene.OnComponentAdded(component);
         return component;
     }
@@ -143,6 +155,7 @@ public sealed class GameObject
     internal void OnHierarchyChanged()
     {
         version++;
+        scene.HierarchyChanged();
         if (activeInHierarchy)
             scene.OnActivated(this);
     }
@@ -151,7 +164,12 @@ public sealed class GameObject
     {
         destroyed = true;
         version++;
+        scene.HierarchyChanged();
     }
 
-    internal void RemoveComponent(Component component) => componentList.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        componentList.Remove(component);
+        scene.HierarchyChanged();
+    }
 }

@@ -54,7 +54,7 @@ public sealed partial class Scene
         {
             fixedAccumulator -= time.fixedDeltaTime;
             time.BeginFixedStep();
-            RunList(fixedUpdaters, static c => c.FixedUpdate());
+            RunList(fixedUpdaters, Hook.FixedUpdate);
             time.fixedStepCount++;
             CommitSave();
             FixedStepCompleted?.Invoke();
@@ -63,10 +63,10 @@ public sealed partial class Scene
         time.BeginFrame(deltaSeconds);
         RunPendingStarts();
         ui.ProcessInput();
-        RunList(updaters, static c => c.Update());
+        RunList(updaters, Hook.Update);
         routines.Advance();
         tweens.Advance(deltaSeconds);
-        RunList(lateUpdaters, static c => c.LateUpdate());
+        RunList(lateUpdaters, Hook.LateUpdate);
         RunDelayedDestroys();
         Compact();
         input.EndFrame();
@@ -76,7 +76,20 @@ public sealed partial class Scene
     /// <summary>Seconds of play left before the next fixed step.</summary>
     public double timeToNextFixedStep => time.fixedDeltaTime - fixedAccumulator;
 
-    internal void Register(GameObject go) => objects.Add(go);
+    internal void Register(GameObject go)
+    {
+        objects.Add(go);
+        HierarchyChanged();
+    }
+
+    /// <summary>
+    /// Counts changes of which objects exist, what they hold and which are shown (objects made or
+    /// destroyed, shown or hidden, moved to another parent, components added or removed); whatever is
+    /// worked out from these alone stays true while the count stands.
+    /// </summary>
+    public int hierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => hierarchyVersion++;
 
     internal void OnComponentAdded(Component component)
     {
@@ -187,15 +200,24 @@ public sealed partial class Scene
         }
     }
 
-    private static void RunList(List<Component> list, Action<Component> call)
+    private enum Hook { Update, FixedUpdate, LateUpdate }
+
+    private static void RunList(List<Component> list, Hook hook)
     {
-        // PERF: index loop; components added during the pass run from the next frame
+        // PERF: index loop, and a direct call rather than a delegate per component; components added
+        // during the pass run from the next frame
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
             Component c = list[i];
-            if (c.started && !c.destroyed && c.isActiveAndEnabled)
-                call(c);
+            if (!c.started || c.destroyed || !c.isActiveAndEnabled)
+                continue;
+            if (hook == Hook.Update)
+                c.Update();
+            else if (hook == Hook.LateUpdate)
+                c.LateUpdate();
+            else
+                c.FixedUpdate();
         }
     }
 

@@ -6,7 +6,7 @@ namespace Hexborough.Platform.Core;
 /// Position, rotation and scale of a scene object, relative to its parent.
 /// World values are derived on demand; the hierarchies of this game are shallow.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     private readonly List<Transform> childList = new();
     private Transform? parentTransform;
@@ -14,9 +14,24 @@ public sealed class Transform
     internal Transform(GameObject gameObject) => this.gameObject = gameObject;
 
     public GameObject gameObject { get; }
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public Vector3 localScale { get; set; } = Vector3.One;
+
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set { localPos = value; localVersion++; }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set { localRot = value; localVersion++; }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set { localScl = value; localVersion++; }
+    }
 
     public Transform? parent => parentTransform;
     public IReadOnlyList<Transform> children => childList;
@@ -46,18 +61,39 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            if (parent == null)
+                return localPos;
+            UpdateWorld();
+            return worldPos;
+        }
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.rotation * localRotation);
+        get
+        {
+            if (parent == null)
+                return localRot;
+            UpdateWorld();
+            return worldRot;
+        }
         set => localRotation = parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(parent.rotation) * value);
     }
 
     /// <summary>Scale in world space, ignoring rotation skew (enough for uniform scales).</summary>
-    public Vector3 lossyScale => parent == null ? localScale : parent.lossyScale * localScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (parent == null)
+                return localScl;
+            UpdateWorld();
+            return worldScl;
+        }
+    }
 
     public Vector3 eulerAngles
     {

@@ -19,13 +19,25 @@ public sealed class Camera : Component
 
     private float aspect => scene.screen.height <= 0 ? 1f : (float)scene.screen.width / scene.screen.height;
 
+    // the view of the last pose asked for: the map's labels ask for it many times a frame
+    private Vector3 viewPosition = new(float.NaN);
+    private Quaternion viewRotation;
+    private Matrix4x4 view;
+
     /// <summary>World to camera space: +x right, +y up, +z forward.</summary>
     public Matrix4x4 viewMatrix
     {
         get
         {
-            Matrix4x4 world = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
-            Matrix4x4.Invert(world, out Matrix4x4 view);
+            Vector3 p = transform.position;
+            Quaternion r = transform.rotation;
+            if (p != viewPosition || r != viewRotation)
+            {
+                Matrix4x4 world = Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p);
+                Matrix4x4.Invert(world, out view);
+                viewPosition = p;
+                viewRotation = r;
+            }
             return view;
         }
     }
@@ -48,16 +60,11 @@ public sealed class Camera : Component
     public Matrix4x4 viewProjectionMatrix => viewMatrix * projectionMatrix;
 
     /// <summary>Screen position (pixels, bottom-left origin) and depth in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        Vector3 v = Vector3.Transform(world, viewMatrix);
-        if (MathF.Abs(v.Z) < 1e-6f)
-            v.Z = 1e-6f;
-        float f = 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f);
-        float xNdc = v.X * f / aspect / v.Z;
-        float yNdc = v.Y * f / v.Z;
-        return new Vector3((xNdc + 1f) * 0.5f * scene.screen.width, (yNdc + 1f) * 0.5f * scene.screen.height, v.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => screenProjection.Project(world);
+
+    /// <summary>The camera as it is now, for projecting many points in one go.</summary>
+    public ScreenProjection screenProjection =>
+        new(viewMatrix, 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f), aspect, scene.screen.width, scene.screen.height);
 
     /// <summary>The ray from the camera through a screen point.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)

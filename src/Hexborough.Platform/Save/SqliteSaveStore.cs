@@ -109,7 +109,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
     }
 
     /// <summary>How long a failing store waits before it tries the disk again.</summary>
-    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(3);
+    public static readonly TimeSpan RetryInterval = CommitRetry.Interval(Environment.GetEnvironmentVariable(CommitRetry.Variable));
 
     /// <inheritdoc/>
     public SaveProblem WriteProblem { get; private set; }

@@ -30,9 +30,17 @@ public sealed partial class UISystem
             if (!canvas.destroyed && canvas.isActiveAndEnabled)
                 reserved = MathF.Max(reserved, canvas.reservesBottom * s);
         var aboveBanner = new Rect(0, reserved, scene.screen.width, scene.screen.height - reserved);
+        // the screen first: the world's panels are then clipped clear of the bars it placed
+        LayoutCanvases(worldSpace: false, screenRect, aboveBanner, frame, s);
+        LayoutCanvases(worldSpace: true, screenRect, aboveBanner, frame, s);
+    }
+
+    private void LayoutCanvases(bool worldSpace, Rect screenRect, Rect aboveBanner, long frame, float s)
+    {
+        Rendering.ScreenProjection? projection = worldSpace ? scene.mainCamera?.screenProjection : null;
         foreach (Canvas canvas in canvases)
         {
-            if (canvas.destroyed || !canvas.isActiveAndEnabled)
+            if (canvas.destroyed || !canvas.isActiveAndEnabled || (canvas.renderMode == RenderMode.WorldSpace) != worldSpace)
                 continue;
             RectTransform? rt = canvas.GetComponent<RectTransform>();
             if (rt == null)
@@ -42,19 +50,41 @@ public sealed partial class UISystem
             Rect rect;
             if (canvas.renderMode == RenderMode.WorldSpace)
             {
-                Vector3 sp = scene.mainCamera?.WorldToScreenPoint(canvas.transform.position + canvas.worldOffset) ?? Vector3.Zero;
+                Vector3 sp = projection?.Project(canvas.transform.position + canvas.worldOffset) ?? Vector3.Zero;
                 canvas.depth = sp.Z;
                 canvas.onScreen = sp.Z > 0f;
                 float w = rt.sizeDelta.X * s, h = rt.sizeDelta.Y * s;
                 rect = new Rect(sp.X - rt.pivot.X * w, sp.Y - rt.pivot.Y * h, w, h);
+                LayoutNode(rt, rect, WorldClip(rect, screenRect, frame), frame, s);
+                continue;
             }
-            else
-            {
-                // what lays out on the screen keeps clear of a bottom banner; the banner itself does not
-                rect = canvas.reservesBottom > 0f ? screenRect : aboveBanner;
-            }
+            // what lays out on the screen keeps clear of a bottom banner; the banner itself does not
+            rect = canvas.reservesBottom > 0f ? screenRect : aboveBanner;
             LayoutNode(rt, rect, screenRect, frame, s);
         }
+    }
+
+    /// <summary>
+    /// The part of the screen a panel over the map may draw in: below every shown bar of <see cref="worldClearOf"/>
+    /// in the upper half that it shares columns with, above every such bar in the lower half.
+    /// </summary>
+    private Rect WorldClip(Rect panel, Rect screenRect, long frame)
+    {
+        float bottom = screenRect.y, top = screenRect.yMax, middle = screenRect.center.Y;
+        for (int i = 0; i < worldClearOf.Count; i++)
+        {
+            RectTransform bar = worldClearOf[i];
+            if (bar.laidOutFrame != frame || !bar.gameObject.activeInHierarchy)
+                continue;
+            Rect b = bar.rect;
+            if (panel.xMax <= b.x || panel.x >= b.xMax)
+                continue; // beside the bar
+            if (b.center.Y > middle)
+                top = MathF.Min(top, b.y);
+            else
+                bottom = MathF.Max(bottom, b.yMax);
+        }
+        return new Rect(screenRect.x, bottom, screenRect.width, MathF.Max(0f, top - bottom));
     }
 
     /// <summary>True for a canvas inside another canvas's widget tree (a sorting override).</summary>

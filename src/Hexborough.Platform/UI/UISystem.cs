@@ -47,6 +47,9 @@ public sealed partial class UISystem
 
     public ITextMeasurer textMeasurer { get; set; } = new EstimatingTextMeasurer();
 
+    /// <summary>Screen widgets (the HUD's bars) that panels placed over the map are never drawn over: they are clipped clear of them.</summary>
+    public List<RectTransform> worldClearOf { get; } = new();
+
     /// <summary>The look of the widgets; the game sets the one of its content.</summary>
     public Theme theme { get; set; } = Theme.Plain;
 

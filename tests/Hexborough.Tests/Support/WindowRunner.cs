@@ -14,6 +14,9 @@ public static class WindowRunner
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable()
     {
+        // the hosts share the run's one display: windows open one at a time, all in the process host
+        if (TestHosts.Current(typeof(WindowRunner).Assembly) != TestHosts.Process)
+            throw new InvalidOperationException("a window test must run in the Process test host: give its class [Trait(\"Category\", \"Window\")] (see Support/TestHosts.cs)");
         if (!OperatingSystem.IsLinux())
             return "window tests run on Linux under Xvfb";
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

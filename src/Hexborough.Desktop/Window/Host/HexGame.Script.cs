@@ -16,6 +16,9 @@ public sealed partial class HexGame : IScreenshotter
     private string? scriptError;
     private bool scriptCaptureDone = true;
 
+    // frames drawn when the script's last command had run; -1 while it plays
+    private long scriptEndFrame = -1;
+
     /// <summary>True while a script plays: the real mouse and keyboard are not fed to the scene then.</summary>
     public bool ScriptActive => scriptRunning || scriptSecondsLeft > 0;
 
@@ -52,6 +55,7 @@ public sealed partial class HexGame : IScreenshotter
             }
             if (scriptRunning)
                 return;
+            scriptEndFrame = FrameNumber;
             scriptSecondsLeft = options.ScriptSeconds;
             options.Log.Log("Window: the script is done" + (scriptSecondsLeft > 0 ? $"; {scriptSecondsLeft:0.#} s more of play" : ""));
         }
@@ -60,8 +64,26 @@ public sealed partial class HexGame : IScreenshotter
         if (scriptSecondsLeft <= 0)
         {
             runner = null;
-            Exit();
+            // a --screenshot still to be taken ends the run itself
+            if (options.Screenshot == null)
+                Exit();
         }
+    }
+
+    /// <summary>
+    /// Whether this frame is the --screenshot's: frame N of the run, or with a script frame N after its
+    /// last command, so the picture shows what the commands did.
+    /// </summary>
+    private bool ScreenshotFrameDue()
+    {
+        long from = showcaseFrameBase;
+        if (options.Script is { Count: > 0 } && Session != null && errorTitle == null)
+        {
+            if (scriptEndFrame < 0)
+                return false;
+            from = scriptEndFrame;
+        }
+        return FrameNumber - from == Math.Max(1, options.Frames);
     }
 
     /// <inheritdoc />

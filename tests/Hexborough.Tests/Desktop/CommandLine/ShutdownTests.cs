@@ -6,6 +6,7 @@ using Xunit;
 namespace Hexborough.Tests.Desktop.CommandLine;
 
 /// <summary>The game process as the desktop sees it: signals end it the normal way; a second copy says why it stops.</summary>
+[Trait("Category", "Long")]
 public sealed class ShutdownTests
 {
     [SkippableTheory]
@@ -20,9 +21,9 @@ public sealed class ShutdownTests
         string dir = WindowRunner.FreshDataDir();
         using Process game = WindowRunner.Start("--data-dir", dir, "--headless", "--seconds", "1000000");
         string log = Path.Combine(dir, "hexborough.log");
-        // playing once its first backup is written
-        WaitFor(() => Directory.Exists(Path.Combine(dir, "backups")) && Directory.GetFiles(Path.Combine(dir, "backups")).Length > 0);
-        Thread.Sleep(500);
+        // the signal comes as soon as the start-up backup is in place: while the session still starts, as a
+        // logout right after the launch would
+        WaitFor(() => Directory.Exists(Path.Combine(dir, "backups")) && Directory.GetFiles(Path.Combine(dir, "backups"), "*.db").Length > 0);
 
         using (Process kill = Process.Start("kill", ["-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();

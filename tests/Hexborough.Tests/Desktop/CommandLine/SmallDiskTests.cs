@@ -10,6 +10,7 @@ namespace Hexborough.Tests.Desktop.CommandLine;
 /// up or turns read-only never takes it down, and it never says "saved" when it is not.
 /// </summary>
 [Trait("Category", "Disk")]
+[Trait("Category", "Long")]
 public sealed class SmallDiskTests : IDisposable
 {
     private readonly string mount = Path.Combine(Path.GetTempPath(), "hexborough-disk-" + Guid.NewGuid().ToString("N")[..8]);
@@ -38,20 +39,19 @@ public sealed class SmallDiskTests : IDisposable
     public void A_full_disk_mid_run_keeps_the_game_going_and_its_end_says_nothing_was_saved()
     {
         Mount("3m");
-        using Process game = WindowRunner.Start("--data-dir", DataDir, "--headless", "--seconds", "1000000");
-        WaitFor(HasBackup);
-        Thread.Sleep(300);
+        using var game = new DiskGame(DataDir);
+        game.WaitUntil(_ => HasBackup(), "the start-up backup");
 
-        // fill every byte that is left, then give the game a few seconds of failing commits (and log retries)
+        // fill every byte that is left, then let the game meet the full disk and try again a few times
         Run("sh", "-c", $"dd if=/dev/zero of={mount}/filler bs=16k 2>/dev/null; sync");
-        Thread.Sleep(7000);
+        int full = game.WaitFor("could not write");
+        game.WaitUntil(said => Count(said, FullAgain, full) >= 3, "three more tries on the full disk");
         Assert.False(game.HasExited, "the game stopped on the full disk");
 
-        Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Assert.True(game.WaitForExit(30_000));
-        string errors = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd() + string.Join(",", Directory.GetFileSystemEntries(DataDir, "*", SearchOption.AllDirectories))
+        int code = game.Stop();
+        string errors = game.Said + string.Join(",", Directory.GetFileSystemEntries(DataDir, "*", SearchOption.AllDirectories))
             + (Directory.Exists(Path.Combine(DataDir, "crashes")) ? string.Join("\n", Directory.GetFiles(Path.Combine(DataDir, "crashes")).Select(File.ReadAllText)) : "");
-        Assert.True(game.ExitCode == ExitCodes.NotSaved, $"exit {game.ExitCode}: {errors}");
+        Assert.True(code == ExitCodes.NotSaved, $"exit {code}: {errors}");
         Assert.Contains("Progress is not being saved: the disk is full", errors);
         Assert.DoesNotContain("is saved", errors);
     }
@@ -60,20 +60,19 @@ public sealed class SmallDiskTests : IDisposable
     public void A_disk_that_fills_and_frees_again_saves_what_was_kept()
     {
         Mount("3m");
-        using Process game = WindowRunner.Start("--data-dir", DataDir, "--headless", "--seconds", "1000000");
-        WaitFor(HasBackup);
+        using var game = new DiskGame(DataDir);
+        game.WaitUntil(_ => HasBackup(), "the start-up backup");
         Run("sh", "-c", $"dd if=/dev/zero of={mount}/filler bs=16k 2>/dev/null; sync");
-        Thread.Sleep(2000);
+        int full = game.WaitFor("could not write");
+        game.WaitUntil(said => Count(said, FullAgain, full) >= 1, "another try on the full disk");
         File.Delete(Path.Combine(mount, "filler"));
-        // the store tries again every three seconds
-        Thread.Sleep(5000);
+        int again = game.WaitFor("writing works again", full);
 
-        Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Assert.True(game.WaitForExit(30_000));
+        int code = game.Stop();
         // 0 only when the last commit went through: what was kept while the disk was full is on it now
-        string errors = game.StandardError.ReadToEnd();
-        Assert.True(game.ExitCode == ExitCodes.Ok, errors);
-        Assert.DoesNotContain("not being saved", errors);
+        string end = game.Said[again..];
+        Assert.True(code == ExitCodes.Ok, game.Said);
+        Assert.DoesNotContain("not being saved", end);
     }
 
     [SkippableFact]
@@ -92,8 +91,19 @@ public sealed class SmallDiskTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", said);
     }
 
-    // the game plays once its start-up backup is written
-    private bool HasBackup() => Directory.Exists(Path.Combine(DataDir, "backups")) && Directory.GetFiles(Path.Combine(DataDir, "backups")).Length > 0;
+    // the game plays once its start-up backup is written (a copy in progress ends in .copying)
+    private bool HasBackup() => Directory.Exists(Path.Combine(DataDir, "backups")) && Directory.GetFiles(Path.Combine(DataDir, "backups"), "*.db").Length > 0;
+
+    // what the store logs each time it tries the full disk again
+    private const string FullAgain = "the disk is full and the journal";
+
+    private static int Count(string text, string part, int from)
+    {
+        int n = 0;
+        for (int at = text.IndexOf(part, from, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + part.Length, StringComparison.Ordinal))
+            n++;
+        return n;
+    }
 
     private static int Run(string tool, params string[] args)
     {
@@ -103,16 +113,5 @@ public sealed class SmallDiskTests : IDisposable
         using Process p = Process.Start(info)!;
         p.WaitForExit();
         return p.ExitCode;
-    }
-
-    private static void WaitFor(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30))
-                throw new TimeoutException("the game did not get there within 30 s");
-            Thread.Sleep(50);
-        }
     }
 }

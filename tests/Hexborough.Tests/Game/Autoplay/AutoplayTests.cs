@@ -7,6 +7,7 @@ namespace Hexborough.Tests.Game.Autoplay;
 
 // The bots play the shipped content through taps and presses only; the long runs live in
 // tools/autoplay, these check the first miracle, the report and that a seed always plays the same game.
+[Trait("Category", "Long")]
 public class AutoplayTests
 {
     /// <summary>Play time the bot may take for the first miracle: the balance aims at 20 to 35 minutes.</summary>

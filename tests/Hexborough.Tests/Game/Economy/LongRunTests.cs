@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Hexborough.Tests.Game.Economy;
 
+[Trait("Category", "Long")]
 public class LongRunTests
 {
     [Fact]

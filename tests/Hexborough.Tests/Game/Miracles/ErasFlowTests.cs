@@ -8,6 +8,7 @@ using Xunit;
 namespace Hexborough.Tests.Game.Miracles;
 
 /// <summary>docs/scripts/eras-flow.txt: every miracle bought and completed through the panels.</summary>
+[Trait("Category", "Long")]
 public class ErasFlowTests
 {
     [Fact]

@@ -11,6 +11,7 @@ using Xunit;
 namespace Hexborough.Tests.Game.Tutorial;
 
 /// <summary>The whole tutorial from a new game, played with taps and presses as a player would.</summary>
+[Trait("Category", "Long")]
 public class TutorialPlaythroughTests
 {
     [Fact]

@@ -57,6 +57,42 @@ public class TutorialPointerTests
     }
 
     [Fact]
+    public void Stage_six_points_at_the_free_tile_its_text_names_and_a_house_there_ends_the_stage()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 6);
+        store.SaveDouble(SaveKeys.Money, 1e9);
+        store.SaveDouble(SaveKeys.Food, 1e6);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.SaveIntList(SaveKeys.OpenTiles, new[] { 0, 1, 2, 4 });
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string>
+        {
+            [0] = "00Capital", [1] = "00House", [2] = "00Sawmill", [4] = "00Hunters house",
+        });
+        store.Commit();
+        using GameSession s = TutorialFixture.Fresh(store, new MemoryLog());
+        TutorialController t = s.game.tutorialController;
+        TutorialFixture.Play(s, "wait 1\npress tutorial-ok-6");
+        s.Step(LevelController.CentreGlideSeconds + 0.1f);
+
+        Transform pointer = t.pointerTutorialInst!.transform;
+        TileController target = s.game.playerData.tileControllers.Single(tile =>
+            tile.transform.position.X == pointer.position.X && tile.transform.position.Z == pointer.position.Z);
+        AssertInFreeMiddle(s, pointer);
+        // the tile the text names: free, buyable, next to the capital, and not the miracle's place
+        Assert.True(target.canBuyTile);
+        Assert.NotEqual(GameTags.TutorialBlockObject, target.gameObject.tag);
+        Assert.Contains(target, s.game.playerData.tileControllers[0].tileInRadius);
+        Assert.NotEqual(t.tileControllerForPlaceForMiracle, target);
+        Assert.Null(t.pointerTutorialForMiracleInst);
+
+        // following the pointer ends the stage; the miracle's place is pointed at in the next one
+        TutorialFixture.Play(s, TutorialFixture.House(target.idTile) + "wait 12\nexpect stageTutorial 7");
+        Assert.Null(t.pointerTutorialInst);
+        Assert.Equal(t.tileControllerForPlaceForMiracle!.transform.position, t.pointerTutorialForMiracleInst!.transform.position);
+    }
+
+    [Fact]
     public void A_tap_on_a_blocked_tile_shakes_the_pointer_and_sounds_but_a_free_tile_does_not()
     {
         using GameSession s = AtStage(0, new MemoryLog());

@@ -6,6 +6,7 @@ using Xunit;
 namespace Hexborough.Tests.Game.UI;
 
 /// <summary>The panels, the options, statistics and keys among them, laid out at three interface scales in a large window.</summary>
+[Trait("Category", "Long")]
 public class ScaledLayoutTests
 {
     public static TheoryData<int, string, string> Cases()

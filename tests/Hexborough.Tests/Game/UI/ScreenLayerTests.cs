@@ -13,6 +13,7 @@ namespace Hexborough.Tests.Game.UI;
 /// modals are opaque and dim what they cover, guidance covers no button, the banner covers nothing to press, no text
 /// is clipped, and world panels stay under the HUD.
 /// </summary>
+[Trait("Category", "Long")]
 public class ScreenLayerTests
 {
     private static readonly (int w, int h)[] Sizes = { (1280, 720), (1024, 600) };
@@ -66,6 +67,36 @@ public class ScreenLayerTests
         AssertLayers(s);
     }
 
+    public static TheoryData<string, int, int, int> ZoomCases()
+    {
+        var data = new TheoryData<string, int, int, int>();
+        foreach (string language in Languages)
+            foreach (var (w, h) in Sizes)
+                foreach (int presses in new[] { 24, -24 }) // all the way in, all the way out
+                    data.Add(language, w, h, presses);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ZoomCases))]
+    public void At_either_end_of_the_zoom_world_panels_stay_clear_of_the_bars(string language, int width, int height, int presses)
+    {
+        var store = new MemorySaveStore();
+        store.SaveDouble(SaveKeys.Money, 1e6);
+        store.SaveIntList(SaveKeys.OpenTiles, new[] { 0, 1, 2, 3, 4 });
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [1] = "00House", [3] = "00House" });
+        store.SaveIntList(SaveKeys.ConstructionTiles, new[] { 3 }); // a bar with its time over the map
+        using GameSession s = Started(store, language, width, height);
+        string key = presses > 0 ? "\nkey plus" : "\nkey minus";
+        TutorialFixture.Play(s, "wait 1" + string.Concat(Enumerable.Repeat(key, Math.Abs(presses))) + "\nwait 1");
+        // panned so the town's panels run up under the stocks, then down to the menu bar
+        foreach (string pan in new[] { "key down\nkey down\nkey down", "key up\nkey up\nkey up\nkey up\nkey up\nkey up" })
+        {
+            TutorialFixture.Play(s, pan + "\nwait 0.5");
+            AssertLayers(s);
+        }
+    }
+
     private static GameSession Started(MemorySaveStore store, string language, int width, int height)
     {
         if (!store.HasKey(SaveKeys.StageTutorial))
@@ -97,7 +128,13 @@ public class ScreenLayerTests
             if (w.layer == UiLayer.Modal && w.kind == "image" && w.id == "Panel" && !w.opaque)
                 problems.Add($"modal panel {w.rect} is see-through");
             if (w.layer == UiLayer.World)
+            {
+                // panels over the map may go under the HUD's side panels, never over its bars
+                foreach (LayoutWidget bar in all)
+                    if (bar.layer == UiLayer.Hud && bar.id is "Stock Bar" or "Menu Bar" && Overlap(w.rect, bar.rect))
+                        problems.Add($"world '{w.id}' {w.rect} reaches over the {bar.id} {bar.rect}");
                 continue;
+            }
             for (int j = 0; j < i; j++)
             {
                 LayoutWidget under = all[j];

@@ -63,6 +63,7 @@ public class CommitPacerTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_grouped_session_backs_up_on_play_time_but_not_twice_in_thirty_seconds_of_wall_time()
     {
         var store = new DiskLikeSaveStore();

@@ -10,6 +10,7 @@ namespace Hexborough.Tests.Platform.Save;
 /// and after each kill the save must open with every check on and hold one step's values.
 /// HEXBOROUGH_KILLTEST_KILLS sets the number of kills (200; CI runs 20).
 /// </summary>
+[Trait("Category", "Long")]
 public sealed class SaveKillTest(ITestOutputHelper output)
 {
     [KillTestFact]

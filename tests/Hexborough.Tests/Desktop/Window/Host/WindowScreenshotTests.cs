@@ -23,6 +23,29 @@ public sealed class WindowScreenshotTests
         (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2), "--screenshot", png, "--frames", "60", "--data-dir", dir);
 
         Assert.True(code == 0, $"exit {code}: {output}");
+        AssertMapIsDrawn(png);
+    }
+
+    [SkippableFact]
+    public void With_a_script_the_saved_frame_shows_the_state_after_its_commands()
+    {
+        string? why = WindowRunner.Unavailable();
+        Skip.If(why != null, why);
+        string dir = WindowRunner.FreshDataDir();
+        string png = Path.Combine(dir, "after.png");
+
+        // a new game asks for consent; the frame after the answer must show the map, not the question
+        (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2),
+            "--do", "press privacy-accept", "--screenshot", png, "--frames", "1", "--data-dir", dir);
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.True(File.Exists(png), "no screenshot was saved: " + output);
+        Assert.True(output.IndexOf("pressed privacy-accept", StringComparison.Ordinal) < output.IndexOf("Screenshot saved", StringComparison.Ordinal), output);
+        AssertMapIsDrawn(png);
+    }
+
+    private static void AssertMapIsDrawn(string png)
+    {
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Hexborough.Platform.Core;
+
+// The world pose is kept from the last time it was asked for and worked out again only when this
+// transform, its parent or any ancestor changed since: most of the map stands still while the labels and
+// the camera ask for it every frame. The arithmetic is the same as working it out afresh.
+public sealed partial class Transform
+{
+    private Vector3 localPos;
+    private Quaternion localRot = Quaternion.Identity;
+    private Vector3 localScl = Vector3.One;
+    private int localVersion;
+
+    private Vector3 worldPos;
+    private Quaternion worldRot;
+    private Vector3 worldScl;
+
+    /// <summary>Counts the changes of this transform's world pose (its children compare it with what they saw).</summary>
+    private int worldVersion;
+
+    private Transform? seenParent;
+    private int seenLocalVersion = -1, seenParentVersion;
+
+    private void UpdateWorld()
+    {
+        Transform? p = parentTransform;
+        if (p == null)
+        {
+            if (seenParent != null || seenLocalVersion != localVersion)
+            {
+                seenParent = null;
+                seenLocalVersion = localVersion;
+                worldVersion++;
+            }
+            return;
+        }
+        p.UpdateWorld();
+        if (ReferenceEquals(p, seenParent) && seenLocalVersion == localVersion && seenParentVersion == p.worldVersion)
+            return;
+        Vector3 parentPos = p.parentTransform == null ? p.localPos : p.worldPos;
+        Quaternion parentRot = p.parentTransform == null ? p.localRot : p.worldRot;
+        Vector3 parentScl = p.parentTransform == null ? p.localScl : p.worldScl;
+        worldPos = parentPos + Vector3.Transform(localPos * parentScl, parentRot);
+        worldRot = Quaternion.Normalize(parentRot * localRot);
+        worldScl = parentScl * localScl;
+        seenParent = p;
+        seenLocalVersion = localVersion;
+        seenParentVersion = p.worldVersion;
+        worldVersion++;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hexborough.Game.Scene;
+using Hexborough.Game.State;
+using Hexborough.Game.World;
+using Hexborough.Platform.Save;
+using Hexborough.Tests.Support;
+using Xunit;
+
+namespace Hexborough.Tests.Game.World;
+
+// The fades are worked out again only when something they depend on changed; these are the changes
+// that must still reach them.
+public class PriceLabelsTests
+{
+    private static GameSession Started()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(Hexborough.Game.State.SaveKeys.StageTutorial, 16);
+        store.Commit();
+        GameSession s = GameFixture.Started(store);
+        for (int i = 0; i < 3; i++)
+            s.Step(1f / 60f);
+        return s;
+    }
+
+    private static List<TileController> Shown(GameSession s)
+    {
+        var shown = new List<TileController>();
+        foreach (TileController t in PlayerData.playerData!.tileControllers)
+            if (t.textPriceOpenTileGO is { activeSelf: true } && t.canvasTile is { activeInHierarchy: true })
+                shown.Add(t);
+        return shown;
+    }
+
+    [Fact]
+    public void The_fades_follow_the_camera_when_it_moves_after_standing_still_and_when_it_comes_back()
+    {
+        using GameSession s = Started();
+        var labels = s.scene.FindFirst<PriceLabels>()!;
+        List<TileController> shown = Shown(s);
+        Assert.NotEmpty(shown);
+        Assert.Contains(shown, t => t.priceFade!.alpha == 1f);
+        float[] before = shown.ConvertAll(t => t.priceFade!.alpha).ToArray();
+
+        var camera = s.scene.mainCamera!.transform;
+        Vector3 home = camera.position;
+        camera.position = home + new Vector3(0f, PriceLabelRule.FadeEnd * 3f, 0f);
+        labels.Apply();
+        Assert.All(shown, t => Assert.Equal(0f, t.priceFade!.alpha));
+
+        camera.position = home;
+        labels.Apply();
+        Assert.Equal(before, shown.ConvertAll(t => t.priceFade!.alpha).ToArray());
+    }
+
+    [Fact]
+    public void A_label_shown_again_gets_its_fade_while_nothing_else_moved()
+    {
+        using GameSession s = Started();
+        var labels = s.scene.FindFirst<PriceLabels>()!;
+        TileController tile = Shown(s).Find(t => t.priceFade!.alpha == 1f)!;
+
+        tile.textPriceOpenTileGO!.SetActive(false);
+        labels.Apply();
+        tile.priceFade!.alpha = 0.5f; // a value the rule never gives it here
+        tile.textPriceOpenTileGO.SetActive(true);
+        labels.Apply();
+
+        Assert.Equal(1f, tile.priceFade.alpha);
+    }
+}
