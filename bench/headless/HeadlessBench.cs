@@ -91,7 +91,6 @@ internal static class HeadlessBench
             // compiler then gets a moment to finish its optimised versions of the hot code
             session.Run(600);
             Thread.Sleep(500);
-            if (Environment.GetEnvironmentVariable("BENCH_DIAG") == "1") Diag(session);
             int working = 0;
             foreach (var b in session.game.resourcesController.buildingControllers)
                 if (!b.isConstraction)
@@ -128,23 +127,5 @@ internal static class HeadlessBench
             d.Dispose();
         if (dir != null)
             Directory.Delete(dir, recursive: true);
-    }
-
-    private static void Diag(GameSession session)
-    {
-        var sc = session.scene;
-        var bf = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
-        foreach (string name in new[] { "updaters", "lateUpdaters", "fixedUpdaters" })
-        {
-            var list = (System.Collections.Generic.List<Hexborough.Platform.Core.Component>)typeof(Hexborough.Platform.Core.Scene).GetField(name, bf)!.GetValue(sc)!;
-            var by = new Dictionary<string, (int all, int on)>();
-            foreach (var c in list) { var k = c.GetType().Name; by.TryGetValue(k, out var v); by[k] = (v.all + 1, v.on + (c.isActiveAndEnabled ? 1 : 0)); }
-            Console.WriteLine($"{name}: {list.Count}");
-            foreach (var kv in by.OrderByDescending(k => k.Value.all)) Console.WriteLine($"   {kv.Key} {kv.Value.all} on {kv.Value.on}");
-        }
-        var tw = (System.Collections.Generic.List<Hexborough.Platform.Tweening.Tween>)typeof(Hexborough.Platform.Tweening.TweenManager).GetField("active", bf)!.GetValue(sc.tweens)!;
-        Console.WriteLine($"tweens: {tw.Count}");
-        foreach (var t in tw) Console.WriteLine($"   {t.target} loops {t.loops} owner {(t.target as Hexborough.Platform.Core.Component)?.gameObject.name}");
-        Console.WriteLine($"objects: {sc.allObjects.Count} canvases: {sc.ui.allCanvases.Count}");
     }
 }

@@ -84,7 +84,7 @@ public static class HeadlessRun
 
         if (options.DumpState)
             Console.WriteLine(StateDump.Write(session.game));
-        if (options.DumpLayout != null && !WriteLayout(session.scene.ui, options.DumpLayout, log))
+        if (options.DumpLayout != null && !WriteLayout(session, options.DumpLayout, log))
             return ExitCodes.FileRefused;
         return ExitCodes.Ok;
     }
@@ -104,6 +104,7 @@ public static class HeadlessRun
                 log = log,
                 language = options.Language,
             });
+            showcase.scene.input.pointerPresent = false;
             showcase.Step(0f);
             showcase.Run(options.Seconds ?? 0);
             if (options.DumpState)
@@ -113,10 +114,13 @@ public static class HeadlessRun
     }
 
     /// <summary>--dump-layout FILE: the widgets as the last frame laid them out.</summary>
-    public static bool WriteLayout(Platform.UI.UISystem ui, string path, ILogSink log)
+    public static bool WriteLayout(GameSession session, string path, ILogSink log)
     {
+        Platform.UI.UISystem ui = session.scene.ui;
         ui.Invalidate();
-        if (Platform.UI.LayoutDump.TryWriteFile(ui, path, out string? error))
+        var tiles = new List<Platform.UI.LayoutWidget>();
+        Game.Scripting.TileLayout.Collect(session.game, tiles);
+        if (Platform.UI.LayoutDump.TryWriteFile(ui, path, out string? error, tiles))
             return true;
         log.Log($"Layout dump: cannot write {path}: {error}");
         Console.Error.WriteLine($"Hexborough: cannot write the layout to {path}: {error}");

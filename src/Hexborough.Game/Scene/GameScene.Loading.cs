@@ -20,6 +20,8 @@ public sealed partial class GameScene
         UiKit.Rect(cover).Stretch();
         // it takes every touch while it is up
         cover.AddComponent<Image>().color = kit.Colors.Sky;
+        // opaque over the whole screen: what is below it need not be drawn
+        scene.ui.screenCover = cover;
         Text label = kit.Label(cover.transform, "Text", 480f, 60f, kit.Fonts.Title, "UI/Loading", bold: true);
         UiKit.Rect(label.gameObject).Anchor(new Vector2(0.5f, 0.5f), new Vector2(480f, 60f), Vector2.Zero);
         label.color = kit.Colors.Ink;

@@ -168,6 +168,7 @@ public sealed partial class GameScene
         close.GetComponent<Image>()!.sprite = "Close";
         close.GetComponent<Image>()!.cornerRadius = 18f;
         MakeWay(root);
+        root.AddComponent<LabelsMakeWay>().priceLabels = priceLabels;
         root.SetActive(false);
         t.tutorialUiWorldPopupStage4 = root;
     }
@@ -183,6 +184,10 @@ public sealed partial class GameScene
         PointerPart(s, root, "Ring", "Ring", new Vector2(v.pointerRingWidth, v.pointerRingWidth * 0.6f), new Vector2(0.5f, 0.5f));
         GameObject arrow = PointerPart(s, root, TutorialController.PointerArrowName, "Down", new Vector2(44f, 62f), new Vector2(0.5f, 0f));
         arrow.transform.localPosition = new Vector3(0f, v.pointerLift, 0f);
+        PointerClearance clearance = arrow.AddComponent<PointerClearance>();
+        clearance.lowPoint = v.pointerBobHeight;
+        clearance.highPoint = v.pointerLift;
+        clearance.priceLabels = priceLabels;
         return root;
     });
 
@@ -241,6 +246,7 @@ public sealed partial class GameScene
         TutorialMakeWay way = canvasGo.AddComponent<TutorialMakeWay>();
         way.uIController = uIController;
         way.worldUIController = worldUIController;
+        canvasGo.AddComponent<LabelsMakeWay>().priceLabels = priceLabels;
         return root;
     });
 }

@@ -45,6 +45,7 @@ public sealed partial class GameScene : IDisposable
     public ResourcesController resourcesController { get; private set; } = null!;
     public PricesController pricesController { get; private set; } = null!;
     public LevelController levelController { get; private set; } = null!;
+    public PriceLabels priceLabels { get; private set; } = null!;
     public MiracleBuyUIController miracleBuyUIController { get; private set; } = null!;
     public RateUsController rateUsController { get; private set; } = null!;
     public GameObject wrapTiles { get; private set; } = null!;
@@ -89,7 +90,7 @@ public sealed partial class GameScene : IDisposable
         resourcesController = controllers.AddComponent<ResourcesController>();
         pricesController = controllers.AddComponent<PricesController>();
         levelController = controllers.AddComponent<LevelController>();
-        controllers.AddComponent<PriceLabels>();
+        priceLabels = controllers.AddComponent<PriceLabels>();
         miracleBuyUIController = scene.CreateObject("Miracle").AddComponent<MiracleBuyUIController>();
         rateUsController = scene.CreateObject("Rate Us").AddComponent<RateUsController>();
 

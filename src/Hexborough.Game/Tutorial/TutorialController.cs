@@ -103,6 +103,8 @@ public sealed partial class TutorialController : Component
     {
         if (aDVScene)
             return;
+        // one line per set-up: where a restart resumed and which stage a player reached
+        scene.log.Log($"Tutorial: stage {stageTutorial} set up");
         switch (stageTutorial)
         {
             case 0: SetupStage0To3(0); break;

@@ -13,6 +13,9 @@ public sealed class WorldPanelAnchor : Component
     /// <summary>How far in front of the camera the anchor sits, in world units.</summary>
     public float nearCamera = 1.5f;
 
+    /// <summary>World units the panel stands above its transform (a pointer's arrow kept off a plate).</summary>
+    public float lift;
+
     private Canvas? canvas;
 
     protected override void Awake() => canvas = GetComponent<Canvas>();
@@ -25,9 +28,9 @@ public sealed class WorldPanelAnchor : Component
         var camera = scene.mainCamera;
         if (canvas == null || camera == null)
             return;
-        Vector3 tile = transform.position;
-        Vector3 toCamera = camera.transform.position - tile;
+        Vector3 lifted = new(0f, lift, 0f);
+        Vector3 toCamera = camera.transform.position - (transform.position + lifted);
         float distance = toCamera.Length();
-        canvas.worldOffset = distance > nearCamera ? toCamera * ((distance - nearCamera) / distance) : Vector3.Zero;
+        canvas.worldOffset = lifted + (distance > nearCamera ? toCamera * ((distance - nearCamera) / distance) : Vector3.Zero);
     }
 }

@@ -61,6 +61,6 @@ public static class PriceLabelRule
         }
     }
 
-    private static bool Overlap(Rect a, Rect b) =>
+    public static bool Overlap(Rect a, Rect b) =>
         a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 }

@@ -8,11 +8,54 @@ namespace Hexborough.Game.World;
 
 /// <summary>
 /// Each frame fades the shown tile price labels by their distance from the camera and hides the
-/// farther of any two that cover each other on screen.
+/// farther of any two that cover each other on screen, and any that a tutorial pointer stands over.
 /// </summary>
 public sealed class PriceLabels : Component
 {
     private PriceLabelSlot[] slots = new PriceLabelSlot[64];
+    private readonly List<IScreenArea> keepClear = new();
+
+    /// <summary>Something drawn over the map that no label may lie under (a pointer's arrow).</summary>
+    public interface IScreenArea
+    {
+        /// <summary>The screen rect to keep clear; false when there is none this frame.</summary>
+        bool TryGetArea(out Rect area);
+    }
+
+    public void KeepClear(IScreenArea area, bool on)
+    {
+        keepClear.Remove(area);
+        if (on)
+            keepClear.Add(area);
+    }
+
+    // this frame's and the last worked-out frame's areas to keep clear
+    private Rect[] areas = new Rect[4], seenAreas = new Rect[4];
+    private int areaCount, seenAreaCount = -1;
+
+    private void GatherAreas()
+    {
+        areaCount = 0;
+        // PERF: a for loop over the list, no enumerator
+        for (int k = 0; k < keepClear.Count; k++)
+        {
+            if (!keepClear[k].TryGetArea(out Rect area))
+                continue;
+            if (areaCount == areas.Length)
+                Array.Resize(ref areas, areas.Length * 2); // only when more pointers show than ever before
+            areas[areaCount++] = area;
+        }
+    }
+
+    private bool AreasUnchanged()
+    {
+        if (areaCount != seenAreaCount)
+            return false;
+        for (int i = 0; i < areaCount; i++)
+            if (areas[i] != seenAreas[i])
+                return false;
+        return true;
+    }
 
     // the labels as the camera saw them when the fades were last worked out; most frames nothing moved
     private PriceLabelSlot[] seen = new PriceLabelSlot[64];
@@ -97,11 +140,20 @@ public sealed class PriceLabels : Component
                 distance = Vector3.Distance(eye, anchor),
             };
         }
-        if (Unchanged(count))
+        GatherAreas();
+        if (Unchanged(count) && AreasUnchanged())
             return;
         Array.Copy(slots, seen, count);
         seenCount = count;
+        if (seenAreas.Length < areas.Length)
+            seenAreas = new Rect[areas.Length];
+        Array.Copy(areas, seenAreas, areaCount);
+        seenAreaCount = areaCount;
         PriceLabelRule.Solve(slots, count);
+        for (int k = 0; k < areaCount; k++)
+            for (int i = 0; i < count; i++)
+                if (slots[i].alpha > 0f && PriceLabelRule.Overlap(areas[k], slots[i].rect))
+                    slots[i].alpha = 0f;
         for (int i = 0; i < count; i++)
             slots[i].tile.priceFade!.alpha = slots[i].alpha;
     }

@@ -54,7 +54,7 @@ public sealed partial class Scene
         {
             fixedAccumulator -= time.fixedDeltaTime;
             time.BeginFixedStep();
-            RunList(fixedUpdaters, static c => c.FixedUpdate());
+            RunList(fixedUpdaters, Hook.FixedUpdate);
             time.fixedStepCount++;
             CommitSave();
             FixedStepCompleted?.Invoke();
@@ -63,10 +63,10 @@ public sealed partial class Scene
         time.BeginFrame(deltaSeconds);
         RunPendingStarts();
         ui.ProcessInput();
-        RunList(updaters, static c => c.Update());
+        RunList(updaters, Hook.Update);
         routines.Advance();
         tweens.Advance(deltaSeconds);
-        RunList(lateUpdaters, static c => c.LateUpdate());
+        RunList(lateUpdaters, Hook.LateUpdate);
         RunDelayedDestroys();
         Compact();
         input.EndFrame();
@@ -200,15 +200,24 @@ public sealed partial class Scene
         }
     }
 
-    private static void RunList(List<Component> list, Action<Component> call)
+    private enum Hook { Update, FixedUpdate, LateUpdate }
+
+    private static void RunList(List<Component> list, Hook hook)
     {
-        // PERF: index loop; components added during the pass run from the next frame
+        // PERF: index loop, and a direct call rather than a delegate per component; components added
+        // during the pass run from the next frame
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
             Component c = list[i];
-            if (c.started && !c.destroyed && c.isActiveAndEnabled)
-                call(c);
+            if (!c.started || c.destroyed || !c.isActiveAndEnabled)
+                continue;
+            if (hook == Hook.Update)
+                c.Update();
+            else if (hook == Hook.LateUpdate)
+                c.LateUpdate();
+            else
+                c.FixedUpdate();
         }
     }
 

@@ -155,10 +155,17 @@ public sealed class TweenManager
     internal void Advance(float dt)
     {
         advancing = true;
+        bool anyOver = false;
         for (int i = 0; i < active.Count; i++)
-            active[i].Advance(dt);
+        {
+            Tween tween = active[i];
+            tween.Advance(dt);
+            anyOver |= !tween.isActive;
+        }
         advancing = false;
-        active.RemoveAll(static t => !t.isActive);
+        // PERF: endless loops are most of them; the list is combed only when one ended
+        if (anyOver)
+            active.RemoveAll(static t => !t.isActive);
         if (added.Count > 0)
         {
             active.AddRange(added);

@@ -139,12 +139,21 @@ public static class LayoutDump
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>Writes the dump to a file; false (with the reason) when it cannot be written.</summary>
-    public static bool TryWriteFile(UISystem ui, string path, out string? error)
+    /// <summary>
+    /// Writes the dump to a file, <paramref name="under"/> (entries the caller adds, such as the map's
+    /// tiles) first since they lie under every widget; false (with the reason) when it cannot be written.
+    /// </summary>
+    public static bool TryWriteFile(UISystem ui, string path, out string? error, IReadOnlyList<LayoutWidget>? under = null)
     {
         try
         {
-            File.WriteAllText(path, Write(Collect(ui), ui.screenHeight));
+            List<LayoutWidget> widgets = Collect(ui);
+            if (under != null)
+                widgets.InsertRange(0, under);
+            // write beside and move, so a reader never sees half a file
+            string partial = path + ".part";
+            File.WriteAllText(partial, Write(widgets, ui.screenHeight));
+            File.Move(partial, path, overwrite: true);
             error = null;
             return true;
         }

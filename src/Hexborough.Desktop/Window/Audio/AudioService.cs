@@ -19,13 +19,17 @@ public sealed class AudioService : IAudio, IDisposable
     {
     }
 
+    /// <summary>On the effects <paramref name="clips"/> made ahead (<see cref="RenderClips"/>, on a worker while the window opens).</summary>
+    public AudioService(ILogSink log, IReadOnlyDictionary<string, float[]> clips)
+        : this(log, static clips => new MonoGameVoices(clips), clips)
+    {
+    }
+
     /// <summary>With another output behind it (tests).</summary>
-    public AudioService(ILogSink log, Func<IReadOnlyDictionary<string, float[]>, IVoiceBank> open)
+    public AudioService(ILogSink log, Func<IReadOnlyDictionary<string, float[]>, IVoiceBank> open, IReadOnlyDictionary<string, float[]>? clips = null)
     {
         this.log = log;
-        var clips = new Dictionary<string, float[]>();
-        foreach (string name in SoundBank.Effects)
-            clips[name] = SoundBank.Render(name)!;
+        clips ??= RenderClips();
         try
         {
             bank = open(clips);
@@ -34,6 +38,15 @@ public sealed class AudioService : IAudio, IDisposable
         {
             GoSilent(e);
         }
+    }
+
+    /// <summary>Every effect, generated: pure computation, so it can run on any thread.</summary>
+    public static IReadOnlyDictionary<string, float[]> RenderClips()
+    {
+        var clips = new Dictionary<string, float[]>();
+        foreach (string name in SoundBank.Effects)
+            clips[name] = SoundBank.Render(name)!;
+        return clips;
     }
 
     /// <summary>False once the game runs without sound.</summary>

@@ -54,6 +54,9 @@ public sealed partial class HexGame
             options.Log.Log($"Screenshot saved to {LastCapture} (frame {FrameNumber}, {captureTarget!.Width}x{captureTarget.Height})");
             if (options.Screenshot != null && !forScript)
                 Console.WriteLine($"Screenshot saved to {LastCapture}");
+            // F12 with --dump-layout: the layout of the saved frame, so a picture and its widgets go together
+            if (options.Screenshot == null && !forScript && options.DumpLayout != null && Session != null)
+                CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.Log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

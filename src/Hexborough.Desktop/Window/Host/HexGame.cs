@@ -40,6 +40,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private double updateMs;
     private bool started;
     private SessionPreload? preload;
+    private readonly Task<IReadOnlyDictionary<string, float[]>> clips;
 
     public HexGame(HostOptions options)
     {
@@ -47,6 +48,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         // content and save load on a worker while the window and its graphics device are made
         if (options.Showcase == 0)
             preload = SessionPreload.Begin(options.DataDir, options.ContentDir, options.Log);
+        // and the sound effects are generated beside them
+        clips = AudioBridge.RenderAhead();
         settings = options.RememberWindow ? WindowSettings.Load(options.DataDir, options.Log) : new WindowSettings();
         if (options.Vsync != null)
             settings.Vsync = options.Vsync.Value;
@@ -98,7 +101,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
         overlay = new MessageOverlay(GraphicsDevice, font);
         ui = new UiRenderer(GraphicsDevice, options.Log, font);
-        audio = AudioBridge.Create(options.Log);
+        audio = AudioBridge.Create(options.Log, clips);
         StartSession();
     }
 
@@ -233,8 +236,13 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             GraphicsDevice.Clear(World.Palette.Sky);
             return;
         }
-        world.Draw(scene);
-        ui?.Draw(scene);
+        // the loading cover hides the map: its first draw waits for the frame that shows it
+        Platform.UI.Canvas? cover = scene.ui.CoveringCanvas();
+        if (cover == null)
+            world.Draw(scene);
+        else
+            GraphicsDevice.Clear(World.Palette.Sky);
+        ui?.Draw(scene, cover);
         if (notice != null)
         {
             double now = scene.time.time;
@@ -255,7 +263,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session.scene.ui, options.DumpLayout, options.Log))
+        if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.Log))
             ExitCode = CommandLine.ExitCodes.FileRefused;
         using (Process self = Process.GetCurrentProcess())
             options.Log.Log($"Memory: peak working set {self.PeakWorkingSet64 / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB live of {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB held, {FrameNumber} frames drawn");

@@ -47,8 +47,11 @@ public sealed partial class UiRenderer : IDisposable
     /// <summary>Draw calls of the last frame's UI (for the benchmark).</summary>
     public int DrawCalls => batch.DrawCalls;
 
-    /// <summary>Lays out and draws every canvas of the scene; call after the 3D pass.</summary>
-    public void Draw(Scene scene)
+    /// <summary>
+    /// Lays out and draws every canvas of the scene; call after the 3D pass. With <paramref name="from"/>
+    /// (a canvas that covers the screen) the canvases drawn before it are left out.
+    /// </summary>
+    public void Draw(Scene scene, Canvas? from = null)
     {
         uiScale = scene.ui.scale;
         colors = scene.ui.theme.Colors;
@@ -61,7 +64,12 @@ public sealed partial class UiRenderer : IDisposable
         atlas.BeginFrame();
         batch.Begin(width, height);
         IReadOnlyList<Canvas> canvases = scene.ui.CanvasesInDrawOrder();
-        for (int i = 0; i < canvases.Count; i++)
+        int first = 0;
+        if (from != null)
+            for (int i = 0; i < canvases.Count; i++)
+                if (canvases[i] == from)
+                    first = i;
+        for (int i = first; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
             if (canvas.renderMode == RenderMode.WorldSpace && !canvas.onScreen)

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
+using Hexborough.Game.Tutorial;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+using Hexborough.Platform.Save;
+using Hexborough.Platform.UI;
+using Hexborough.Tests.Support;
+using Xunit;
+using SaveKeys = Hexborough.Game.State.SaveKeys;
+
+namespace Hexborough.Tests.Game.Tutorial;
+
+/// <summary>
+/// The tutorial's guidance placed in the world (the popups beside a tile and the pointers on it), as the
+/// screen shows it once a stage's camera glide has ended: a popup covers neither the tile it is about
+/// nor any button and is not hidden under the HUD, and no guidance lies over a shown price or progress bar.
+/// </summary>
+public class TutorialWorldGuidanceTests
+{
+    private static readonly (int w, int h)[] Sizes = { (1280, 720), (1024, 600) };
+
+    public static TheoryData<int, string, int, int> Cases()
+    {
+        var data = new TheoryData<int, string, int, int>();
+        foreach (int stage in new[] { 0, 1, 2, 3, 4, 7, 9, 10 })
+            foreach (string language in new[] { "en", "ru" })
+                foreach (var (w, h) in Sizes)
+                    data.Add(stage, language, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void World_guidance_covers_neither_its_tile_nor_a_button(int stage, string language, int width, int height)
+    {
+        using GameSession s = AtStage(stage, language, width, height);
+        // the overlay panels of stages 2 and 4 say their part first; the world guidance is what is left
+        if (stage == 2)
+            TutorialFixture.Play(s, "press tutorial-ok-2\nwait 2");
+        if (stage == 4)
+            TutorialFixture.Play(s, "press tutorial-ok-4\nwait 2");
+
+        // the arrow at the low point of its bob
+        foreach (Transform arrow in Arrows(s))
+        {
+            arrow.localPosition = new Vector3(0f, s.game.tutorialController.pointerBobHeight, 0f);
+            arrow.gameObject.GetComponent<Hexborough.Game.UI.WorldPanelAnchor>()?.Place();
+        }
+        List<Guide> guides = Guides(s);
+        Assert.NotEmpty(guides);
+        List<LayoutWidget> widgets = LayoutDump.Collect(s.scene.ui);
+        var tiles = new List<LayoutWidget>();
+        TileLayout.Collect(s.game, tiles);
+        var screen = new Rect(0f, 0f, width, height);
+
+        var problems = new List<string>();
+        foreach (Guide g in guides)
+        {
+            if (g.Popup && !Inside(screen, g.Area))
+                problems.Add($"{g.Name} {g.Area} leaves the screen");
+            foreach (int target in g.Targets)
+            {
+                LayoutWidget? tile = tiles.Find(t => t.id == "tile-" + target);
+                if (g.Popup && tile is { } t && Overlap(g.Area, Inner(t.rect)))
+                    problems.Add($"{g.Name} {g.Area} covers its tile {target} {t.rect}");
+            }
+            foreach (LayoutWidget w in widgets)
+            {
+                if (g.Owns(w))
+                    continue;
+                if (w.interactive && Overlap(g.Area, w.rect))
+                    problems.Add($"{g.Name} {g.Area} covers the button '{w.id}' {w.rect}");
+                // the HUD draws over the world: a popup under it cannot be read
+                else if (g.Popup && w.layer != UiLayer.World && w.kind == "image" && Overlap(g.Area, w.rect) && w.rect.width < width)
+                    problems.Add($"{g.Name} {g.Area} lies under the {w.layer} '{w.id}' {w.rect}");
+                // a label half hidden under guidance cannot be read: it gives way, or the guidance does
+                else if (Plate(w) && Overlap(g.Area, w.rect))
+                    problems.Add($"{g.Name} {g.Area} covers the '{w.id}' {w.rect}");
+            }
+        }
+        Assert.True(problems.Count == 0, $"stage {stage}, {language}, {width}x{height}:\n" + string.Join("\n", problems.Distinct()));
+    }
+
+    private static GameSession AtStage(int stage, string language, int width, int height)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, stage);
+        store.SaveDouble(SaveKeys.Money, 1e6);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        if (stage >= 8)
+            store.SaveFloat(SaveKeys.NumberEra, 1f);
+        store.Commit();
+        GameSession s = GameFixture.Start(store, language: language);
+        s.scene.screen.width = width;
+        s.scene.screen.height = height;
+        s.Step(0f);
+        // the stage's glide to its tile has ended
+        TutorialFixture.Play(s, "wait 2");
+        return s;
+    }
+
+    /// <summary>One shown piece of world guidance: its screen rect and the tiles it is about.</summary>
+    private sealed record Guide(string Name, Rect Area, bool Popup, List<int> Targets, GameObject Root)
+    {
+        public bool Owns(LayoutWidget w) => w.rect == Area
+            || (Popup && w.layer == UiLayer.World && Inside(Area, w.rect) && !Plate(w));
+    }
+
+    private static IEnumerable<Transform> Arrows(GameSession s)
+    {
+        TutorialController t = s.game.tutorialController;
+        foreach (GameObject? p in new List<GameObject?>(t.pointerTutorialListInsts) { t.pointerTutorialInst, t.pointerTutorialForMiracleInst })
+            if (p?.transform.Find(TutorialController.PointerArrowName) is { } arrow)
+                yield return arrow;
+    }
+
+    private static List<Guide> Guides(GameSession s)
+    {
+        TutorialController t = s.game.tutorialController;
+        var pointers = new List<GameObject>(t.pointerTutorialListInsts);
+        if (t.pointerTutorialInst != null)
+            pointers.Add(t.pointerTutorialInst);
+        if (t.pointerTutorialForMiracleInst != null)
+            pointers.Add(t.pointerTutorialForMiracleInst);
+
+        var guides = new List<Guide>();
+        var pointed = new List<int>();
+        foreach (GameObject p in pointers)
+        {
+            int tile = TileAt(s, p.transform.position);
+            pointed.Add(tile);
+            if (Shown(p.transform.Find(TutorialController.PointerArrowName)) is { } arrow)
+                guides.Add(new Guide($"the pointer's arrow on tile {tile}", arrow, false, new List<int> { tile }, p));
+        }
+        if (t.tutorialWorldPopupInst != null && Shown(t.tutorialWorldPopupInst.transform.Find("Canvas")) is { } popup)
+            guides.Add(new Guide("the world popup", popup, true, Targets(s, t.tutorialWorldPopupInst.transform.position, pointed), t.tutorialWorldPopupInst));
+        if (t.tutorialUiWorldPopupStage4 is { activeInHierarchy: true } place && Shown(place.transform) is { } placeRect)
+            guides.Add(new Guide("the miracle place popup", placeRect, true, Targets(s, t.tileControllerForPlaceForMiracle!.transform.position, pointed), place));
+        return guides;
+    }
+
+    // a popup is about the tile it stands by, and must leave every marked tile in view too
+    private static List<int> Targets(GameSession s, Vector3 at, List<int> pointed)
+    {
+        var targets = new List<int>(pointed);
+        int own = TileAt(s, at);
+        if (own >= 0 && !targets.Contains(own))
+            targets.Add(own);
+        return targets;
+    }
+
+    private static Rect? Shown(Transform? t)
+    {
+        if (t == null || !t.gameObject.activeInHierarchy || t.gameObject.GetComponent<RectTransform>() is not { } rt)
+            return null;
+        if (t.gameObject.GetComponent<CanvasGroup>() is { alpha: <= 0.01f })
+            return null;
+        return rt.rect;
+    }
+
+    private static int TileAt(GameSession s, Vector3 at)
+    {
+        foreach (TileController tile in s.game.playerData.tileControllers)
+        {
+            Vector3 p = tile.transform.position;
+            if (MathF.Abs(p.X - at.X) < 0.5f && MathF.Abs(p.Z - at.Z) < 0.5f)
+                return tile.idTile;
+        }
+        return -1;
+    }
+
+    private static bool Plate(LayoutWidget w) => w.layer == UiLayer.World && w.id is "Price" or "Building Progress" or "Time Left";
+
+    // the hex inside its screen box: the box's corners are the neighbours' ground
+    private static Rect Inner(Rect r) => new(r.x + r.width * 0.2f, r.y + r.height * 0.15f, r.width * 0.6f, r.height * 0.7f);
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.x >= outer.x - 1f && inner.y >= outer.y - 1f && inner.xMax <= outer.xMax + 1f && inner.yMax <= outer.yMax + 1f;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        MathF.Min(a.xMax, b.xMax) - MathF.Max(a.x, b.x) > 1f && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.y, b.y) > 1f;
+}

@@ -1,0 +1,307 @@
+"""A player at the window: presses buttons and taps tiles it finds in the layout, as a mouse would."""
+import json
+import os
+import subprocess
+import time
+
+from window import FAKETIME_LIB, Window
+
+# axial neighbours of a hex
+NEIGHBOURS = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, -1), (-1, 1)]
+
+
+class Stuck(RuntimeError):
+    pass
+
+
+class Player:
+    def __init__(self, exe, content, data_dir, work, shots, log):
+        self.exe = exe
+        self.data_dir = data_dir
+        self.work = work
+        self.shots = shots
+        self.log = log
+        self.away = 0
+        self.win = None
+        with open(os.path.join(content, "map.json"), encoding="utf-8") as f:
+            self.map = json.load(f)["tiles"]
+        index = {(t["q"], t["r"]): i for i, t in enumerate(self.map)}
+        self.near = [[index[(t["q"] + dq, t["r"] + dr)] for dq, dr in NEIGHBOURS if (t["q"] + dq, t["r"] + dr) in index]
+                     for t in self.map]
+        self.open = {0}
+        self.buildings = {0: "Capital"}
+        self.clicks = 0
+
+    # --- the game's runs -------------------------------------------------------------------------
+
+    def start(self, away_hours=0.0):
+        self.away += int(away_hours * 3600)
+        self.win = Window(self.exe, self.data_dir, self.work, self.away, self.log)
+
+    def quit(self):
+        self.win.quit()
+        self.win = None
+        self.read_save()
+
+    def read_save(self):
+        """What the save holds, through the game's own export (the window is closed then)."""
+        out = os.path.join(self.work, "save.json")
+        subprocess.run([self.exe, "--data-dir", self.data_dir, "--export-save", out], check=True,
+                       stdout=subprocess.DEVNULL, env=self.clock_env())
+        with open(out, encoding="utf-8") as f:
+            save = json.load(f)
+        self.open = set(save.get("openTiles", [0]))
+        self.buildings = {int(k): v[2:] for k, v in save.get("buildingsDictionary", {}).items()}
+        self.log("save: stage %s, %d open tiles, %d buildings, money %.0f, food %.0f" % (
+            save.get("stageTutorial"), len(self.open), len(self.buildings), save.get("money", 0), save.get("food", 0)))
+        return save
+
+    def clock_env(self):
+        env = dict(os.environ)
+        env["LD_PRELOAD"] = FAKETIME_LIB
+        env["FAKETIME"] = "+%ds" % self.away
+        env["FAKETIME_DONT_FAKE_MONOTONIC"] = "1"
+        return env
+
+    # --- seeing ----------------------------------------------------------------------------------
+
+    def look(self, keep=None):
+        return self.win.snap(keep)
+
+    def shot(self, name):
+        path = os.path.join(self.shots, name + ".png")
+        self.look(path)
+        self.log("screenshot %s" % path)
+
+    def stage(self):
+        return self.win.stage()
+
+    def wait_stage(self, stage, timeout):
+        end = time.time() + timeout
+        while time.time() < end:
+            if self.stage() >= stage:
+                return
+            time.sleep(0.25)
+        raise Stuck("stage %d never came (still %d)" % (stage, self.stage()))
+
+    # --- acting ----------------------------------------------------------------------------------
+
+    INTERRUPTIONS = ("ad-close", "rate-us-close")
+
+    def clear_interruptions(self):
+        """Closes what pops up on its own (an advert, the rating prompt), as a player would."""
+        for _ in range(30):
+            lay = self.look()
+            shown = [i for i in self.INTERRUPTIONS if lay.has(i)]
+            if not shown:
+                return lay
+            b = lay.button(shown[0])
+            if b is None:
+                time.sleep(0.5)  # an advert's close button wakes after a few seconds
+                continue
+            x, y, w, h = b["rect"]
+            self.log("closing '%s'" % shown[0])
+            self.win.click(x + w / 2, y + h / 2, 0.8)
+        raise Stuck("an interruption never closed")
+
+    def press(self, bid, timeout=6.0, settle=0.7):
+        """Clicks the button once it shows and can be pressed."""
+        end = time.time() + timeout
+        if bid not in self.INTERRUPTIONS:
+            self.clear_interruptions()
+        while True:
+            lay = self.look()
+            b = lay.button(bid)
+            if b is not None:
+                x, y, w, h = b["rect"]
+                self.win.click(x + w / 2, y + h / 2, settle)
+                self.clicks += 1
+                return lay
+            if time.time() > end:
+                shown = sorted({e["id"] for e in lay.widgets if e["kind"] == "button"})
+                raise Stuck("no pressable '%s'; buttons: %s" % (bid, ", ".join(shown)))
+            time.sleep(0.3)
+
+    CLOSES = ("building-close", "tile-close", "capital-close", "menu-close", "research-close", "miracle-close")
+
+    def close_panels(self, lay=None):
+        """Closes an open panel or menu by its close button: the map does not move under one."""
+        lay = lay or self.look()
+        for bid in self.CLOSES:
+            if lay.button(bid) is not None:
+                self.press(bid)
+                return True
+        return False
+
+    def can_press(self, bid, lay=None):
+        lay = lay or self.look()
+        return lay.button(bid) is not None
+
+    def tap(self, tid, settle=0.9):
+        """Clicks the tile, panning the map by mouse drags until it is on screen and clear of widgets."""
+        self.clear_interruptions()
+        for attempt in range(8):
+            lay = self.look()
+            p = lay.tile_point(tid)
+            if p is not None:
+                self.win.click(p[0], p[1], settle)
+                self.clicks += 1
+                return
+            if not self.close_panels(lay):
+                self.pan_towards(lay, tid)
+        raise Stuck("tile %d never came clear on screen" % tid)
+
+    def pan_towards(self, lay, tid):
+        """Drags the map so the tile moves towards the middle, estimated from the tiles on screen."""
+        seen = [(self.map[t]["x"], self.map[t]["z"], r[0] + r[2] / 2, r[1] + r[3] / 2) for t, r in lay.tiles.items()]
+        tx, tz = self.map[tid]["x"], self.map[tid]["z"]
+        if len(seen) < 3:
+            sx, sy = 640, 200
+        else:
+            # screen = a + b*x + c*z, by least squares over the tiles on screen
+            sx = fit(seen, 2, tx, tz)
+            sy = fit(seen, 3, tx, tz)
+        dx = max(-350, min(350, 640 - sx))
+        dy = max(-200, min(200, 380 - sy))
+        # the drag starts on open ground: a press on a widget does not move the map
+        starts = sorted(lay.tiles, key=lambda t: (lay.tiles[t][0] + lay.tiles[t][2] / 2 - 640) ** 2 + (lay.tiles[t][1] + lay.tiles[t][3] / 2 - 400) ** 2)
+        x0, y0 = 640, 400
+        for t in starts:
+            p = lay.tile_point(t)
+            if p and 60 < p[0] + dx < 1220 and 100 < p[1] + dy < 620:
+                x0, y0 = p
+                break
+        self.log("pan towards tile %d (at about %.0f, %.0f)" % (tid, sx, sy))
+        self.win.drag(x0, y0, x0 + dx, y0 + dy)
+
+    def stocks(self, lay=None):
+        """Money, food, wood, stone and people as the top bar shows them."""
+        lay = lay or self.look()
+        amounts = [parse_amount(e["text"]) for e in lay.widgets if e["id"] == "Amount" and e["layer"] == "hud"]
+        people = [parse_amount(e["text"]) for e in lay.widgets if e["id"] == "Count" and e["layer"] == "hud"]
+        if len(amounts) < 4 or not people:
+            raise Stuck("the top bar is not shown")
+        return amounts[:4] + people[:1]
+
+    def buyable(self, resource=None):
+        out = []
+        for t in range(len(self.map)):
+            if t in self.open or (resource and self.map[t]["resource"] != resource):
+                continue
+            if any(n in self.open for n in self.near[t]):
+                out.append(t)
+        return out
+
+    def buy_tile(self, tid):
+        self.tap(tid)
+        self.press("buy-tile")
+        self.open.add(tid)
+
+    def try_buy_tile(self, tid):
+        """Buys the tile if its price is met; closes its panel when not."""
+        self.tap(tid)
+        lay = self.look()
+        if lay.button("buy-tile") is None:
+            if lay.button("tile-close") is not None:
+                self.press("tile-close")
+            return False
+        self.press("buy-tile")
+        self.open.add(tid)
+        return True
+
+    def on_screen(self, tiles):
+        lay = self.look()
+        return [t for t in tiles if lay.tile_point(t) is not None]
+
+    def nearest(self, tiles):
+        return sorted(tiles, key=lambda t: self.map[t]["x"] ** 2 + self.map[t]["z"] ** 2)
+
+    def grow_houses(self, people_goal, per_house, food_per_house, kind="House"):
+        """Buys plain land and builds houses on it until the houses built and under way house enough
+        people; when the food would not cover the next house, a hunters' house or a fishing farm first."""
+        people = self.stocks()[4]
+        pending = 0
+        while people + pending < people_goal:
+            lay = self.look()
+            rate = self.food_rate(lay)
+            if rate < food_per_house + 0.2:
+                self.build_food()
+                continue
+            plain = self.buyable("Default")
+            if plain:
+                seen = [t for t in plain if lay.tile_point(t) is not None]
+                tid = self.nearest(seen or plain)[0]
+                if not self.try_buy_tile(tid):
+                    raise Stuck("tile %d is too dear (money %.0f)" % (tid, self.stocks()[0]))
+                self.build(tid, kind)
+                pending += per_house
+            else:
+                self.expand()
+            if len(self.buildings) % 10 == 0:
+                m, f, _, _, shown = self.stocks()
+                self.log("houses: %d people at the start, %d more built or under way; now %.0f shown, money %.0f, food %.0f (%.1f/s)" % (
+                    people, pending, shown, m, f, self.food_rate()))
+        return pending
+
+    def build_food(self):
+        for resource, kind in (("Animals", "Hunters house"), ("Lake", "Fishing farm")):
+            tiles = self.buyable(resource)
+            if tiles:
+                tid = self.nearest(tiles)[0]
+                if not self.try_buy_tile(tid):
+                    raise Stuck("tile %d is too dear" % tid)
+                self.build(tid, kind)
+                self.log("food: a %s on tile %d" % (kind, tid))
+                return
+        self.expand()
+
+    def expand(self):
+        """No land of the kind wanted at the border: opens the nearest other tile to reach more."""
+        other = self.nearest(self.buyable())
+        if not other or not self.try_buy_tile(other[0]):
+            raise Stuck("no land to buy")
+
+    def build(self, tid, kind):
+        self.tap(tid)
+        self.press("build-" + kind.replace(" ", "-"))
+        self.buildings[tid] = kind
+
+    def food_rate(self, lay=None):
+        lay = lay or self.look()
+        rates = [e["text"] for e in lay.widgets if e["id"] == "Rate" and e["layer"] == "hud"]
+        if len(rates) < 2:
+            raise Stuck("the top bar shows no rates")
+        return parse_amount(rates[1].strip("()").split("/")[0])
+
+
+SUFFIXES = {"k": 1e3, "m": 1e6, "b": 1e9, "t": 1e12}
+
+
+def parse_amount(text):
+    t = text.strip().replace(",", "").replace("\u00a0", "").replace(" ", "")
+    mult = 1
+    if t and t[-1].lower() in SUFFIXES:
+        mult = SUFFIXES[t[-1].lower()]
+        t = t[:-1]
+    try:
+        return float(t) * mult
+    except ValueError:
+        return 0.0
+
+
+def fit(seen, col, tx, tz):
+    n = len(seen)
+    sx = sum(s[0] for s in seen) / n
+    sz = sum(s[1] for s in seen) / n
+    sv = sum(s[col] for s in seen) / n
+    xx = sum((s[0] - sx) ** 2 for s in seen)
+    zz = sum((s[1] - sz) ** 2 for s in seen)
+    xz = sum((s[0] - sx) * (s[1] - sz) for s in seen)
+    xv = sum((s[0] - sx) * (s[col] - sv) for s in seen)
+    zv = sum((s[1] - sz) * (s[col] - sv) for s in seen)
+    det = xx * zz - xz * xz
+    if abs(det) < 1e-6:
+        return sv
+    b = (xv * zz - zv * xz) / det
+    c = (zv * xx - xv * xz) / det
+    return sv + b * (tx - sx) + c * (tz - sz)
