@@ -211,7 +211,7 @@ public sealed partial class BuildingBuyUIController : Component
         BuildingData d = buildingData!;
         float t = PanelText.ConstructionTime(d.timeConstruction, PlayerData.playerData?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
-        PanelText.SetText(textConstraction, PanelText.Time + PanelText.General(t));
+        PanelText.SetText(textConstraction, PanelText.Time + Shortfall.Wait(scene.localization, t));
     }
 
     private UISpecificationsItem AddRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items, string? text) =>

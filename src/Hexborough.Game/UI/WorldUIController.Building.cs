@@ -67,7 +67,7 @@ public sealed partial class WorldUIController
         PlayerData? player = PlayerData.playerData;
         float t = PanelText.ConstructionTime(x.timeConstruction, player?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
-        PanelText.SetText(textConstractionBuildingUpgrade, PanelText.Time + PanelText.General(t));
+        PanelText.SetText(textConstractionBuildingUpgrade, PanelText.Time + Shortfall.Wait(scene.localization, t));
         textPriceIsBuildingUpgrade?.gameObject.SetActive(!lastEra);
         textConstractionBuildingUpgrade?.gameObject.SetActive(!lastEra);
 
