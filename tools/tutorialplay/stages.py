@@ -66,7 +66,9 @@ def play(p, until):
         return p.quit()
     # 4: the overlay, then the first house on the offered tile; quit while it is built
     p.press("tutorial-ok-4")
-    settle(p, 1.0)
+    settle(p)
+    # the guidance that "Show me" leaves: the pointer on the offered tile and the miracle place's popup
+    p.shot("stage-04-shown")
     p.buy_tile(1)
     p.build(1, "House")
     restart(p, 4)
