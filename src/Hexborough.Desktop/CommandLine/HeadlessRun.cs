@@ -104,6 +104,7 @@ public static class HeadlessRun
                 log = log,
                 language = options.Language,
             });
+            showcase.scene.input.pointerPresent = false;
             showcase.Step(0f);
             showcase.Run(options.Seconds ?? 0);
             if (options.DumpState)

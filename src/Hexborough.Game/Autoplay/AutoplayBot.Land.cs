@@ -47,6 +47,13 @@ public sealed partial class AutoplayBot
                 }
                 c.gain = best;
                 c.cost = t.price + cardCost;
+                // a new era brings new cards, and with no empty land of the terrain the menu cannot
+                // be read: the cheapest tile is opened to see them
+                if (CardsFromEarlierEra(t.terrain) && CheapestForSale(t))
+                {
+                    c.explore = true;
+                    c.gain = Math.Max(c.gain, 1);
+                }
             }
             else
             {
@@ -99,6 +106,25 @@ public sealed partial class AutoplayBot
                 c.cost = c.price[0].amount + bestCost;
             }
         }
+    }
+
+    private bool CardsFromEarlierEra(TileResource terrain)
+    {
+        if (!cardsSeenInEra.TryGetValue(terrain, out string? era) || era == miracleEraShown || miracleEraShown.Length == 0)
+            return false;
+        foreach (TileSight t in tiles)
+            if (t.empty && t.terrain == terrain)
+                return false;
+        return true;
+    }
+
+    private bool CheapestForSale(TileSight tile)
+    {
+        foreach (TileSight t in tiles)
+            if (t.buyable && t.terrain == tile.terrain && t.id != tile.id && !double.IsNaN(t.price) && !(t.terrain == TileResource.Default && Reserved(t))
+                && (t.price < tile.price || (t.price == tile.price && t.id < tile.id)))
+                return false;
+        return true;
     }
 
     /// <summary>Buyable plain tiles in view (counted at each look).</summary>

@@ -12,6 +12,9 @@ public sealed partial class AutoplayBot
 
     private readonly Dictionary<TileResource, List<CardSight>> cardsByTerrain = new();
     private readonly Dictionary<TileResource, double> cardsSeenAt = new();
+
+    /// <summary>The era the miracle panel named when each terrain's cards were read.</summary>
+    private readonly Dictionary<TileResource, string> cardsSeenInEra = new();
     private readonly Dictionary<int, UpgradeSight> upgrades = new();
     private readonly List<ResearchSight> research = new();
     private double researchSeenAt = double.NegativeInfinity;
@@ -81,6 +84,7 @@ public sealed partial class AutoplayBot
                     cards.Add(CardSight.Read(item, now));
         cardsByTerrain[terrain] = cards;
         cardsSeenAt[terrain] = now;
+        cardsSeenInEra[terrain] = miracleEraShown;
         foreach (CardSight c in cards)
             if (c.available)
                 Demand(c.price);

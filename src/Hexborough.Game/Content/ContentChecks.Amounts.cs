@@ -47,6 +47,8 @@ internal static partial class ContentChecks
         Positive("valueCoefficientPriceResourceOpenTile", v.valueCoefficientPriceResourceOpenTile);
         Positive("valueCoefficientPriceBuildings", v.valueCoefficientPriceBuildings);
         Positive("valueCoefficientPriceUpgradeBuildings", v.valueCoefficientPriceUpgradeBuildings);
+        if (v.valueCoefficientPriceMiracle is float miracle)
+            Positive("valueCoefficientPriceMiracle", miracle);
         Positive("valueCoefficientPriceStudy", v.valueCoefficientPriceStudy);
         Positive("studyCoefficientOpenTile", v.studyCoefficientOpenTile);
         Positive("studyCoefficientBuildings", v.studyCoefficientBuildings);

@@ -9,6 +9,9 @@ public sealed class SceneValues
     public float valueCoefficientPriceResourceOpenTile { get; init; } = 1.2f;
     public float valueCoefficientPriceBuildings { get; init; } = 1.05f;
     public float valueCoefficientPriceUpgradeBuildings { get; init; } = 1.05f;
+
+    /// <summary>Growth of the miracle's price per built tile; absent, the miracle grows like a building.</summary>
+    public float? valueCoefficientPriceMiracle { get; init; }
     public float valueCoefficientPriceStudy { get; init; } = 1.5f;
     public float studyCoefficientOpenTile { get; init; } = 1f;
     public float studyCoefficientBuildings { get; init; } = 1f;

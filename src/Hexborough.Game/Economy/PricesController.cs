@@ -32,6 +32,14 @@ public sealed partial class PricesController : Component
     public float procentAllBoosterResearch;
     public ResourcesController? resourcesController;
 
+    /// <summary>
+    /// Growth of the miracle's price per built tile, when content sets one: a country that keeps
+    /// building then still gathers its miracle sooner. Null: the building factor, as before.
+    /// </summary>
+    public float? valueCoefficientPriceMiracle;
+
+    public float MiracleGrowth => valueCoefficientPriceMiracle ?? valueCoefficientPriceBuildings;
+
     private bool subscribed;
 
     protected override void Start()

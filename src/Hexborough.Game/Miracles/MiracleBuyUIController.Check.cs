@@ -52,7 +52,7 @@ public sealed partial class MiracleBuyUIController
         for (int i = 0; i < count; i++)
         {
             float p = buildingData.price[i];
-            priceFinal[i] = ScaledPrice(p, prices.valueCoefficientPriceBuildings, built, prices.studyCoefficientBuildings);
+            priceFinal[i] = ScaledPrice(p, prices.MiracleGrowth, built, prices.studyCoefficientBuildings);
             if (types[i] == TypeResource.People)
                 done[i] = CheckPeople(resources.people >= p && !constractionMiracle);
             else

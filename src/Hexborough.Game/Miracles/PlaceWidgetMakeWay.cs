@@ -48,11 +48,11 @@ public sealed class PlaceWidgetMakeWay : Component
         if (!ScreenRect(projection, canvas, rect, s, 0f, out Rect own))
             return false;
         TileController[] tiles = p.tileControllers;
+        // the place's own set-up counts too: its few seconds of bar would sit on the widget's era title
         for (int i = 0; i < p.constructionTiles.Count; i++)
         {
             int id = p.constructionTiles[i];
-            // the place's own set-up runs under the widget: that bar is the widget's to cover
-            if (id < 0 || id >= tiles.Length || tiles[id].nameBuilding == MiracleBuyUIController.NamePlaceForMiracle)
+            if (id < 0 || id >= tiles.Length)
                 continue;
             BuildingProgress? bar = tiles[id].buildingProgress;
             if (bar == null || !bar.gameObject.activeInHierarchy)

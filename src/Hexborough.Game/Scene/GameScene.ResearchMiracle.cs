@@ -203,6 +203,8 @@ public sealed partial class GameScene
         foreach (Graphic g in root.GetComponentsInChildren<Graphic>(includeInactive: true))
             g.raycastTarget = false;
         root.AddComponent<PlaceWidgetMakeWay>().fade = root.AddComponent<CanvasGroup>();
+        // the price tags under it give way while it shows, as under the tutorial's popups
+        root.AddComponent<Tutorial.LabelsMakeWay>().priceLabels = priceLabels;
         return root;
     });
 }

@@ -143,6 +143,7 @@ public sealed partial class GameScene
         pricesController.valueCoefficientPriceResourceOpenTile = v.valueCoefficientPriceResourceOpenTile;
         pricesController.valueCoefficientPriceBuildings = v.valueCoefficientPriceBuildings;
         pricesController.valueCoefficientPriceUpgradeBuildings = v.valueCoefficientPriceUpgradeBuildings;
+        pricesController.valueCoefficientPriceMiracle = v.valueCoefficientPriceMiracle;
         pricesController.valueCoefficientPriceStudy = v.valueCoefficientPriceStudy;
         pricesController.studyCoefficientOpenTile = v.studyCoefficientOpenTile;
         pricesController.studyCoefficientBuildings = v.studyCoefficientBuildings;

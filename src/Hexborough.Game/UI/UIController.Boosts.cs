@@ -97,10 +97,10 @@ public sealed partial class UIController
     /// <summary>The offer text of the speed-up entry: the minutes of the next speed-up.</summary>
     private void SetupTextTimeSpeedUp() =>
         PanelText.SetText(textTimeSpeedUp, (countSeeRVSpeedUpConstraction + 2).ToString(System.Globalization.CultureInfo.CurrentCulture)
-            + " " + scene.localization.Get("Time/min"));
+            + "\u00a0" + scene.localization.Get("Time/min"));
 
     private void SetupTextTimeResourcesMining() =>
-        PanelText.SetText(textTimeResourcesMining, PanelText.General(countRewardResourcesMiningFinal) + " " + scene.localization.Get("Time/min"));
+        PanelText.SetText(textTimeResourcesMining, PanelText.General(countRewardResourcesMiningFinal) + "\u00a0" + scene.localization.Get("Time/min"));
 
     /// <summary>Shakes a HUD entry for a second (strength 5, vibrato 10), fading out, and puts it back.</summary>
     private void Shake(GameObject? entry)

@@ -33,11 +33,11 @@ public sealed partial class UIController
         switch (typeResource)
         {
             case "SpeedUp Constraction":
-                PanelText.SetText(countRewardPanel, PanelText.General(countRewardSpeedUpFinal) + " " + loc.Get("Time/minutes"));
+                PanelText.SetText(countRewardPanel, PanelText.General(countRewardSpeedUpFinal) + "\u00a0" + loc.Get("Time/minutes"));
                 rewardPanelSpeedUpConstractionOpen = true;
                 break;
             case "Resources Mining":
-                PanelText.SetText(countRewardPanel, PanelText.General(countRewardResourcesMiningFinal) + " " + loc.Get("Time/minutes"));
+                PanelText.SetText(countRewardPanel, PanelText.General(countRewardResourcesMiningFinal) + "\u00a0" + loc.Get("Time/minutes"));
                 rewardPanelResourcesMiningOpen = true;
                 break;
             default:

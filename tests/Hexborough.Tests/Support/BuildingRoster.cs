@@ -12,7 +12,7 @@ internal static class BuildingRoster
     {
         ("Capital", null), ("Place for Miracle", null), ("Miracle", null),
         ("House", TileResource.Default), ("Farm", TileResource.Default), ("Market", TileResource.Default),
-        ("Bank", TileResource.Default), ("Bakery", TileResource.Default), ("Cosmodrome", TileResource.Default),
+        ("Cosmodrome", TileResource.Default), ("Bank", TileResource.Stone), ("Bakery", TileResource.Wood),
         ("Well", TileResource.Default), ("Granary", TileResource.Default), ("Library", TileResource.Default),
         ("Trading post", TileResource.Default),
         ("Sawmill", TileResource.Wood), ("Mine", TileResource.Stone), ("Fishing farm", TileResource.Lake),

@@ -3,8 +3,8 @@ using Hexborough.Platform.UI.Typesetting;
 namespace Hexborough.Tests.Support;
 
 /// <summary>
-/// Round-number font metrics for layout tests: a letter is half an em, a space a quarter, a digit
-/// cell 0.6 em (bold adds a tenth), a line 1.2 em.
+/// Round-number font metrics for layout tests: a letter or digit is half an em (bold
+/// adds a tenth), a space a quarter, a line 1.2 em.
 /// </summary>
 public sealed class FakeGlyphMetrics : IGlyphMetrics
 {
@@ -15,8 +15,6 @@ public sealed class FakeGlyphMetrics : IGlyphMetrics
             w += text[i] == ' ' ? sizePx * 0.25f : sizePx * (bold ? 0.6f : 0.5f);
         return w;
     }
-
-    public float DigitWidth(float sizePx, bool bold) => sizePx * (bold ? 0.7f : 0.6f);
 
     public float LineHeight(float sizePx) => sizePx * 1.2f;
 }

@@ -19,8 +19,6 @@ public sealed class UiFont : IGlyphMetrics, IDisposable
     private sealed class SizeInfo
     {
         public required DynamicSpriteFont font;
-        public readonly float[] digitAdvance = new float[10];
-        public float digitCell;
         public float lineHeight;
     }
 
@@ -48,12 +46,6 @@ public sealed class UiFont : IGlyphMetrics, IDisposable
             return info;
         DynamicSpriteFont font = system.GetFont(key);
         info = new SizeInfo { font = font, lineHeight = font.LineHeight };
-        for (int d = 0; d < 10; d++)
-        {
-            measure.Clear().Append((char)('0' + d));
-            info.digitAdvance[d] = font.MeasureString(measure).X;
-            info.digitCell = MathF.Max(info.digitCell, info.digitAdvance[d]);
-        }
         sizes[key] = info;
         return info;
     }
@@ -78,8 +70,6 @@ public sealed class UiFont : IGlyphMetrics, IDisposable
         return info.font.MeasureString(measure, characterSpacing: spacing).X;
     }
 
-    public float DigitWidth(float sizePx, bool bold) => Info(sizePx).digitCell + (bold ? BoldOffset(sizePx) : 0f);
-
     public float LineHeight(float sizePx) => Info(sizePx).lineHeight;
 
     /// <summary>Draws letters with their top-left at <paramref name="position"/>.</summary>
@@ -94,24 +84,6 @@ public sealed class UiFont : IGlyphMetrics, IDisposable
         float dx = BoldOffset(sizePx);
         font.DrawText(batch, text, position, color, characterSpacing: dx);
         font.DrawText(batch, text, position + new Vector2(dx, 0f), color, characterSpacing: dx);
-    }
-
-    /// <summary>Draws digits centred in equal cells so changing numbers keep their width.</summary>
-    internal void DrawDigits(UiBatch batch, string digits, Vector2 position, float sizePx, bool bold, Color color)
-    {
-        SizeInfo info = Info(sizePx);
-        float dx = bold ? BoldOffset(sizePx) : 0f;
-        float cell = info.digitCell + dx;
-        for (int i = 0; i < digits.Length; i++)
-        {
-            int d = digits[i] - '0';
-            float adv = d is >= 0 and <= 9 ? info.digitAdvance[d] : cell;
-            var p = new Vector2(MathF.Round(position.X + i * cell + (cell - dx - adv) * 0.5f), position.Y);
-            var one = new StringSegment(digits, i, 1);
-            info.font.DrawText(batch, one, p, color);
-            if (bold)
-                info.font.DrawText(batch, one, p + new Vector2(dx, 0f), color);
-        }
     }
 
     public void Dispose() => system.Dispose();

@@ -74,10 +74,7 @@ public sealed partial class UiRenderer
                 }
                 PColor c = piece.Color is { } run ? run with { a = run.a * baseColor.a } : baseColor;
                 Color color = Pm(c, alpha);
-                if (piece.Kind == PieceKind.Digits)
-                    font.DrawDigits(batch, piece.Value, new Vector2(x, y), size, piece.Bold, color);
-                else
-                    font.DrawText(batch, piece.Value, new Vector2(x, y), size, piece.Bold, color);
+                font.DrawText(batch, piece.Value, new Vector2(x, y), size, piece.Bold, color);
             }
         }
     }

@@ -20,7 +20,6 @@ public sealed class FontMetrics : IGlyphMetrics
     {
         public float scale;
         public float lineHeight;
-        public float digitCell;
         public readonly Dictionary<int, float> advances = new();
     }
 
@@ -93,9 +92,6 @@ public sealed class FontMetrics : IGlyphMetrics
         return x;
     }
 
-    public float DigitWidth(float sizePx, bool bold) =>
-        SizeOf(sizePx).digitCell + (bold ? BoldOffset(RichLayout.PixelSize(sizePx)) : 0f);
-
     public float LineHeight(float sizePx) => SizeOf(sizePx).lineHeight;
 
     private Size SizeOf(float sizePx)
@@ -105,8 +101,6 @@ public sealed class FontMetrics : IGlyphMetrics
             return size;
         size = new Size { scale = StbTrueType.stbtt_ScaleForPixelHeight(font, px) };
         size.lineHeight = (int)(emHeight * size.scale + 0.5f);
-        for (char d = '0'; d <= '9'; d++)
-            size.digitCell = MathF.Max(size.digitCell, AdvanceOf(size, GlyphOf(d)));
         sizes[px] = size;
         return size;
     }

@@ -6,9 +6,6 @@ public interface IGlyphMetrics
     /// <summary>Advance width of text[start..start+length] drawn at <paramref name="sizePx"/>.</summary>
     float Advance(string text, int start, int length, float sizePx, bool bold);
 
-    /// <summary>Width of one tabular digit cell (the widest of 0..9).</summary>
-    float DigitWidth(float sizePx, bool bold);
-
     /// <summary>Distance between the tops of two lines.</summary>
     float LineHeight(float sizePx);
 }

@@ -4,9 +4,9 @@ namespace Hexborough.Platform.UI.Typesetting;
 
 public sealed partial class RichLayout
 {
-    private enum AtomKind { Letters, Digits, Space, Sprite, Break }
+    private enum AtomKind { Letters, Space, Sprite, Break }
 
-    /// <summary>The smallest unit of layout: letters, digits or spaces of one run, a sprite or a line break.</summary>
+    /// <summary>The smallest unit of layout: letters (digits included) or spaces of one run, a sprite or a line break.</summary>
     private struct Atom
     {
         public AtomKind kind;
@@ -14,13 +14,11 @@ public sealed partial class RichLayout
         public float width, x;
     }
 
-    private static bool IsDigit(char c) => c >= '0' && c <= '9';
-
-    private static AtomKind KindOf(char c) => c == ' ' || c == '\t' ? AtomKind.Space : IsDigit(c) ? AtomKind.Digits : AtomKind.Letters;
+    // digits are letters: the font's own advances and kerning keep "100" and "to 8" reading as set
+    private static AtomKind KindOf(char c) => c == ' ' || c == '\t' ? AtomKind.Space : AtomKind.Letters;
 
     private float AtomWidth(AtomKind kind, string text, int start, int length, bool bold, IGlyphMetrics m) => kind switch
     {
-        AtomKind.Digits => length * m.DigitWidth(SizePx, bold),
         AtomKind.Sprite => SpriteAdvance(SizePx),
         AtomKind.Break => 0f,
         _ => m.Advance(text, start, length, SizePx, bold),
@@ -41,7 +39,11 @@ public sealed partial class RichLayout
                 AtomKind kind = KindOf(text[i]);
                 int j = i + 1;
                 while (j < text.Length && KindOf(text[j]) == kind) j++;
-                atoms.Add(new Atom { kind = kind, run = r, start = i, length = j - i, width = AtomWidth(kind, text, i, j - i, bold, m) });
+                float width = kind == AtomKind.Space && i > 0
+                    // the word before the space is drawn with it as one string: count its spacing into the space
+                    ? m.Advance(text, i - 1, j - i + 1, SizePx, bold) - m.Advance(text, i - 1, 1, SizePx, bold)
+                    : AtomWidth(kind, text, i, j - i, bold, m);
+                atoms.Add(new Atom { kind = kind, run = r, start = i, length = j - i, width = width });
                 i = j;
             }
         }

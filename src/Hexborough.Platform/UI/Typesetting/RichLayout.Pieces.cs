@@ -26,10 +26,6 @@ public sealed partial class RichLayout
                     Pieces.Add(new RichPiece(PieceKind.Sprite, run.sprite!, run.color, bold, a.x, a.width, a.line));
                     i++;
                     break;
-                case AtomKind.Digits:
-                    Pieces.Add(new RichPiece(PieceKind.Digits, run.text.Substring(a.start, a.length), run.color, bold, a.x, a.width, a.line));
-                    i++;
-                    break;
                 case AtomKind.Letters:
                 {
                     int j = i;

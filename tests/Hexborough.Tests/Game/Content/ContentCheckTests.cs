@@ -48,6 +48,7 @@ public class ContentCheckTests
         { "buildings.json", r => r["buildings"]![0]!["resourceExtractionCount"]!.AsArray().Add(5), "has 3 entries, more than the 2 of resourceExtractionType" },
         { "buildings.json", r => r["buildings"]![0]!["people"] = 1e300, "field people is" },
         { "scene.json", r => r["valueCoefficientPriceBuildings"] = -1.05, "valueCoefficientPriceBuildings is -1.05, not a number above 0" },
+        { "scene.json", r => r["valueCoefficientPriceMiracle"] = 0, "valueCoefficientPriceMiracle is 0, not a number above 0" },
     };
 
     [Theory]

@@ -139,7 +139,10 @@ public class ShippedContentTests
         Assert.Contains("House0", names);
         Assert.DoesNotContain("Sawmill0", names);
         TileController wood = s.game.tiles.First(t => t.tileResource == TileResource.Wood);
-        Assert.Equal(content.Kind("Sawmill").Select(d => d.objectName), wood.buildings.Select(b => b.name));
+        // a wood tile carries the models of every kind of the wood group, and only those
+        var woodKinds = content.buildings.Where(d => content.menuGroups.TryGetValue(d.nameBuilding, out TileResource g) && g == TileResource.Wood);
+        Assert.Contains("Sawmill0", woodKinds.Select(d => d.objectName));
+        Assert.Equal(woodKinds.Select(d => d.objectName).Order(), wood.buildings.Select(b => b.name).Order());
         Assert.Equal("Building/Capital/0", capital.buildingInst!.GetComponent<Hexborough.Platform.Rendering.MeshRenderer>()!.model);
         Assert.Equal("Capital0", capital.buildingInst.name);
     }

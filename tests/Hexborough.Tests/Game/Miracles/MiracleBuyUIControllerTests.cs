@@ -20,6 +20,30 @@ public class MiracleBuyUIControllerTests
         Assert.Equal(expected, MiracleBuyUIController.ScaledPrice(price, v, n, k));
     }
 
+    [Theory]
+    // miracle factor (null: the building factor), expected growth per built tile
+    [InlineData(null, 1.1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1.02f, 1.02f)]
+    public void Miracle_price_grows_by_its_own_factor_or_else_by_the_building_factor(float? miracleFactor, float expectedGrowth)
+    {
+        using GameSession session = ResearchFixture.Started();
+        session.Play(0.5f);
+        GameScene g = session.game;
+        MiracleBuyUIController m = g.miracleBuyUIController;
+        g.pricesController.valueCoefficientPriceBuildings = 1.1f;
+        g.pricesController.valueCoefficientPriceMiracle = miracleFactor;
+        m.buildingData = Miracle(money: 1000f, people: 20f);
+        m.StartSetup();
+        int built = g.pricesController.isBuildingTiles.Count;
+        Assert.True(built > 0);
+
+        m.CheckBuy();
+
+        float k = g.pricesController.studyCoefficientBuildings;
+        Assert.Equal(MiracleBuyUIController.ScaledPrice(1000f, expectedGrowth, built, k), m.priceFinal[0]);
+    }
+
     [Fact]
     public void Each_era_selects_its_miracle_and_names_the_era_it_opens()
     {

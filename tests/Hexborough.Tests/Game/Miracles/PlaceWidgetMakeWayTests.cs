@@ -25,7 +25,10 @@ public class PlaceWidgetMakeWayTests
         store.Commit();
         using GameSession s = GameFixture.Start(store, language: language);
         s.Step(0f);
+        // the place is set up in its first seconds, its own bar over the widget: the widget waits
         TutorialFixture.Play(s, "wait 1");
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+        TutorialFixture.Play(s, "wait 3");
         PlaceWidgetMakeWay way = s.game.miracleBuyUIController.placeForMiracleController!.GetComponent<PlaceWidgetMakeWay>()!;
         Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
 
@@ -39,5 +42,25 @@ public class PlaceWidgetMakeWayTests
         TutorialFixture.Play(s, "wait 15");
         Assert.False(way.CoversConstruction());
         Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget" && w.layer == UiLayer.World);
+    }
+
+    [Fact]
+    public void A_price_tag_under_the_place_widget_gives_way_to_it()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        // the place is set up in its first seconds, its own bar over the widget: the widget waits
+        TutorialFixture.Play(s, "wait 1");
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+        TutorialFixture.Play(s, "wait 3");
+        List<LayoutWidget> shown = LayoutDump.Collect(s.scene.ui);
+        LayoutWidget place = Assert.Single(shown, w => w.id == "Place For Miracle Widget");
+        var under = shown.Where(w => w.id == "Price" && Math.Min(w.rect.xMax, place.rect.xMax) > Math.Max(w.rect.x, place.rect.x)
+            && Math.Min(w.rect.yMax, place.rect.yMax) > Math.Max(w.rect.y, place.rect.y)).ToList();
+        Assert.True(under.Count == 0, $"price tags under the widget {place.rect}: " + string.Join(", ", under.Select(w => w.rect)));
     }
 }

@@ -43,14 +43,14 @@ public class HudTests
     {
         using GameSession s = GameFixture.Started();
         UIController u = s.game.uIController;
-        Assert.Equal("3 min", u.textTimeSpeedUp!.text);
+        Assert.Equal("3\u00a0min", u.textTimeSpeedUp!.text);
         u.CollectRewardSpeedUpConstraction();
         s.Run(179, framesPerSecond: 1);
         Assert.True(s.game.gameHelper.speedUpConstractionEnable);
         Assert.Equal("00:01", u.textTimerSpeedUp!.text);
         s.Run(1, framesPerSecond: 1);
         Assert.False(s.game.gameHelper.speedUpConstractionEnable);
-        Assert.Equal("4 min", u.textTimeSpeedUp.text);
+        Assert.Equal("4\u00a0min", u.textTimeSpeedUp.text);
         Assert.True(u.buttonSpeedUp!.activeSelf);
     }
 

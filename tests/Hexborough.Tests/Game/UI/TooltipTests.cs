@@ -110,9 +110,9 @@ public class TooltipTests
     }
 
     [Theory]
-    [InlineData(12.2, "13 s")]
-    [InlineData(130, "2 min 10 s")]
-    [InlineData(3900, "1 h 05 min")]
+    [InlineData(12.2, "13\u00a0s")]
+    [InlineData(130, "2\u00a0min 10\u00a0s")]
+    [InlineData(3900, "1\u00a0h 05\u00a0min")]
     public void Waits_read_as_a_player_says_them(double seconds, string text)
     {
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());

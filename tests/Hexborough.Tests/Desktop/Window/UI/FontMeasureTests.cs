@@ -13,7 +13,7 @@ namespace Hexborough.Tests.Desktop.Window.UI;
 /// </summary>
 public class FontMeasureTests
 {
-    // rich texts as the panels write them: icons, colours, tabular digits, bold, an arrow
+    // rich texts as the panels write them: icons, colours, numbers, bold, an arrow
     private static readonly string[] Samples =
     {
         "<sprite name=Money> 1.00t <color=red>(3.0/s)</color>",
@@ -55,6 +55,24 @@ public class FontMeasureTests
                     first ??= $"'{text}' at {size}{(bold ? " bold" : "")}: window {drawn.Measure(text, size, bold)}, headless {headless.Measure(text, size, bold)}";
                 }
         Assert.True(differing == 0, $"{differing} measurements differ, the first {first}");
+    }
+
+    [Theory]
+    [InlineData("100 %", false)]
+    [InlineData("Offline progress: up to 8 h", true)]
+    [InlineData("Громкость эффектов: 100 %", false)]
+    [InlineData("1 250 / 11.1k", true)]
+    public void Numbers_are_set_with_the_fonts_own_advances_and_kerning_like_the_words_around_them(string text, bool bold)
+    {
+        // a "1" in a cell as wide as a "0" read as "1 00", and a narrow digit after a space as glued to the word before
+        FontMetrics font = GameFixture.Content().font;
+        foreach (float size in new[] { 12f, 14f, 18f })
+        {
+            var layout = new RichLayout();
+            layout.Build(text, size, bold, float.PositiveInfinity, font);
+            Assert.Single(layout.Pieces);
+            Assert.Equal(font.Advance(text, 0, text.Length, size, bold), layout.Width, 3);
+        }
     }
 
     [Fact]

@@ -56,19 +56,20 @@ public class RichLayoutTests
         RichPiece icon = layout.Pieces[0], price = layout.Pieces[1], word = layout.Pieces[2];
         Assert.Equal((PieceKind.Sprite, "Money", 0f), (icon.Kind, icon.Value, icon.X));
         Assert.Equal(sprite, icon.Width, 3);
-        Assert.Equal((PieceKind.Digits, "300", Theme.Plain.Colors.Unaffordable), (price.Kind, price.Value, price.Color!.Value));
+        Assert.Equal((PieceKind.Text, "300", Theme.Plain.Colors.Unaffordable), (price.Kind, price.Value, price.Color!.Value));
         Assert.Equal(sprite + 5f, price.X, 3);
-        Assert.Equal(36f, price.Width, 3);
+        Assert.Equal(30f, price.Width, 3);
         Assert.Equal((PieceKind.Text, "left", true, (Color?)null), (word.Kind, word.Value, word.Bold, word.Color));
-        Assert.Equal(sprite + 5f + 36f + 5f, word.X, 3);
+        Assert.Equal(sprite + 5f + 30f + 5f, word.X, 3);
         Assert.Equal(48f, word.Width, 3); // bold letters are wider
     }
 
     [Fact]
-    public void Digits_sit_in_equal_cells_so_a_changing_number_keeps_its_width()
+    public void A_no_break_space_keeps_a_number_with_its_unit_at_a_line_end()
     {
-        Assert.Equal(Lay("111 k").Width, Lay("888 k").Width, 3);
-        Assert.Equal(Lay("1.25k").Width, Lay("9.99k").Width, 3);
+        // "aaaa 100" is 70 wide at 20 px: with a plain space the "%" would be left alone on the next line
+        RichLayout layout = Lay("aaaa 100\u00a0%", 80f);
+        Assert.Equal(new[] { "aaaa|", "100\u00a0%|" }, new[] { LineText(layout, 0), LineText(layout, 1) });
     }
 
     [Theory]
