@@ -157,7 +157,7 @@ public sealed partial class BuildingBuyUIController : Component
         ClearRows(specificationsItemPricesGO, specificationsItemPrices);
         for (int i = 0; i < d.resourceConsumptionType.Count && i < d.resourceConsumptionCount.Count; i++)
             AddRow(templateSpecificationsItemPrices ?? templateSpecificationsItemExtraction, pricesWrap, specificationsItemPricesGO,
-                specificationsItemPrices, PanelText.Sprite(d.resourceConsumptionType[i]) + " - " + PanelText.General(d.resourceConsumptionCount[i]));
+                specificationsItemPrices, PanelText.Sprite(d.resourceConsumptionType[i]) + " \u2212" + PanelText.General(d.resourceConsumptionCount[i]) + perSec);
     }
 
     /// <summary>Stores whether the card is available and shows the status image or the era cover.</summary>
