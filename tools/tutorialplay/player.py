@@ -141,7 +141,7 @@ class Player:
         """Clicks the tile, panning the map by mouse drags until it is on screen and clear of widgets."""
         self.clear_interruptions()
         for attempt in range(8):
-            lay = self.look()
+            lay = self.still(tid)
             p = lay.tile_point(tid)
             if p is not None:
                 self.win.click(p[0], p[1], settle)
@@ -150,6 +150,20 @@ class Player:
             if not self.close_panels(lay):
                 self.pan_towards(lay, tid)
         raise Stuck("tile %d never came clear on screen" % tid)
+
+    def still(self, tid):
+        """A look once the map has stopped moving (a glide after a selection), or after two seconds."""
+        lay = self.look()
+        for _ in range(6):
+            if tid not in lay.tiles:
+                return lay
+            time.sleep(0.2)
+            again = self.look()
+            a, b = lay.tiles[tid], again.tiles.get(tid)
+            if b is not None and abs(a[0] - b[0]) < 2 and abs(a[1] - b[1]) < 2:
+                return again
+            lay = again
+        return lay
 
     def pan_towards(self, lay, tid):
         """Drags the map so the tile moves towards the middle, estimated from the tiles on screen."""
@@ -192,22 +206,38 @@ class Player:
                 out.append(t)
         return out
 
+    def tap_and_press(self, tid, bid):
+        """Taps the tile and presses the button of the panel it opens; an advert that comes up in
+        between closes the panel with it, so the tap is made again."""
+        for attempt in range(3):
+            self.tap(tid)
+            try:
+                self.press(bid, timeout=3.0)
+                return
+            except Stuck:
+                if attempt == 2:
+                    raise
+                self.log("'%s' did not come after tapping tile %d; again" % (bid, tid))
+                self.close_panels()
+
     def buy_tile(self, tid):
-        self.tap(tid)
-        self.press("buy-tile")
+        self.tap_and_press(tid, "buy-tile")
         self.open.add(tid)
 
     def try_buy_tile(self, tid):
         """Buys the tile if its price is met; closes its panel when not."""
-        self.tap(tid)
-        lay = self.look()
-        if lay.button("buy-tile") is None:
-            if lay.button("tile-close") is not None:
-                self.press("tile-close")
-            return False
-        self.press("buy-tile")
-        self.open.add(tid)
-        return True
+        for attempt in range(3):
+            self.tap(tid)
+            lay = self.clear_interruptions()
+            if lay.button("buy-tile") is not None:
+                self.press("buy-tile")
+                self.open.add(tid)
+                return True
+            if lay.has("buy-tile"):
+                self.close_panels(lay)
+                return False
+            self.close_panels(lay)
+        return False
 
     def on_screen(self, tiles):
         lay = self.look()
@@ -262,8 +292,7 @@ class Player:
             raise Stuck("no land to buy")
 
     def build(self, tid, kind):
-        self.tap(tid)
-        self.press("build-" + kind.replace(" ", "-"))
+        self.tap_and_press(tid, "build-" + kind.replace(" ", "-"))
         self.buildings[tid] = kind
 
     def food_rate(self, lay=None):

@@ -66,7 +66,9 @@ def play(p, until):
         return p.quit()
     # 4: the overlay, then the first house on the offered tile; quit while it is built
     p.press("tutorial-ok-4")
-    settle(p, 1.0)
+    settle(p)
+    # the guidance that "Show me" leaves: the pointer on the offered tile and the miracle place's popup
+    p.shot("stage-04-shown")
     p.buy_tile(1)
     p.build(1, "House")
     restart(p, 4)
@@ -79,15 +81,23 @@ def play(p, until):
 
 def miracle(p, build_seconds):
     """Shows the place by the miracle panel and buys the miracle there."""
-    p.press("miracle-ready", timeout=30)
-    time.sleep(1.0)
-    p.press("miracle-buy", timeout=10)
+    for attempt in range(3):
+        p.press("miracle-ready", timeout=30)
+        time.sleep(1.0)
+        try:
+            p.press("miracle-buy", timeout=5)
+            break
+        except Stuck:
+            if attempt == 2:
+                raise
+            p.close_panels()
     p.log("miracle bought; %d s to build" % build_seconds)
 
 
 def upgrade_all(p, kind):
     """Upgrades every building of that kind through its panel, those on screen first."""
     todo = {t for t, name in p.buildings.items() if name == kind}
+    tries = {}
     n = 0
     while todo:
         lay = p.clear_interruptions()
@@ -96,14 +106,18 @@ def upgrade_all(p, kind):
             tid = min(seen, key=lambda t: (lay.tiles[t][0] + lay.tiles[t][2] / 2 - 640) ** 2 + (lay.tiles[t][1] + lay.tiles[t][3] / 2 - 380) ** 2)
         else:
             tid = p.nearest(todo)[0]
-        todo.discard(tid)
         p.tap(tid)
-        lay = p.look()
+        lay = p.clear_interruptions()
         if lay.button("building-upgrade") is not None:
             p.press("building-upgrade")
             n += 1
+            todo.discard(tid)
         else:
+            # not this one's panel after all (the map moved), or it cannot go up now: one more try later
             p.close_panels(lay)
+            tries[tid] = tries.get(tid, 0) + 1
+            if tries[tid] >= 2:
+                todo.discard(tid)
     p.log("%d %s upgraded" % (n, kind))
     return n
 
@@ -146,8 +160,7 @@ def play_rest(p, until):
         return p.quit()
     # 10: a night away; then the hunters' house goes up to the new era
     restart(p, 10, away_hours=8)
-    p.tap(4)
-    p.press("building-upgrade")
+    p.tap_and_press(4, "building-upgrade")
     p.wait_stage(15, UPGRADE1 + 20)
     stage_shot(p, 15)
     if until <= 15:

@@ -140,7 +140,7 @@ class Window:
             xdo("keyup", "F12")
             # and let go for a few frames, or the next press would look like the same one held
             time.sleep(0.15)
-            end = time.time() + 3
+            end = time.time() + 1.5
             while time.time() < end:
                 if os.path.exists(self.layout_file) and os.path.getmtime(self.layout_file) > before:
                     new = sorted(set(os.listdir(shots)) - known) if os.path.isdir(shots) else []

@@ -100,6 +100,10 @@ public sealed partial class GameScene
         Text text = kit.Label(hint.transform, "Text", 540f, 30f, kit.Fonts.Small, "UI/Food short");
         UiKit.Rect(text.gameObject).Stretch();
         text.color = kit.Colors.Unaffordable;
+        FoodHintMakeWay way = hint.AddComponent<FoodHintMakeWay>();
+        way.tutorial = tutorialController;
+        way.sidePanels.Add(u.speedUpPanel!);
+        way.sidePanels.Add(u.resourcesMiningPanel!);
         hint.SetActive(false);
         u.foodShortHint = hint;
     }

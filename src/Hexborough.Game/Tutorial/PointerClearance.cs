@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexborough.Game.Economy;
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
 using Hexborough.Game.World;
@@ -9,9 +10,9 @@ using Hexborough.Platform.UI;
 namespace Hexborough.Game.Tutorial;
 
 /// <summary>
-/// Keeps the pointer's arrow off its tile's plates: while the tile shows its price (or upgrade mark) or
-/// a construction bar, the arrow's lowest point stays just above the highest of them on screen, at any
-/// zoom, so the arrow never hides the number it points the player to.
+/// Keeps the pointer's arrow off its tile's plates: while the tile shows its price (or upgrade mark), a
+/// construction bar or its building's bonus icon, the arrow's lowest point stays just above the highest
+/// of them on screen, at any zoom, so the arrow never hides the number or the button under it.
 /// </summary>
 public sealed class PointerClearance : Component, PriceLabels.IScreenArea
 {
@@ -59,6 +60,9 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         float top = float.MinValue;
         top = MathF.Max(top, PlateTop(tile.canvasTile, camera));
         top = MathF.Max(top, PlateTop(tile.uIBuildingProgressInst, camera));
+        // the building's bonus icon is a button: the arrow stays above it too
+        if (tile.buildingInst?.GetComponent<BonusResourceController>() is { } bonus)
+            top = MathF.Max(top, PlateTop(bonus.bonusTypeResourceInst, camera));
         float lift = 0f;
         if (top > float.MinValue)
         {

@@ -83,6 +83,34 @@ public class TutorialWorldGuidanceTests
         Assert.True(problems.Count == 0, $"stage {stage}, {language}, {width}x{height}:\n" + string.Join("\n", problems.Distinct()));
     }
 
+    [Fact]
+    public void The_arrow_stays_above_a_bonus_icon_on_its_tile()
+    {
+        // stage 10 points at the hunters' house of the era before, which offers its bonus
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 10);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.SaveFloat(SaveKeys.NumberEra, 1f);
+        store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 4 });
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "01Capital", [4] = "00Hunters house" });
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 2");
+        var bonus = s.game.playerData.tileControllers[4].buildingInst!.GetComponent<Hexborough.Game.Economy.BonusResourceController>()!;
+        bonus.currentTimeToBonus = bonus.randomTimeToBonus;
+        TutorialFixture.Play(s, "wait 0.5");
+        Assert.NotNull(bonus.bonusTypeResourceInst);
+
+        Transform arrow = Arrows(s).Single();
+        arrow.localPosition = new Vector3(0f, s.game.tutorialController.pointerBobHeight, 0f);
+        arrow.gameObject.GetComponent<Hexborough.Game.UI.WorldPanelAnchor>()?.Place();
+        List<LayoutWidget> widgets = LayoutDump.Collect(s.scene.ui);
+        Rect low = arrow.gameObject.GetComponent<RectTransform>()!.rect;
+        LayoutWidget icon = widgets.Single(w => w.id.StartsWith("bonus-", StringComparison.Ordinal));
+        Assert.False(Overlap(low, icon.rect), $"the arrow {low} covers the bonus icon {icon.rect}");
+    }
+
     private static GameSession AtStage(int stage, string language, int width, int height)
     {
         var store = new MemorySaveStore();

@@ -67,6 +67,41 @@ public class ScreenLayerTests
         AssertLayers(s);
     }
 
+    public static TheoryData<string, int, int> LanguageSizeCases()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (string language in Languages)
+            foreach (var (w, h) in Sizes)
+                data.Add(language, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguageSizeCases))]
+    public void The_food_short_hint_keeps_clear_of_the_stage_popup(string language, int width, int height)
+    {
+        // stage 10 with houses on eight plain tiles: they eat more than the capital makes
+        var store = new MemorySaveStore();
+        var plain = new List<int>();
+        using (GameSession probe = ScriptFixture.Started(new MemorySaveStore()))
+            foreach (var t in probe.game.playerData.tileControllers)
+                if (t.tileResource == Hexborough.Game.State.TileResource.Default && t.nameBuilding.Length == 0 && plain.Count < 8)
+                    plain.Add(t.idTile);
+        var houses = new Dictionary<int, string> { [0] = "00Capital" };
+        foreach (int t in plain)
+            houses[t] = "00House";
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, houses);
+        store.SaveIntList(SaveKeys.OpenTiles, new List<int>(houses.Keys));
+        store.SaveInt(SaveKeys.StageTutorial, 10);
+        store.SaveFloat(SaveKeys.NumberEra, 1f);
+        using GameSession s = Started(store, language, width, height);
+        TutorialFixture.Play(s, "wait 3");
+        Assert.True(s.game.uIController.foodShortHint!.activeInHierarchy);
+        Assert.True(s.game.tutorialController.tutorialPopup!.activeInHierarchy);
+        Assert.True(s.game.uIController.speedUpPanel!.activeInHierarchy); // era 1: the boost entries are there too
+        AssertLayers(s);
+    }
+
     public static TheoryData<string, int, int, int> ZoomCases()
     {
         var data = new TheoryData<string, int, int, int>();
@@ -127,6 +162,11 @@ public class ScreenLayerTests
             // a modal's own sheet hides what lies under it; only its dim layer lets the game show through
             if (w.layer == UiLayer.Modal && w.kind == "image" && w.id == "Panel" && !w.opaque)
                 problems.Add($"modal panel {w.rect} is see-through");
+            // the stage popup and the HUD's notes are read side by side, never one over the other
+            if ((w.layer == UiLayer.Tutorial && w.id == "Tutorial Popup") || (w.layer == UiLayer.Hud && w.id == "Food Short"))
+                foreach (LayoutWidget hud in all)
+                    if (hud.layer == UiLayer.Hud && hud.kind == "text" && !string.IsNullOrEmpty(hud.text) && !Covers(w.rect, hud.rect) && Overlap(w.rect, hud.rect))
+                        problems.Add($"'{w.id}' {w.rect} lies on the HUD's '{hud.text}' {hud.rect}");
             if (w.layer == UiLayer.World)
             {
                 // panels over the map may go under the HUD's side panels, never over its bars
