@@ -31,11 +31,17 @@ public sealed partial class MiracleBuyUIController
     }
 
     /// <summary>The scaled price of one entry: p × V^n, lowered by K percent (K is the building-cost divisor).</summary>
-    public static float ScaledPrice(float price, float valueCoefficient, int builtTiles, float studyCoefficient)
+    public static float ScaledPrice(float price, float valueCoefficient, int builtTiles, float studyCoefficient) =>
+        ScaledPrice(price, MathF.Pow(valueCoefficient, builtTiles), studyCoefficient);
+
+    /// <summary>The same with the growth V^n worked out already.</summary>
+    public static float ScaledPrice(float price, float growth, float studyCoefficient)
     {
-        float grown = price * MathF.Pow(valueCoefficient, builtTiles);
+        float grown = price * growth;
         return MathUtil.RoundHalfEven(grown - grown * studyCoefficient / 100f);
     }
+
+    private GrowthFactor growth;
 
     /// <summary>Recomputes prices, the population requirement and the ready state (every frame).</summary>
     public void CheckBuy()
@@ -48,11 +54,11 @@ public sealed partial class MiracleBuyUIController
             return;
         List<TypeResource> types = buildingData.priceTypeResource;
         int count = Math.Min(types.Count, Math.Min(buildingData.price.Count, priceFinal.Count));
-        int built = prices.isBuildingTiles.Count;
+        float g = growth.Of(prices.MiracleGrowth, prices.isBuildingTiles.Count);
         for (int i = 0; i < count; i++)
         {
             float p = buildingData.price[i];
-            priceFinal[i] = ScaledPrice(p, prices.MiracleGrowth, built, prices.studyCoefficientBuildings);
+            priceFinal[i] = ScaledPrice(p, g, prices.studyCoefficientBuildings);
             if (types[i] == TypeResource.People)
                 done[i] = CheckPeople(resources.people >= p && !constractionMiracle);
             else

@@ -7,6 +7,8 @@ namespace Hexborough.Game.UI;
 // Affordability, the price line and the purchase of one card.
 public sealed partial class BuildingBuyUIController
 {
+    private GrowthFactor growth;
+
     /// <summary>Prices after coefficients, coverage of the consumption and the buy button; nothing while unavailable.</summary>
     public void CheckBuy()
     {
@@ -19,7 +21,7 @@ public sealed partial class BuildingBuyUIController
         if (player == null)
             return;
 
-        float g = prices == null ? 1f : MathF.Pow(prices.valueCoefficientPriceBuildings, prices.isBuildingTiles.Count);
+        float g = prices == null ? 1f : growth.Of(prices.valueCoefficientPriceBuildings, prices.isBuildingTiles.Count);
         float divisor = prices?.studyCoefficientBuildings ?? 1f;
         for (int i = 0; i < d.priceTypeResource.Count && i < d.price.Count && i < priceFinal.Count; i++)
         {
