@@ -4,7 +4,7 @@ namespace Hexborough.Platform.Tweening;
 /// One running tween. Configure it with the fluent setters right after creating it; the start value
 /// is taken on its first update, so a tween created now reads the value as it is then.
 /// </summary>
-public sealed class Tween
+public sealed partial class Tween
 {
     internal Tween(object target, Core.GameObject? owner, float duration, Action capture, Action<float> apply, TweenManager? defersTo = null)
     {
@@ -23,12 +23,6 @@ public sealed class Tween
     private bool captured;
     private float elapsed;
     private int completedLoops;
-
-    // An endless tween of a transform's local pose is a pure function of its time: while no one looks,
-    // it keeps time and holds back the value, written when the transform is read or written next.
-    private readonly TweenManager? defersTo;
-    private float heldT;
-    internal bool holding;
 
     public object target { get; }
     internal Core.GameObject? owner { get; }
@@ -55,6 +49,11 @@ public sealed class Tween
     {
         if (!isActive)
             return;
+        if (sleeping)
+        {
+            defersTo!.CatchUp();
+            defersTo.sleeperGone = true;
+        }
         if (holding)
             ApplyHeld();
         if (complete)
@@ -114,24 +113,11 @@ public sealed class Tween
     {
         bool backwards = loopType == LoopType.Yoyo && (completedLoops & 1) == 1;
         float t = backwards ? 1f - progress : progress;
-        if (defersTo != null && loops < 0 && onUpdate == null)
+        if (defers)
         {
-            heldT = t;
-            if (!holding)
-            {
-                holding = true;
-                defersTo.Hold((Core.Transform)target);
-            }
+            Hold(t);
             return;
         }
         apply(Easing.Evaluate(ease, t));
-    }
-
-    /// <summary>Writes the value held back since the last frame anyone looked.</summary>
-    internal void ApplyHeld()
-    {
-        holding = false;
-        defersTo!.Released();
-        apply(Easing.Evaluate(ease, heldT));
     }
 }

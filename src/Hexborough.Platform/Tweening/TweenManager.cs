@@ -18,15 +18,13 @@ public interface IFillTarget
 }
 
 /// <summary>The scene's tweens, advanced by frame time after the routines.</summary>
-public sealed class TweenManager
+public sealed partial class TweenManager
 {
     private readonly List<Tween> active = new();
     private readonly List<Tween> added = new();
     private bool advancing;
-    private int held;
-    private bool applying;
 
-    public int count => active.Count + added.Count;
+    public int count => active.Count + added.Count + sleepers.Count;
 
     public Tween Move(Transform t, Vector3 to, float duration)
     {
@@ -121,20 +119,25 @@ public sealed class TweenManager
     /// <summary>Stops every tween of the target where it is (or at its end with <paramref name="complete"/>). Returns how many.</summary>
     public int Kill(object target, bool complete = false)
     {
+        int killed = Kill(active, target, complete) + Kill(added, target, complete) + Kill(sleepers, target, complete);
+        if (killed > 0)
+            sleeperGone = true;
+        return killed;
+    }
+
+    private static int Kill(List<Tween> list, object target, bool complete)
+    {
         int killed = 0;
-        foreach (Tween tw in active)
-            if (tw.isActive && ReferenceEquals(tw.target, target)) { tw.Kill(complete); killed++; }
-        foreach (Tween tw in added)
+        foreach (Tween tw in list)
             if (tw.isActive && ReferenceEquals(tw.target, target)) { tw.Kill(complete); killed++; }
         return killed;
     }
 
-    public bool IsTweening(object target)
+    public bool IsTweening(object target) => IsTweening(active, target) || IsTweening(added, target) || IsTweening(sleepers, target);
+
+    private static bool IsTweening(List<Tween> list, object target)
     {
-        foreach (Tween tw in active)
-            if (tw.isActive && ReferenceEquals(tw.target, target))
-                return true;
-        foreach (Tween tw in added)
+        foreach (Tween tw in list)
             if (tw.isActive && ReferenceEquals(tw.target, target))
                 return true;
         return false;
@@ -147,29 +150,43 @@ public sealed class TweenManager
             if (tw.owner == owner) tw.isKilled = true;
         foreach (Tween tw in added)
             if (tw.owner == owner) tw.isKilled = true;
+        foreach (Tween tw in sleepers)
+            if (tw.owner == owner) { tw.isKilled = true; sleeperGone = true; }
     }
 
     internal void KillAll()
     {
         active.Clear();
         added.Clear();
+        sleepers.Clear();
+        logCount = 0;
         held = 0;
     }
 
     internal void Advance(float dt)
     {
+        if (sleepers.Count > 0)
+            Log(dt);
         advancing = true;
-        bool anyOver = false;
+        bool anyOver = false, anySleepy = false;
         for (int i = 0; i < active.Count; i++)
         {
             Tween tween = active[i];
             tween.Advance(dt);
             anyOver |= !tween.isActive;
+            anySleepy |= tween.canSleep;
         }
         advancing = false;
-        // PERF: endless loops are most of them; the list is combed only when one ended
+        if (anySleepy)
+            anyOver |= PutToSleep();
+        // PERF: endless loops are most of them; the list is combed only when one ended or fell asleep
         if (anyOver)
-            active.RemoveAll(static t => !t.isActive);
+            active.RemoveAll(static t => !t.isActive || t.sleeping);
+        if (sleeperGone)
+        {
+            sleepers.RemoveAll(static t => !t.isActive);
+            sleeperGone = false;
+        }
         if (added.Count > 0)
         {
             active.AddRange(added);
@@ -177,34 +194,11 @@ public sealed class TweenManager
         }
     }
 
-    internal void Hold(Transform target)
-    {
-        held++;
-        target.deferredBy = this;
-    }
-
-    internal void Released() => held--;
-
-    /// <summary>
-    /// Writes every value the endless tweens hold back, in the order they run, so whoever reads a pose
-    /// sees what an update of every frame would have left there.
-    /// </summary>
-    public void ApplyDeferred()
-    {
-        if (held == 0 || applying)
-            return;
-        applying = true;
-        for (int i = 0; i < active.Count; i++)
-        {
-            Tween tween = active[i];
-            if (tween.holding)
-                tween.ApplyHeld();
-        }
-        applying = false;
-    }
-
     private Tween Add(Tween tween)
     {
+        // a sleeping tween shares its target with no one: it wakes so the two run in the order they were made
+        if (sleepers.Count > 0)
+            Wake(tween.target);
         (advancing ? added : active).Add(tween);
         return tween;
     }

@@ -46,7 +46,7 @@ public class HeldTweenTests
     [Theory]
     [InlineData(1, 7)]
     [InlineData(2, 240)]
-    [InlineData(3, 1001)]
+    [InlineData(3, 3001)] // past the length of the manager's log of frame times
     public void Unseen_frames_leave_the_same_pose_as_writing_every_frame(int seed, int frames)
     {
         var rng = new Random(seed);
@@ -81,6 +81,9 @@ public class HeldTweenTests
         Assert.Equal(2, eager.scene.tweens.Kill(eager.bob));
         Assert.Equal(2, held.scene.tweens.Kill(held.bob));
         for (int i = 0; i < 10; i++) { eager.scene.Step(0.031f); held.scene.Step(0.031f); }
+        Assert.False(held.scene.tweens.IsTweening(held.bob));
+        Assert.True(held.scene.tweens.IsTweening(held.shaker));
+        Assert.Equal(eager.scene.tweens.count, held.scene.tweens.count);
         AssertSamePose(eager.bob, held.bob);
         AssertSamePose(eager.child, held.child);
         Assert.NotEqual(Vector3.One, held.bob.localScale);
