@@ -52,6 +52,7 @@ public sealed partial class AutoplayBot
                 if (CardsFromEarlierEra(t.terrain) && CheapestForSale(t))
                 {
                     c.explore = true;
+                    c.eraLook = true;
                     c.gain = Math.Max(c.gain, 1);
                 }
             }

@@ -24,6 +24,9 @@ public sealed partial class AutoplayBot
         /// <summary>Land opened for what it reveals (plain land for the next miracle's place).</summary>
         public bool explore;
 
+        /// <summary>Land opened to read a terrain's cards of a new era: judged as if it paid back in ten minutes.</summary>
+        public bool eraLook;
+
         /// <summary>Seconds until the stocks cover the price (0: now).</summary>
         public double eta;
 
@@ -46,6 +49,8 @@ public sealed partial class AutoplayBot
     /// Payback longer than this is not worth buying: the stock is better kept for what comes next.
     /// </summary>
     private const double Horizon = 2 * 3600;
+
+    private const double EraLookPayback = 600;
 
     /// <summary>Purchases within this share of the soonest are near-equal: the seed picks among them.</summary>
     private const double TieBreak = 0.10;
@@ -99,7 +104,7 @@ public sealed partial class AutoplayBot
         foreach (Candidate c in candidates)
         {
             c.eta = c.move == Move.OpenTile && c.card != null ? Eta(c.price, c.card.price) : Eta(c.price);
-            c.score = c.eta + c.payback;
+            c.score = c.eta + (c.eraLook ? Math.Min(c.payback, EraLookPayback) : c.payback);
             // what the tutorial asks for comes first, as a player would do it
             if ((tutorialWants.Length > 0 && (c.card?.kind == tutorialWants || (c.move == Move.Upgrade && BuildingOn(c.tile) == tutorialWants)))
                 || (c.move == Move.OpenTile && c.tile == tutorialTile))

@@ -191,7 +191,7 @@ public sealed partial class MiracleBuyUIController
         {
             shownTime = t;
             if (textConstraction != null)
-                textConstraction.text = "<sprite name=Time>" + t.ToString(CultureInfo.CurrentCulture);
+                textConstraction.text = PanelText.Time + Shortfall.Wait(scene.localization, t);
         }
     }
 

@@ -157,7 +157,7 @@ public sealed partial class BuildingBuyUIController : Component
         ClearRows(specificationsItemPricesGO, specificationsItemPrices);
         for (int i = 0; i < d.resourceConsumptionType.Count && i < d.resourceConsumptionCount.Count; i++)
             AddRow(templateSpecificationsItemPrices ?? templateSpecificationsItemExtraction, pricesWrap, specificationsItemPricesGO,
-                specificationsItemPrices, PanelText.Sprite(d.resourceConsumptionType[i]) + " - " + PanelText.General(d.resourceConsumptionCount[i]));
+                specificationsItemPrices, PanelText.Sprite(d.resourceConsumptionType[i]) + " \u2212" + PanelText.General(d.resourceConsumptionCount[i]) + perSec);
     }
 
     /// <summary>Stores whether the card is available and shows the status image or the era cover.</summary>
@@ -211,7 +211,7 @@ public sealed partial class BuildingBuyUIController : Component
         BuildingData d = buildingData!;
         float t = PanelText.ConstructionTime(d.timeConstruction, PlayerData.playerData?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
-        PanelText.SetText(textConstraction, PanelText.Time + PanelText.General(t));
+        PanelText.SetText(textConstraction, PanelText.Time + Shortfall.Wait(scene.localization, t));
     }
 
     private UISpecificationsItem AddRow(Template? template, Transform? wrap, List<GameObject> objects, List<UISpecificationsItem> items, string? text) =>

@@ -86,13 +86,15 @@ public sealed class Shortfall
         return lines.ToString();
     }
 
-    /// <summary>"45 s", "2 min 10 s", "1 h 05 min".</summary>
+    /// <summary>"45 s", "2 min 10 s", "3 min", "1 h 05 min".</summary>
     public static string Wait(LocalizationTable table, double seconds)
     {
         CultureInfo c = CultureInfo.CurrentCulture;
         double s = Math.Ceiling(seconds);
         if (s < 60)
             return table.Get("Tips/Seconds").Replace("{0}", s.ToString("0", c));
+        if (s < 3600 && s % 60 == 0)
+            return AwayPanelController.Duration(table, s);
         if (s < 3600)
         {
             return table.Get("Tips/Minutes seconds")

@@ -67,7 +67,7 @@ public sealed partial class WorldUIController
         PlayerData? player = PlayerData.playerData;
         float t = PanelText.ConstructionTime(x.timeConstruction, player?.studyTimeConstruction ?? 0f,
             GameHelper.gameHelper?.speedUpConstractionEnable ?? false);
-        PanelText.SetText(textConstractionBuildingUpgrade, PanelText.Time + PanelText.General(t));
+        PanelText.SetText(textConstractionBuildingUpgrade, PanelText.Time + Shortfall.Wait(scene.localization, t));
         textPriceIsBuildingUpgrade?.gameObject.SetActive(!lastEra);
         textConstractionBuildingUpgrade?.gameObject.SetActive(!lastEra);
 
@@ -175,6 +175,7 @@ public sealed partial class WorldUIController
         if (x.resourceConsumptionType.Count > 0)
             consumptionSpecificationBuilding?.SetActive(true);
         string current = "", next = "";
+        string perSec = "/" + scene.localization.Get("Time/s"); // consumption is a rate, as the yields are
         for (int d = 0; d < x.resourceConsumptionType.Count && d < x.resourceConsumptionCount.Count; d++)
         {
             string s = PanelText.Sprite(x.resourceConsumptionType[d]);
@@ -183,13 +184,13 @@ public sealed partial class WorldUIController
             if (d < b.resourceConsumptionType.Count && d < b.resourceConsumptionCount.Count)
             {
                 string e = PanelText.General(b.resourceConsumptionCount[d]);
-                text = s + " " + e + PanelText.Right + f;
+                text = s + " " + e + perSec + PanelText.Right + f + perSec;
                 current += s + " - " + e;
                 next += "- " + f;
             }
             else
             {
-                text = s + PanelText.Right + f;
+                text = s + PanelText.Right + f + perSec;
             }
             AddRow(templateSpecificationsItemConsumption ?? templateSpecificationsItemExtraction, consumptionWrap,
                 specificationsItemConsumptionGO, specificationsItemConsumption, text);

@@ -22,8 +22,21 @@ public sealed partial class Transform
     private Transform? seenParent;
     private int seenLocalVersion = -1, seenParentVersion;
 
+    /// <summary>Set while a tween of this transform has moved on without writing its value here yet.</summary>
+    internal Tweening.TweenManager? deferredBy;
+
+    /// <summary>Writes the values the scene's tweens hold back, before anyone reads or writes this pose.</summary>
+    private void ApplyDeferred()
+    {
+        Tweening.TweenManager? m = deferredBy;
+        deferredBy = null;
+        m?.ApplyDeferred();
+    }
+
     private void UpdateWorld()
     {
+        if (deferredBy != null)
+            ApplyDeferred();
         Transform? p = parentTransform;
         if (p == null)
         {

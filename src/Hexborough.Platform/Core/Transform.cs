@@ -17,20 +17,20 @@ public sealed partial class Transform
 
     public Vector3 localPosition
     {
-        get => localPos;
-        set { localPos = value; localVersion++; }
+        get { if (deferredBy != null) ApplyDeferred(); return localPos; }
+        set { if (deferredBy != null) ApplyDeferred(); localPos = value; localVersion++; }
     }
 
     public Quaternion localRotation
     {
-        get => localRot;
-        set { localRot = value; localVersion++; }
+        get { if (deferredBy != null) ApplyDeferred(); return localRot; }
+        set { if (deferredBy != null) ApplyDeferred(); localRot = value; localVersion++; }
     }
 
     public Vector3 localScale
     {
-        get => localScl;
-        set { localScl = value; localVersion++; }
+        get { if (deferredBy != null) ApplyDeferred(); return localScl; }
+        set { if (deferredBy != null) ApplyDeferred(); localScl = value; localVersion++; }
     }
 
     public Transform? parent => parentTransform;
@@ -64,7 +64,7 @@ public sealed partial class Transform
         get
         {
             if (parent == null)
-                return localPos;
+                return localPosition;
             UpdateWorld();
             return worldPos;
         }
@@ -76,7 +76,7 @@ public sealed partial class Transform
         get
         {
             if (parent == null)
-                return localRot;
+                return localRotation;
             UpdateWorld();
             return worldRot;
         }
@@ -89,7 +89,7 @@ public sealed partial class Transform
         get
         {
             if (parent == null)
-                return localScl;
+                return localScale;
             UpdateWorld();
             return worldScl;
         }

@@ -6,8 +6,9 @@ namespace Hexborough.Platform.Tweening;
 /// </summary>
 public sealed class Tween
 {
-    internal Tween(object target, Core.GameObject? owner, float duration, Action capture, Action<float> apply)
+    internal Tween(object target, Core.GameObject? owner, float duration, Action capture, Action<float> apply, TweenManager? defersTo = null)
     {
+        this.defersTo = defersTo;
         this.target = target;
         this.owner = owner;
         this.duration = duration;
@@ -22,6 +23,12 @@ public sealed class Tween
     private bool captured;
     private float elapsed;
     private int completedLoops;
+
+    // An endless tween of a transform's local pose is a pure function of its time: while no one looks,
+    // it keeps time and holds back the value, written when the transform is read or written next.
+    private readonly TweenManager? defersTo;
+    private float heldT;
+    internal bool holding;
 
     public object target { get; }
     internal Core.GameObject? owner { get; }
@@ -48,6 +55,8 @@ public sealed class Tween
     {
         if (!isActive)
             return;
+        if (holding)
+            ApplyHeld();
         if (complete)
         {
             if (!captured) { capture(); captured = true; }
@@ -105,6 +114,24 @@ public sealed class Tween
     {
         bool backwards = loopType == LoopType.Yoyo && (completedLoops & 1) == 1;
         float t = backwards ? 1f - progress : progress;
+        if (defersTo != null && loops < 0 && onUpdate == null)
+        {
+            heldT = t;
+            if (!holding)
+            {
+                holding = true;
+                defersTo.Hold((Core.Transform)target);
+            }
+            return;
+        }
         apply(Easing.Evaluate(ease, t));
+    }
+
+    /// <summary>Writes the value held back since the last frame anyone looked.</summary>
+    internal void ApplyHeld()
+    {
+        holding = false;
+        defersTo!.Released();
+        apply(Easing.Evaluate(ease, heldT));
     }
 }

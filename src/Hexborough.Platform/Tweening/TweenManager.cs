@@ -23,6 +23,8 @@ public sealed class TweenManager
     private readonly List<Tween> active = new();
     private readonly List<Tween> added = new();
     private bool advancing;
+    private int held;
+    private bool applying;
 
     public int count => active.Count + added.Count;
 
@@ -35,13 +37,13 @@ public sealed class TweenManager
     public Tween LocalMove(Transform t, Vector3 to, float duration)
     {
         Vector3 from = default;
-        return Add(new Tween(t, t.gameObject, duration, () => from = t.localPosition, k => t.localPosition = Vector3.Lerp(from, to, k)));
+        return Add(new Tween(t, t.gameObject, duration, () => from = t.localPosition, k => t.localPosition = Vector3.Lerp(from, to, k), this));
     }
 
     public Tween Scale(Transform t, Vector3 to, float duration)
     {
         Vector3 from = default;
-        return Add(new Tween(t, t.gameObject, duration, () => from = t.localScale, k => t.localScale = Vector3.Lerp(from, to, k)));
+        return Add(new Tween(t, t.gameObject, duration, () => from = t.localScale, k => t.localScale = Vector3.Lerp(from, to, k), this));
     }
 
     public Tween Scale(Transform t, float to, float duration) => Scale(t, new Vector3(to), duration);
@@ -67,7 +69,7 @@ public sealed class TweenManager
     {
         Vector3 from = default;
         return Add(new Tween(t, t.gameObject, duration, () => from = t.localScale,
-            k => t.localScale = from + punch * Punch(k, vibrato, elasticity)).SetEase(Ease.Linear));
+            k => t.localScale = from + punch * Punch(k, vibrato, elasticity), this).SetEase(Ease.Linear));
     }
 
     /// <summary>Shakes the position around where it was and returns there.</summary>
@@ -75,7 +77,7 @@ public sealed class TweenManager
     {
         Vector3 from = default;
         return Add(new Tween(t, t.gameObject, duration, () => from = t.localPosition,
-            k => t.localPosition = from + Shake(k, vibrato) * strength).SetEase(Ease.Linear));
+            k => t.localPosition = from + Shake(k, vibrato) * strength, this).SetEase(Ease.Linear));
     }
 
     /// <summary>Shakes the rotation (degrees about each axis) and returns to it.</summary>
@@ -83,14 +85,14 @@ public sealed class TweenManager
     {
         Quaternion from = default;
         return Add(new Tween(t, t.gameObject, duration, () => from = t.localRotation,
-            k => t.localRotation = from * MathUtil.FromEuler(Shake(k, vibrato) * strength)).SetEase(Ease.Linear));
+            k => t.localRotation = from * MathUtil.FromEuler(Shake(k, vibrato) * strength), this).SetEase(Ease.Linear));
     }
 
     public Tween ShakeScale(Transform t, float duration, float strength = 0.2f, int vibrato = 10)
     {
         Vector3 from = default;
         return Add(new Tween(t, t.gameObject, duration, () => from = t.localScale,
-            k => t.localScale = from + Shake(k, vibrato) * strength).SetEase(Ease.Linear));
+            k => t.localScale = from + Shake(k, vibrato) * strength, this).SetEase(Ease.Linear));
     }
 
     public Tween Color(IColorTarget target, Color to, float duration)
@@ -140,6 +142,7 @@ public sealed class TweenManager
 
     internal void KillOwnedBy(GameObject owner)
     {
+        ApplyDeferred();
         foreach (Tween tw in active)
             if (tw.owner == owner) tw.isKilled = true;
         foreach (Tween tw in added)
@@ -150,6 +153,7 @@ public sealed class TweenManager
     {
         active.Clear();
         added.Clear();
+        held = 0;
     }
 
     internal void Advance(float dt)
@@ -171,6 +175,32 @@ public sealed class TweenManager
             active.AddRange(added);
             added.Clear();
         }
+    }
+
+    internal void Hold(Transform target)
+    {
+        held++;
+        target.deferredBy = this;
+    }
+
+    internal void Released() => held--;
+
+    /// <summary>
+    /// Writes every value the endless tweens hold back, in the order they run, so whoever reads a pose
+    /// sees what an update of every frame would have left there.
+    /// </summary>
+    public void ApplyDeferred()
+    {
+        if (held == 0 || applying)
+            return;
+        applying = true;
+        for (int i = 0; i < active.Count; i++)
+        {
+            Tween tween = active[i];
+            if (tween.holding)
+                tween.ApplyHeld();
+        }
+        applying = false;
     }
 
     private Tween Add(Tween tween)

@@ -12,8 +12,8 @@ internal static class BuildingRoster
     {
         ("Capital", null), ("Place for Miracle", null), ("Miracle", null),
         ("House", TileResource.Default), ("Farm", TileResource.Default), ("Market", TileResource.Default),
-        ("Cosmodrome", TileResource.Default), ("Bank", TileResource.Stone), ("Bakery", TileResource.Wood),
-        ("Well", TileResource.Default), ("Granary", TileResource.Default), ("Library", TileResource.Default),
+        ("Cosmodrome", TileResource.Oil), ("Bank", TileResource.Stone), ("Bakery", TileResource.Wood),
+        ("Well", TileResource.Default), ("Granary", TileResource.Animals), ("Library", TileResource.Lake),
         ("Trading post", TileResource.Default),
         ("Sawmill", TileResource.Wood), ("Mine", TileResource.Stone), ("Fishing farm", TileResource.Lake),
         ("Hunters house", TileResource.Animals), ("Poultry farm", TileResource.Animals), ("Oil derrick", TileResource.Oil),

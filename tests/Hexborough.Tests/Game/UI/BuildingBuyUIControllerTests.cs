@@ -147,6 +147,18 @@ public class BuildingBuyUIControllerTests
         Assert.True(card.plug!.activeSelf);
     }
 
+    [Theory]
+    [InlineData("en", "<sprite name=Food> \u22124.7/s")]
+    [InlineData("ru", "<sprite name=Food> \u22124.7/с")]
+    public void A_consumption_row_reads_as_a_rate_taken_away(string language, string row)
+    {
+        // "- 4.7" read as a dash and a count; the yields beside it say "/s"
+        using GameSession s = GameFixture.Start(language: language);
+        s.Step(0f);
+        BuildingData d = Link(Record("Well", 0, useTypes: new[] { TypeResource.Food }, uses: new[] { 4.7f }))[0];
+        Assert.Equal(new[] { row }, Rows(Card(s, d).specificationsItemPrices));
+    }
+
     [Fact]
     public void Booster_rows_show_percentages_without_research_or_per_second()
     {

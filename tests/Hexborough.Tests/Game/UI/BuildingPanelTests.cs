@@ -54,6 +54,41 @@ public class BuildingPanelTests
     }
 
     [Theory]
+    [InlineData("en", 79f, "1\u00a0min 19\u00a0s")]
+    [InlineData("ru", 79f, "1\u00a0мин 19\u00a0с")]
+    [InlineData("en", 180f, "3\u00a0min")]
+    [InlineData("ru", 45f, "45\u00a0с")]
+    public void The_upgrade_time_reads_in_minutes_and_seconds(string language, float seconds, string time)
+    {
+        // "79" by the clock read as a count, not as a time
+        var store = new MemorySaveStore();
+        store.SaveInt(Hexborough.Game.State.SaveKeys.StageTutorial, 16);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store, language: language);
+        s.Step(0f);
+        var (w, _) = OpenPanel(s, 1, 2, Record("Capital", 1), Record("Capital", 2, timeConstruction: seconds));
+        Assert.Equal(PanelText.Time + time, w.textConstractionBuildingUpgrade!.text);
+    }
+
+    [Theory]
+    [InlineData("en", "<sprite name=Money> 3.1/s <sprite name=Right> 7.8/s")]
+    [InlineData("ru", "<sprite name=Money> 3.1/с <sprite name=Right> 7.8/с")]
+    public void The_consumption_rows_are_rates_like_the_yields(string language, string row)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(Hexborough.Game.State.SaveKeys.StageTutorial, 16);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store, language: language);
+        s.Step(0f);
+        var (w, tile) = OpenPanel(s, 1, 2, Record("Capital", 1), Record("Capital", 2, useTypes: new[] { TypeResource.Money }, uses: new[] { 7.8f }));
+        BuildingController b = tile.buildingInst!.GetComponent<BuildingController>()!;
+        b.resourceConsumptionType = new() { TypeResource.Money };
+        b.resourceConsumptionCount = new() { 3.1f };
+        w.isBuildingShow(tile.positionTile);
+        Assert.Equal(new[] { row }, Rows(w.specificationsItemConsumption));
+    }
+
+    [Theory]
     [InlineData(1000, 1000, 5, true)]
     [InlineData(1000, 10, 5, false)]   // short of food: the upgrade takes the food price too
     [InlineData(50, 1000, 5, false)]

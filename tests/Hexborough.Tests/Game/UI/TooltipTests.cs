@@ -112,6 +112,7 @@ public class TooltipTests
     [Theory]
     [InlineData(12.2, "13\u00a0s")]
     [InlineData(130, "2\u00a0min 10\u00a0s")]
+    [InlineData(180, "3\u00a0min")]
     [InlineData(3900, "1\u00a0h 05\u00a0min")]
     public void Waits_read_as_a_player_says_them(double seconds, string text)
     {

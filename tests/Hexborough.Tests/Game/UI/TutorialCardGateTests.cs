@@ -24,6 +24,6 @@ public class TutorialCardGateTests
         s.Step(1f / 60f);
 
         Assert.Equal("button 'build-Farm' is not interactable", s.scene.ui.Press("build-Farm"));
-        Assert.Equal("button 'build-Cosmodrome' is not interactable", s.scene.ui.Press("build-Cosmodrome"));
+        Assert.Equal("button 'build-Trading-post' is not interactable", s.scene.ui.Press("build-Trading-post"));
     }
 }
