@@ -52,6 +52,8 @@ class Player:
             save = json.load(f)
         self.open = set(save.get("openTiles", [0]))
         self.buildings = {int(k): v[2:] for k, v in save.get("buildingsDictionary", {}).items()}
+        # the miracle's place stands on a tile the player never bought: it is not for sale
+        self.open |= set(self.buildings)
         self.log("save: stage %s, %d open tiles, %d buildings, money %.0f, food %.0f" % (
             save.get("stageTutorial"), len(self.open), len(self.buildings), save.get("money", 0), save.get("food", 0)))
         return save
@@ -237,7 +239,10 @@ class Player:
                 self.close_panels(lay)
                 return False
             self.close_panels(lay)
-        return False
+        # three taps and never its purchase panel: not land for sale after all (a miracle's place)
+        self.log("tile %d opens no purchase panel; left out" % tid)
+        self.open.add(tid)
+        return None
 
     def on_screen(self, tiles):
         lay = self.look()
@@ -261,7 +266,10 @@ class Player:
             if plain:
                 seen = [t for t in plain if lay.tile_point(t) is not None]
                 tid = self.nearest(seen or plain)[0]
-                if not self.try_buy_tile(tid):
+                bought = self.try_buy_tile(tid)
+                if bought is None:
+                    continue
+                if not bought:
                     raise Stuck("tile %d is too dear (money %.0f)" % (tid, self.stocks()[0]))
                 self.build(tid, kind)
                 pending += per_house
@@ -278,7 +286,10 @@ class Player:
             tiles = self.buyable(resource)
             if tiles:
                 tid = self.nearest(tiles)[0]
-                if not self.try_buy_tile(tid):
+                bought = self.try_buy_tile(tid)
+                if bought is None:
+                    return
+                if not bought:
                     raise Stuck("tile %d is too dear" % tid)
                 self.build(tid, kind)
                 self.log("food: a %s on tile %d" % (kind, tid))
@@ -288,7 +299,8 @@ class Player:
     def expand(self):
         """No land of the kind wanted at the border: opens the nearest other tile to reach more."""
         other = self.nearest(self.buyable())
-        if not other or not self.try_buy_tile(other[0]):
+        bought = self.try_buy_tile(other[0]) if other else False
+        if bought is False:
             raise Stuck("no land to buy")
 
     def build(self, tid, kind):

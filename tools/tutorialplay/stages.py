@@ -98,7 +98,7 @@ def upgrade_all(p, kind):
     """Upgrades every building of that kind through its panel, those on screen first."""
     todo = {t for t, name in p.buildings.items() if name == kind}
     tries = {}
-    n = 0
+    n = food_builds = 0
     while todo:
         lay = p.clear_interruptions()
         seen = [t for t in todo if lay.tile_point(t) is not None]
@@ -112,6 +112,11 @@ def upgrade_all(p, kind):
             p.press("building-upgrade")
             n += 1
             todo.discard(tid)
+        elif lay.has("building-upgrade") and food_builds < 20:
+            # the upgrade is there but not affordable: the food rate must cover the new era's house first
+            p.close_panels(lay)
+            p.build_food()
+            food_builds += 1
         else:
             # not this one's panel after all (the map moved), or it cannot go up now: one more try later
             p.close_panels(lay)
