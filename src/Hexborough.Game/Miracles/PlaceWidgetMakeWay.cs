@@ -41,7 +41,8 @@ public sealed class PlaceWidgetMakeWay : Component
     {
         PlayerData? p = PlayerData.playerData;
         Camera? camera = scene.mainCamera;
-        if (p == null || camera == null || canvas == null || rect == null)
+        // PERF: most frames build nothing, and with no bar there is nothing to cover
+        if (p == null || camera == null || canvas == null || rect == null || p.constructionTiles.Count == 0)
             return false;
         ScreenProjection projection = camera.screenProjection;
         float s = scene.ui.scale;

@@ -63,8 +63,22 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world) => screenProjection.Project(world);
 
     /// <summary>The camera as it is now, for projecting many points in one go.</summary>
-    public ScreenProjection screenProjection =>
-        new(viewMatrix, 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f), aspect, scene.screen.width, scene.screen.height);
+    public ScreenProjection screenProjection => new(viewMatrix, Focal(), aspect, scene.screen.width, scene.screen.height);
+
+    // PERF: asked for every frame by the labels and widgets; the field of view hardly ever changes
+    private float focal, focalOf;
+    private bool focalKnown;
+
+    private float Focal()
+    {
+        if (!focalKnown || BitConverter.SingleToInt32Bits(fieldOfView) != BitConverter.SingleToInt32Bits(focalOf))
+        {
+            focal = 1f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f);
+            focalOf = fieldOfView;
+            focalKnown = true;
+        }
+        return focal;
+    }
 
     /// <summary>The ray from the camera through a screen point.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
