@@ -117,6 +117,11 @@ internal static class HeadlessBench
             string dump = StateDump.Write(session.game);
             Console.WriteLine(string.Format(inv, "              state after the run: {0}",
                 Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(dump)))[..16]));
+            // the widgets as a frame drawn now would lay them out: what the bobs hold back must show here
+            session.scene.ui.Invalidate();
+            string layout = Hexborough.Platform.UI.LayoutDump.Write(Hexborough.Platform.UI.LayoutDump.Collect(session.scene.ui), session.scene.screen.height);
+            Console.WriteLine(string.Format(inv, "              layout after the run: {0}",
+                Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(layout)))[..16]));
             if (dumpDir != null)
             {
                 Directory.CreateDirectory(dumpDir);

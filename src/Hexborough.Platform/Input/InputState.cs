@@ -27,9 +27,10 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && down[button];
     public bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && up[button];
 
-    public bool GetKey(string key) => keysHeld.Contains(key);
-    public bool GetKeyDown(string key) => keysDown.Contains(key);
-    public bool GetKeyUp(string key) => keysUp.Contains(key);
+    // PERF: the shortcuts ask for a dozen keys every frame, mostly with none pressed; an empty set hashes nothing
+    public bool GetKey(string key) => keysHeld.Count != 0 && keysHeld.Contains(key);
+    public bool GetKeyDown(string key) => keysDown.Count != 0 && keysDown.Contains(key);
+    public bool GetKeyUp(string key) => keysUp.Count != 0 && keysUp.Contains(key);
 
     /// <summary>Presses or releases a pointer button; edges last until the end of the frame.</summary>
     public void SetButton(int button, bool pressed)
