@@ -141,8 +141,9 @@ class Player:
 
     def tap(self, tid, settle=0.9):
         """Clicks the tile, panning the map by mouse drags until it is on screen and clear of widgets."""
-        self.clear_interruptions()
         for attempt in range(8):
+            # an advert may open between two drags: the map does not move under it
+            self.clear_interruptions()
             lay = self.still(tid)
             p = lay.tile_point(tid)
             if p is not None:
