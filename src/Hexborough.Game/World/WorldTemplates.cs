@@ -3,6 +3,7 @@ using System.Numerics;
 using Hexborough.Game.Content;
 using Hexborough.Game.Economy;
 using Hexborough.Game.State;
+using Hexborough.Game.UI.Kit;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Rendering;
 using Hexborough.Platform.UI;
@@ -140,27 +141,19 @@ public sealed class WorldTemplates
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldOffset = new Vector3(0f, 2.4f, 0f);
         canvas.sortingOrder = 1; // over the price plates of nearer tiles, under the open panels
-        var back = root.AddComponent<Image>();
-        back.sprite = "Bar";
-        back.color = scene.ui.theme.Colors.PanelFill;
-        back.cornerRadius = 6f;
+        Image back = UiKit.Picture(root, "Bar", scene.ui.theme.Colors.PanelFill, 6f);
         back.raycastTarget = false;
         GameObject fillGo = scene.CreateObject("Fill", root.transform);
         fillGo.AddComponent<RectTransform>().Stretch(2f);
-        var fill = fillGo.AddComponent<Image>();
-        fill.sprite = "Bar";
+        Image fill = UiKit.Picture(fillGo, "Bar", scene.ui.theme.Colors.BarFill, 5f);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        fill.color = scene.ui.theme.Colors.BarFill;
-        fill.cornerRadius = 5f;
         fill.raycastTarget = false;
         // the time left sits on a small plate just over the bar, readable over any ground
         GameObject plate = scene.CreateObject("Time Left", root.transform);
         plate.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 1f), new Vector2(64f, 22f), new Vector2(0f, 4f), new Vector2(0.5f, 0f));
-        var plateImage = plate.AddComponent<Image>();
-        plateImage.color = scene.ui.theme.Colors.PanelFill;
-        plateImage.cornerRadius = 6f;
+        Image plateImage = UiKit.Picture(plate, "", scene.ui.theme.Colors.PanelFill, 6f);
         plateImage.raycastTarget = false;
         GameObject timeGo = scene.CreateObject("Text", plate.transform);
         timeGo.AddComponent<RectTransform>().Stretch(0f);
