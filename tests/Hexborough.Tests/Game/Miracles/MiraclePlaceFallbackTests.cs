@@ -52,6 +52,13 @@ public class MiraclePlaceFallbackTests
         Assert.Equal(2f, player.numberEra);
         Assert.Equal("Miracle", older.nameBuilding);
 
+        // the place stands once built, and a second search finds it again
+        s.Play(5f);
+        m.SetupPlaceForMiracle();
+        Assert.Same(expected, m.tileControllerPlaceForMiracle);
+        Assert.Equal("Place for Miracle", expected.nameBuilding);
+        Assert.False(expected.isConstruction);
+
         TileController Of(TileResource r, int skip)
         {
             foreach (TileController t in player.tileControllers)
