@@ -30,6 +30,8 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal bool destroyed;
+    /// <summary>Set while it waits for its object to be shown (not yet awoken, or awoken and not yet started).</summary>
+    internal bool waitsForShow;
 
     internal void Attach(GameObject owner) => gameObject = owner;
 

@@ -101,12 +101,17 @@ public sealed partial class Scene
 
     internal void OnActivated(GameObject go)
     {
+        // PERF: a panel or label shown again mostly holds nothing that still waits; the lists are
+        // long, the object's own tree is short
+        if (!AnyWaitsBelow(go))
+            return;
         for (int i = 0; i < startWhenShown.Count; i++)
         {
             Component c = startWhenShown[i];
             if (!c.destroyed && c.gameObject.activeInHierarchy && IsSelfOrBelow(c.gameObject, go))
             {
                 startWhenShown.RemoveAt(i--);
+                c.waitsForShow = false;
                 pendingStart.Add(c);
             }
         }
@@ -118,9 +123,23 @@ public sealed partial class Scene
             if (!c.destroyed && c.gameObject.activeInHierarchy && IsSelfOrBelow(c.gameObject, go))
             {
                 dormant.RemoveAt(i--);
+                c.waitsForShow = false;
                 TryAwake(c);
             }
         }
+    }
+
+    private static bool AnyWaitsBelow(GameObject go)
+    {
+        IReadOnlyList<Component> own = go.components;
+        for (int i = 0; i < own.Count; i++)
+            if (own[i].waitsForShow)
+                return true;
+        Transform t = go.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (AnyWaitsBelow(t.GetChild(i).gameObject))
+                return true;
+        return false;
     }
 
     private static bool IsSelfOrBelow(GameObject candidate, GameObject root)
@@ -146,6 +165,7 @@ public sealed partial class Scene
         if (!c.gameObject.activeInHierarchy)
         {
             dormant.Add(c);
+            c.waitsForShow = true;
             return;
         }
         c.awoken = true;
@@ -191,6 +211,7 @@ public sealed partial class Scene
                 {
                     pendingStart.RemoveAt(i--);
                     startWhenShown.Add(c);
+                    c.waitsForShow = true;
                 }
                 continue;
             }
