@@ -37,6 +37,9 @@ public sealed class KeyboardShortcuts : Component
     protected override void Update()
     {
         var input = scene.input;
+        // PERF: every frame; with no key down or held none of the shortcuts below has anything to do
+        if (!input.anyKey)
+            return;
         if (input.GetKeyDown("space") && awayPanel != null && awayPanel.isOpen)
             awayPanel.Close();
         if (input.GetKeyDown("b"))

@@ -33,6 +33,18 @@ public abstract class Component
     /// <summary>Set while it waits for its object to be shown (not yet awoken, or awoken and not yet started).</summary>
     internal bool waitsForShow;
 
+    /// <summary>
+    /// Set while this component's Update would do nothing (it waits for something that clears it
+    /// again); the scene's loop then passes over it without calling it.
+    /// </summary>
+    protected bool updateIdle
+    {
+        get => idle;
+        set => idle = value;
+    }
+
+    internal bool idle;
+
     internal void Attach(GameObject owner) => gameObject = owner;
 
     // Lifecycle hooks; each component overrides the ones it needs.

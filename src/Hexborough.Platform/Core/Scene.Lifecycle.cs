@@ -129,8 +129,11 @@ public sealed partial class Scene
         }
     }
 
+    // whether showing go shows a component that waits: only one on a path of shown objects from go can be
     private static bool AnyWaitsBelow(GameObject go)
     {
+        if (!go.activeSelf)
+            return false;
         IReadOnlyList<Component> own = go.components;
         for (int i = 0; i < own.Count; i++)
             if (own[i].waitsForShow)
@@ -231,7 +234,7 @@ public sealed partial class Scene
         for (int i = 0; i < count && i < list.Count; i++)
         {
             Component c = list[i];
-            if (!c.started || c.destroyed || !c.isActiveAndEnabled)
+            if ((hook == Hook.Update && c.idle) || !c.started || c.destroyed || !c.isActiveAndEnabled)
                 continue;
             if (hook == Hook.Update)
                 c.Update();

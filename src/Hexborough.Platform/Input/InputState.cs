@@ -32,6 +32,9 @@ public sealed class InputState
     public bool GetKeyDown(string key) => keysDown.Count != 0 && keysDown.Contains(key);
     public bool GetKeyUp(string key) => keysUp.Count != 0 && keysUp.Contains(key);
 
+    /// <summary>Whether any key is held or went down this frame.</summary>
+    public bool anyKey => keysHeld.Count != 0 || keysDown.Count != 0;
+
     /// <summary>Presses or releases a pointer button; edges last until the end of the frame.</summary>
     public void SetButton(int button, bool pressed)
     {

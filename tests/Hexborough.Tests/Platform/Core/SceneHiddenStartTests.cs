@@ -65,6 +65,9 @@ public class SceneHiddenStartTests
         GameObject carried = scene.CreateObject("carried", shelf.transform);
         Probe moved = carried.AddComponent<Probe>();
         GameObject unrelated = scene.CreateObject("unrelated");
+        GameObject drawer = scene.CreateObject("drawer", unrelated.transform);
+        drawer.SetActive(false);
+        Probe shut = drawer.AddComponent<Probe>();
         unrelated.SetActive(false);
 
         // shown, but nothing below them that waits is shown with them
@@ -72,11 +75,15 @@ public class SceneHiddenStartTests
         mid.SetActive(false);
         mid.SetActive(true);
         scene.Step(0.1f);
-        Assert.Equal((0, 0, 0, 0), (deep.starts, deep.updates, moved.starts, moved.updates));
+        Assert.Equal((0, 0, 0, 0, 0), (deep.starts, deep.updates, moved.starts, moved.updates, shut.starts));
 
         root.SetActive(true);
         carried.transform.SetParent(unrelated.transform);
         scene.Step(0.1f);
-        Assert.Equal((1, 1, 1, 1), (deep.starts, deep.updates, moved.starts, moved.updates));
+        Assert.Equal((1, 1, 1, 1, 0), (deep.starts, deep.updates, moved.starts, moved.updates, shut.starts));
+
+        drawer.SetActive(true);
+        scene.Step(0.1f);
+        Assert.Equal((1, 1), (shut.starts, shut.updates));
     }
 }
