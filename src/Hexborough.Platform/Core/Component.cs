@@ -21,7 +21,13 @@ public abstract class Component
     public bool enabled
     {
         get => enabledSelf;
-        set => enabledSelf = value;
+        set
+        {
+            if (enabledSelf == value)
+                return;
+            enabledSelf = value;
+            gameObject?.scene.UpdateListChanged();
+        }
     }
 
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>
@@ -40,7 +46,13 @@ public abstract class Component
     protected bool updateIdle
     {
         get => idle;
-        set => idle = value;
+        set
+        {
+            if (idle == value)
+                return;
+            idle = value;
+            gameObject?.scene.UpdateListChanged();
+        }
     }
 
     internal bool idle;

@@ -63,7 +63,7 @@ public sealed partial class Scene
         time.BeginFrame(deltaSeconds);
         RunPendingStarts();
         ui.ProcessInput();
-        RunList(updaters, Hook.Update);
+        RunUpdates();
         routines.Advance();
         tweens.Advance(deltaSeconds);
         RunList(lateUpdaters, Hook.LateUpdate);
@@ -174,7 +174,10 @@ public sealed partial class Scene
         c.awoken = true;
         (bool update, bool fixedUpdate, bool lateUpdate) = Hooks(c.GetType());
         if (update)
+        {
             updaters.Add(c);
+            UpdateListChanged();
+        }
         if (fixedUpdate)
             fixedUpdaters.Add(c);
         if (lateUpdate)
@@ -219,6 +222,7 @@ public sealed partial class Scene
                 continue;
             }
             c.started = true;
+            UpdateListChanged();
             pendingStart.RemoveAt(i--);
             c.Start();
         }
@@ -226,12 +230,13 @@ public sealed partial class Scene
 
     private enum Hook { Update, FixedUpdate, LateUpdate }
 
-    private static void RunList(List<Component> list, Hook hook)
+    private static void RunList(List<Component> list, Hook hook) => RunList(list, hook, 0, list.Count);
+
+    private static void RunList(List<Component> list, Hook hook, int from, int count)
     {
         // PERF: index loop, and a direct call rather than a delegate per component; components added
         // during the pass run from the next frame
-        int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
+        for (int i = from; i < count && i < list.Count; i++)
         {
             Component c = list[i];
             if ((hook == Hook.Update && c.idle) || !c.started || c.destroyed || !c.isActiveAndEnabled)
@@ -257,18 +262,24 @@ public sealed partial class Scene
         }
     }
 
-    private bool needsCompaction;
+    private bool needsCompaction, waitingDestroyed;
 
     private void Compact()
     {
         if (!needsCompaction)
             return;
         needsCompaction = false;
-        updaters.RemoveAll(static c => c.destroyed);
+        if (updaters.RemoveAll(static c => c.destroyed) > 0)
+            UpdateListChanged();
         fixedUpdaters.RemoveAll(static c => c.destroyed);
         lateUpdaters.RemoveAll(static c => c.destroyed);
-        dormant.RemoveAll(static c => c.destroyed);
-        startWhenShown.RemoveAll(static c => c.destroyed);
+        // PERF: thousands wait in these two; most destroys take none of them
+        if (waitingDestroyed)
+        {
+            waitingDestroyed = false;
+            dormant.RemoveAll(static c => c.destroyed);
+            startWhenShown.RemoveAll(static c => c.destroyed);
+        }
         objects.RemoveAll(static go => go.destroyed);
     }
 
@@ -285,6 +296,8 @@ public sealed partial class Scene
             if (c.destroyed)
                 continue;
             c.destroyed = true;
+            UpdateListChanged();
+            waitingDestroyed |= c.waitsForShow;
             routines.StopAll(c);
             if (c.awoken)
                 c.OnDestroy();

@@ -47,4 +47,84 @@ public class SceneIdleUpdateTests
         scene.Step(0.1f);
         Assert.Equal((2, 4), (sleeper.updates, sleeper.lateUpdates));
     }
+
+    // Each one, when it has something to do, notes itself and sends some others to sleep or wakes them,
+    // disables, enables, hides or shows them, or adds one more, as its dice say; one scene uses the idle
+    // flag, the other a plain flag its update returns on.
+    private sealed class Toggler : Component
+    {
+        public int id;
+        public bool useFlag, plainIdle;
+        public List<int> log = null!;
+        public List<Toggler> all = null!;
+        public Random dice = null!;
+
+        public bool Idle
+        {
+            get => useFlag ? updateIdle : plainIdle;
+            set { if (useFlag) updateIdle = value; else plainIdle = value; }
+        }
+
+        protected internal override void Update()
+        {
+            if (plainIdle)
+                return;
+            log.Add(id);
+            int n = dice.Next(3);
+            for (int j = 0; j < n; j++)
+            {
+                Toggler other = all[dice.Next(all.Count)];
+                switch (dice.Next(4))
+                {
+                    case 0: other.enabled = !other.enabled; break;
+                    case 1: other.gameObject.SetActive(!other.gameObject.activeSelf); break;
+                    default: other.Idle = dice.Next(3) != 0; break;
+                }
+            }
+            if (dice.Next(40) == 0)
+                Add(all, log, useFlag, transform.parent!.gameObject);
+        }
+    }
+
+    private static void Add(List<Toggler> all, List<int> log, bool useFlag, GameObject root)
+    {
+        Toggler t = root.scene.CreateObject("toggler", root.transform).AddComponent<Toggler>();
+        t.id = all.Count;
+        t.useFlag = useFlag;
+        t.log = log;
+        t.all = all;
+        t.dice = new Random(1000 + t.id);
+        t.Idle = t.id % 2 == 0;
+        all.Add(t);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Updates_run_in_the_same_order_and_frames_as_with_a_flag_the_update_returns_on(int seed)
+    {
+        List<int> Play(bool useFlag)
+        {
+            using var scene = new Scene();
+            var all = new List<Toggler>();
+            var log = new List<int>();
+            GameObject go = scene.CreateObject("togglers");
+            for (int i = 0; i < 12; i++)
+                Add(all, log, useFlag, go);
+            var frames = new Random(seed);
+            for (int f = 0; f < 300; f++)
+            {
+                scene.Step(0.05f);
+                log.Add(-1);
+                if (frames.Next(10) == 0)
+                    all[frames.Next(all.Count)].Idle = frames.Next(2) == 0;
+                if (frames.Next(15) == 0)
+                    all[frames.Next(all.Count)].gameObject.SetActive(true);
+            }
+            return log;
+        }
+
+        Assert.Equal(Play(useFlag: false), Play(useFlag: true));
+    }
 }
