@@ -34,6 +34,9 @@ public sealed class KeyboardShortcuts : Component
     public static readonly string[] ZoomIn = { "=", "[+]" };
     public static readonly string[] ZoomOut = { "-", "[-]" };
 
+    // with no key down, held or released there is nothing to do (see Update)
+    public KeyboardShortcuts() => updatesOnInput = true;
+
     protected override void Update()
     {
         var input = scene.input;

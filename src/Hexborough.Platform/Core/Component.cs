@@ -57,6 +57,24 @@ public abstract class Component
 
     internal bool idle;
 
+    /// <summary>
+    /// Set by a component whose Update does nothing while the input is quiet (no key or button down, held
+    /// or released, the wheel still); the scene's loop passes over it in such frames.
+    /// </summary>
+    protected bool updatesOnInput
+    {
+        get => onInput;
+        set
+        {
+            if (onInput == value)
+                return;
+            onInput = value;
+            gameObject?.scene.UpdateListChanged();
+        }
+    }
+
+    internal bool onInput;
+
     internal void Attach(GameObject owner) => gameObject = owner;
 
     // Lifecycle hooks; each component overrides the ones it needs.

@@ -230,16 +230,16 @@ public sealed partial class Scene
 
     private enum Hook { Update, FixedUpdate, LateUpdate }
 
-    private static void RunList(List<Component> list, Hook hook) => RunList(list, hook, 0, list.Count);
+    private void RunList(List<Component> list, Hook hook) => RunList(list, hook, 0, list.Count);
 
-    private static void RunList(List<Component> list, Hook hook, int from, int count)
+    private void RunList(List<Component> list, Hook hook, int from, int count)
     {
         // PERF: index loop, and a direct call rather than a delegate per component; components added
         // during the pass run from the next frame
         for (int i = from; i < count && i < list.Count; i++)
         {
             Component c = list[i];
-            if ((hook == Hook.Update && c.idle) || !c.started || c.destroyed || !c.isActiveAndEnabled)
+            if ((hook == Hook.Update && (c.idle || (c.onInput && input.quiet))) || !c.started || c.destroyed || !c.isActiveAndEnabled)
                 continue;
             if (hook == Hook.Update)
                 c.Update();

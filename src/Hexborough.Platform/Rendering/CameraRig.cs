@@ -86,7 +86,20 @@ public sealed class DragCameraController : Component
     public BoxCollider? area;
     public PinchCameraController? pinch;
 
-    private bool dragging;
+    private bool drag;
+
+    // not dragging, a frame without a press, hold or release leaves everything as it was
+    private bool dragging
+    {
+        get => drag;
+        set
+        {
+            drag = value;
+            updatesOnInput = !value;
+        }
+    }
+
+    public DragCameraController() => updatesOnInput = true;
     private Vector2 last;
 
     protected internal override void Update()

@@ -49,8 +49,8 @@ public class SceneIdleUpdateTests
     }
 
     // Each one, when it has something to do, notes itself and sends some others to sleep or wakes them,
-    // disables, enables, hides or shows them, or adds one more, as its dice say; one scene uses the idle
-    // flag, the other a plain flag its update returns on.
+    // disables, enables, hides or shows them, presses or lets go a key, or adds one more, as its dice say;
+    // some act on input only. One scene uses the scene's flags, the other plain flags its update returns on.
     private sealed class Toggler : Component
     {
         public int id;
@@ -59,25 +59,33 @@ public class SceneIdleUpdateTests
         public List<Toggler> all = null!;
         public Random dice = null!;
 
+        public bool plainOnInput;
+
         public bool Idle
         {
             get => useFlag ? updateIdle : plainIdle;
             set { if (useFlag) updateIdle = value; else plainIdle = value; }
         }
 
+        public bool OnInput
+        {
+            set { if (useFlag) updatesOnInput = value; else plainOnInput = value; }
+        }
+
         protected internal override void Update()
         {
-            if (plainIdle)
+            if (plainIdle || (plainOnInput && scene.input.quiet))
                 return;
             log.Add(id);
             int n = dice.Next(3);
             for (int j = 0; j < n; j++)
             {
                 Toggler other = all[dice.Next(all.Count)];
-                switch (dice.Next(4))
+                switch (dice.Next(6))
                 {
                     case 0: other.enabled = !other.enabled; break;
                     case 1: other.gameObject.SetActive(!other.gameObject.activeSelf); break;
+                    case 2: scene.input.SetKey("x", dice.Next(2) == 0); break;
                     default: other.Idle = dice.Next(3) != 0; break;
                 }
             }
@@ -95,6 +103,7 @@ public class SceneIdleUpdateTests
         t.all = all;
         t.dice = new Random(1000 + t.id);
         t.Idle = t.id % 2 == 0;
+        t.OnInput = t.id % 3 == 1;
         all.Add(t);
     }
 
@@ -121,6 +130,13 @@ public class SceneIdleUpdateTests
                     all[frames.Next(all.Count)].Idle = frames.Next(2) == 0;
                 if (frames.Next(15) == 0)
                     all[frames.Next(all.Count)].gameObject.SetActive(true);
+                // the host's input between frames: a click, a key, the wheel, or nothing
+                switch (frames.Next(8))
+                {
+                    case 0: scene.input.SetButton(0, frames.Next(2) == 0); break;
+                    case 1: scene.input.SetKey("y", frames.Next(2) == 0); break;
+                    case 2: scene.input.scrollDelta = 1f; break;
+                }
             }
             return log;
         }
