@@ -25,6 +25,19 @@ public sealed partial class Transform
     /// <summary>Set while a tween of this transform has moved on without writing its value here yet.</summary>
     internal Tweening.TweenManager? deferredBy;
 
+    /// <summary>
+    /// Brings the world pose up to date and tells which it is: the same stamp as before, the same world
+    /// pose (a new stamp may still be the same pose, worked out again).
+    /// </summary>
+    public int worldStamp
+    {
+        get
+        {
+            UpdateWorld();
+            return worldVersion;
+        }
+    }
+
     /// <summary>Writes the values the scene's tweens hold back, before anyone reads or writes this pose.</summary>
     private void ApplyDeferred()
     {
