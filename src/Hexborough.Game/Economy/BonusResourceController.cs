@@ -18,7 +18,14 @@ public sealed class BonusResourceController : Component
     public Template? templateBonusTypeResource;
     public BonusTypeResource? bonusTypeResource;
     public GameObject? bonusTypeResourceInst;
-    public bool stopExtractionBonus;
+
+    /// <summary>Set while the icon is up: the wait stands still (the update has nothing to do then).</summary>
+    public bool stopExtractionBonus
+    {
+        get => updateIdle;
+        set => updateIdle = value;
+    }
+
     public float minTimeToBonus = 50f;
     public float maxTimeToBonus = 65f;
     public float countResource;

@@ -34,9 +34,15 @@ public sealed class KeyboardShortcuts : Component
     public static readonly string[] ZoomIn = { "=", "[+]" };
     public static readonly string[] ZoomOut = { "-", "[-]" };
 
+    // with no key down, held or released there is nothing to do (see Update)
+    public KeyboardShortcuts() => updatesOnInput = true;
+
     protected override void Update()
     {
         var input = scene.input;
+        // PERF: every frame; with no key down or held none of the shortcuts below has anything to do
+        if (!input.anyKey)
+            return;
         if (input.GetKeyDown("space") && awayPanel != null && awayPanel.isOpen)
             awayPanel.Close();
         if (input.GetKeyDown("b"))

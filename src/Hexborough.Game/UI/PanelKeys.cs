@@ -14,6 +14,9 @@ public sealed class PanelKeys : Component
 
     public LevelController? levelController;
 
+    // only a key pressed this frame does anything
+    public PanelKeys() => updatesOnInput = true;
+
     protected override void Update()
     {
         if (scene.input.GetKeyDown(EscapeKey))

@@ -37,7 +37,19 @@ public sealed partial class LevelController : Component
     public TileController? tileController;
     public GameObject? selectedInst;
     public int layerTile;
-    public bool isTouching;
+
+    /// <summary>A press on a tile is under way. Without one, a frame with no press, hold or release has nothing to do.</summary>
+    public bool isTouching
+    {
+        get => touching;
+        set
+        {
+            touching = value;
+            updatesOnInput = !value;
+        }
+    }
+
+    private bool touching;
     public float mouseStartPos;
     public float mousePos;
     public float differenceMousePos;
@@ -67,6 +79,8 @@ public sealed partial class LevelController : Component
     public TileController? selectedTileController => selectedInst != null ? selectedTile : null;
 
     protected override void Start() => layerTile = GameLayers.TileMask;
+
+    public LevelController() => updatesOnInput = true;
 
     protected override void Update()
     {

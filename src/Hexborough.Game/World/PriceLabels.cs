@@ -10,7 +10,7 @@ namespace Hexborough.Game.World;
 /// Each frame fades the shown tile price labels by their distance from the camera and hides the
 /// farther of any two that cover each other on screen, and any that a tutorial pointer stands over.
 /// </summary>
-public sealed class PriceLabels : Component
+public sealed partial class PriceLabels : Component
 {
     private PriceLabelSlot[] slots = new PriceLabelSlot[64];
     private readonly List<IScreenArea> keepClear = new();
@@ -69,6 +69,7 @@ public sealed class PriceLabels : Component
     private int shownCount;
     private int shownAt = -1;
     private TileController[]? shownOf;
+    private int shownFound;
 
     private void FindShown(TileController[] tiles)
     {
@@ -76,6 +77,7 @@ public sealed class PriceLabels : Component
             return;
         shownAt = scene.hierarchyVersion;
         shownOf = tiles;
+        shownFound++;
         if (shown.Length < tiles.Length)
         {
             shown = new TileController[tiles.Length];
@@ -115,9 +117,19 @@ public sealed class PriceLabels : Component
             seen = new PriceLabelSlot[tiles.Length];
             seenCount = -1;
         }
+        int found = shownFound;
         FindShown(tiles);
         if (shownCount == 0 && seenCount == 0)
             return;
+        // PERF: every frame; mostly neither the camera nor a label moved, and the fades stand
+        bool gathered = false;
+        if (StoodStill(camera, found == shownFound))
+        {
+            GatherAreas();
+            gathered = true;
+            if (AreasUnchanged())
+                return;
+        }
         Vector3 eye = camera.transform.position;
         ScreenProjection projection = camera.screenProjection;
         float s = scene.ui.scale;
@@ -140,7 +152,8 @@ public sealed class PriceLabels : Component
                 distance = Vector3.Distance(eye, anchor),
             };
         }
-        GatherAreas();
+        if (!gathered)
+            GatherAreas();
         if (Unchanged(count) && AreasUnchanged())
             return;
         Array.Copy(slots, seen, count);

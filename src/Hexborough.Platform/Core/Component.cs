@@ -21,7 +21,13 @@ public abstract class Component
     public bool enabled
     {
         get => enabledSelf;
-        set => enabledSelf = value;
+        set
+        {
+            if (enabledSelf == value)
+                return;
+            enabledSelf = value;
+            gameObject?.scene.UpdateListChanged();
+        }
     }
 
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>
@@ -30,6 +36,44 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal bool destroyed;
+    /// <summary>Set while it waits for its object to be shown (not yet awoken, or awoken and not yet started).</summary>
+    internal bool waitsForShow;
+
+    /// <summary>
+    /// Set while this component's Update would do nothing (it waits for something that clears it
+    /// again); the scene's loop then passes over it without calling it.
+    /// </summary>
+    protected bool updateIdle
+    {
+        get => idle;
+        set
+        {
+            if (idle == value)
+                return;
+            idle = value;
+            gameObject?.scene.UpdateListChanged();
+        }
+    }
+
+    internal bool idle;
+
+    /// <summary>
+    /// Set by a component whose Update does nothing while the input is quiet (no key or button down, held
+    /// or released, the wheel still); the scene's loop passes over it in such frames.
+    /// </summary>
+    protected bool updatesOnInput
+    {
+        get => onInput;
+        set
+        {
+            if (onInput == value)
+                return;
+            onInput = value;
+            gameObject?.scene.UpdateListChanged();
+        }
+    }
+
+    internal bool onInput;
 
     internal void Attach(GameObject owner) => gameObject = owner;
 

@@ -63,7 +63,7 @@ public sealed partial class Scene
         time.BeginFrame(deltaSeconds);
         RunPendingStarts();
         ui.ProcessInput();
-        RunList(updaters, Hook.Update);
+        RunUpdates();
         routines.Advance();
         tweens.Advance(deltaSeconds);
         RunList(lateUpdaters, Hook.LateUpdate);
@@ -101,12 +101,17 @@ public sealed partial class Scene
 
     internal void OnActivated(GameObject go)
     {
+        // PERF: a panel or label shown again mostly holds nothing that still waits; the lists are
+        // long, the object's own tree is short
+        if (!AnyWaitsBelow(go))
+            return;
         for (int i = 0; i < startWhenShown.Count; i++)
         {
             Component c = startWhenShown[i];
             if (!c.destroyed && c.gameObject.activeInHierarchy && IsSelfOrBelow(c.gameObject, go))
             {
                 startWhenShown.RemoveAt(i--);
+                c.waitsForShow = false;
                 pendingStart.Add(c);
             }
         }
@@ -118,9 +123,26 @@ public sealed partial class Scene
             if (!c.destroyed && c.gameObject.activeInHierarchy && IsSelfOrBelow(c.gameObject, go))
             {
                 dormant.RemoveAt(i--);
+                c.waitsForShow = false;
                 TryAwake(c);
             }
         }
+    }
+
+    // whether showing go shows a component that waits: only one on a path of shown objects from go can be
+    private static bool AnyWaitsBelow(GameObject go)
+    {
+        if (!go.activeSelf)
+            return false;
+        IReadOnlyList<Component> own = go.components;
+        for (int i = 0; i < own.Count; i++)
+            if (own[i].waitsForShow)
+                return true;
+        Transform t = go.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (AnyWaitsBelow(t.GetChild(i).gameObject))
+                return true;
+        return false;
     }
 
     private static bool IsSelfOrBelow(GameObject candidate, GameObject root)
@@ -146,12 +168,16 @@ public sealed partial class Scene
         if (!c.gameObject.activeInHierarchy)
         {
             dormant.Add(c);
+            c.waitsForShow = true;
             return;
         }
         c.awoken = true;
         (bool update, bool fixedUpdate, bool lateUpdate) = Hooks(c.GetType());
         if (update)
+        {
             updaters.Add(c);
+            UpdateListChanged();
+        }
         if (fixedUpdate)
             fixedUpdaters.Add(c);
         if (lateUpdate)
@@ -191,10 +217,12 @@ public sealed partial class Scene
                 {
                     pendingStart.RemoveAt(i--);
                     startWhenShown.Add(c);
+                    c.waitsForShow = true;
                 }
                 continue;
             }
             c.started = true;
+            UpdateListChanged();
             pendingStart.RemoveAt(i--);
             c.Start();
         }
@@ -202,15 +230,16 @@ public sealed partial class Scene
 
     private enum Hook { Update, FixedUpdate, LateUpdate }
 
-    private static void RunList(List<Component> list, Hook hook)
+    private void RunList(List<Component> list, Hook hook) => RunList(list, hook, 0, list.Count);
+
+    private void RunList(List<Component> list, Hook hook, int from, int count)
     {
         // PERF: index loop, and a direct call rather than a delegate per component; components added
         // during the pass run from the next frame
-        int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
+        for (int i = from; i < count && i < list.Count; i++)
         {
             Component c = list[i];
-            if (!c.started || c.destroyed || !c.isActiveAndEnabled)
+            if ((hook == Hook.Update && (c.idle || (c.onInput && input.quiet))) || !c.started || c.destroyed || !c.isActiveAndEnabled)
                 continue;
             if (hook == Hook.Update)
                 c.Update();
@@ -233,18 +262,24 @@ public sealed partial class Scene
         }
     }
 
-    private bool needsCompaction;
+    private bool needsCompaction, waitingDestroyed;
 
     private void Compact()
     {
         if (!needsCompaction)
             return;
         needsCompaction = false;
-        updaters.RemoveAll(static c => c.destroyed);
+        if (updaters.RemoveAll(static c => c.destroyed) > 0)
+            UpdateListChanged();
         fixedUpdaters.RemoveAll(static c => c.destroyed);
         lateUpdaters.RemoveAll(static c => c.destroyed);
-        dormant.RemoveAll(static c => c.destroyed);
-        startWhenShown.RemoveAll(static c => c.destroyed);
+        // PERF: thousands wait in these two; most destroys take none of them
+        if (waitingDestroyed)
+        {
+            waitingDestroyed = false;
+            dormant.RemoveAll(static c => c.destroyed);
+            startWhenShown.RemoveAll(static c => c.destroyed);
+        }
         objects.RemoveAll(static go => go.destroyed);
     }
 
@@ -261,6 +296,8 @@ public sealed partial class Scene
             if (c.destroyed)
                 continue;
             c.destroyed = true;
+            UpdateListChanged();
+            waitingDestroyed |= c.waitsForShow;
             routines.StopAll(c);
             if (c.awoken)
                 c.OnDestroy();

@@ -25,6 +25,19 @@ public sealed partial class Transform
     /// <summary>Set while a tween of this transform has moved on without writing its value here yet.</summary>
     internal Tweening.TweenManager? deferredBy;
 
+    /// <summary>
+    /// Brings the world pose up to date and tells which it is: the same stamp as before, the same world
+    /// pose (a new stamp may still be the same pose, worked out again).
+    /// </summary>
+    public int worldStamp
+    {
+        get
+        {
+            UpdateWorld();
+            return worldVersion;
+        }
+    }
+
     /// <summary>Writes the values the scene's tweens hold back, before anyone reads or writes this pose.</summary>
     private void ApplyDeferred()
     {
@@ -32,6 +45,19 @@ public sealed partial class Transform
         deferredBy = null;
         m?.ApplyDeferred();
     }
+
+    // PERF: many updates write the pose they found every frame; a write of the very same bits is no
+    // change, so what was worked out from the pose stays valid (and -0 against 0 still counts)
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private void UpdateWorld()
     {

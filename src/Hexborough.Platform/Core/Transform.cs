@@ -18,19 +18,19 @@ public sealed partial class Transform
     public Vector3 localPosition
     {
         get { if (deferredBy != null) ApplyDeferred(); return localPos; }
-        set { if (deferredBy != null) ApplyDeferred(); localPos = value; localVersion++; }
+        set { if (deferredBy != null) ApplyDeferred(); if (!Same(localPos, value)) { localPos = value; localVersion++; } }
     }
 
     public Quaternion localRotation
     {
         get { if (deferredBy != null) ApplyDeferred(); return localRot; }
-        set { if (deferredBy != null) ApplyDeferred(); localRot = value; localVersion++; }
+        set { if (deferredBy != null) ApplyDeferred(); if (!Same(localRot, value)) { localRot = value; localVersion++; } }
     }
 
     public Vector3 localScale
     {
         get { if (deferredBy != null) ApplyDeferred(); return localScl; }
-        set { if (deferredBy != null) ApplyDeferred(); localScl = value; localVersion++; }
+        set { if (deferredBy != null) ApplyDeferred(); if (!Same(localScl, value)) { localScl = value; localVersion++; } }
     }
 
     public Transform? parent => parentTransform;

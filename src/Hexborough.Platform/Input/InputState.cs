@@ -15,13 +15,36 @@ public sealed class InputState
     private readonly HashSet<string> keysDown = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> keysHeld = new(StringComparer.OrdinalIgnoreCase);
 
-    public Vector2 mousePosition { get; set; }
+    private Vector2 pointer;
+    private float scroll;
+    private bool present = true;
+    private bool anyButton;
+
+    public Vector2 mousePosition
+    {
+        get => pointer;
+        set { pointer = value; version++; }
+    }
 
     /// <summary>Wheel movement this frame in notches; positive away from the player.</summary>
-    public float scrollDelta { get; set; }
+    public float scrollDelta
+    {
+        get => scroll;
+        set { scroll = value; version++; }
+    }
 
     /// <summary>Whether the pointer is inside the window at all.</summary>
-    public bool pointerPresent { get; set; } = true;
+    public bool pointerPresent
+    {
+        get => present;
+        set { present = value; version++; }
+    }
+
+    /// <summary>Counts every change written to the input.</summary>
+    public int version { get; private set; }
+
+    /// <summary>No key or button down, held or released this frame, and the wheel still.</summary>
+    public bool quiet => !anyButton && keysHeld.Count == 0 && keysDown.Count == 0 && keysUp.Count == 0 && scroll == 0f;
 
     public bool GetMouseButton(int button) => button is >= 0 and < 3 && held[button];
     public bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && down[button];
@@ -32,11 +55,16 @@ public sealed class InputState
     public bool GetKeyDown(string key) => keysDown.Count != 0 && keysDown.Contains(key);
     public bool GetKeyUp(string key) => keysUp.Count != 0 && keysUp.Contains(key);
 
+    /// <summary>Whether any key is held or went down this frame.</summary>
+    public bool anyKey => keysHeld.Count != 0 || keysDown.Count != 0;
+
     /// <summary>Presses or releases a pointer button; edges last until the end of the frame.</summary>
     public void SetButton(int button, bool pressed)
     {
         if (held[button] == pressed)
             return;
+        version++;
+        anyButton = true;
         held[button] = pressed;
         if (pressed)
             down[button] = true;
@@ -49,6 +77,7 @@ public sealed class InputState
         bool was = keysHeld.Contains(key);
         if (was == pressed)
             return;
+        version++;
         if (pressed)
         {
             keysHeld.Add(key);
@@ -64,10 +93,19 @@ public sealed class InputState
     /// <summary>Clears the edges of this frame.</summary>
     public void EndFrame()
     {
-        Array.Clear(down);
-        Array.Clear(up);
+        // PERF: every frame, mostly with nothing pressed
+        if (anyButton)
+        {
+            Array.Clear(down);
+            Array.Clear(up);
+            anyButton = held[0] || held[1] || held[2];
+        }
         if (keysUp.Count > 0) keysUp.Clear();
         if (keysDown.Count > 0) keysDown.Clear();
-        scrollDelta = 0f;
+        if (scroll != 0f)
+        {
+            scroll = 0f;
+            version++;
+        }
     }
 }

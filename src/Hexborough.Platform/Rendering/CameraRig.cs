@@ -45,10 +45,27 @@ public sealed class PinchCameraController : Component
     {
         if (camera == null)
             return;
-        float p = pitch * MathUtil.Deg2Rad;
-        camera.transform.localPosition = new Vector3(0f, zoom * MathF.Sin(p), focusAhead - zoom * MathF.Cos(p));
-        camera.transform.localRotation = MathUtil.FromEuler(new Vector3(pitch, 0f, 0f));
+        // PERF: every frame; the sines are worked out again only when the zoom, pitch or focus moved
+        if (!placed || Bits(zoom) != placedZoom || Bits(pitch) != placedPitch || Bits(focusAhead) != placedAhead)
+        {
+            float p = pitch * MathUtil.Deg2Rad;
+            placedPosition = new Vector3(0f, zoom * MathF.Sin(p), focusAhead - zoom * MathF.Cos(p));
+            placedRotation = MathUtil.FromEuler(new Vector3(pitch, 0f, 0f));
+            placedZoom = Bits(zoom);
+            placedPitch = Bits(pitch);
+            placedAhead = Bits(focusAhead);
+            placed = true;
+        }
+        camera.transform.localPosition = placedPosition;
+        camera.transform.localRotation = placedRotation;
     }
+
+    private bool placed;
+    private int placedZoom, placedPitch, placedAhead;
+    private Vector3 placedPosition;
+    private Quaternion placedRotation;
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     /// <summary>World units per screen pixel at the focus, for panning by drag.</summary>
     public float WorldPerPixel()
@@ -69,7 +86,20 @@ public sealed class DragCameraController : Component
     public BoxCollider? area;
     public PinchCameraController? pinch;
 
-    private bool dragging;
+    private bool drag;
+
+    // not dragging, a frame without a press, hold or release leaves everything as it was
+    private bool dragging
+    {
+        get => drag;
+        set
+        {
+            drag = value;
+            updatesOnInput = !value;
+        }
+    }
+
+    public DragCameraController() => updatesOnInput = true;
     private Vector2 last;
 
     protected internal override void Update()

@@ -27,25 +27,21 @@ public sealed partial class Tween
         }
     }
 
-    /// <summary>Runs the frame times <paramref name="dts"/> as <see cref="Advance"/> would, keeping only the last value.</summary>
-    internal void Keep(float[] dts, int n)
+    /// <summary>Where the time stands before a batch of frame times (the manager runs many tweens' batches side by side).</summary>
+    internal void Keeping(out float e, out float d, out int loopsDone)
     {
-        float d = duration;
-        float e = elapsed;
-        int loopsDone = completedLoops;
-        for (int i = 0; i < n; i++)
-        {
-            e += dts[i];
-            while (!(e < d))
-            {
-                loopsDone++;
-                e -= d;
-            }
-        }
+        e = elapsed;
+        d = duration;
+        loopsDone = completedLoops;
+    }
+
+    /// <summary>Takes the time reached after a batch and holds the value of that moment.</summary>
+    internal void Kept(float e, int loopsDone)
+    {
         elapsed = e;
         completedLoops = loopsDone;
         bool backwards = loopType == LoopType.Yoyo && (loopsDone & 1) == 1;
-        float progress = e / d;
+        float progress = e / duration;
         Hold(backwards ? 1f - progress : progress);
     }
 

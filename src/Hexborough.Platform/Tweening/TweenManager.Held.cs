@@ -42,13 +42,31 @@ public sealed partial class TweenManager
             return;
         int n = logCount;
         logCount = 0;
+        int m = 0;
+        for (int i = 0; i < sleepers.Count; i++)
+        {
+            Tween tween = sleepers[i];
+            if (!tween.isActive)
+                continue;
+            if (m == lanes.Length)
+                lanes.Grow();
+            tween.Keeping(out lanes.elapsed[m], out lanes.duration[m], out lanes.loops[m]);
+            m++;
+        }
+        lanes.Run(log, n, m);
+        m = 0;
         for (int i = 0; i < sleepers.Count; i++)
         {
             Tween tween = sleepers[i];
             if (tween.isActive)
-                tween.Keep(log, n);
+            {
+                tween.Kept(lanes.elapsed[m], lanes.loops[m]);
+                m++;
+            }
         }
     }
+
+    private readonly KeepLanes lanes = new();
 
     /// <summary>
     /// Writes every value the endless tweens hold back, so whoever reads a pose sees what an update of

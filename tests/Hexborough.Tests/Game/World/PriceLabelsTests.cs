@@ -68,4 +68,35 @@ public class PriceLabelsTests
 
         Assert.Equal(1f, tile.priceFade.alpha);
     }
+
+    [Theory]
+    [InlineData("the label")]
+    [InlineData("its tile")]
+    [InlineData("its offset")]
+    public void A_label_that_moves_while_the_camera_stands_still_gets_its_fade(string moved)
+    {
+        using GameSession s = Started();
+        var labels = s.scene.FindFirst<PriceLabels>()!;
+        TileController tile = Shown(s).Find(t => t.priceFade!.alpha == 1f)!;
+        var canvas = tile.canvasTile!.GetComponent<Hexborough.Platform.UI.Canvas>()!;
+        var far = new Vector3(0f, -PriceLabelRule.FadeEnd * 3f, 0f);
+        void Move(Vector3 by)
+        {
+            switch (moved)
+            {
+                case "the label": tile.canvasTile!.transform.position += by; break;
+                case "its tile": tile.transform.position += by; break;
+                default: canvas.worldOffset += by; break;
+            }
+        }
+
+        labels.Apply();
+        Move(far);
+        labels.Apply();
+        Assert.Equal(0f, tile.priceFade!.alpha);
+
+        Move(-far);
+        labels.Apply();
+        Assert.Equal(1f, tile.priceFade.alpha);
+    }
 }

@@ -167,6 +167,22 @@ public class TouchInputTests
         return hit.gameObject.GetComponent<TileController>()!;
     }
 
+    [Fact]
+    public void A_touch_whose_release_was_missed_keeps_following_the_pointer_with_no_button_held()
+    {
+        using WorldFixture f = Create(Layout, Defs);
+        var start = new Vector2(536f, 402f);
+        Press(f, start);
+        f.Level.enabled = false;
+        Release(f, start);
+        f.Level.enabled = true;
+        Move(f, start + new Vector2(40f, 0f));
+        Assert.True(f.Level.isTouching);
+        Assert.False(f.Level.touchActive);
+        Move(f, start);
+        Assert.True(f.Level.touchActive);
+    }
+
     private static Vector2 ScreenOf(WorldFixture f, TileController t)
     {
         Vector3 p = f.Scene.mainCamera!.WorldToScreenPoint(t.transform.position);

@@ -16,6 +16,9 @@ public class HierarchyCacheTests
 
     private static Vector3 Scale(Transform t) => t.parent == null ? t.localScale : Scale(t.parent) * t.localScale;
 
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
     private static bool Shown(GameObject go)
     {
         for (Transform? t = go.transform; t != null; t = t.parent)
@@ -49,8 +52,16 @@ public class HierarchyCacheTests
         {
             GameObject go = objects[random.Next(objects.Count)];
             Transform t = go.transform;
-            switch (random.Next(8))
+            switch (random.Next(10))
             {
+                // the same pose written again, and a zero of the other sign: only the second is a change
+                case 8: t.localPosition = t.localPosition; t.localRotation = t.localRotation; t.localScale = t.localScale; break;
+                case 9:
+                    Vector3 p = t.localPosition;
+                    var flipped = new Vector3(BitConverter.SingleToInt32Bits(p.X) == 0 ? -0f : 0f, p.Y, p.Z);
+                    t.localPosition = flipped;
+                    Assert.Equal(Bits(flipped), Bits(t.localPosition));
+                    break;
                 case 0: t.localPosition = new Vector3(R(), R(), R()); break;
                 case 1: t.localRotation = Quaternion.Normalize(new Quaternion(R(), R(), R(), R() + 3f)); break;
                 case 2: t.localScale = new Vector3(R() + 3f, R() + 3f, R() + 3f); break;
@@ -67,9 +78,9 @@ public class HierarchyCacheTests
             // read some of them between changes, as frames do, so stale answers would show
             foreach (GameObject o in objects)
             {
-                Assert.Equal(Position(o.transform), o.transform.position);
+                Assert.Equal(Bits(Position(o.transform)), Bits(o.transform.position));
                 Assert.Equal(Rotation(o.transform), o.transform.rotation);
-                Assert.Equal(Scale(o.transform), o.transform.lossyScale);
+                Assert.Equal(Bits(Scale(o.transform)), Bits(o.transform.lossyScale));
                 Assert.Equal(Shown(o), o.activeInHierarchy);
             }
         }

@@ -50,4 +50,40 @@ public class SceneHiddenStartTests
         scene.Step(0.1f);
         Assert.Equal(0, gone.starts);
     }
+
+    [Fact]
+    public void A_component_that_never_woke_wakes_when_an_ancestor_far_up_is_shown_or_it_moves_under_a_shown_object()
+    {
+        using var scene = new Scene();
+        GameObject root = scene.CreateObject("root");
+        GameObject mid = scene.CreateObject("mid", root.transform);
+        GameObject leaf = scene.CreateObject("leaf", mid.transform);
+        root.SetActive(false);
+        Probe deep = leaf.AddComponent<Probe>();
+        GameObject shelf = scene.CreateObject("shelf");
+        shelf.SetActive(false);
+        GameObject carried = scene.CreateObject("carried", shelf.transform);
+        Probe moved = carried.AddComponent<Probe>();
+        GameObject unrelated = scene.CreateObject("unrelated");
+        GameObject drawer = scene.CreateObject("drawer", unrelated.transform);
+        drawer.SetActive(false);
+        Probe shut = drawer.AddComponent<Probe>();
+        unrelated.SetActive(false);
+
+        // shown, but nothing below them that waits is shown with them
+        unrelated.SetActive(true);
+        mid.SetActive(false);
+        mid.SetActive(true);
+        scene.Step(0.1f);
+        Assert.Equal((0, 0, 0, 0, 0), (deep.starts, deep.updates, moved.starts, moved.updates, shut.starts));
+
+        root.SetActive(true);
+        carried.transform.SetParent(unrelated.transform);
+        scene.Step(0.1f);
+        Assert.Equal((1, 1, 1, 1, 0), (deep.starts, deep.updates, moved.starts, moved.updates, shut.starts));
+
+        drawer.SetActive(true);
+        scene.Step(0.1f);
+        Assert.Equal((1, 1), (shut.starts, shut.updates));
+    }
 }

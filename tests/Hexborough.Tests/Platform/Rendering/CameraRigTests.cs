@@ -30,4 +30,36 @@ public class CameraRigTests
         Assert.Equal(expectX, rig.transform.position.X, 3);
         Assert.Equal(expectZ, rig.transform.position.Z, 3);
     }
+
+    [Fact]
+    public void A_drag_ends_with_its_release_even_when_the_controller_was_off_then_and_a_later_hold_without_a_press_pans_nothing()
+    {
+        using var scene = new Scene();
+        GameObject rig = scene.CreateObject("rig");
+        var drag = rig.AddComponent<DragCameraController>();
+        var input = scene.input;
+        input.mousePosition = new Vector2(100, 100);
+        input.SetButton(0, true);
+        scene.Step(0.02f);
+        input.mousePosition = new Vector2(120, 100);
+        scene.Step(0.02f);
+        Vector3 dragged = rig.transform.position;
+        Assert.NotEqual(Vector3.Zero, dragged);
+
+        // a panel opens mid-drag (the drag is switched off), the button is let go and pressed again on it
+        drag.enabled = false;
+        input.SetButton(0, false);
+        scene.Step(0.02f);
+        drag.enabled = true;
+        for (int i = 0; i < 3; i++)
+            scene.Step(0.02f);
+        drag.enabled = false;
+        input.SetButton(0, true);
+        scene.Step(0.02f);
+        // the panel closes while the button is still held: moving it pans nothing
+        drag.enabled = true;
+        input.mousePosition = new Vector2(160, 130);
+        scene.Step(0.02f);
+        Assert.Equal(dragged, rig.transform.position);
+    }
 }

@@ -13,6 +13,9 @@ public class HeldTweenTests
     {
         public readonly Scene scene = new();
         public readonly Transform bob, child, shaker;
+        // a row of icons that bob on their own, as many as the sleepers run side by side and a few more;
+        // some wrap several times in one frame
+        public readonly Transform[] icons = new Transform[19];
 
         public Rig(bool everyFrame)
         {
@@ -28,8 +31,14 @@ public class HeldTweenTests
                 scene.tweens.ShakeRotation(shaker, 0.9f).SetLoops(-1),
                 scene.tweens.Scale(shaker, new Vector3(2f, 1f, 0.5f), 0.3f).SetLoops(-1, LoopType.Incremental).SetDelay(0.2f),
             };
+            var all = new List<Tween>(tweens);
+            for (int i = 0; i < icons.Length; i++)
+            {
+                icons[i] = scene.CreateObject($"icon{i}").transform;
+                all.Add(scene.tweens.Scale(icons[i], 0.7f, 0.02f + 0.07f * i).SetLoops(-1, i % 3 == 0 ? LoopType.Restart : LoopType.Yoyo));
+            }
             if (everyFrame)
-                foreach (Tween tw in tweens)
+                foreach (Tween tw in all)
                     tw.OnUpdate(static () => { });
         }
     }
@@ -62,6 +71,8 @@ public class HeldTweenTests
         AssertSamePose(eager.child, held.child);
         AssertSamePose(eager.bob, held.bob);
         AssertSamePose(eager.shaker, held.shaker);
+        for (int i = 0; i < eager.icons.Length; i++)
+            AssertSamePose(eager.icons[i], held.icons[i]);
 
         // a new tween of a held transform starts from what an every-frame update left there
         eager.scene.Step(0.05f); held.scene.Step(0.05f);
