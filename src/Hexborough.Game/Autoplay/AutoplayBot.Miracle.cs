@@ -5,6 +5,9 @@ public sealed partial class AutoplayBot
 {
     private bool saving;
     private double savingUntil;
+
+    /// <summary>When the stocks will cover the miracle's price at the rates last seen.</summary>
+    private double miracleAffordableAt;
     private double miracleLookedAt = double.NegativeInfinity;
     private double noPlaceSince = double.NaN;
     private bool noPlaceReported;
@@ -89,6 +92,7 @@ public sealed partial class AutoplayBot
             {
                 saving = true;
                 savingUntil = now + Math.Min(eta + 5, 60);
+                miracleAffordableAt = now + eta;
             }
         }
         return false;

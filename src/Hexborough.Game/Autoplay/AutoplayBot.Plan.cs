@@ -64,18 +64,21 @@ public sealed partial class AutoplayBot
     private bool ActOnce()
     {
         Look();
-        if (saving && now < savingUntil)
-            return false;
+        // saving for the miracle: only what pays for itself before the miracle could be bought brings
+        // it closer (its price back sooner than the wait it adds); the rest would only push it away
+        double savingFor = saving && now < savingUntil ? Math.Max(0, miracleAffordableAt - now) : double.NaN;
         RefreshMemory();
         FindBlocked();
         GatherCandidates();
         for (int failures = 0; failures < 3; failures++)
         {
-            Candidate? pick = Pick();
+            Candidate? pick = Pick(savingFor);
             if (pick == null)
                 break;
             if (pick.eta > 0)
             {
+                if (!double.IsNaN(savingFor))
+                    return false;
                 TraceWaiting(pick, pick.eta);
                 return false;
             }
@@ -121,13 +124,16 @@ public sealed partial class AutoplayBot
     /// The purchase to go for: the soonest paid back (wait included), or, among those within a tenth
     /// of it, the one the seed picks; null when nothing is worth buying.
     /// </summary>
-    private Candidate? Pick()
+    private Candidate? Pick(double savingFor = double.NaN)
     {
         nearEqual.Clear();
         double best = double.PositiveInfinity;
+        bool whileSaving = !double.IsNaN(savingFor);
         foreach (Candidate c in candidates)
         {
             if (c.gain <= 0 || double.IsPositiveInfinity(c.eta) || (c.payback > Horizon && !c.explore))
+                continue;
+            if (whileSaving && (c.eta > 0 || c.payback >= savingFor))
                 continue;
             if (refusedUntil.TryGetValue(c.key, out double until) && now < until)
                 continue;

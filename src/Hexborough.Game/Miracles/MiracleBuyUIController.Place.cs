@@ -15,8 +15,7 @@ public sealed partial class MiracleBuyUIController
             return;
         if (!FindPlace(player.tileControllers))
         {
-            // with no plain land left to buy, an open empty plain tile serves, or the era could never end
-            TileController? tile = FarthestBuyablePlainTile(player.tileControllers) ?? FarthestEmptyOpenPlainTile(player.tileControllers);
+            TileController? tile = PlaceTile(player.tileControllers);
             if (tile == null)
             {
                 // no plain land in reach: without a retry the era could never end, so the next
@@ -28,6 +27,19 @@ public sealed partial class MiracleBuyUIController
         }
         SetPlaceMaximum();
     }
+
+    /// <summary>
+    /// Where the next place goes: the farthest buyable plain tile. Once the plains are all bought the
+    /// era must still be able to end, also for a player who never demolishes: then an open empty
+    /// plain tile, then land of any terrain (bought for free, or open and empty), and on a map with
+    /// no free tile at all the newest finished miracle makes way for the next one.
+    /// </summary>
+    public TileController? PlaceTile(TileController[] tiles) =>
+        FarthestBuyablePlainTile(tiles)
+        ?? FarthestEmptyOpenPlainTile(tiles)
+        ?? FarthestBuyableTile(tiles)
+        ?? FarthestEmptyOpenTile(tiles)
+        ?? NewestFinishedMiracle(tiles);
 
     private bool waitingForLand;
 
@@ -103,14 +115,41 @@ public sealed partial class MiracleBuyUIController
         return lowestTC;
     }
 
+    /// <summary>The buyable tile of any terrain with the highest opening price (the farthest), or null.</summary>
+    public static TileController? FarthestBuyableTile(TileController[] tiles)
+    {
+        TileController? best = null;
+        double bestPrice = 0d;
+        foreach (TileController t in tiles)
+            if (t.canBuyTile && t.currentPrice > bestPrice)
+            {
+                best = t;
+                bestPrice = t.currentPrice;
+            }
+        return best;
+    }
+
+    /// <summary>The finished miracle of the latest era, or null.</summary>
+    public static TileController? NewestFinishedMiracle(TileController[] tiles)
+    {
+        TileController? best = null;
+        foreach (TileController t in tiles)
+            if (t.isBuilding && !t.isConstruction && t.nameBuilding == NameMiracle && (best == null || t.numberEra > best.numberEra))
+                best = t;
+        return best;
+    }
+
     /// <summary>The open plain tile without a building that lies farthest out, or null.</summary>
-    public static TileController? FarthestEmptyOpenPlainTile(TileController[] tiles)
+    public static TileController? FarthestEmptyOpenPlainTile(TileController[] tiles) => FarthestEmptyOpenTile(tiles, plainOnly: true);
+
+    /// <summary>The open tile without a building that lies farthest out, of any terrain unless <paramref name="plainOnly"/>; or null.</summary>
+    public static TileController? FarthestEmptyOpenTile(TileController[] tiles, bool plainOnly = false)
     {
         TileController? best = null;
         float bestDistance = -1f;
         foreach (TileController t in tiles)
         {
-            if (!t.isOpenTile || t.isBuilding || t.isConstruction || t.idTile == 0 || t.tileResource != TileResource.Default)
+            if (!t.isOpenTile || t.isBuilding || t.isConstruction || t.idTile == 0 || (plainOnly && t.tileResource != TileResource.Default))
                 continue;
             float d = t.transform.position.Length();
             if (d > bestDistance)
@@ -126,6 +165,9 @@ public sealed partial class MiracleBuyUIController
     private void CreatePlace(PlayerData player, TileController tile)
     {
         tileControllerPlaceForMiracle = tile;
+        // the last resort of a full map: a finished miracle gives its ground to the next one
+        if (tile.isBuilding)
+            tile.DestroyBuilding();
         if (!tile.isOpenTile)
         {
             tile.canBuyTile = false;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hexborough.Game.Content;
 using Hexborough.Game.Economy;
+using Hexborough.Game.Miracles;
 using Hexborough.Game.State;
 using Hexborough.Game.UI.Kit;
 using Hexborough.Platform.Core;
@@ -85,6 +86,14 @@ public sealed class WorldTemplates
         {
             Template template = BuildingTemplate(d, t.bonus);
             t.buildings[d.objectName] = template;
+            // the miracle and its place stand on plain land, but on a map without free plain land they
+            // may take a tile of any terrain
+            if (d.nameBuilding is MiracleBuyUIController.NameMiracle or MiracleBuyUIController.NamePlaceForMiracle)
+            {
+                foreach (List<Template> list in lists.Values)
+                    list.Add(template);
+                continue;
+            }
             TileResource terrain = content.menuGroups.TryGetValue(d.nameBuilding, out TileResource g) ? g : TileResource.Default;
             lists[terrain].Add(template);
         }

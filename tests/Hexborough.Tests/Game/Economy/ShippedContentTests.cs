@@ -127,7 +127,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void In_the_game_each_tile_offers_the_models_of_its_terrain_and_the_specials_stand_on_plains()
+    public void In_the_game_each_tile_offers_the_models_of_its_terrain_and_the_miracle_stands_anywhere()
     {
         using var s = GameFixture.Started();
         TileController capital = s.game.tiles[0];
@@ -139,9 +139,12 @@ public class ShippedContentTests
         Assert.Contains("House0", names);
         Assert.DoesNotContain("Sawmill0", names);
         TileController wood = s.game.tiles.First(t => t.tileResource == TileResource.Wood);
-        // a wood tile carries the models of every kind of the wood group, and only those
-        var woodKinds = content.buildings.Where(d => content.menuGroups.TryGetValue(d.nameBuilding, out TileResource g) && g == TileResource.Wood);
+        // a wood tile carries the models of every kind of the wood group and the miracle's (a full
+        // map may have no plain land left for it), and only those
+        var woodKinds = content.buildings.Where(d => (content.menuGroups.TryGetValue(d.nameBuilding, out TileResource g) && g == TileResource.Wood)
+            || d.nameBuilding is "Miracle" or "Place for Miracle");
         Assert.Contains("Sawmill0", woodKinds.Select(d => d.objectName));
+        Assert.DoesNotContain("Capital0", wood.buildings.Select(b => b.name));
         Assert.Equal(woodKinds.Select(d => d.objectName).Order(), wood.buildings.Select(b => b.name).Order());
         Assert.Equal("Building/Capital/0", capital.buildingInst!.GetComponent<Hexborough.Platform.Rendering.MeshRenderer>()!.model);
         Assert.Equal("Capital0", capital.buildingInst.name);
