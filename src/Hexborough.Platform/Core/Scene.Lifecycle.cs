@@ -47,7 +47,10 @@ public sealed partial class Scene
         if (deltaSeconds < 0f || float.IsNaN(deltaSeconds))
             deltaSeconds = 0f;
 
-        RunPendingStarts();
+        // PERF: starts, delayed destroys and the combing of destroyed ones have nothing to do in nearly
+        // every frame; their checks stay inline here
+        if (pendingStart.Count > 0)
+            RunPendingStarts();
 
         fixedAccumulator += deltaSeconds;
         while (fixedAccumulator >= time.fixedDeltaTime)
@@ -61,14 +64,17 @@ public sealed partial class Scene
         }
 
         time.BeginFrame(deltaSeconds);
-        RunPendingStarts();
+        if (pendingStart.Count > 0)
+            RunPendingStarts();
         ui.ProcessInput();
         RunUpdates();
         routines.Advance();
         tweens.Advance(deltaSeconds);
         RunList(lateUpdaters, Hook.LateUpdate);
-        RunDelayedDestroys();
-        Compact();
+        if (delayedDestroys.Count > 0)
+            RunDelayedDestroys();
+        if (needsCompaction)
+            Compact();
         input.EndFrame();
         CommitSave();
     }

@@ -38,6 +38,12 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>Counts the writes that changed the local pose; a held tween's value is not in it yet (see <see cref="localPoseHeld"/>).</summary>
+    internal int localStamp => localVersion;
+
+    /// <summary>Whether a tween holds a value of this pose back that it has not written yet.</summary>
+    internal bool localPoseHeld => deferredBy != null;
+
     /// <summary>Writes the values the scene's tweens hold back, before anyone reads or writes this pose.</summary>
     private void ApplyDeferred()
     {

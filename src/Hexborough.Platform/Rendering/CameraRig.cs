@@ -56,9 +56,20 @@ public sealed class PinchCameraController : Component
             placedAhead = Bits(focusAhead);
             placed = true;
         }
-        camera.transform.localPosition = placedPosition;
-        camera.transform.localRotation = placedRotation;
+        else if (ReferenceEquals(camera.transform, placedOn) && !placedOn.localPoseHeld && placedOn.localStamp == placedStamp)
+        {
+            // nothing moved the camera since it was placed here: writing the same pose again changes nothing
+            return;
+        }
+        Transform t = camera.transform;
+        t.localPosition = placedPosition;
+        t.localRotation = placedRotation;
+        placedOn = t;
+        placedStamp = t.localStamp;
     }
+
+    private Transform? placedOn;
+    private int placedStamp;
 
     private bool placed;
     private int placedZoom, placedPitch, placedAhead;

@@ -62,4 +62,34 @@ public class CameraRigTests
         scene.Step(0.02f);
         Assert.Equal(dragged, rig.transform.position);
     }
+
+    [Theory]
+    [InlineData("moved by hand")]
+    [InlineData("bobbed by a tween")]
+    [InlineData("turned by hand")]
+    public void The_rig_puts_its_camera_back_in_place_every_frame_whatever_moved_it(string how)
+    {
+        using var scene = new Scene();
+        GameObject rig = scene.CreateObject("rig");
+        var pinch = rig.AddComponent<PinchCameraController>();
+        GameObject cam = scene.CreateObject("camera", rig.transform);
+        pinch.camera = cam.AddComponent<Camera>();
+        scene.Step(0.02f);
+        scene.Step(0.02f);
+        Vector3 placed = cam.transform.localPosition;
+        Quaternion turned = cam.transform.localRotation;
+
+        switch (how)
+        {
+            case "moved by hand": cam.transform.localPosition += new Vector3(1f, 2f, 3f); break;
+            case "turned by hand": cam.transform.localRotation = Quaternion.Identity; break;
+            default: scene.tweens.LocalMove(cam.transform, new Vector3(0f, 50f, 0f), 0.5f).SetLoops(-1, Hexborough.Platform.Tweening.LoopType.Yoyo); break;
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Step(0.02f);
+            Assert.Equal(placed, cam.transform.localPosition);
+            Assert.Equal(turned, cam.transform.localRotation);
+        }
+    }
 }
