@@ -64,8 +64,8 @@ public sealed partial class AutoplayBot
     private bool ActOnce()
     {
         Look();
-        // saving for the miracle: only what pays for itself before the miracle could be bought brings
-        // it closer (its price back sooner than the wait it adds); the rest would only push it away
+        // saving for the miracle: what pays for itself before the miracle could be bought brings it
+        // closer; what would push it away by more than half a minute waits until after it
         double savingFor = saving && now < savingUntil ? Math.Max(0, miracleAffordableAt - now) : double.NaN;
         RefreshMemory();
         FindBlocked();
@@ -133,7 +133,7 @@ public sealed partial class AutoplayBot
         {
             if (c.gain <= 0 || double.IsPositiveInfinity(c.eta) || (c.payback > Horizon && !c.explore))
                 continue;
-            if (whileSaving && (c.eta > 0 || c.payback >= savingFor))
+            if (whileSaving && (c.eta > 0 || MiracleDelay(c, savingFor) > MaxMiracleDelay))
                 continue;
             if (refusedUntil.TryGetValue(c.key, out double until) && now < until)
                 continue;
@@ -153,6 +153,20 @@ public sealed partial class AutoplayBot
         Candidate pick = nearEqual[random.Next(nearEqual.Count)];
         targetKey = pick.key;
         return pick;
+    }
+
+    /// <summary>Seconds of delay to the miracle a purchase made while saving may add.</summary>
+    private const double MaxMiracleDelay = 30;
+
+    /// <summary>
+    /// How much later the miracle could be bought after this purchase: its price is missing for
+    /// longer, but what it adds gathers the rest sooner. With the money rate I, the time left T, the
+    /// gain g and the payback p that is g (p − T) / (I + g): nothing or less when it pays back in time.
+    /// </summary>
+    private double MiracleDelay(Candidate c, double timeLeft)
+    {
+        double rate = Math.Max(hud.moneyRate, 1e-9);
+        return c.gain * (c.payback - timeLeft) / (rate + c.gain);
     }
 
     private bool Execute(Candidate c)

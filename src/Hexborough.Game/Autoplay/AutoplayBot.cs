@@ -12,8 +12,9 @@ namespace Hexborough.Game.Autoplay;
 ///
 /// The payback bot (the default):
 /// 1. buys the miracle as soon as its buy button can be pressed; once its people are there and its
-///    price is within reach, buys only what pays for itself before the miracle could be bought (what
-///    gathers its price sooner), and builds nothing that pushes a growing price further away;
+///    price is within reach, buys only what puts the miracle off by half a minute at most (what pays
+///    for itself before the miracle could be bought even brings it closer), and builds nothing that
+///    pushes a growing price further away;
 /// 2. values every resource by need: a falling stock of food or money, or a resource a wanted card
 ///    waits for, makes its producers the most valued buildings; people are worth their tax, and much
 ///    more while the miracle waits for them;
