@@ -77,8 +77,6 @@ public sealed partial class AutoplayBot
                 break;
             if (pick.eta > 0)
             {
-                if (!double.IsNaN(savingFor))
-                    return false;
                 TraceWaiting(pick, pick.eta);
                 return false;
             }

@@ -18,8 +18,8 @@ public sealed partial class MiracleBuyUIController
             TileController? tile = PlaceTile(player.tileControllers);
             if (tile == null)
             {
-                // no plain land in reach: without a retry the era could never end, so the next
-                // tile purchase tries again
+                // no free tile anywhere and no finished miracle yet: without a retry the era could
+                // never end, so the next tile purchase tries again
                 WaitForLand();
                 return;
             }
@@ -101,27 +101,21 @@ public sealed partial class MiracleBuyUIController
     /// </summary>
     public TileController? FarthestBuyablePlainTile(TileController[] tiles)
     {
-        lowestTC = null;
-        lowestprice = 0d;
-        for (int i = 0; i < tiles.Length; i++)
-        {
-            TileController t = tiles[i];
-            if (t.currentPrice > lowestprice && t.canBuyTile && t.tileResource == TileResource.Default)
-            {
-                lowestTC = t;
-                lowestprice = t.currentPrice;
-            }
-        }
+        lowestTC = FarthestBuyableTile(tiles, plainOnly: true);
+        lowestprice = lowestTC?.currentPrice ?? 0d;
         return lowestTC;
     }
 
-    /// <summary>The buyable tile of any terrain with the highest opening price (the farthest), or null.</summary>
-    public static TileController? FarthestBuyableTile(TileController[] tiles)
+    /// <summary>
+    /// The buyable tile with the highest opening price (the farthest), the first in tile order among
+    /// equals, of any terrain unless <paramref name="plainOnly"/>; or null.
+    /// </summary>
+    public static TileController? FarthestBuyableTile(TileController[] tiles, bool plainOnly = false)
     {
         TileController? best = null;
         double bestPrice = 0d;
         foreach (TileController t in tiles)
-            if (t.canBuyTile && t.currentPrice > bestPrice)
+            if (t.currentPrice > bestPrice && t.canBuyTile && (!plainOnly || t.tileResource == TileResource.Default))
             {
                 best = t;
                 bestPrice = t.currentPrice;
