@@ -7,7 +7,8 @@ terrain only before a release that has no players yet.
 """
 import json, math, random, sys
 
-RADIUS = 8          # rings around the capital: 1 + 3*R*(R+1) tiles
+RADIUS = 10         # rings around the capital: 1 + 3*R*(R+1) tiles
+INNER_RADIUS = 8    # the first map's rings: their terrain seeds and random draws stay as they were
 SPACING = 4.0       # centre-to-centre distance of adjacent tiles
 SEED = 20261223
 
@@ -36,14 +37,26 @@ centres = []
 for kind, count in [("Wood", 5), ("Stone", 6), ("Lake", 5), ("Animals", 6), ("Oil", 4)]:
     for _ in range(count):
         while True:
-            q = rng.randint(-RADIUS, RADIUS); r = rng.randint(-RADIUS, RADIUS)
-            if abs(q) <= RADIUS and abs(r) <= RADIUS and abs(q + r) <= RADIUS:
+            q = rng.randint(-INNER_RADIUS, INNER_RADIUS); r = rng.randint(-INNER_RADIUS, INNER_RADIUS)
+            if abs(q) <= INNER_RADIUS and abs(r) <= INNER_RADIUS and abs(q + r) <= INNER_RADIUS:
                 d = max(abs(q), abs(r), abs(q + r))
                 if kind == "Oil" and d < 5:
                     continue
                 if d >= 2:
                     break
         centres.append((kind, q, r))
+
+# the outer rings, added later, get terrain seeds of their own from a second generator, so that
+# the inner map (and every save made on it) is unchanged and the far land has every terrain
+outer_rng = random.Random(SEED + 1)
+for kind, count in [("Wood", 3), ("Stone", 6), ("Lake", 4), ("Animals", 4), ("Oil", 4)]:
+    for _ in range(count):
+        while True:
+            q = outer_rng.randint(-RADIUS, RADIUS); r = outer_rng.randint(-RADIUS, RADIUS)
+            d = max(abs(q), abs(r), abs(q + r))
+            if INNER_RADIUS < d <= RADIUS:
+                break
+        centres.append((kind, q, r, "outer"))
 
 def hex_distance(a, b):
     dq, dr = a[0] - b[0], a[1] - b[1]
@@ -63,7 +76,9 @@ for n in range(RADIUS + 1):
         else:
             kind = "Default"
             best = 99
-            for (k, cq, cr) in centres:
+            for (k, cq, cr, *outer) in centres:
+                if bool(outer) != (n > INNER_RADIUS):
+                    continue
                 d = hex_distance((q, r), (cq, cr))
                 reach = 2 if k == "Wood" else 1
                 if d <= reach and d + rng.random() * 0.8 < best:

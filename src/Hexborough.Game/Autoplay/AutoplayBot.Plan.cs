@@ -50,6 +50,12 @@ public sealed partial class AutoplayBot
     /// </summary>
     private const double Horizon = 2 * 3600;
 
+    /// <summary>
+    /// Payback accepted for what idle money buys: money the miracle does not wait for would earn
+    /// nothing until the next era.
+    /// </summary>
+    private const double SpareHorizon = 3 * Horizon;
+
     private const double EraLookPayback = 600;
 
     /// <summary>Purchases within this share of the soonest are near-equal: the seed picks among them.</summary>
@@ -127,11 +133,13 @@ public sealed partial class AutoplayBot
         nearEqual.Clear();
         double best = double.PositiveInfinity;
         bool whileSaving = !double.IsNaN(savingFor);
+        double spare = SpareMoney();
         foreach (Candidate c in candidates)
         {
-            if (c.gain <= 0 || double.IsPositiveInfinity(c.eta) || (c.payback > Horizon && !c.explore))
+            if (c.gain <= 0 || double.IsPositiveInfinity(c.eta) || (c.payback > (c.cost <= spare ? SpareHorizon : Horizon) && !c.explore))
                 continue;
-            if (whileSaving && (c.eta > 0 || MiracleDelay(c, savingFor) > MaxMiracleDelay))
+            // paid from spare money it costs the miracle nothing
+            if (whileSaving && (c.eta > 0 || (c.cost > spare && MiracleDelay(c, savingFor) > MaxMiracleDelay)))
                 continue;
             if (refusedUntil.TryGetValue(c.key, out double until) && now < until)
                 continue;
