@@ -3,7 +3,9 @@
 
 The order of the tiles is the save format (saved lists hold tile positions), so this script
 was run once and its output committed. Running it again must give the same file; change the
-terrain only before a release that has no players yet.
+terrain only before a release that has no players yet. Rings may be added at the end: the first
+map's eight rings keep their terrain seeds and random draws, and the outer rings take theirs from
+a second generator, so every saved tile stays where it was (a test checks the first 217 tiles).
 """
 import json, math, random, sys
 

@@ -7,10 +7,11 @@ public sealed partial class AutoplayBot
 {
     private void AddTileCandidates()
     {
-        // land waiting to be built on comes first
+        // land waiting to be built on comes first (land with something worth building on it: a lake
+        // whose cards all burn the wood the miracle waits for is not waiting for anything)
         int waiting = 0;
         foreach (Candidate c in candidates)
-            if (c.move == Move.Build && !double.IsPositiveInfinity(Eta(c.price)))
+            if (c.move == Move.Build && c.gain > 0 && !double.IsPositiveInfinity(Eta(c.price)))
                 waiting++;
         if (waiting >= 2)
             return;

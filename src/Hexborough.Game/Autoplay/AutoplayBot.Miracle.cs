@@ -187,26 +187,9 @@ public sealed partial class AutoplayBot
         return after < before;
     }
 
-    private static double Seconds(double missing, double rate) =>
-        missing <= 0 ? 0 : rate > 0 ? missing / rate : double.PositiveInfinity;
+    private static double Seconds(double missing, double rate) => MiracleShortfall.Seconds(missing, rate);
 
-    /// <summary>
-    /// Money that can be spent now while the miracle's money is still there before the wood or stone
-    /// it waits for (within two hours); 0 when the miracle waits for money, or for nothing.
-    /// </summary>
-    private double SpareMoney()
-    {
-        if (!miracle.peopleMet || miraclePrice.Count == 0)
-            return 0;
-        double waitFor = 0, money = 0;
-        foreach (ShownAmount a in miraclePrice)
-        {
-            if (a.icon == "Money")
-                money = a.amount;
-            else if (a.icon != "People")
-                waitFor = Math.Max(waitFor, Seconds(a.amount - hud.Stock(a.icon), hud.Rate(a.icon)));
-        }
-        waitFor = Math.Min(waitFor, Horizon);
-        return Math.Max(0, hud.money + Math.Max(0, hud.moneyRate) * waitFor - money);
-    }
+    /// <summary>Money the miracle does not wait for (0 until its people are there and its price was seen).</summary>
+    private double SpareMoney() =>
+        !miracle.peopleMet || miraclePrice.Count == 0 ? 0 : MiracleShortfall.Of(miraclePrice, hud).SpareMoney(hud, Horizon);
 }

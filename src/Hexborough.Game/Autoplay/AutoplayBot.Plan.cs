@@ -190,7 +190,7 @@ public sealed partial class AutoplayBot
         tracedWaitAt = now;
         trace.WriteLine(waitingFor != null
             ? $"{now:0.0}s waiting {eta:0}s for {waitingFor.move} {waitingFor.tile} {waitingFor.buttonId}"
-            : $"{now:0.0}s nothing to buy among {candidates.Count} (money {hud.money:0}, food {hud.food:0} {hud.foodRate:0.0}/s, wood {hud.wood:0} {hud.woodRate:0.0}/s, stone {hud.stone:0})");
+            : $"{now:0.0}s nothing to buy among {candidates.Count} (money {hud.money:0}, food {hud.food:0} {hud.foodRate:0.0}/s, wood {hud.wood:0} {hud.woodRate:0.0}/s, stone {hud.stone:0}; worth of food {Weight("Food"):0.##}, wood {Weight("Wood"):0.##}, stone {Weight("Stone"):0.##}, people {Weight("People"):0.##})");
         for (int i = 0; i < candidates.Count && i < 4; i++)
         {
             Candidate c = candidates[i];

@@ -76,28 +76,11 @@ public sealed partial class AutoplayBot
         {
             w *= 0.4; // nothing asks for it
         }
-        return Math.Max(w, HoldingBackWeight(icon, stock, rate));
+        return Math.Max(w, HoldingBackWeight(icon));
     }
 
-    /// <summary>
-    /// A resource the miracle waits for after its money is there is worth as much per unit per second
-    /// as the money rate over its own rate: a tenth more of it brings the era a tenth sooner, as a
-    /// tenth more money would if money were missing. 0 when it does not hold the miracle back.
-    /// </summary>
-    private double HoldingBackWeight(string icon, double stock, double rate)
-    {
-        if (icon == "Money" || rate <= 0 || !miracle.peopleMet || miraclePrice.Count == 0)
-            return 0;
-        double own = double.NaN, money = 0;
-        foreach (ShownAmount a in miraclePrice)
-        {
-            if (a.icon == icon)
-                own = Seconds(a.amount - stock, rate);
-            else if (a.icon == "Money")
-                money = Seconds(a.amount - hud.money, hud.moneyRate);
-        }
-        return own > money ? Math.Max(0, hud.moneyRate) / rate : 0;
-    }
+    private double HoldingBackWeight(string icon) =>
+        !miracle.peopleMet || miraclePrice.Count == 0 ? 0 : MiracleShortfall.HoldingBackWeight(miraclePrice, icon, hud);
 
     private double PeopleWeight()
     {

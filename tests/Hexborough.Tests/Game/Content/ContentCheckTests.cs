@@ -13,7 +13,21 @@ public class ContentCheckTests
         GameContent c = GameFixture.Content();
         Assert.NotNull(c.Building("Capital", 0));
         Assert.Equal(Enumerable.Range(0, c.research.Count), c.research.Select(r => r.numberStudy));
-        Assert.InRange(c.map.tiles.Count, 150, 300);
+        Assert.Equal(331, c.map.tiles.Count);
+    }
+
+    [Fact]
+    public void The_first_map_s_217_tiles_keep_their_places_and_terrain_so_saves_made_on_it_still_fit()
+    {
+        // saves hold tile positions: the outer rings were added after the first map, never in it
+        GameContent c = GameFixture.Content();
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < 217; i++)
+            text.Append($"{c.map.tiles[i].q},{c.map.tiles[i].r},{c.map.tiles[i].resource};");
+        ulong hash = 0xcbf29ce484222325;
+        foreach (byte b in System.Text.Encoding.ASCII.GetBytes(text.ToString()))
+            hash = (hash ^ b) * 0x100000001b3;
+        Assert.Equal(0x48c07a4ad7f56404UL, hash);
     }
 
     /// <summary>A copy of the shipped content with one file changed.</summary>
