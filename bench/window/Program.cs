@@ -29,7 +29,7 @@ public static class Program
             }
             case "game":
             {
-                int open = Measure.Int(args, "--open", 217);
+                int open = Measure.Int(args, "--open", 331);
                 int buildings = Measure.Int(args, "--buildings", 50);
                 bool reveal = Measure.Int(args, "--reveal", 1) != 0;
                 int msaa = Measure.Int(args, "--msaa", 4);

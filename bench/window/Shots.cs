@@ -16,9 +16,9 @@ public static class Shots
         {
             "fresh" => null,
             "mid" => s => Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2),
-            "full" => s => { Staging.Stage(s, 217, 120, new[] { 2, 3, 4, 5 }, revealAll: true, capitalEra: 5); Zoom(s, 62f); },
+            "full" => s => { Staging.Stage(s, 331, 160, new[] { 2, 3, 4, 5 }, revealAll: true, capitalEra: 5); Zoom(s, 76f); },
             "winter" => s => { Staging.Stage(s, 34, 20, new[] { 0, 1, 2 }, revealAll: false, capitalEra: 2); s.game.seasonController.seasonState = true; },
-            "close" => s => { Staging.Stage(s, 217, 50, new[] { 2 }, revealAll: true, capitalEra: 2); Zoom(s, 9f); },
+            "close" => s => { Staging.Stage(s, 331, 50, new[] { 2 }, revealAll: true, capitalEra: 2); Zoom(s, 9f); },
             "eras" => s => { Staging.Stage(s, 40, 36, new[] { 0, 1, 2, 3, 4, 5 }, revealAll: false, capitalEra: 4); Zoom(s, 30f); },
             _ => null,
         };
