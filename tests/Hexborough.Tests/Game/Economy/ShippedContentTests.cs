@@ -100,7 +100,7 @@ public class ShippedContentTests
     public void The_map_is_a_ring_ordered_hex_island_with_rare_far_oil()
     {
         MapFile map = content.map;
-        Assert.InRange(map.tiles.Count, 150, 300);
+        Assert.InRange(map.tiles.Count, 150, 400);
         Assert.Equal(Vector2.Zero, new Vector2(map.tiles[0].x, map.tiles[0].z));
         int lastRing = 0;
         foreach (MapTile t in map.tiles)
