@@ -1,31 +1,23 @@
 namespace Hexborough.Game.Autoplay;
 
 /// <summary>
-/// What the miracle's price still misses, read against the stock bar: how long its money takes to
-/// gather, and how long the slowest of its other stocks takes. The bot spends the money the miracle does not
+/// What the miracle's price still misses, read against the stock bar: its money, and how long the
+/// slowest of its other stocks takes to gather. The bot spends the money the miracle does not
 /// wait for, and values the stock it does wait for as highly as the pace of the whole country.
 /// </summary>
-public readonly record struct MiracleShortfall(double moneySeconds, double slowestSeconds, double moneyPrice)
+public readonly record struct MiracleShortfall(double slowestSeconds, double moneyPrice)
 {
     public static MiracleShortfall Of(IReadOnlyList<ShownAmount> price, in HudSight hud)
     {
-        double moneySeconds = 0, slowestSeconds = 0, moneyPrice = 0;
+        double slowestSeconds = 0, moneyPrice = 0;
         foreach (ShownAmount a in price)
         {
-            if (a.icon == "People")
-                continue;
-            double seconds = Seconds(a.amount - hud.Stock(a.icon), hud.Rate(a.icon));
             if (a.icon == "Money")
-            {
-                moneySeconds = seconds;
                 moneyPrice = a.amount;
-            }
-            else
-            {
-                slowestSeconds = Math.Max(slowestSeconds, seconds);
-            }
+            else if (a.icon != "People")
+                slowestSeconds = Math.Max(slowestSeconds, Seconds(a.amount - hud.Stock(a.icon), hud.Rate(a.icon)));
         }
-        return new MiracleShortfall(moneySeconds, slowestSeconds, moneyPrice);
+        return new MiracleShortfall(slowestSeconds, moneyPrice);
     }
 
     /// <summary>
