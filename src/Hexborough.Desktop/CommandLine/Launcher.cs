@@ -21,6 +21,11 @@ public static class Launcher
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        catch (VersionRequested)
+        {
+            Console.WriteLine("Hexborough " + Game.GameVersion.Text);
+            return 0;
+        }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine("Hexborough: " + e.Message);

@@ -49,7 +49,8 @@ public sealed class Options
         "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
-        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
+        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
+        "       Hexborough --version | --help";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
@@ -117,6 +118,7 @@ public sealed class Options
                         throw new ArgumentException($"--showcase needs 1, 2, 3 or all, not {o.Showcase}");
                     break;
                 case "--help" or "-h": throw new HelpRequested();
+                case "--version": throw new VersionRequested();
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
@@ -130,5 +132,9 @@ public sealed class Options
 }
 
 public sealed class HelpRequested : Exception
+{
+}
+
+public sealed class VersionRequested : Exception
 {
 }

@@ -90,7 +90,7 @@ public class AnalyticsEventsTests
             .Concat(v.provider.bannerCreatives.Select(c => c.title))
             .Concat(new[] { "Ads/Advert", "Ads/Badge", "Ads/Close", "Ads/Skip", "Ads/Close in", "Ads/Reward in", "Ads/Reward received" });
         foreach (string term in terms)
-            foreach (string language in new[] { "en", "ru" })
+            foreach (string language in ShippedLanguages.Codes)
                 Assert.True(content.localization.HasText(term, language), $"{term} in {language}");
         Assert.Contains("{0}", content.localization.Get("Ads/Close in", "ru"));
     }

@@ -14,6 +14,8 @@ public class ContentCheckTests
         Assert.NotNull(c.Building("Capital", 0));
         Assert.Equal(Enumerable.Range(0, c.research.Count), c.research.Select(r => r.numberStudy));
         Assert.Equal(331, c.map.tiles.Count);
+        // the shipped translations are whole: the English fallback is for languages added later
+        Assert.All(c.localization.Languages, l => Assert.Empty(c.localization.Fallbacks(l.code)));
     }
 
     [Fact]
@@ -33,14 +35,7 @@ public class ContentCheckTests
     /// <summary>A copy of the shipped content with one file changed.</summary>
     private static string BrokenCopy(string file, Action<JsonNode> change)
     {
-        string source = ContentLoader.DefaultDirectory();
-        string dir = Path.Combine(Path.GetTempPath(), "hexborough-content-" + Guid.NewGuid().ToString("N"));
-        foreach (string f in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(dir, Path.GetRelativePath(source, f));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(f, target);
-        }
+        string dir = ContentCopy.Of(ContentLoader.DefaultDirectory());
         string path = Path.Combine(dir, file);
         JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
         change(root);
@@ -63,6 +58,12 @@ public class ContentCheckTests
         { "buildings.json", r => r["buildings"]![0]!["people"] = 1e300, "field people is" },
         { "scene.json", r => r["valueCoefficientPriceBuildings"] = -1.05, "valueCoefficientPriceBuildings is -1.05, not a number above 0" },
         { "scene.json", r => r["valueCoefficientPriceMiracle"] = 0, "valueCoefficientPriceMiracle is 0, not a number above 0" },
+        { "localization/core.json", r => r["terms"]!["Era/Modernity"]!.AsObject().Remove("en"), "term 'Era/Modernity' has no text for language 'en'" },
+        { "localization/core.json", r => r["terms"]!["Era/Modernity"]!["xx"] = "?", "term 'Era/Modernity' has a text for unknown language 'xx'" },
+        { "localization/core.json", r => r["terms"]!["Era/Modernity"]!["ru"] = 5, "term 'Era/Modernity' has a Number for 'ru', not a text" },
+        { "localization/core.json", r => r["languages"] = new JsonArray(), "the languages are listed once" },
+        { "localization/languages.json", r => r["languages"]![1] = new JsonObject { ["code"] = "ru" }, "a language needs a \"code\" and a \"name\"" },
+        { "localization/languages.json", r => r["languages"]!.AsArray().RemoveAt(0), "'en' must be listed" },
     };
 
     [Theory]
@@ -105,13 +106,14 @@ public class ContentCheckTests
     }
 
     [Fact]
-    public void A_term_missing_a_language_is_refused()
+    public void A_term_missing_only_a_translation_falls_back_to_english()
     {
         string dir = BrokenCopy("localization/core.json", r => r["terms"]!["Era/Modernity"]!.AsObject().Remove("ru"));
         try
         {
-            var e = Assert.Throws<ContentException>(() => ContentLoader.Load(dir));
-            Assert.Contains(e.problems, p => p.Contains("Era/Modernity") && p.Contains("'ru'"));
+            GameContent c = ContentLoader.Load(dir);
+            Assert.Equal(c.localization.Get("Era/Modernity", "en"), c.localization.Get("Era/Modernity", "ru"));
+            Assert.Equal(["Era/Modernity"], c.localization.Fallbacks("ru"));
         }
         finally
         {

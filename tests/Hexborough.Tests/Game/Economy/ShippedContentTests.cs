@@ -35,7 +35,7 @@ public class ShippedContentTests
             if (eras[i - 1].timeConstruction > 0)
                 Assert.True(eras[i].timeConstruction > eras[i - 1].timeConstruction, $"{eras[i]} is not slower to build than {eras[i - 1]}");
         Assert.All(eras, e => Assert.True(e.NextEra() != null == e.numberEraBuilding < 5, $"{e}: next era"));
-        foreach (string language in new[] { "en", "ru" })
+        foreach (string language in ShippedLanguages.Codes)
             Assert.True(content.localization.HasText("Buildings/" + kind, language), $"Buildings/{kind} in {language}");
     }
 

@@ -29,7 +29,7 @@ public class PanelLayoutTests
             "press menu-settings", "press menu-settings; press settings-rate-us",
             "press menu-settings; press settings-privacy", "press menu-settings; press settings-language",
         };
-        foreach (string language in new[] { "en", "ru" })
+        foreach (string language in ShippedLanguages.Codes)
             foreach (string open in openings)
                 data.Add(language, open);
         return data;

@@ -24,7 +24,7 @@ public class ScaledLayoutTests
             "press menu-settings; press settings-keys",
         };
         foreach (int percent in new[] { 75, 100, 150 })
-            foreach (string language in new[] { "en", "ru" })
+            foreach (string language in ShippedLanguages.Codes)
                 foreach (string open in openings)
                     data.Add(percent, language, open);
         return data;

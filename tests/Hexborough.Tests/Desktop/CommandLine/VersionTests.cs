@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+using Hexborough.Desktop.CommandLine;
+using Hexborough.Game;
+using Xunit;
+
+namespace Hexborough.Tests.Desktop.CommandLine;
+
+public class VersionTests
+{
+    /// <summary>The version as Directory.Build.props states it, found from the test's folder up.</summary>
+    private static string StatedVersion()
+    {
+        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            string props = Path.Combine(d.FullName, "Directory.Build.props");
+            if (File.Exists(props))
+                return Regex.Match(File.ReadAllText(props), "<Version>([^<]+)</Version>").Groups[1].Value;
+        }
+        throw new FileNotFoundException("Directory.Build.props not found above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
+    public void The_version_option_prints_the_version_of_the_build_settings_and_nothing_else()
+    {
+        TextWriter before = Console.Out;
+        var output = new StringWriter();
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = Launcher.Run(["--version"]);
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        string version = StatedVersion();
+        Assert.Matches(@"^\d+\.\d+\.\d+$", version);
+        Assert.Equal(0, code);
+        Assert.Equal($"Hexborough {version}", output.ToString().Trim());
+        // no commit hash or build suffix: the archives and the About panel show the same words
+        Assert.Equal(version, GameVersion.Text);
+    }
+}
