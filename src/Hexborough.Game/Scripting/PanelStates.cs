@@ -28,6 +28,7 @@ public static class PanelStates
         ["rate-us"] = "press menu-settings; press settings-rate-us",
         ["privacy"] = "press menu-settings; press settings-privacy",
         ["language"] = "press menu-settings; press settings-language",
+        ["about"] = "press menu-settings; press settings-about; press about-openal-soft; press about-page-next",
     };
 
     /// <summary>Opens the named panel on a started game past the tutorial; the camera glide has ended after it.</summary>

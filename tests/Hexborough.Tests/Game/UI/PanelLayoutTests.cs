@@ -28,6 +28,7 @@ public class PanelLayoutTests
             "wait 1; press reward-money", "wait 1; press reward-food", "press boost-speedup", "press boost-mining",
             "press menu-settings", "press menu-settings; press settings-rate-us",
             "press menu-settings; press settings-privacy", "press menu-settings; press settings-language",
+            "press menu-settings; press settings-about", "press menu-settings; press settings-about; press about-openal-soft; press about-page-next",
         };
         foreach (string language in ShippedLanguages.Codes)
             foreach (string open in openings)

@@ -22,6 +22,7 @@ public class ScaledLayoutTests
             "press menu-settings; press settings-options",
             "press menu-settings; press settings-statistics",
             "press menu-settings; press settings-keys",
+            "press menu-settings; press settings-about; press about-dotnet",
         };
         foreach (int percent in new[] { 75, 100, 150 })
             foreach (string language in ShippedLanguages.Codes)
