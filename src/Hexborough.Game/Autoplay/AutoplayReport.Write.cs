@@ -9,7 +9,7 @@ public sealed partial class AutoplayReport
 {
     private static readonly CultureInfo inv = CultureInfo.InvariantCulture;
 
-    public string ToJson()
+    internal string ToJsonByHand()
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
