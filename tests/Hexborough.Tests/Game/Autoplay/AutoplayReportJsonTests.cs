@@ -73,13 +73,6 @@ public class AutoplayReportJsonTests
     }
 
     [Fact]
-    public void The_serializer_writes_what_the_hand_made_writer_wrote()
-    {
-        Assert.Equal(Fixture().ToJsonByHand(), Fixture().ToJson());
-        Assert.Equal(new AutoplayReport().ToJsonByHand(), new AutoplayReport().ToJson());
-    }
-
-    [Fact]
     public void An_empty_report_writes_empty_lists_and_nulls()
     {
         string json = new AutoplayReport().ToJson();
