@@ -75,4 +75,14 @@ public sealed class PartialLanguageTests : IDisposable
         Assert.Equal("eo", table.currentLanguage);
         Assert.Equal(1, log.Lines.Count(l => l.StartsWith("Localization: Esperanto", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_language_the_list_lacks_is_said_and_the_game_starts_in_english()
+    {
+        var log = new MemoryLog();
+        using GameSession s = GameFixture.Start(log: log, language: "xx");
+        s.Step(0f);
+        Assert.Equal("en", s.scene.localization.currentLanguage);
+        Assert.Contains($"Localization: no language 'xx' in localization/languages.json ({string.Join(", ", ShippedLanguages.Codes)}); starting in 'en'", log.Lines);
+    }
 }
