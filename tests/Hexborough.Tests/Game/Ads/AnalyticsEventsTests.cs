@@ -91,7 +91,7 @@ public class AnalyticsEventsTests
             .Concat(new[] { "Ads/Advert", "Ads/Badge", "Ads/Close", "Ads/Skip", "Ads/Close in", "Ads/Reward in", "Ads/Reward received" });
         foreach (string term in terms)
             foreach (string language in ShippedLanguages.Codes)
-                Assert.True(content.localization.HasText(term, language), $"{term} in {language}");
+                Assert.True(content.localization.Get(term, language) != term, $"{term} in {language}");
         Assert.Contains("{0}", content.localization.Get("Ads/Close in", "ru"));
     }
 

@@ -14,7 +14,14 @@ public class ContentCheckTests
         Assert.NotNull(c.Building("Capital", 0));
         Assert.Equal(Enumerable.Range(0, c.research.Count), c.research.Select(r => r.numberStudy));
         Assert.Equal(331, c.map.tiles.Count);
-        // the shipped translations are whole: the English fallback is for languages added later
+    }
+
+    [Fact]
+    public void The_shipped_translations_are_whole()
+    {
+        // a language added with only some of its texts plays, in English where it has none; this is the
+        // one test that lists what it still lacks
+        GameContent c = GameFixture.Content();
         Assert.All(c.localization.Languages, l => Assert.Empty(c.localization.Fallbacks(l.code)));
     }
 

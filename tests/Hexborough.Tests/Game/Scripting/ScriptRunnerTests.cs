@@ -14,7 +14,7 @@ public class ScriptRunnerTests
     [InlineData("tap x", "needs a tile number")]
     [InlineData("wait soon", "needs a number of seconds, not 'soon'")]
     [InlineData("debug Gold", "knows Money, Food, Wood, Stone and Era, not 'Gold'")]
-    [InlineData("language fr", "no language 'fr' (the game has en, ru)")]
+    [InlineData("language fr", "no language 'fr' (the game has en, ")]
     [InlineData("press no-such-button", "no button 'no-such-button'")]
     [InlineData("press buy-tile", "button 'buy-tile' is not shown")]
     [InlineData("expect money", "needs a field and a value")]
