@@ -14,6 +14,7 @@ public class EscapeKeyTests
     [InlineData("press menu-settings", "settings-close", null)]
     [InlineData("press menu-settings\npress settings-language", "language-close", "settings-close")]
     [InlineData("press menu-settings\npress settings-rate-us", "rate-us-close", null)]
+    [InlineData("press menu-settings\npress settings-about\npress about-sdl2", "about-close", null)]
     [InlineData("press menu-research", "research-close", null)]
     [InlineData("wait 1\npress reward-money", "reward-close", null)]
     [InlineData("tap 1", "tile-close", null)]
