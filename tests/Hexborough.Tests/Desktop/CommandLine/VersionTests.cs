@@ -1,23 +1,16 @@
 using System.Text.RegularExpressions;
 using Hexborough.Desktop.CommandLine;
 using Hexborough.Game;
+using Hexborough.Tests.Support;
 using Xunit;
 
 namespace Hexborough.Tests.Desktop.CommandLine;
 
 public class VersionTests
 {
-    /// <summary>The version as Directory.Build.props states it, found from the test's folder up.</summary>
-    private static string StatedVersion()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            string props = Path.Combine(d.FullName, "Directory.Build.props");
-            if (File.Exists(props))
-                return Regex.Match(File.ReadAllText(props), "<Version>([^<]+)</Version>").Groups[1].Value;
-        }
-        throw new FileNotFoundException("Directory.Build.props not found above " + AppContext.BaseDirectory);
-    }
+    /// <summary>The version as Directory.Build.props states it.</summary>
+    private static string StatedVersion() =>
+        Regex.Match(File.ReadAllText(RepoFile.Path("Directory.Build.props")), "<Version>([^<]+)</Version>").Groups[1].Value;
 
     [Fact]
     public void The_version_option_prints_the_version_of_the_build_settings_and_nothing_else()

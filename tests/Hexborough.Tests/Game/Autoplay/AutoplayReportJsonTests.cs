@@ -1,4 +1,5 @@
 using Hexborough.Game.Autoplay;
+using Hexborough.Tests.Support;
 using Xunit;
 
 namespace Hexborough.Tests.Game.Autoplay;
@@ -9,17 +10,6 @@ namespace Hexborough.Tests.Game.Autoplay;
 /// </summary>
 public class AutoplayReportJsonTests
 {
-    private static string FixtureFile(string name)
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            string path = Path.Combine(d.FullName, "tests", "Hexborough.Tests", "Game", "Autoplay", "Fixtures", name);
-            if (File.Exists(path))
-                return path;
-        }
-        throw new FileNotFoundException(name + " not found above " + AppContext.BaseDirectory);
-    }
-
     /// <summary>A report with every kind of field: numbers to round, nulls, an unreached era, texts to escape.</summary>
     internal static AutoplayReport Fixture()
     {
@@ -68,7 +58,7 @@ public class AutoplayReportJsonTests
     [Fact]
     public void The_json_keeps_the_field_names_order_rounding_and_nulls_of_the_fixture()
     {
-        string expected = File.ReadAllText(FixtureFile("report.json")).ReplaceLineEndings("\n").TrimEnd('\n');
+        string expected = File.ReadAllText(RepoFile.Path("tests/Hexborough.Tests/Game/Autoplay/Fixtures/report.json")).ReplaceLineEndings("\n").TrimEnd('\n');
         Assert.Equal(expected, Fixture().ToJson().ReplaceLineEndings("\n"));
     }
 

@@ -12,22 +12,11 @@ namespace Hexborough.Tests.Game.Settings;
 /// <summary>Settings → About: the version and the licence of every shipped library and of the font.</summary>
 public class AboutPanelTests
 {
-    private static string RepoFile(string relative)
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            string path = Path.Combine(d.FullName, relative);
-            if (File.Exists(path))
-                return path;
-        }
-        throw new FileNotFoundException(relative + " not found above " + AppContext.BaseDirectory);
-    }
-
     [Fact]
     public void Every_package_the_game_ships_has_a_licence_in_the_about_list_and_the_list_names_no_other()
     {
         // the game's lock file holds every package of the published build, direct or brought by another
-        JsonNode lockFile = JsonNode.Parse(File.ReadAllText(RepoFile("src/Hexborough.Desktop/packages.lock.json")))!;
+        JsonNode lockFile = JsonNode.Parse(File.ReadAllText(RepoFile.Path("src/Hexborough.Desktop/packages.lock.json")))!;
         var shipped = new SortedSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (_, deps) in lockFile["dependencies"]!.AsObject())
             foreach (var (name, dep) in deps!.AsObject())
