@@ -23,6 +23,8 @@ for rid in "${rids[@]}"; do
   dotnet publish src/Hexborough.Desktop -c Release -r "$rid" --self-contained \
     -p:PublishReadyToRun=true -p:DebugType=none -o "$dir" -v q -nologo >/dev/null
   dotnet tools/icon/bin/Release/net10.0/game-icon.dll "$dir/hexborough.png" 256 >/dev/null
+  # what changed, for the player; the licences travel in content/ (Settings → About shows them)
+  cp CHANGELOG.md "$dir/CHANGELOG.md"
   if [[ $rid == linux-* ]]; then
     cat > "$dir/hexborough.desktop" <<DESKTOP
 [Desktop Entry]
