@@ -55,11 +55,18 @@ public class AutoplayReportJsonTests
         return r;
     }
 
+    /// <summary>
+    /// A field added to the report on purpose: set HEXBOROUGH_WRITE_FIXTURES=1 for one run to write the
+    /// fixture anew, and read its diff before committing it.
+    /// </summary>
     [Fact]
     public void The_json_keeps_the_field_names_order_rounding_and_nulls_of_the_fixture()
     {
-        string expected = File.ReadAllText(RepoFile.Path("tests/Hexborough.Tests/Game/Autoplay/Fixtures/report.json")).ReplaceLineEndings("\n").TrimEnd('\n');
-        Assert.Equal(expected, Fixture().ToJson().ReplaceLineEndings("\n"));
+        string path = RepoFile.Path("tests/Hexborough.Tests/Game/Autoplay/Fixtures/report.json");
+        string json = Fixture().ToJson().ReplaceLineEndings("\n");
+        if (Environment.GetEnvironmentVariable("HEXBOROUGH_WRITE_FIXTURES") == "1")
+            File.WriteAllText(path, json);
+        Assert.Equal(File.ReadAllText(path).ReplaceLineEndings("\n").TrimEnd('\n'), json);
     }
 
     [Fact]
