@@ -51,6 +51,9 @@ public sealed partial class GameScene
     {
         UIController ui = uIController;
         ui.templateStudyBuy = ResearchItemTemplate(researchValues);
+        // a wheel notch moves the list by one card (the cards stand 10 units apart)
+        researchScroll.scrollSensitivity = researchValues.itemHeight + 10f;
+        ui.scrollStudy = researchScroll;
         WireResearchEffects(ui);
 
         MiracleBuyUIController m = miracleBuyUIController;
