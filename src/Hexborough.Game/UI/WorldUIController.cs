@@ -58,6 +58,10 @@ public sealed partial class WorldUIController : Component
     public Text? countNextConsumptionSpecificationBuilding;
     public Text? currentEraBuilding;
     public Text? nextEraBuilding;
+
+    /// <summary>The arrows between the era names, hidden at the last era, where nothing comes next.</summary>
+    public GameObject? eraArrowBuilding;
+    public GameObject? eraArrowCapital;
     public Color enableUpgradeColor = Color.White;
     public Color disableUpgradeColor = Color.White;
     public Color notUpgradeColor = Color.White;

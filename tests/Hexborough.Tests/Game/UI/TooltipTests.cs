@@ -119,4 +119,35 @@ public class TooltipTests
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());
         Assert.Equal(text, Shortfall.Wait(s.scene.localization, seconds));
     }
+
+    [Theory]
+    [InlineData("en", 5, "opens in Modernity")]
+    [InlineData("en", 2, "opens in the Middle Ages")]
+    [InlineData("ru", 5, "откроется в Современности")]
+    [InlineData("ru", 3, "откроется в эпоху Возрождения")]
+    public void A_research_item_of_a_later_era_names_the_era_as_the_language_says_it(string language, int era, string line)
+    {
+        using GameSession s = Game(money: 0, houses: 0, out _);
+        s.scene.localization.currentLanguage = language;
+        StudyBuyUIController item = s.game.uIController.studyBuyUIControllers
+            .Find(i => (int)i.studyData.numberEraStudy == era)!;
+        s.game.uIController.MenuStudyShow();
+        s.Run(0.5);
+        Assert.Equal(line, item.TooltipText());
+    }
+
+    [Fact]
+    public void A_finished_research_item_has_no_tooltip_over_its_pill()
+    {
+        var store = new MemorySaveStore();
+        var levels = new List<float>(new float[21]) { [1] = 5f };
+        store.SaveFloatList(SaveKeys.CurrentStudyProgressions, levels);
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        using GameSession s = ResearchFixture.Started(store);
+        s.game.uIController.MenuStudyShow();
+        s.Run(0.5);
+        StudyBuyUIController item = s.Item(1);
+        Assert.True(item.buttonText3!.activeSelf);
+        Assert.Null(item.TooltipText());
+    }
 }
