@@ -49,6 +49,7 @@ public sealed partial class MiracleBuyUIController
         PlayerData? player = PlayerData.playerData;
         ResourcesController? resources = uIController?.resourcesController;
         PricesController? prices = pricesController ?? uIController?.pricesController;
+        RefreshTimer();
         // past the last era no miracle is offered: the panel is hidden and nothing can get ready
         if (player == null || resources == null || prices == null || buildingData == null || player.numberEra >= LastEra)
             return;

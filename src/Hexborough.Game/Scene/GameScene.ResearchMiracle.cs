@@ -60,7 +60,9 @@ public sealed partial class GameScene
 
         GameObject go = kit.Node("Build", c, 190f, 34f);
         UiKit.Picture(go, "Button", kit.Colors.ButtonOn, 12f);
-        kit.CaptionOn(kit.Overlay("Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true);
+        m.captionShowPlace = kit.CaptionOn(kit.Overlay("Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true).gameObject;
+        m.textMiracleTimer = kit.TextOn(kit.Overlay("Timer", go.transform), "", 16f, TextAnchor.MiddleCenter, bold: true);
+        m.textMiracleTimer.gameObject.SetActive(false);
         m.buttonMiracle2 = go.AddComponent<Button>();
         m.buttonMiracle2.id = "miracle-ready";
         m.buttonMiracle2.interactable = false;

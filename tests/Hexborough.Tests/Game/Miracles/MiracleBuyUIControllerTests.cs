@@ -1,4 +1,5 @@
 using Hexborough.Game.Miracles;
+using Hexborough.Game.UI;
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
@@ -169,6 +170,20 @@ public class MiracleBuyUIControllerTests
         Assert.Null(m.tileControllerPlaceForMiracle);
         session.Step(0.02f);
         Assert.False(m.readyMiracle && m.buttonInnerMiracle2!.interactable);
+
+        // the panel stops pulsing "show the place" and tells of the construction instead, to its end
+        Assert.False(session.scene.tweens.IsTweening(m.backgroundMiracle!));
+        Assert.False(m.captionShowPlace!.activeSelf);
+        Assert.True(m.textMiracleTimer!.gameObject.activeSelf);
+        string Expected() => "Being built: " + Shortfall.Wait(session.scene.localization, Math.Ceiling(place.constructionSecondsLeft));
+        Assert.Equal(Expected(), m.textMiracleTimer.text);
+        session.Play(12f);
+        session.Step(0f); // the panel reads the time of the frame before
+        Assert.Equal(Expected(), m.textMiracleTimer.text);
+        session.Play(place.constructionSecondsLeft + 1f);
+        Assert.False(place.isConstruction);
+        Assert.False(m.textMiracleTimer.gameObject.activeSelf);
+        Assert.True(m.captionShowPlace.activeSelf);
     }
 
     [Fact]
