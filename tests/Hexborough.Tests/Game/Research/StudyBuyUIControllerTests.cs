@@ -5,6 +5,7 @@ using Hexborough.Platform.Save;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
 using Hexborough.Tests.Support;
 using Xunit;
+using Rect = Hexborough.Platform.UI.Rect;
 
 namespace Hexborough.Tests.Game.Research;
 
@@ -106,6 +107,34 @@ public class StudyBuyUIControllerTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_padlock_of_a_covered_item_stands_clear_of_its_lines(string language)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 8); // research 3 open, the rest "later in the tutorial" or of a later era
+        using GameSession session = ResearchFixture.Started(store);
+        session.scene.localization.currentLanguage = language;
+        ShowMenu(session);
+        session.scene.ui.Layout();
+        StudyBuyUIController byTutorial = session.Item(1), byEra = session.Item(19);
+        Assert.True(byTutorial.lockedByTutorial);
+        foreach (StudyBuyUIController item in new[] { byTutorial, byEra })
+        {
+            Rect padlock = Box(item.plug!.transform.children.First(c => c.gameObject.name == "Lock"));
+            foreach (Hexborough.Platform.UI.Text line in new[] { item.plugText!, item.plugCaption!.GetComponent<Hexborough.Platform.UI.Text>()! })
+            {
+                if (!line.gameObject.activeInHierarchy)
+                    continue;
+                Rect r = Box(line.transform);
+                bool overlap = padlock.x < r.x + r.width && r.x < padlock.x + padlock.width
+                    && padlock.y < r.y + r.height && r.y < padlock.y + padlock.height;
+                Assert.False(overlap, $"research {item.numberStudy}: the padlock {padlock} lies over '{line.text}' {r}");
+            }
+        }
+    }
+
+    [Theory]
     // number, coefficient, level, effect now, effect next
     [InlineData(2, 10f, 3f, "30%", "40%")]        // construction time: percent
     [InlineData(10, 1f, 1f, "1", "2")]            // the map research: bare numbers
@@ -200,7 +229,7 @@ public class StudyBuyUIControllerTests
         Assert.True(dumped.GetProperty("maxed").GetBoolean());
     }
 
-    private static Hexborough.Platform.UI.Rect Box(Hexborough.Platform.Core.Transform t) =>
+    private static Rect Box(Hexborough.Platform.Core.Transform t) =>
         t.gameObject.GetComponent<Hexborough.Platform.UI.RectTransform>()!.rect;
 
     private static float[] Levels(params (int number, float level)[] set)
