@@ -179,7 +179,9 @@ public sealed partial class MiracleBuyUIController
             {
                 if (types[i] == TypeResource.People)
                     continue;
-                pricesText.Append(" <sprite name=").Append(types[i].ToString()).Append("> ")
+                if (pricesText.Length > 0)
+                    pricesText.Append(' ');
+                pricesText.Append("<sprite name=").Append(types[i].ToString()).Append('>').Append(UI.PanelText.Glue)
                     .Append(shownAffordable[i] ? "<color=white>" : "<color=red>")
                     .Append(GameHelper.PriceFormat(priceFinal[i]))
                     .Append(shownAffordable[i] ? "" : UI.PanelText.Short);

@@ -148,7 +148,8 @@ public sealed partial class GameScene
         kit.CaptionOn(kit.Node("Title", c, 330f, 36f), "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
         (m.sliderInnerMiracle, m.fillInnerMiracle, m.textSliderInnerMiracle) = PopulationBar(c, new Vector2(320f, 26f), m.fillMiracleDefault);
         UiKit.Grow(kit.Node("Gap", c, 10f, 0f));
-        m.textPrices = kit.TextOn(kit.Node("Prices", c, 330f, 36f), "", 22f, TextAnchor.MiddleLeft);
+        // room for a second line: a long price list wraps whole items rather than shrinking
+        m.textPrices = kit.TextOn(kit.Node("Prices", c, 330f, 58f), "", 22f, TextAnchor.MiddleLeft);
         m.textConstraction = kit.TextOn(kit.Node("Time", c, 330f, 32f), "", 20f, TextAnchor.MiddleLeft);
         m.textNeedResources = m.textPrices;
 

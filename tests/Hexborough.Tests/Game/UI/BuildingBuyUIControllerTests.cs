@@ -82,7 +82,7 @@ public class BuildingBuyUIControllerTests
             priceTypes: new[] { TypeResource.Money, TypeResource.Wood, TypeResource.People }))[0];
         BuildingBuyUIController card = Card(s, d);
         card.CheckBuy();
-        Assert.Equal("<sprite name=Money> <color=white>50 <sprite name=Wood> <color=red>20<sprite name=Short> <sprite name=People> 10", card.textPrices!.text);
+        Assert.Equal("<sprite name=Money>\u00a0<color=white>50 <sprite name=Wood>\u00a0<color=red>20<sprite name=Short> <sprite name=People>\u00a010", card.textPrices!.text);
         Assert.Equal(new[] { true, false, true }, card.done);
     }
 

@@ -138,14 +138,15 @@ public class WorldPanelTests
     }
 
     [Fact]
-    public void The_capital_at_the_last_era_shows_its_own_record_raised_by_research_and_no_next_column()
+    public void The_capital_at_the_last_era_shows_its_own_record_and_no_next_column()
     {
         using GameSession s = GameFixture.Started();
         BuildingData now = Record("Capital", 5, yieldTypes: new[] { TypeResource.Money }, yields: new[] { 10f });
         BuildingData other = Record("Capital", 4, yieldTypes: new[] { TypeResource.Money }, yields: new[] { 99f });
         WorldUIController w = OpenCapital(s, 5, 0, now, other, new() { TypeResource.Money }, new() { 10f }, study: 50);
         Assert.Same(now, w.nextBuildingData);
-        Assert.Equal("<sprite name=Money> 10.0/s <sprite name=Right> 15.0/s", w.specificationsItemExtractionCapital[0].textUSI!.text);
+        // nothing comes after the last era: the row shows what the capital yields now, with no arrow
+        Assert.Equal("<sprite name=Money> 10.0/s", w.specificationsItemExtractionCapital[0].textUSI!.text);
         Assert.Equal("", w.countNextExtractionSpecificationCapital!.text);
         Assert.Equal("", w.nextEraCapital!.text);
         Assert.False(w.nextExtractionCapital!.gameObject.activeSelf);
