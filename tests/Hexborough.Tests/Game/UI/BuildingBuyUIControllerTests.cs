@@ -87,6 +87,16 @@ public class BuildingBuyUIControllerTests
     }
 
     [Fact]
+    public void A_small_yield_shows_its_tenths_rather_than_plus_nothing()
+    {
+        using GameSession s = GameFixture.Started();
+        // the first fishing farm's money yield
+        BuildingData d = Link(Record("Fishing farm", 0, yieldTypes: new[] { TypeResource.Food, TypeResource.Money }, yields: new[] { 2f, 0.5f }))[0];
+        BuildingBuyUIController card = Card(s, d);
+        Assert.Equal(new[] { "<sprite name=Food> +2.0/s", "<sprite name=Money> +0.5/s" }, Rows(card.specificationsItemExtraction));
+    }
+
+    [Fact]
     public void People_are_compared_with_the_population_and_never_taken()
     {
         using GameSession s = GameFixture.Started();
