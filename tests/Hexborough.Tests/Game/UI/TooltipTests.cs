@@ -120,6 +120,19 @@ public class TooltipTests
         Assert.Equal(text, Shortfall.Wait(s.scene.localization, seconds));
     }
 
+    [Fact]
+    public void Resting_on_the_people_count_tells_their_taxes_and_what_the_miracle_needs()
+    {
+        using GameSession s = Game(money: 10, houses: 2, out _);
+        s.scene.ui.Layout();
+        s.scene.input.mousePosition = s.game.uIController.textPeople!.rectTransform!.rect.center;
+        s.Run(0.6);
+        string shown = s.game.tooltipController.shown!;
+        Assert.StartsWith("<b>People</b>", shown);
+        Assert.Contains("Tax of one citizen: +", shown);
+        Assert.Contains("The era's miracle needs: 20 / " + PanelText.General(s.game.miracleBuyUIController.sliderMiracle!.maxValue), shown);
+    }
+
     [Theory]
     [InlineData("en", 5, "opens in Modernity")]
     [InlineData("en", 2, "opens in the Middle Ages")]
