@@ -62,7 +62,6 @@ public sealed partial class GameScene
         m.pricesController = pricesController;
         m.buildingData = content.Building(MiracleBuyUIController.NameMiracle, 0);
         BuildMiracleEntry(m, miracleBuildingsContent);
-        m.buttonInnerMiracle?.onClick.AddListener(ui.CloseAllMenu);
     }
 
     // Each member names the research it applies; its record is looked up by that number, and a number

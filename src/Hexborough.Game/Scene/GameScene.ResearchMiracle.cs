@@ -153,7 +153,7 @@ public sealed partial class GameScene
         m.textConstraction = kit.TextOn(kit.Node("Time", c, 330f, 32f), "", 20f, TextAnchor.MiddleLeft);
         m.textNeedResources = m.textPrices;
 
-        // the button sits a little below the middle, under the close button
+        // the button sits a little below the middle
         GameObject slot = kit.Node("Buy Slot", t, 180f, 230f);
         kit.Column(slot, 0f, 0f).paddingTop = 90f;
         GameObject buy = kit.Node("Buy", slot.transform, 180f, 90f);
@@ -168,11 +168,7 @@ public sealed partial class GameScene
         UiKit.Picture(plug, "Button", kit.Colors.CoverDark, 18f);
         kit.CaptionOn(kit.Overlay("Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
         m.plugInnerButton = plug;
-
-        GameObject close = kit.Pinned("Close", t, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-12f, -12f));
-        UiKit.Picture(close, "Close", Color.White);
-        m.buttonInnerMiracle = close.AddComponent<Button>();
-        m.buttonInnerMiracle.id = "miracle-close";
+        // the menu around the entry has the one close button
     }
 
     /// <summary>The widget over the place: the era the miracle opens and the population progress.</summary>

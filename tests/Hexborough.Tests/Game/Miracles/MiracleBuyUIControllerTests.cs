@@ -159,6 +159,8 @@ public class MiracleBuyUIControllerTests
         session.Step(0.02f);
         float price = m.priceFinal[0];
         Assert.True(g.uIController.miracleBuildings!.activeSelf);
+        Assert.Equal(new[] { "menu-close" }, session.scene.ui.AllButtons()
+            .Where(b => b.isActiveAndEnabled && b.id.Contains("close")).Select(b => b.id)); // one way out, not two
 
         Assert.Null(session.scene.ui.Press("miracle-buy"));
 
