@@ -36,7 +36,8 @@ public sealed partial class GameScene
         panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
         kit.Panel(panel, kit.Colors.SheetFill);
         kit.Column(panel, 14f, 8f);
-        TitleRow(panel.transform, 242f, 40f, "UI/Open tile", kit.Fonts.Large, "tile-close", w.CloseAllWorldCanvas);
+        w.titleOpenTile = TitleRow(panel.transform, 242f, 40f, "UI/Open tile", kit.Fonts.Large, "tile-close", w.CloseAllWorldCanvas)
+            .GetComponent<LocalizedText>();
         w.textPriceOpenTile = kit.Label(panel.transform, "Price", 242f, 30f, kit.Fonts.Large);
         Button buy = kit.Button(panel.transform, "Buy", "buy-tile", "UI/Buy", 242f, 44f, kit.Colors.ButtonOn, w.OpenTileBuy);
         w.buttonOpenTile = buy;

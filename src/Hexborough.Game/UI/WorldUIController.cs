@@ -37,6 +37,9 @@ public sealed partial class WorldUIController : Component
     public Color colorDisableImageOpenTile = Color.White;
     public Text? textPriceOpenTile;
 
+    /// <summary>The purchase panel's title; it names the tile's terrain ("Open this forest").</summary>
+    public LocalizedText? titleOpenTile;
+
     public GameObject? isBuilding;
     public Text? textTitleIsBuilding;
     public string stringTitleIsBuilding = "";

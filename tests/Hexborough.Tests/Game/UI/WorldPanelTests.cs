@@ -35,6 +35,28 @@ public class WorldPanelTests
         Assert.Equal("<sprite name=Money> " + GameHelper.PriceFormat(tile.currentPrice), w.textPriceOpenTile!.text);
     }
 
+    [Theory]
+    [InlineData("en", TileResource.Wood, "Open this forest")]
+    [InlineData("en", TileResource.Default, "Open this land")]
+    [InlineData("ru", TileResource.Oil, "Открыть это нефтяное поле")]
+    [InlineData("ru", TileResource.Stone, "Открыть эту каменистую землю")]
+    public void The_purchase_panel_names_the_terrain_and_fits(string language, TileResource terrain, string title)
+    {
+        using GameSession s = ScriptFixture.Started(new Hexborough.Platform.Save.MemorySaveStore());
+        s.scene.localization.currentLanguage = language;
+        // the nearest tile of the terrain, made buyable as the ring around the open land is
+        TileController tile = s.game.playerData.tileControllers.First(t => t.idTile != 0 && !t.isOpenTile && t.tileResource == terrain);
+        tile.canBuyTile = true;
+        s.game.pricesController.ChangeCoefficientPriceOpenTile();
+        s.game.levelController.tileController = tile; // selected as a tap does
+        s.game.levelController.isTouchingTile();
+        s.Run(0.6);
+        Assert.Equal(title, s.game.worldUIController.titleOpenTile!.GetComponent<Hexborough.Platform.UI.Text>()!.text);
+        PanelLayoutTests.AssertClean(s);
+        foreach (TileResource each in Enum.GetValues<TileResource>())
+            Assert.True(s.scene.localization.HasText(WorldUIController.OpenTileTerm(each), "ru"), each.ToString());
+    }
+
     [Fact]
     public void Buying_a_tile_closes_every_panel_before_raising_refresh_then_prices()
     {
