@@ -59,9 +59,8 @@ public sealed class OptionsController : Component
         Refresh();
         if (panel == null)
             return;
-        uIController?.CloseAllMenu();
         if (uIController != null)
-            uIController.ShowPanel(panel);
+            uIController.ShowOverSettings(panel);
         else
             panel.SetActive(true);
     }
