@@ -134,6 +134,30 @@ public class TooltipTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_upgrade_tooltip_leaves_the_destroy_button_in_view(string language)
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
+        Hexborough.Game.Scripting.PanelStates.Open(s, "building");
+        s.scene.localization.currentLanguage = language;
+        s.game.playerData.money = 0; // the upgrade is refused: its tooltip says why
+        s.Run(0.2);
+        s.scene.ui.Layout();
+        Button upgrade = s.scene.ui.FindButton("building-upgrade")!;
+        Button destroy = s.scene.ui.FindButton("building-destroy")!;
+        Assert.False(upgrade.interactable);
+        Rect u = upgrade.GetComponent<RectTransform>()!.rect;
+        // the pointer rests on the lower half of the button, as a player's does reaching for it
+        s.scene.input.mousePosition = new Vector2(u.center.X, u.y + u.height * 0.3f);
+        s.Run(0.6);
+        Assert.NotNull(s.game.tooltipController.shown);
+        Rect tip = s.game.tooltipController.panel!.GetComponent<RectTransform>()!.rect;
+        Rect over = tip.Intersect(destroy.GetComponent<RectTransform>()!.rect);
+        Assert.True(over.width * over.height == 0f, $"the tooltip {tip} covers the destroy button by {over}");
+    }
+
+    [Theory]
     [InlineData("en", 5, "opens in Modernity")]
     [InlineData("en", 2, "opens in the Middle Ages")]
     [InlineData("ru", 5, "откроется в Современности")]
