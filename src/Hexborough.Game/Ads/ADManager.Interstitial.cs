@@ -64,15 +64,18 @@ public sealed partial class ADManager
     /// <summary>Seconds of play left before a timed interstitial may come again after such a moment.</summary>
     public float quietLeft { get; private set; }
 
-    // the era seen at the last frame; NaN until the first, so a start is no such moment
+    // the era and the miracle's construction seen at the last frame; NaN until the first, so a start is no such moment
     private float seenEra = float.NaN;
+    private bool seenMiracleBuilt;
 
     protected override void Update()
     {
         float era = Era();
-        if (!float.IsNaN(seenEra) && era != seenEra)
-            quietLeft = QuietSeconds; // a miracle carried the country on (the last one ends the game)
+        bool miracleBuilt = uIController?.miracleBuyUIController?.constractionMiracle ?? false;
+        if (!float.IsNaN(seenEra) && (era != seenEra || (miracleBuilt && !seenMiracleBuilt)))
+            quietLeft = QuietSeconds; // a miracle was begun, or carried the country on (the last one ends the game)
         seenEra = era;
+        seenMiracleBuilt = miracleBuilt;
         if (adSdk != null)
             adSdk.stage = (int)era; // the tips fit the era the player is in
         if (interstitialWaiting && !PlayerBusy())

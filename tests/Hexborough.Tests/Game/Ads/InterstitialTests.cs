@@ -131,13 +131,18 @@ public class InterstitialTests
         Assert.True(s.Provider().IsInterstitialReady(s.Ads().interstitialAdUnitId)); // loaded again after the failure
     }
 
-    [Fact]
-    public void No_timed_interstitial_comes_within_a_minute_of_an_era_change_and_the_due_one_follows_the_quiet()
+    [Theory]
+    [InlineData("finished")] // the era changes: the country is in era 3
+    [InlineData("begun")]    // the miracle's construction starts
+    public void No_timed_interstitial_comes_within_a_minute_of_a_miracle_and_the_due_one_follows_the_quiet(string miracle)
     {
         var (s, a) = AdsFixture.Ready(stage: 16, era: 2f);
         using GameSession _ = s;
         s.Run(175, framesPerSecond: 4);
-        s.game.playerData.DebugAddResource("Era"); // a miracle was finished: the country is in era 3
+        if (miracle == "finished")
+            s.game.playerData.DebugAddResource("Era");
+        else
+            s.game.miracleBuyUIController.ConstractionMiracle();
         double changedAt = s.scene.time.time;
         s.Run(10, framesPerSecond: 4);
         Assert.Equal(0, Shown(a)); // due at 180 s, 5 s after the miracle
@@ -146,7 +151,7 @@ public class InterstitialTests
         s.Run(4, framesPerSecond: 4);
         Assert.Equal(1, Shown(a));
         Assert.InRange(a.reports[^1].at - changedAt, ADManager.QuietSeconds - 0.5, ADManager.QuietSeconds + 1.5);
-        Assert.True(s.Provider().shownCreative!.Fits(3), s.Provider().shownCreative!.title);
+        Assert.True(s.Provider().shownCreative!.Fits((int)s.game.playerData.numberEra), s.Provider().shownCreative!.title);
     }
 
     [Theory]
