@@ -5,15 +5,12 @@ using Hexborough.Platform.UI;
 namespace Hexborough.Game.Tutorial;
 
 /// <summary>
-/// A tutorial popup or a construction bar in the world hides the map's price labels under it while it
-/// shows, so no number peeks out half-covered from behind its edge.
+/// A tutorial popup in the world hides the map's price labels under it while it shows, so no number
+/// peeks out half-covered from behind its edge.
 /// </summary>
 public sealed class LabelsMakeWay : Component, PriceLabels.IScreenArea
 {
     public PriceLabels? priceLabels;
-
-    /// <summary>How far what sits on top of the widget (a bar's time plate) reaches above it, in interface units.</summary>
-    public float reachAbove;
 
     private RectTransform? rect;
 
@@ -29,8 +26,6 @@ public sealed class LabelsMakeWay : Component, PriceLabels.IScreenArea
     public bool TryGetArea(out Rect area)
     {
         area = rect?.rect ?? default;
-        if (reachAbove > 0f)
-            area = area with { height = area.height + reachAbove * scene.ui.scale };
         // as laid out for the last frame drawn; faded out for an open panel, it hides nothing
         return rect is { laidOutFrame: >= 0 } && gameObject.activeInHierarchy
             && GetComponent<CanvasGroup>() is not { alpha: <= 0.01f } && area.width > 0f;

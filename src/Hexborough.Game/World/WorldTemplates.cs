@@ -174,7 +174,7 @@ public sealed class WorldTemplates
         time.color = scene.ui.theme.Colors.Text;
         BuildingProgress progress = root.AddComponent<BuildingProgress>();
         // a neighbour's price never lies under the bar or its time
-        Tutorial.LabelsMakeWay way = root.AddComponent<Tutorial.LabelsMakeWay>();
+        ConstructionBarArea way = root.AddComponent<ConstructionBarArea>();
         way.priceLabels = priceLabels;
         way.reachAbove = 26f;
         progress.imageProgress = fill;

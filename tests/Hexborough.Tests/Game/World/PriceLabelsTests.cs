@@ -110,15 +110,13 @@ public class PriceLabelsTests
         TileController building = s.StartConstruction(ResearchFixture.Kind("House", TypeResource.Money, 1f, timeConstruction: 60f),
             s.game.playerData.tileControllers.First(t => t.idTile != 0 && t != label && !t.isOpenTile && !t.canBuyTile).idTile);
         GameObject bar = building.uIBuildingProgressInst!;
-        var way = bar.GetComponent<Hexborough.Game.Tutorial.LabelsMakeWay>()!;
+        var way = bar.GetComponent<ConstructionBarArea>()!;
         // the bar stands where the neighbour's label is
         bar.transform.position = label.canvasTile!.transform.position + label.canvasTile.GetComponent<Hexborough.Platform.UI.Canvas>()!.worldOffset
             - bar.GetComponent<Hexborough.Platform.UI.Canvas>()!.worldOffset;
         for (int i = 0; i < 3; i++)
-        {
-            s.scene.ui.Layout(); // as the window lays out every frame it draws
             s.Step(1f / 60f);
-        }
+        s.scene.ui.Layout(); // for the plate's place, which the assertion reads
         Assert.True(way.TryGetArea(out Hexborough.Platform.UI.Rect area));
         Hexborough.Platform.UI.Rect plate = bar.transform.children.First(c => c.gameObject.name == "Time Left")
             .gameObject.GetComponent<Hexborough.Platform.UI.RectTransform>()!.rect;
@@ -127,10 +125,7 @@ public class PriceLabelsTests
 
         building.ConstructionComplite(); // the bar goes: the label is back
         for (int i = 0; i < 3; i++)
-        {
-            s.scene.ui.Layout();
             s.Step(1f / 60f);
-        }
         Assert.Equal(1f, label.priceFade!.alpha);
     }
 }
