@@ -61,8 +61,8 @@ public sealed partial class GameScene
         a.textPageNumber = kit.Label(pager.transform, "Number", 120f, 40f, kit.Fonts.Body);
         PageButton(pager.transform, "Next", "about-page-next", "›", a.NextPage);
 
-        kit.CloseButton(panel.transform, "about-close", uIController.CloseAllMenu);
         a.panel = panel.transform.parent!.gameObject;
+        kit.CloseButton(panel.transform, "about-close", () => uIController.CloseBackToSettings(a.panel));
         uIController.morePanels.Add(a.panel);
     }
 

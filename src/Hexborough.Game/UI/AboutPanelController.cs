@@ -43,10 +43,9 @@ public sealed class AboutPanelController : Component
     {
         if (panel == null)
             return;
-        // About replaces the settings panel it was opened from, as the other panels behind the settings do
-        uIController?.CloseAllMenu();
+        // over the settings it was opened from, as the other panels behind the settings: closing goes back there
         if (uIController != null)
-            uIController.ShowPanel(panel);
+            uIController.ShowOverSettings(panel);
         else
             panel.SetActive(true);
         Choose(chosen);

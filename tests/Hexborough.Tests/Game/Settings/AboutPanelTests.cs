@@ -40,7 +40,7 @@ public class AboutPanelTests
         TutorialFixture.Play(s, "press settings-about");
         AboutPanelController a = s.game.aboutPanelController;
         Assert.True(a.isOpen);
-        Assert.False(s.game.uIController.settingsPanel.activeSelf);
+        Assert.True(s.game.uIController.settingsPanel.activeSelf); // under it, to come back to
         Assert.Equal($"Hexborough, version {GameVersion.Text}", a.textTitle!.text);
         Assert.Contains("Copyright", a.textPage!.text); // the font's licence comes first
         Assert.Equal("1 / 5", a.textPageNumber!.text);
@@ -66,6 +66,7 @@ public class AboutPanelTests
         Assert.Equal($"OpenAL Soft — лицензия: LGPL-2.0-or-later AND BSD-3-Clause", a.textCredit.text);
         TutorialFixture.Play(s, "press about-close");
         Assert.False(a.isOpen);
+        Assert.True(s.game.uIController.settingsPanel.activeSelf);
     }
 
     private static string[] Words(string text) => text.Split((char[])[' ', '\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries);
