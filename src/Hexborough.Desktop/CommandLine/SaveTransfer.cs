@@ -17,7 +17,7 @@ public static class SaveTransfer
             Console.Error.WriteLine(opened.Message);
         try
         {
-            SaveJson.Export(store, file);
+            SaveJson.Export(store, file, paths.DataDir);
         }
         catch (Exception e) when (e is SaveExportException or IOException or UnauthorizedAccessException)
         {

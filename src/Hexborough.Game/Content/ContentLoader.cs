@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
+using Hexborough.Platform.Services;
 using Hexborough.Platform.UI.Theming;
 using Hexborough.Platform.UI.Typesetting;
 
@@ -108,7 +109,7 @@ public static class ContentLoader
             string name = LocalizationFolder + "/" + Path.GetFileName(path);
             try
             {
-                problems.AddRange(table.Merge(File.ReadAllText(path), name));
+                problems.AddRange(table.Merge(InputFile.ReadText(path), name));
             }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException)
             {
@@ -127,7 +128,7 @@ public static class ContentLoader
         string path = Path.Combine(directory, fileName);
         try
         {
-            T? value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), options);
+            T? value = JsonSerializer.Deserialize<T>(InputFile.ReadText(path), options);
             if (value == null)
                 problems.Add($"{fileName}: the file is empty (null)");
             return value;

@@ -28,7 +28,17 @@ public static class ThemeReader
             problems.Add($"{FileName}: the file is missing");
             return null;
         }
-        return Parse(File.ReadAllText(path), FileName, problems);
+        string text;
+        try
+        {
+            text = Services.InputFile.ReadText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{FileName}: {e.Message}");
+            return null;
+        }
+        return Parse(text, FileName, problems);
     }
 
     /// <summary>Parses the text of a theme file; <paramref name="fileName"/> is only for the messages.</summary>
