@@ -16,7 +16,7 @@ def on_full_disk(r, *args, report=False):
         problem = None
         if NOT_SAVED not in o.said:
             problem = "nothing said the progress was not saved"
-        elif report and "not saved" not in open(extra[1]).read().lower():
+        elif report and "\"saved\": false" not in open(extra[1]).read():
             problem = "the report does not say the progress was not saved"
         return refused((7,), o, problem)
 
