@@ -89,7 +89,7 @@ public static class Launcher
                 return ExitCodes.Usage;
             }
             if (options.ExportSave != null)
-                return SaveTransfer.Export(paths, options.ExportSave, log);
+                return SaveTransfer.Export(paths, options.ExportSave, options.ContentDir, log);
             if (options.ImportSave != null)
                 return SaveTransfer.Import(paths, options.ImportSave, options.ContentDir, log);
             if (options.Autoplay)
