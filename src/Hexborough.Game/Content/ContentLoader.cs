@@ -64,6 +64,8 @@ public static class ContentLoader
         ContentChecks.CheckMap(mapFile, problems);
         ContentChecks.CheckScene(sceneValues, problems);
         ContentChecks.CheckTexts(localization, buildings, researchFile.research, problems);
+        ContentChecks.CheckShippedTerms(directory, localization, problems);
+        ContentChecks.CheckReach(buildings, groups, mapFile, problems);
         if (problems.Count > 0)
             throw new ContentException(problems);
 
@@ -109,7 +111,13 @@ public static class ContentLoader
             string name = LocalizationFolder + "/" + Path.GetFileName(path);
             try
             {
-                problems.AddRange(table.Merge(InputFile.ReadText(path), name));
+                string text = InputFile.ReadText(path);
+                if (JsonDuplicates.Find(text) is { } twice)
+                {
+                    problems.Add($"{name}: the key '{twice}' is given twice");
+                    continue;
+                }
+                problems.AddRange(table.Merge(text, name));
             }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException)
             {
@@ -128,7 +136,13 @@ public static class ContentLoader
         string path = Path.Combine(directory, fileName);
         try
         {
-            T? value = JsonSerializer.Deserialize<T>(InputFile.ReadText(path), options);
+            string text = InputFile.ReadText(path);
+            if (JsonDuplicates.Find(text) is { } twice)
+            {
+                problems.Add($"{fileName}: the key '{twice}' is given twice");
+                return null;
+            }
+            T? value = JsonSerializer.Deserialize<T>(text, options);
             if (value == null)
                 problems.Add($"{fileName}: the file is empty (null)");
             return value;

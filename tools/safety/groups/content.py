@@ -14,7 +14,8 @@ def edit(c, name, change):
 
 def text(c, name, change):
     path = os.path.join(c, name)
-    open(path, "w", encoding="utf-8").write(change(open(path, encoding="utf-8").read()))
+    before = open(path, encoding="utf-8").read()
+    open(path, "w", encoding="utf-8").write(change(before))
 
 
 def drop_building(name, era):

@@ -22,18 +22,18 @@ public sealed class SaveTransferTests : IDisposable
     [SkippableFact]
     public void An_export_refuses_a_folder_a_missing_folder_and_a_pipe_and_replaces_none()
     {
-        Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("good.json"), log));
+        Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("good.json"), null, log));
         Directory.CreateDirectory(folder.File("a-folder"));
-        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("a-folder"), log));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("a-folder"), null, log));
         Assert.True(Directory.Exists(folder.File("a-folder")));
-        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("missing/save.json"), log));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("missing/save.json"), null, log));
         Assert.True(log.Contains("does not exist"));
 
         Skip.IfNot(OperatingSystem.IsLinux() && WindowRunner.HasTool("mkfifo"), "pipes are made with mkfifo");
         string pipe = folder.File("pipe");
         using (Process make = Process.Start("mkfifo", [pipe]))
             make.WaitForExit();
-        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, pipe, log));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, pipe, null, log));
         Assert.True(log.Contains("not a plain file"));
         // still the pipe: nothing was renamed over it
         Assert.Equal(0, new FileInfo(pipe).Length);
@@ -50,7 +50,7 @@ public sealed class SaveTransferTests : IDisposable
         for (int i = 0; i < 6; i++)
         {
             Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Import(Paths, bad, null, log));
-            Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("out.json"), log));
+            Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("out.json"), null, log));
         }
         Assert.Equal(before, Backups());
     }
