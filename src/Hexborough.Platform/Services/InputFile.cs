@@ -80,7 +80,9 @@ public static class InputFile
     private static InputFileException TooLarge(string path, long length, long maxBytes) =>
         new($"{path} is too large ({Size(length)}; at most {Size(maxBytes)})");
 
-    private static string Size(long bytes) => bytes >= 1 << 20
+    private static string Size(long bytes) => bytes < 1024
+        ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes} bytes")
+        : bytes >= 1 << 20
         ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / 1048576.0:0.#} MB")
         : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / 1024.0:0.#} KB");
 }
