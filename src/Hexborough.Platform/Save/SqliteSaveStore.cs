@@ -194,6 +194,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
                 }
             }
 
+            WriteIdentity(kv);
             kv.CommitTransaction();
             return null;
         }
@@ -236,6 +237,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             opened.Open();
             bool blank = SaveFileCheck.Read(opened, FilePath, allowBlank, values);
+            TakeIdentity();
             Execute(opened, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA busy_timeout=250;");
             if (blank)
             {
@@ -252,6 +254,10 @@ public sealed partial class SqliteSaveStore : ISaveStore
             Execute(opened, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages};");
             Execute(opened, $"BEGIN IMMEDIATE; PRAGMA user_version={SaveFileCheck.SchemaVersion}; COMMIT;");
             writer = new KvWriter(opened);
+            // an older save gets its identity now, so a journal left beside it can be told apart from another save's
+            writer.Begin();
+            WriteIdentity(writer);
+            writer.CommitTransaction();
             connection = opened;
         }
         catch (Exception e)

@@ -42,6 +42,23 @@ def killed_mid_run(r, data, seconds="200000"):
     return wal
 
 
+def played(r, data):
+    try:
+        return json.loads(r.state(data))["playTime"]
+    except Exception:
+        return None
+
+
+def own_state_and_told(r, mine):
+    o = r.run("--data-dir", mine, "--headless")
+    problem = None
+    if played(r, mine) != 7:
+        problem = f"the state is not this save's (play time {played(r, mine)})"
+    elif "journal" not in o.err:
+        problem = "the player was not told"
+    return accepted(o, problem)
+
+
 @case("disk", "a -wal of another save beside the save")
 def _(r):
     mine, _ = r.save("wal-mine", seconds=7)
@@ -51,13 +68,7 @@ def _(r):
         return accepted(r.run("--help"), "no -wal was left to try")
     with open(wal, "rb") as f, open(os.path.join(mine, "SaveData.db-wal"), "wb") as g:
         g.write(f.read())
-    o = r.run("--data-dir", mine, "--headless", "--dump-state")
-    problem = None
-    if '"playTime": 7' not in o.out.replace("7.0", "7"):
-        problem = "the state is not this save's"
-    elif "-wal" not in o.err and "journal" not in o.err:
-        problem = "the player was not told"
-    return accepted(o, problem)
+    return own_state_and_told(r, mine)
 
 
 @case("disk", "a garbage -wal beside the save")
@@ -65,25 +76,16 @@ def _(r):
     mine, _ = r.save("wal-garbage", seconds=7)
     with open(os.path.join(mine, "SaveData.db-wal"), "wb") as g:
         g.write(os.urandom(40000))
-    o = r.run("--data-dir", mine, "--headless", "--dump-state")
-    problem = None
-    if '"playTime": 7' not in o.out.replace("7.0", "7"):
-        problem = "the state is not this save's"
-    elif "-wal" not in o.err and "journal" not in o.err:
-        problem = "the player was not told"
-    return accepted(o, problem)
+    return own_state_and_told(r, mine)
 
 
 @case("disk", "the save's own -wal after a kill")
 def _(r):
     data = os.path.join(r.folder("wal-own"), "data")
     killed_mid_run(r, data)
-    o = r.run("--data-dir", data, "--headless", "--dump-state")
-    try:
-        played = json.loads(o.out)["playTime"]
-    except Exception:
-        return accepted(o, "no state was dumped")
-    return accepted(o, None if played > 0 else "its own journal was not used")
+    o = r.run("--data-dir", data, "--headless")
+    kept = played(r, data)
+    return accepted(o, None if kept and kept > 0 and "journal" not in o.err else f"its own journal was not used (play time {kept})")
 
 
 @case("disk", "the log of a failed run is kept")
