@@ -143,10 +143,14 @@ class SmallDisk:
             subprocess.run(["umount", "-l", self.path], capture_output=True)
 
     def fill(self):
-        subprocess.run(["sh", "-c", f"dd if=/dev/zero of={self.path}/filler bs=4k 2>/dev/null; sync"])
+        # a part of 240 KB first, so a case can give back only that much
+        subprocess.run(["sh", "-c", f"dd if=/dev/zero of={self.path}/part bs=4k count=60 2>/dev/null; "
+                                    f"dd if=/dev/zero of={self.path}/filler bs=4k 2>/dev/null; sync"])
 
-    def free(self):
-        os.remove(os.path.join(self.path, "filler"))
+    def free(self, part_only=False):
+        os.remove(os.path.join(self.path, "part"))
+        if not part_only:
+            os.remove(os.path.join(self.path, "filler"))
 
 
 def run_filling(runner, disk, data, *args, after=lambda: None):

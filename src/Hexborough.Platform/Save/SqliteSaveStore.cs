@@ -15,8 +15,12 @@ public sealed partial class SqliteSaveStore : ISaveStore
     /// <summary>The name of the game's save file, without extension.</summary>
     public const string DefaultSaveName = DataPaths.SaveName;
 
-    // a small journal: on a nearly full disk the WAL must still reach its checkpoint
-    private const int AutoCheckpointPages = 256;
+    // a small journal: on a nearly full disk the WAL must still reach its checkpoint, and space the disk gives
+    // back must not be eaten by a journal that grows into it (a save is a few pages; 16 is 64 KB)
+    private const int AutoCheckpointPages = 16;
+
+    // after a checkpoint the journal is cut back to this, so it never keeps more of the disk than it needs
+    private const int JournalSizeLimit = 64 * 1024;
 
     private readonly ILogSink? log;
     private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
@@ -167,6 +171,8 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             WriteProblem = SaveProblem.None;
             log?.Log("save: writing works again; the kept changes are on disk");
+            // fold the journal into the save now: the space that came back stays free for the next commits
+            CheckpointAfterFullDisk();
         }
     }
 
@@ -251,7 +257,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
                 SqliteException.ThrowExceptionForRC(SqliteErrors.ReadOnly, null);
             }
 
-            Execute(opened, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages};");
+            Execute(opened, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}; PRAGMA journal_size_limit={JournalSizeLimit};");
             Execute(opened, $"BEGIN IMMEDIATE; PRAGMA user_version={SaveFileCheck.SchemaVersion}; COMMIT;");
             writer = new KvWriter(opened);
             // an older save gets its identity now, so a journal left beside it can be told apart from another save's

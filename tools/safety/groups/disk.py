@@ -101,8 +101,7 @@ def _(r):
     return accepted(r.run("--data-dir", data, "--headless"), problem)
 
 
-@case("disk", "a full disk that frees again mid-run")
-def _(r):
+def frees_mid_run(r, part_only):
     with SmallDisk(r, "2m") as disk:
         if not disk.ok:
             return accepted(r.run("--help"))
@@ -110,10 +109,20 @@ def _(r):
 
         def free_later():
             time.sleep(1.0)
-            disk.free()
+            disk.free(part_only)
         o = run_filling(r, disk, data, "--headless", "--seconds", "30000", after=free_later)
         problem = None
         again = r.run("--data-dir", data, "--headless", "--dump-state")
         if again.code != 0:
             problem = f"the save could not be opened after (exit {again.code})"
         return accepted(o, problem)
+
+
+@case("disk", "a full disk that frees again mid-run")
+def _(r):
+    return frees_mid_run(r, part_only=False)
+
+
+@case("disk", "a full disk that frees 240 KB mid-run")
+def _(r):
+    return frees_mid_run(r, part_only=True)
