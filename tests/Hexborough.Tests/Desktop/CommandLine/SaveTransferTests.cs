@@ -54,4 +54,37 @@ public sealed class SaveTransferTests : IDisposable
         }
         Assert.Equal(before, Backups());
     }
+
+    [Fact]
+    public void The_game_s_own_export_imports_again_even_after_a_run_with_the_clock_a_year_ahead()
+    {
+        using (ISaveStore store = SaveStoreOpener.Open(Paths.DataDir).Store)
+        {
+            store.SaveDouble("money", 42);
+            store.SaveDateTime("lastStepUtc", DateTime.UtcNow.AddDays(365));
+            store.Commit();
+        }
+        string exported = folder.File("ahead.json");
+        Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, exported, null, log));
+        Assert.Equal(ExitCodes.Ok, SaveTransfer.Import(Paths, exported, null, log));
+        using ISaveStore again = SaveStoreOpener.Open(Paths.DataDir).Store;
+        Assert.Equal(42, again.LoadDouble("money"));
+        Assert.InRange(again.LoadDateTime("lastStepUtc", DateTime.MinValue), DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(1));
+        Assert.True(log.Contains("lastStepUtc"));
+    }
+
+    [Fact]
+    public void An_export_onto_the_save_or_a_backup_is_refused_and_the_save_stays()
+    {
+        using (ISaveStore store = SaveStoreOpener.Open(Paths.DataDir).Store)
+        {
+            store.SaveDouble("money", 42);
+            store.Commit();
+        }
+        foreach (string target in new[] { Paths.SaveFile, Backups()[0], Path.Combine(Paths.DataDir, "hexborough.log") })
+            Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, target, null, log));
+        Assert.True(log.Contains("one of the game's own files"));
+        using ISaveStore again = SaveStoreOpener.Open(Paths.DataDir).Store;
+        Assert.Equal(42, again.LoadDouble("money"));
+    }
 }
