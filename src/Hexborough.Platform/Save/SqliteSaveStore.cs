@@ -15,9 +15,13 @@ public sealed partial class SqliteSaveStore : ISaveStore
     /// <summary>The name of the game's save file, without extension.</summary>
     public const string DefaultSaveName = DataPaths.SaveName;
 
-    // a small journal: on a nearly full disk the WAL must still reach its checkpoint, and space the disk gives
-    // back must not be eaten by a journal that grows into it (a save is a few pages; 16 is 64 KB)
-    private const int AutoCheckpointPages = 16;
+    // a small journal: on a nearly full disk the WAL must still reach its checkpoint
+    private const int AutoCheckpointPages = 256;
+
+    // once the disk was found full, far smaller: space the disk gives back must not be eaten by a journal
+    // that grows into it (a save is a few pages; 16 is 64 KB), at the cost of a checkpoint every few commits
+    private const int FullDiskCheckpointPages = 16;
+    private bool smallJournal;
 
     // after a checkpoint the journal is cut back to this, so it never keeps more of the disk than it needs
     private const int JournalSizeLimit = 64 * 1024;
@@ -145,6 +149,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             // a WAL that cannot grow never reaches its checkpoint; fold it into the file and try once more
             CheckpointAfterFullDisk();
+            KeepJournalSmall();
             failure = TryWrite();
         }
 
@@ -208,6 +213,21 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             kv.Rollback();
             return e;
+        }
+    }
+
+    private void KeepJournalSmall()
+    {
+        if (smallJournal)
+            return;
+        try
+        {
+            Execute(Connection, $"PRAGMA wal_autocheckpoint={FullDiskCheckpointPages};");
+            smallJournal = true;
+        }
+        catch (SqliteException e)
+        {
+            log?.Log($"save: the journal could not be made smaller: {e.Message}");
         }
     }
 
