@@ -23,7 +23,8 @@ public sealed partial class SqliteSaveStore : ISaveStore
     private const int FullDiskCheckpointPages = 16;
     private bool smallJournal;
 
-    // after a checkpoint the journal is cut back to this, so it never keeps more of the disk than it needs
+    // and after each checkpoint cut back to this, so it never keeps more of the disk than it needs (it costs a
+    // truncation per checkpoint, which a normal run does not pay)
     private const int JournalSizeLimit = 64 * 1024;
 
     private readonly ILogSink? log;
@@ -222,7 +223,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
             return;
         try
         {
-            Execute(Connection, $"PRAGMA wal_autocheckpoint={FullDiskCheckpointPages};");
+            Execute(Connection, $"PRAGMA wal_autocheckpoint={FullDiskCheckpointPages}; PRAGMA journal_size_limit={JournalSizeLimit};");
             smallJournal = true;
         }
         catch (SqliteException e)
@@ -277,7 +278,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
                 SqliteException.ThrowExceptionForRC(SqliteErrors.ReadOnly, null);
             }
 
-            Execute(opened, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}; PRAGMA journal_size_limit={JournalSizeLimit};");
+            Execute(opened, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages};");
             Execute(opened, $"BEGIN IMMEDIATE; PRAGMA user_version={SaveFileCheck.SchemaVersion}; COMMIT;");
             writer = new KvWriter(opened);
             // an older save gets its identity now, so a journal left beside it can be told apart from another save's
