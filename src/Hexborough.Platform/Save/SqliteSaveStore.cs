@@ -18,21 +18,13 @@ public sealed partial class SqliteSaveStore : ISaveStore
     // a small journal: on a nearly full disk the WAL must still reach its checkpoint
     private const int AutoCheckpointPages = 256;
 
-    // once the disk was found full, far smaller: space the disk gives back must not be eaten by a journal
-    // that grows into it (a save is a few pages; 16 is 64 KB), at the cost of a checkpoint every few commits
-    private const int FullDiskCheckpointPages = 16;
-    private bool smallJournal;
-
-    // and after each checkpoint cut back to this, so it never keeps more of the disk than it needs (it costs a
-    // truncation per checkpoint, which a normal run does not pay)
-    private const int JournalSizeLimit = 64 * 1024;
-
     private readonly ILogSink? log;
     private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
     private KvWriter? writer;
     private long lastAttempt;
+    private bool smallJournal;
     private bool disposed;
 
     /// <summary>
@@ -214,33 +206,6 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             kv.Rollback();
             return e;
-        }
-    }
-
-    private void KeepJournalSmall()
-    {
-        if (smallJournal)
-            return;
-        try
-        {
-            Execute(Connection, $"PRAGMA wal_autocheckpoint={FullDiskCheckpointPages}; PRAGMA journal_size_limit={JournalSizeLimit};");
-            smallJournal = true;
-        }
-        catch (SqliteException e)
-        {
-            log?.Log($"save: the journal could not be made smaller: {e.Message}");
-        }
-    }
-
-    private void CheckpointAfterFullDisk()
-    {
-        try
-        {
-            Execute(Connection, "PRAGMA wal_checkpoint(TRUNCATE);");
-        }
-        catch (SqliteException e)
-        {
-            log?.Log($"save: the disk is full and the journal could not be folded into the save: {e.Message}");
         }
     }
 
