@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
+using Hexborough.Platform.Services;
 using Hexborough.Platform.UI.Theming;
 using Hexborough.Platform.UI.Typesetting;
 
@@ -66,6 +67,8 @@ public static class ContentLoader
         ContentChecks.CheckMap(mapFile, problems);
         ContentChecks.CheckScene(sceneValues, problems);
         ContentChecks.CheckTexts(localization, buildings, researchFile.research, problems);
+        ContentChecks.CheckShippedTerms(directory, localization, problems);
+        ContentChecks.CheckReach(buildings, groups, mapFile, problems);
         if (problems.Count > 0)
             throw new ContentException(problems);
 
@@ -127,7 +130,11 @@ public static class ContentLoader
         string name = LocalizationFolder + "/" + Path.GetFileName(path);
         try
         {
-            problems.AddRange(merge(File.ReadAllText(path), name));
+            string text = InputFile.ReadText(path);
+            if (JsonDuplicates.Find(text) is { } twice)
+                problems.Add($"{name}: the key '{twice}' is given twice");
+            else
+                problems.AddRange(merge(text, name));
         }
         catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
         {
@@ -140,7 +147,13 @@ public static class ContentLoader
         string path = Path.Combine(directory, fileName);
         try
         {
-            T? value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), options);
+            string text = InputFile.ReadText(path);
+            if (JsonDuplicates.Find(text) is { } twice)
+            {
+                problems.Add($"{fileName}: the key '{twice}' is given twice");
+                return null;
+            }
+            T? value = JsonSerializer.Deserialize<T>(text, options);
             if (value == null)
                 problems.Add($"{fileName}: the file is empty (null)");
             return value;
