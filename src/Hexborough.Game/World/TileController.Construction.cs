@@ -10,12 +10,6 @@ namespace Hexborough.Game.World;
 // Raising a saved building, starting and completing a construction.
 public sealed partial class TileController
 {
-    /// <summary>Kinds whose completion the production research hears about.</summary>
-    public static readonly string[] ProductionBuildingNames =
-    {
-        "Hunters house", "Sawmill", "Fishing farm", "Mine", "Farm", "Market", "Bank", "Oil derrick", "Bakery", "Cosmodrome", "Poultry farm",
-    };
-
     /// <summary>Raises the saved building, or restarts the saved construction from the beginning.</summary>
     public void CheckBuilding()
     {
@@ -105,7 +99,8 @@ public sealed partial class TileController
         BuildingController? building = buildingControllerBuildingInst;
         if (buildingInst != null)
             buildingInst.transform.position = transform.position;
-        if (building != null && Array.IndexOf(ProductionBuildingNames, nameBuilding) >= 0)
+        // only kinds that some research raises: the content's kinds list says which
+        if (building?.buildingData?.kind is { isProduction: true })
             RaiseConstractionBuildingWithStudyComplite(building);
         currentTimeConstruction = 0f;
         isConstruction = false;
