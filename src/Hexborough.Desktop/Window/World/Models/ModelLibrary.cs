@@ -16,6 +16,11 @@ public sealed class ModelLibrary : IDisposable
     private readonly Dictionary<string, Model> models = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model?[]> decorations = new(StringComparer.Ordinal);
 
+    private readonly HashSet<string> loggedFamilies = new(StringComparer.Ordinal);
+
+    /// <summary>Where a fallback is said, once per model family; nowhere when null.</summary>
+    public Action<string>? Log { get; init; }
+
     public int Count => models.Count;
 
     public Model Get(string key)
@@ -40,7 +45,7 @@ public sealed class ModelLibrary : IDisposable
         return set[slot] ??= Get(key + "#" + variant.ToString(CultureInfo.InvariantCulture) + (sparse ? SparseSuffix : ""));
     }
 
-    private static ModelSketch Create(string key)
+    private ModelSketch Create(string key)
     {
         if (key.StartsWith("Tile/", StringComparison.Ordinal))
             return TileModels.Slab(key[5..]);
@@ -70,6 +75,8 @@ public sealed class ModelLibrary : IDisposable
                 kind = rest[..slash];
                 int.TryParse(rest.AsSpan(slash + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out era);
             }
+            if (!BuildingModels.Knows(kind) && loggedFamilies.Add(kind))
+                Log?.Invoke($"World: no model for the model family '{kind}'; drawn as the generic building");
             return BuildingModels.Build(kind, era);
         }
         if (ShowcaseModels.Build(key) is { } showcase)
