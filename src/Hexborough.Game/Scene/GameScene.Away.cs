@@ -41,6 +41,8 @@ public sealed partial class GameScene
         kit.CloseButton(panel.transform, "away-close", a.Close);
         a.panel = panel.transform.parent!.gameObject;
         uIController.morePanels.Add(a.panel);
+        // it opens at a start after time away; the checks show it as after three hours
+        kit.Panels.Add("away", "wait 1", a.panel, () => a.Show(new OfflineCredit { awaySeconds = 3 * 3600, seconds = 3 * 3600 }));
     }
 
     private void WireAway()

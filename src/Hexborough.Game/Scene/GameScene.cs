@@ -29,8 +29,14 @@ public sealed partial class GameScene : IDisposable
         kit = new UiKit(scene, content.theme);
     }
 
-    /// <summary>The widget kit every panel of the scene is built from.</summary>
-    private readonly UiKit kit;
+    /// <summary>The widget kit every panel of the scene is built from (and a panel added later, too).</summary>
+    public UiKit kit { get; }
+
+    /// <summary>Every panel of the scene, registered where it is built, with what opens it.</summary>
+    public PanelRegistry panels => kit.Panels;
+
+    /// <summary>Every key of the scene, registered where its behaviour is wired.</summary>
+    public KeyRegistry keys => kit.Keys;
 
     public Platform.Core.Scene scene { get; }
     public GameContent content { get; }
