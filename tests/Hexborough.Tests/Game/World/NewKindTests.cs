@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Hexborough.Game.Scene;
+using Hexborough.Game.Research;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
 using Hexborough.Platform.Rendering;
@@ -71,6 +72,35 @@ public class NewKindTests
         double food = s.game.playerData.food;
         Play(s, "press bonus-1");
         Assert.True(s.game.playerData.food > food, "the windmill's bonus pays food");
+    }
+
+    [Fact]
+    public void A_research_item_from_content_alone_raises_the_windmill_and_its_card_shows_the_food_it_adds()
+    {
+        using ContentFixture content = WithWindmill();
+        content.Edit("research.json", root => root["research"]!.AsArray().Add(JsonNode.Parse(
+            """{"numberStudy": 21, "numberEraStudy": 1, "nameStudy": "Sails", "descriptionStudy": "Windmills grind more flour.", "price": 450, "maxStudyProgression": 5, "coefficient": 10, "imageStudy": "Research21"}""")));
+        content.Edit("buildings.json", root =>
+        {
+            JsonArray kinds = root["kinds"]!.AsArray();
+            kinds[kinds.Count - 1]!["research"] = new JsonArray(21);
+        });
+        content.AddTerm("research.json", "Research/21Name", "Sails", "Паруса");
+        content.AddTerm("research.json", "Research/21Description", "Windmills grind more flour.", "Ветряные мельницы мелют больше муки.");
+        using GameSession s = content.Started();
+        Play(s, "wait 1; debug Money; debug Food; debug Wood; debug Stone; debug Era; wait 40; tap 1; press buy-tile; tap 1; press build-Windmill");
+        CloseAds(s, eras[0].time + 1f);
+        BuildingController mill = s.game.playerData.tileControllers[1].buildingControllerBuildingInst!;
+        double food = s.game.resourcesController.minedFood;
+
+        Assert.Null(s.BuyResearch(21));
+        Assert.Equal(10f, mill.studyCoefficient);
+        Assert.Equal(6.6f, mill.resourceExtractionCount[0], 4);
+        Assert.Equal(0.6, s.game.resourcesController.minedFood - food, 4);
+        // the card's effect is the windmill's production, read from its kind
+        var card = s.game.uIController.studyBuyUIControllers.Single(c => c.numberStudy == 21);
+        s.Step(0.02f);
+        Assert.Equal("<sprite name=Food>", card.textProgress2!.text);
     }
 
     [Fact]
