@@ -68,8 +68,14 @@ public sealed partial class GameScene
         foreach (StudyData d in content.research)
             byNumber.TryAdd(d.numberStudy, d);
         var problems = new List<string>();
+        var raisesKind = new Dictionary<int, string>();
         StudyData Study(int n, Component member)
         {
+            // a number is a kind's production research or a general effect, never both at once
+            if (member is StudyMining m)
+                raisesKind[n] = m.nameBuilding;
+            else if (raisesKind.TryGetValue(n, out string? kind))
+                problems.Add($"buildings.json: kind {kind}: field research names research {n}, which the research effect {member.GetType().Name} applies");
             if (byNumber.TryGetValue(n, out StudyData? d))
                 return d;
             problems.Add($"research.json: no record has field numberStudy {n}, which the research effect {member.GetType().Name} applies");

@@ -120,6 +120,19 @@ public class NewKindTests
         Assert.Contains(e.problems, p => p.Contains("research 8, which already raises Farm"));
     }
 
+    [Fact]
+    public void A_kind_raised_by_a_general_research_effect_is_refused_naming_both()
+    {
+        using ContentFixture content = WithWindmill();
+        content.Edit("buildings.json", root =>
+        {
+            JsonArray kinds = root["kinds"]!.AsArray();
+            kinds[kinds.Count - 1]!["research"] = new JsonArray(0); // the tax research
+        });
+        var e = Assert.Throws<Hexborough.Game.Content.ContentException>(() => content.Started().Dispose());
+        Assert.Contains(e.problems, p => p.Contains("kind Windmill: field research names research 0, which the research effect StudyTaxIncrease applies"));
+    }
+
     private static void Play(GameSession s, string script)
     {
         var (output, error) = ScriptFixture.Run(s, script);

@@ -6,8 +6,9 @@ namespace Hexborough.Desktop.Window.World.Models;
 /// <summary>
 /// Turns a <c>MeshRenderer.model</c> key into a procedural model, built once and cached:
 /// "Tile/&lt;resource&gt;", "TileBorder", "Decoration/&lt;name&gt;" (with "#n" for a variant),
-/// "Building/&lt;name&gt;/&lt;era&gt;", "Marker", "Chest", "Snow". An unknown building kind is a generic
-/// house with a sign; any other unknown key draws a chest-sized crate so a missing look is visible.
+/// "Building/&lt;model family&gt;/&lt;era&gt;", "Marker", "Chest", "Snow". An unknown model family is a
+/// generic house with a sign, said once in the log; any other unknown key draws a chest-sized crate so
+/// a missing look is visible.
 /// </summary>
 public sealed class ModelLibrary : IDisposable
 {
