@@ -35,13 +35,26 @@ public static class KindArt
         {
             if (a != own && !Array.Exists(a.GetReferencedAssemblies(), n => n.Name == ownName))
                 continue;
-            foreach (Type t in a.GetTypes())
-                if (typeof(IKindArt).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false } && t.GetConstructor(Type.EmptyTypes) != null)
+            foreach (Type? t in TypesOf(a))
+                if (t != null && typeof(IKindArt).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false } && t.GetConstructor(Type.EmptyTypes) != null)
                 {
                     var art = (IKindArt)Activator.CreateInstance(t)!;
                     result.TryAdd(art.Family, art);
                 }
         }
         return result;
+    }
+
+    // an assembly with a type that cannot load still offers the others
+    private static Type?[] TypesOf(System.Reflection.Assembly a)
+    {
+        try
+        {
+            return a.GetTypes();
+        }
+        catch (System.Reflection.ReflectionTypeLoadException e)
+        {
+            return e.Types;
+        }
     }
 }
