@@ -4,6 +4,7 @@ using System.Numerics;
 using Hexborough.Game.State;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Timing;
+using Hexborough.Game.Miracles;
 
 namespace Hexborough.Game.World;
 
@@ -89,7 +90,7 @@ public sealed partial class TileController
         }
         if (particleConstruction != null)
             particleConstructionInst = Instantiate(particleConstruction, position, transform.rotation, transform);
-        if (nameBuilding == "Miracle")
+        if (nameBuilding == MiracleBuyUIController.NameMiracle)
             PlayerData.playerData?.miracleBuyUIController?.ConstractionMiracle();
     }
 
@@ -122,7 +123,7 @@ public sealed partial class TileController
         BoosterSetup();
         if (building != null && building.buildingData is not { booster: true })
             ReapplyNeighbourBoosters();
-        if (nameBuilding == "Miracle")
+        if (nameBuilding == MiracleBuyUIController.NameMiracle)
         {
             PlayerData.playerData?.miracleBuyUIController?.MiracleComplite();
             if (PlayerData.playerData?.numberEra == 1f)
