@@ -64,7 +64,23 @@ public sealed partial class GameScene : IDisposable
         scene.localization.log ??= scene.log;
         var game = new GameScene(scene, content);
         scene.OnTeardown(ResetStatics);
-        scene.Build(() =>
+        try
+        {
+            Build(game);
+        }
+        catch
+        {
+            // a content fault found while wiring: what was built is torn down, so nothing of it
+            // (singletons, static events, the ad service's listeners) outlives the refusal
+            scene.Dispose();
+            throw;
+        }
+        return game;
+    }
+
+    private static void Build(GameScene game)
+    {
+        game.scene.Build(() =>
         {
             game.BuildCore();
             game.BuildWorld();
@@ -80,7 +96,6 @@ public sealed partial class GameScene : IDisposable
             game.BuildTutorial();
             game.Wire();
         });
-        return game;
     }
 
     private void BuildCore()

@@ -131,6 +131,8 @@ public class NewKindTests
         });
         var e = Assert.Throws<Hexborough.Game.Content.ContentException>(() => content.Started().Dispose());
         Assert.Contains(e.problems, p => p.Contains("kind Windmill: field research names research 0, which the research effect StudyTaxIncrease applies"));
+        // refused while wiring, the half-built scene is torn down: none of it reaches the next game
+        Assert.Null(PlayerData.playerData);
     }
 
     private static void Play(GameSession s, string script)
