@@ -70,8 +70,8 @@ public sealed partial class GameScene
         StepButton(scale.transform, "Up", "options-scale-up", "+", o.ScaleUp);
         kit.Button(scale.transform, "Automatic", "options-scale-auto", "Options/Auto", 88f, 44f, kit.Colors.ButtonOff, o.AutomaticScale, kit.Fonts.Small);
 
-        kit.CloseButton(panel.transform, "options-close", u.CloseAllMenu);
         o.panel = panel.transform.parent!.gameObject;
+        kit.CloseButton(panel.transform, "options-close", () => u.CloseBackToSettings(o.panel));
         u.morePanels.Add(o.panel);
         kit.Panels.Add("options", "press menu-settings; press settings-options", o.panel);
     }
@@ -85,8 +85,8 @@ public sealed partial class GameScene
         kit.Row(columns, 0f, 24f).alignCross = 0f;
         s.textGeneral = kit.Label(columns.transform, "General", 380f, 400f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
         s.textBuildings = kit.Label(columns.transform, "Buildings", 356f, 400f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
-        kit.CloseButton(panel.transform, "statistics-close", u.CloseAllMenu);
         s.panel = panel.transform.parent!.gameObject;
+        kit.CloseButton(panel.transform, "statistics-close", () => u.CloseBackToSettings(s.panel));
         u.morePanels.Add(s.panel);
         kit.Panels.Add("statistics", "press menu-settings; press settings-statistics", s.panel);
     }
@@ -116,8 +116,9 @@ public sealed partial class GameScene
         kit.Label(panel.transform, "Title", 500f, 44f, kit.Fonts.Title, "Keys/Title", bold: true);
         keysList = kit.Node("List", panel.transform, 520f, 0f);
         kit.Column(keysList, 0f, 4f);
-        kit.CloseButton(panel.transform, "keys-close", u.CloseAllMenu);
         keysPanel = panel.transform.parent!.gameObject;
+        GameObject keys = keysPanel;
+        kit.CloseButton(panel.transform, "keys-close", () => u.CloseBackToSettings(keys));
         u.morePanels.Add(keysPanel);
         FillKeysList();
         kit.Panels.Add("keys", "press menu-settings; press settings-keys", keysPanel);
@@ -141,8 +142,7 @@ public sealed partial class GameScene
     private void ShowKeys()
     {
         FillKeysList();
-        uIController.CloseAllMenu();
-        uIController.ShowPanel(keysPanel);
+        uIController.ShowOverSettings(keysPanel);
     }
 
     /// <summary>A label that fills a button and is written by code.</summary>

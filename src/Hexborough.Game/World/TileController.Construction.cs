@@ -91,7 +91,7 @@ public sealed partial class TileController
         if (particleConstruction != null)
             particleConstructionInst = Instantiate(particleConstruction, position, transform.rotation, transform);
         if (nameBuilding == MiracleBuyUIController.NameMiracle)
-            PlayerData.playerData?.miracleBuyUIController?.ConstractionMiracle();
+            PlayerData.playerData?.miracleBuyUIController?.ConstractionMiracle(this);
     }
 
     /// <summary>Completes the running construction: the building starts working and the boosters around reach it.</summary>
