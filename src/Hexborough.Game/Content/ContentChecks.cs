@@ -40,6 +40,9 @@ internal static partial class ContentChecks
                 if (p < 0) problems.Add($"{id}: field price holds a negative amount");
             foreach (float c in r.resourceConsumptionCount)
                 if (c < 0) problems.Add($"{id}: field resourceConsumptionCount holds a negative amount");
+            // a negative output would be a consumption the building card never shows
+            foreach (float c in r.resourceExtractionCount)
+                if (c < 0) problems.Add($"{id}: field resourceExtractionCount holds a negative amount");
             if (r.nameBuilding == MiracleBuyUIController.NameMiracle && !HasEraEntry(r))
                 problems.Add($"{id}: field resourceExtractionType has no NumberEra entry (a miracle must advance the era)");
             BuildingData data = r;
