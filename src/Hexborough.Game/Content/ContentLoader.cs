@@ -63,7 +63,9 @@ public static class ContentLoader
             throw new ContentException(problems);
 
         var (buildings, byName, groups) = ContentChecks.BuildBuildings(buildingsFile, problems);
+        Dictionary<string, BuildingKind> kinds = ContentChecks.BuildKinds(buildingsFile.kinds, buildings, problems);
         ContentChecks.CheckResearch(researchFile, problems);
+        ContentChecks.CheckKindResearch(buildingsFile.kinds, researchFile, problems);
         ContentChecks.CheckMap(mapFile, problems);
         ContentChecks.CheckScene(sceneValues, problems);
         ContentChecks.CheckTexts(localization, buildings, researchFile.research, problems);
@@ -79,6 +81,8 @@ public static class ContentLoader
             buildings = buildings,
             buildingsByObjectName = byName,
             menuGroups = groups,
+            kinds = buildingsFile.kinds,
+            kindsByName = kinds,
             research = research,
             map = mapFile,
             sceneValues = sceneValues,

@@ -64,6 +64,7 @@ public sealed partial class GameScene
         a.panel = panel.transform.parent!.gameObject;
         kit.CloseButton(panel.transform, "about-close", () => uIController.CloseBackToSettings(a.panel));
         uIController.morePanels.Add(a.panel);
+        kit.Panels.Add("about", "press menu-settings; press settings-about; press about-openal-soft; press about-page-next", a.panel);
     }
 
     private void WireAbout() => aboutPanelController.uIController = uIController;

@@ -97,7 +97,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         ResolveAutoMultiSample();
         MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
-        world = new WorldRenderer(GraphicsDevice);
+        world = new WorldRenderer(GraphicsDevice, options.Log.Log);
         string contentDir = options.ContentDir ?? ContentLoader.DefaultDirectory();
         byte[] font = UiFontFile.Read(contentDir);
         overlay = new MessageOverlay(GraphicsDevice, font, OverlayTheme.Read(contentDir, options.Log));
