@@ -58,8 +58,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         if (options.MultiSample != null)
             settings.MultiSample = options.MultiSample.Value;
         settings.Sanitise();
-        // "auto" starts with the hardware choice; LoadContent drops it once the GL renderer shows a software one
-        multiSample = settings.MultiSample == WindowSettings.AutoMultiSample ? WindowSettings.HardwareMultiSample : settings.MultiSample;
+        multiSample = MultiSampleChoice.AtCreation(settings.MultiSample, settings.Renderer, MultiSampleChoice.SoftwareByEnvironment(Environment.GetEnvironmentVariable));
         bool shooting = options.Screenshot != null;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -94,9 +93,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        ResolveAutoMultiSample();
+        SettleMultiSample();
         MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
-        options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
+        options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}, {MultiSampleResets} resets");
         world = new WorldRenderer(GraphicsDevice);
         byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
         overlay = new MessageOverlay(GraphicsDevice, font);
