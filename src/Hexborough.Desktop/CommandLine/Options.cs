@@ -33,6 +33,9 @@ public sealed class Options
     /// <summary>--log-frames N: the window logs its frame count and play time every N frames (0: never).</summary>
     public int LogFrames { get; private set; }
 
+    /// <summary>--frame-log FILE: the window writes one line of times (and events) per frame there.</summary>
+    public string? FrameLog { get; private set; }
+
     /// <summary>The showcase to play instead of the game (1 to 3), <see cref="AllShowcases"/>, or 0.</summary>
     public int Showcase { get; private set; }
 
@@ -49,7 +52,8 @@ public sealed class Options
         "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
-        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
+        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
+        "                  [--frame-log FILE]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
@@ -105,6 +109,7 @@ public sealed class Options
                 case "--frames": o.Frames = Math.Max(1, Integer()); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--log-frames": o.LogFrames = Math.Max(1, Integer()); break;
+                case "--frame-log": o.FrameLog = Value(); break;
                 case "--showcase":
                     if (i + 1 < args.Length && args[i + 1] == "all")
                     {
@@ -120,6 +125,8 @@ public sealed class Options
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
+        if (o.FrameLog != null && !o.OpensWindow)
+            throw new ArgumentException("--frame-log times the window's frames: it cannot be used with --headless, --autoplay, --export-save or --import-save");
         if (o.ExportSave != null && o.ImportSave != null)
             throw new ArgumentException("--export-save and --import-save cannot be used together");
         // a showcase plays on its own save in memory: nothing that reads or writes the player's save goes with it

@@ -101,6 +101,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         overlay = new MessageOverlay(GraphicsDevice, font);
         ui = new UiRenderer(GraphicsDevice, options.Log, font);
         audio = AudioBridge.Create(options.Log, clips);
+        OpenFrameLog();
         StartSession();
     }
 
@@ -208,7 +209,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             overlay!.FullScreen(errorTitle, errorText ?? "");
         else
             DrawFrame();
-        double drawMs = watch.Elapsed.TotalMilliseconds;
+        drawMs = watch.Elapsed.TotalMilliseconds;
         // the first frame counts as drawn before a screenshot of it is encoded
         Stats.Add(updateMs, drawMs);
         if (FrameNumber == 1)
@@ -237,6 +238,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         }
         // the loading cover hides the map: its first draw waits for the frame that shows it
         Platform.UI.Canvas? cover = scene.ui.CoveringCanvas();
+        covered = cover != null;
         if (cover == null)
             world.Draw(scene);
         else
@@ -278,6 +280,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         overlay?.Dispose();
         audio?.Dispose();
         DisposeCapture();
+        CloseFrameLog();
         base.UnloadContent();
     }
 }
