@@ -239,6 +239,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         // the loading cover hides the map: its first draw waits for the frame that shows it
         Platform.UI.Canvas? cover = scene.ui.CoveringCanvas();
         covered = cover != null;
+        if (showcase == null)
+            Warm(covered);
         if (cover == null)
             world.Draw(scene);
         else

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Text;
+using Hexborough.Game.State;
+using Hexborough.Desktop.Window.UI;
+using Hexborough.Game.World;
+using Hexborough.Platform.UI.Theming;
+
+namespace Hexborough.Desktop.Window.Host;
+
+public sealed partial class HexGame
+{
+    // under the cover a frame may take this long: nothing of it shows; after it, work is spread thinner
+    private const double CoveredBudgetMs = 40, OpenBudgetMs = 3;
+
+    private readonly Queue<Action> warmups = new();
+    private bool warmupQueued, worldWarmed;
+
+    /// <summary>
+    /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
+    /// drawing of the world), every panel drawn once as it stands when open, the glyphs of every language
+    /// at the theme's sizes, and the models of every building of the content.
+    /// </summary>
+    private void QueueWarmup(Game.Scene.GameSession session)
+    {
+        warmupQueued = true;
+        Platform.Core.Scene scene = session.scene;
+        // every panel once: the world's panels one of each name (a tile's price label stands for all)
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (Platform.UI.Canvas canvas in scene.ui.allCanvases)
+        {
+            if (canvas.renderMode == Platform.UI.RenderMode.WorldSpace)
+            {
+                if (names.Add(canvas.gameObject.name))
+                    QueuePanel(scene, canvas.gameObject);
+                continue;
+            }
+            if (canvas.gameObject == scene.ui.screenCover?.transform.parent?.gameObject)
+                continue;
+            Platform.Core.Transform root = canvas.transform;
+            for (int i = 0; i < root.childCount; i++)
+                QueuePanel(scene, root.GetChild(i).gameObject);
+        }
+        string characters = CharactersOf(scene.localization);
+        ThemeFontSizes sizes = scene.ui.theme.FontSizes;
+        foreach (float size in new[] { sizes.Body, sizes.Small, sizes.Large, sizes.Title })
+            foreach (bool bold in new[] { false, true })
+                warmups.Enqueue(() => ui?.WarmGlyphs(characters, size, scene.ui.scale, bold, scene.screen.width, scene.screen.height));
+        foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
+            foreach (string icon in UI.Art.SpriteKey.Icons)
+                warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
+        foreach (BuildingData d in session.game.content.buildings)
+        {
+            string key = ModelKeys.Building(d);
+            string picture = Game.UI.BuildingBuyUIController.PictureOf(d);
+            warmups.Enqueue(() => ui?.WarmPicture(picture, Game.Scene.GameScene.CardPictureHeight * scene.ui.scale));
+            warmups.Enqueue(() => world?.Warm(key));
+        }
+    }
+
+    private void QueuePanel(Platform.Core.Scene scene, Platform.Core.GameObject panel) =>
+        warmups.Enqueue(() => ui?.WarmPanel(scene, panel));
+
+    /// <summary>Runs queued warm-up work within the frame's budget; call at the start of a frame's draw.</summary>
+    private void Warm(bool covered)
+    {
+        if (Session == null || world == null || FrameNumber <= 1)
+            return; // the first frame is the start-up's: it stays as short as it was
+        if (!warmupQueued)
+            QueueWarmup(Session);
+        long start = Stopwatch.GetTimestamp();
+        if (covered && !worldWarmed)
+        {
+            // the ground batches and the meshes of what is on the map, drawn once where the cover hides them
+            worldWarmed = true;
+            world.Draw(Session.scene);
+        }
+        double budget = covered ? CoveredBudgetMs : OpenBudgetMs;
+        while (warmups.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget)
+            warmups.Dequeue()();
+    }
+
+    private static string CharactersOf(Platform.Localization.LocalizationTable table)
+    {
+        var set = new SortedSet<char>("0123456789 .,:;!?%+-−×/()[]'\"«»—–…");
+        foreach (string key in table.Keys)
+            foreach ((string code, _) in table.Languages)
+                foreach (char c in table.Get(key, code))
+                    if (!char.IsControl(c) && !char.IsSurrogate(c))
+                        set.Add(c);
+        return new StringBuilder(set.Count).Append(set.ToArray()).ToString();
+    }
+}
