@@ -18,7 +18,7 @@ public sealed partial class HexGame
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
     /// drawing of the world), every panel drawn once as it stands when open, the glyphs of every language
-    /// at the theme's sizes, and the models of every building of the content.
+    /// at the theme's sizes, and the pictures and models of the buildings of this era and the next.
     /// </summary>
     private void QueueWarmup(Game.Scene.GameSession session)
     {
@@ -48,8 +48,12 @@ public sealed partial class HexGame
         foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
             foreach (string icon in UI.Art.SpriteKey.Icons)
                 warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
+        // the buildings of this era and the next: what the player can build or upgrade to soon
+        float era = session.game.playerData.numberEra;
         foreach (BuildingData d in session.game.content.buildings)
         {
+            if (d.numberEraBuilding > era + 1)
+                continue;
             string key = ModelKeys.Building(d);
             string picture = Game.UI.BuildingBuyUIController.PictureOf(d);
             warmups.Enqueue(() => ui?.WarmPicture(picture, Game.Scene.GameScene.CardPictureHeight * scene.ui.scale));

@@ -6,7 +6,7 @@ namespace Hexborough.Desktop.Window.World;
 public sealed partial class WorldRenderer
 {
     /// <summary>
-    /// Builds a model and puts its buffers on the device, near and far, so the frame that first shows it
+    /// Builds a model and puts its lit buffers on the device, near and far, so the frame that first shows it
     /// (a construction completing, an upgrade) does not build it.
     /// </summary>
     public void Warm(string key)
@@ -21,6 +21,5 @@ public sealed partial class WorldRenderer
     {
         mesh.Baked(device, Winter, packer);
         mesh.Far.Baked(device, Winter, packer);
-        mesh.Buffer(device, Winter);
     }
 }
