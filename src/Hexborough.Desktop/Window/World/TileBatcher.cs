@@ -45,23 +45,25 @@ public sealed partial class TileBatcher : IDisposable
     public int PatchesDrawn { get; private set; }
     public int SparseDrawn { get; private set; }
 
-    /// <summary>Which index of <see cref="Patch.layers"/> holds what.</summary>
+    /// <summary>
+    /// Which index of <see cref="Patch.layers"/> holds what: the patch's ground with its decorations in
+    /// full or sparse, each one buffer, so a patch is one draw.
+    /// </summary>
     private enum Layer
     {
-        Ground = 0,
-        Detail = 1,
-        Sparse = 2,
+        Detail = 0,
+        Sparse = 1,
     }
 
     private sealed class Patch
     {
         public readonly List<TileEntry> tiles = new();
-        public readonly IndexedBuffers?[] layers = new IndexedBuffers?[3];
-        public readonly bool[] stale = { true, true, true };
+        public readonly IndexedBuffers?[] layers = new IndexedBuffers?[2];
+        public readonly bool[] stale = { true, true };
 
         public void MarkStale()
         {
-            stale[0] = stale[1] = stale[2] = true;
+            stale[0] = stale[1] = true;
         }
     }
 
@@ -140,14 +142,15 @@ public sealed partial class TileBatcher : IDisposable
         for (int i = 0; i < patches.Count; i++)
         {
             Patch p = patches[i];
-            IndexedBuffers? ground = Current(p, Layer.Ground);
-            if (ground == null || !view.Sees(ground.Bounds))
+            // the full patch decides what shows and how far it is: the sparse one has the same bounds
+            IndexedBuffers? detail = Current(p, Layer.Detail);
+            if (detail == null || !view.Sees(detail.Bounds))
                 continue;
-            bool far = Distance(eye, ground.Bounds) > detailDistance;
-            IndexedBuffers? decoration = Current(p, far ? Layer.Sparse : Layer.Detail);
-            visible.Add(ground);
-            if (decoration != null && view.Sees(decoration.Bounds))
-                visible.Add(decoration);
+            bool far = Distance(eye, detail.Bounds) > detailDistance;
+            IndexedBuffers? shown = far ? Current(p, Layer.Sparse) : detail;
+            if (shown == null)
+                continue;
+            visible.Add(shown);
             PatchesDrawn++;
             if (far)
                 SparseDrawn++;
@@ -183,6 +186,14 @@ public sealed partial class TileBatcher : IDisposable
     {
         Rebuilds++;
         packer.Clear();
+        // the ground pieces first, then the decorations: the order two draws gave them
+        AddPieces(patch, decorations: false, sparse: false);
+        AddPieces(patch, decorations: true, sparse: layer == Layer.Sparse);
+        return packer.Upload(device);
+    }
+
+    private void AddPieces(Patch patch, bool decorations, bool sparse)
+    {
         foreach (TileEntry e in patch.tiles)
         {
             foreach (MeshRenderer mr in e.Statics)
@@ -190,14 +201,13 @@ public sealed partial class TileBatcher : IDisposable
                 if (!Include(e, mr))
                     continue;
                 bool decoration = e.state != TileState.Hidden && mr.model.StartsWith("Decoration/", StringComparison.Ordinal);
-                if (decoration != (layer != Layer.Ground))
+                if (decoration != decorations)
                     continue;
                 Matrix world = MatrixConvert.ToXna(mr.transform.localToWorldMatrix);
                 ColorFilter filter = TileLook.Filter(e.state, ToXna(mr.color), sky);
-                packer.Add(Mesh(e, mr, layer == Layer.Sparse), world, filter);
+                packer.Add(Mesh(e, mr, sparse), world, filter);
             }
         }
-        return packer.Upload(device);
     }
 
     /// <summary>Hidden tiles show only their slab, as mist; everything else shows all its ground pieces.</summary>
