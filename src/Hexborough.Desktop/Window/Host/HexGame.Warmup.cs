@@ -11,6 +11,7 @@ public sealed partial class HexGame
 {
     // under the cover a frame may take this long: nothing of it shows; after it, work is spread thinner
     private const double CoveredBudgetMs = 40, OpenBudgetMs = 3;
+    private const int GlyphsPerPiece = 48;
 
     private readonly Queue<Action> warmups = new();
     private bool warmupQueued, worldWarmed;
@@ -42,9 +43,14 @@ public sealed partial class HexGame
         }
         string characters = CharactersOf(scene.localization);
         ThemeFontSizes sizes = scene.ui.theme.FontSizes;
-        foreach (float size in new[] { sizes.Body, sizes.Small, sizes.Large, sizes.Title })
-            foreach (bool bold in new[] { false, true })
-                warmups.Enqueue(() => ui?.WarmGlyphs(characters, size, scene.ui.scale, bold, scene.screen.width, scene.screen.height));
+        // in pieces, so one that spills past the cover stays a small part of its frame
+        for (int from = 0; from < characters.Length; from += GlyphsPerPiece)
+        {
+            string piece = characters.Substring(from, Math.Min(GlyphsPerPiece, characters.Length - from));
+            foreach (float size in new[] { sizes.Body, sizes.Small, sizes.Large, sizes.Title })
+                foreach (bool bold in new[] { false, true })
+                    warmups.Enqueue(() => ui?.WarmGlyphs(piece, size, scene.ui.scale, bold, scene.screen.width, scene.screen.height));
+        }
         foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
             foreach (string icon in UI.Art.SpriteKey.Icons)
                 warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
