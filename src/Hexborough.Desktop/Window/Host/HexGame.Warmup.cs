@@ -47,9 +47,9 @@ public sealed partial class HexGame
         for (int from = 0; from < characters.Length; from += GlyphsPerPiece)
         {
             string piece = characters.Substring(from, Math.Min(GlyphsPerPiece, characters.Length - from));
+            // bold draws the same glyphs twice, a little apart: one pass makes both
             foreach (float size in new[] { sizes.Body, sizes.Small, sizes.Large, sizes.Title })
-                foreach (bool bold in new[] { false, true })
-                    warmups.Enqueue(() => ui?.WarmGlyphs(piece, size, scene.ui.scale, bold, scene.screen.width, scene.screen.height));
+                warmups.Enqueue(() => ui?.WarmGlyphs(piece, size, scene.ui.scale, scene.screen.width, scene.screen.height));
         }
         foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
             foreach (string icon in UI.Art.SpriteKey.Icons)

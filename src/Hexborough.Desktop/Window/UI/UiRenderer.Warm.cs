@@ -14,11 +14,11 @@ public sealed partial class UiRenderer
     /// pages by drawing them transparent, so the first panel or language that needs them draws from the
     /// pages. Call under the loading cover, before <see cref="Draw"/>.
     /// </summary>
-    public void WarmGlyphs(string characters, float fontSize, float scale, bool bold, int width, int height)
+    public void WarmGlyphs(string characters, float fontSize, float scale, int width, int height)
     {
         float px = RichLayout.PixelSize(fontSize * scale);
         batch.Begin(width, height);
-        font.DrawText(batch, characters, Vector2.Zero, px, bold, Microsoft.Xna.Framework.Color.Transparent);
+        font.DrawText(batch, characters, Vector2.Zero, px, bold: false, Microsoft.Xna.Framework.Color.Transparent);
         batch.End();
     }
 
