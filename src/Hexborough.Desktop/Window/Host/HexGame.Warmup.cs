@@ -19,7 +19,7 @@ public sealed partial class HexGame
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
     /// drawing of the world), every panel drawn once as it stands when open, the glyphs of every language
-    /// at the theme's sizes, and the pictures and models of the buildings of this era and the next.
+    /// at the theme's sizes, and the pictures and models of the buildings of this era.
     /// </summary>
     private void QueueWarmup(Game.Scene.GameSession session)
     {
@@ -54,11 +54,12 @@ public sealed partial class HexGame
         foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
             foreach (string icon in UI.Art.SpriteKey.Icons)
                 warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
-        // the buildings of this era and the next: what the player can build or upgrade to soon
+        // the buildings of this era: the new-building menu's cards and what they put on the map (the
+        // buildings of earlier eras are on the map already, and drawn under the cover)
         float era = session.game.playerData.numberEra;
         foreach (BuildingData d in session.game.content.buildings)
         {
-            if (d.numberEraBuilding > era + 1)
+            if (d.numberEraBuilding != era)
                 continue;
             string key = ModelKeys.Building(d);
             string picture = Game.UI.BuildingBuyUIController.PictureOf(d);
