@@ -19,7 +19,8 @@ public sealed partial class HexGame
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
     /// drawing of the world), every panel drawn once as it stands when open, the glyphs of every language
-    /// at the theme's sizes, and the pictures and models of the buildings of this era.
+    /// at the theme's sizes, the pictures of the buildings the new-building menu shows and the models of
+    /// this era's.
     /// </summary>
     private void QueueWarmup(Game.Scene.GameSession session)
     {
@@ -54,16 +55,18 @@ public sealed partial class HexGame
         foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
             foreach (string icon in UI.Art.SpriteKey.Icons)
                 warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
-        // the buildings of this era: the new-building menu's cards and what they put on the map (the
-        // buildings of earlier eras are on the map already, and drawn under the cover)
+        // the new-building menu's cards show this era's buildings and, locked, the next era's; the models
+        // are this era's (the buildings of earlier eras are on the map already, and drawn under the cover)
         float era = session.game.playerData.numberEra;
         foreach (BuildingData d in session.game.content.buildings)
         {
+            if (d.numberEraBuilding > era + 1)
+                continue;
+            string picture = Game.UI.BuildingBuyUIController.PictureOf(d);
+            warmups.Enqueue(() => ui?.WarmPicture(picture, Game.Scene.GameScene.CardPictureHeight * scene.ui.scale));
             if (d.numberEraBuilding != era)
                 continue;
             string key = ModelKeys.Building(d);
-            string picture = Game.UI.BuildingBuyUIController.PictureOf(d);
-            warmups.Enqueue(() => ui?.WarmPicture(picture, Game.Scene.GameScene.CardPictureHeight * scene.ui.scale));
             warmups.Enqueue(() => world?.Warm(key));
         }
     }
