@@ -61,6 +61,10 @@ public sealed partial class TileBatcher : IDisposable
         public readonly IndexedBuffers?[] layers = new IndexedBuffers?[2];
         public readonly bool[] stale = { true, true };
 
+        // the box of the slabs alone: what shows and how far it is, as when they were a draw of their own
+        public BoundingBox ground;
+        public bool grounded;
+
         public void MarkStale()
         {
             stale[0] = stale[1] = true;
@@ -142,12 +146,13 @@ public sealed partial class TileBatcher : IDisposable
         for (int i = 0; i < patches.Count; i++)
         {
             Patch p = patches[i];
-            // the full patch decides what shows and how far it is: the sparse one has the same bounds
-            IndexedBuffers? detail = Current(p, Layer.Detail);
-            if (detail == null || !view.Sees(detail.Bounds))
+            // a changed patch is measured again by baking its lighter layer; the full one only when near
+            if (p.stale[(int)Layer.Detail] && p.stale[(int)Layer.Sparse])
+                Current(p, Layer.Sparse);
+            if (!p.grounded || !view.Sees(p.ground))
                 continue;
-            bool far = Distance(eye, detail.Bounds) > detailDistance;
-            IndexedBuffers? shown = far ? Current(p, Layer.Sparse) : detail;
+            bool far = Distance(eye, p.ground) > detailDistance;
+            IndexedBuffers? shown = Current(p, far ? Layer.Sparse : Layer.Detail);
             if (shown == null)
                 continue;
             visible.Add(shown);
@@ -188,6 +193,9 @@ public sealed partial class TileBatcher : IDisposable
         packer.Clear();
         // the ground pieces first, then the decorations: the order two draws gave them
         AddPieces(patch, decorations: false, sparse: false);
+        patch.grounded = packer.VertexCount > 0;
+        if (patch.grounded)
+            patch.ground = packer.Bounds;
         AddPieces(patch, decorations: true, sparse: layer == Layer.Sparse);
         return packer.Upload(device);
     }
