@@ -19,7 +19,7 @@ public sealed partial class HexGame
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
     /// drawing of the world), every panel drawn once as it stands when open, the glyphs of every language
-    /// at the theme's sizes, the pictures of the buildings the new-building menu shows and the models of
+    /// at every size a text is set to, the pictures of the buildings the new-building menu shows and the models of
     /// this era's.
     /// </summary>
     private void QueueWarmup(Game.Scene.GameSession session)
@@ -43,13 +43,14 @@ public sealed partial class HexGame
                 QueuePanel(scene, root.GetChild(i).gameObject);
         }
         string characters = CharactersOf(scene.localization);
+        float[] textSizes = TextSizesOf(scene);
         ThemeFontSizes sizes = scene.ui.theme.FontSizes;
         // in pieces, so one that spills past the cover stays a small part of its frame
         for (int from = 0; from < characters.Length; from += GlyphsPerPiece)
         {
             string piece = characters.Substring(from, Math.Min(GlyphsPerPiece, characters.Length - from));
             // bold draws the same glyphs twice, a little apart: one pass makes both
-            foreach (float size in new[] { sizes.Body, sizes.Small, sizes.Large, sizes.Title })
+            foreach (float size in textSizes)
                 warmups.Enqueue(() => ui?.WarmGlyphs(piece, size, scene.ui.scale, scene.screen.width, scene.screen.height));
         }
         foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
@@ -91,6 +92,25 @@ public sealed partial class HexGame
         double budget = covered ? CoveredBudgetMs : OpenBudgetMs;
         while (warmups.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget)
             warmups.Dequeue()();
+    }
+
+    /// <summary>The theme's font sizes and every size a text of the scene is set to, shown or hidden.</summary>
+    private static float[] TextSizesOf(Platform.Core.Scene scene)
+    {
+        ThemeFontSizes theme = scene.ui.theme.FontSizes;
+        var sizes = new SortedSet<float> { theme.Body, theme.Small, theme.Large, theme.Title };
+        var pending = new Stack<Platform.Core.Transform>();
+        foreach (Platform.UI.Canvas canvas in scene.ui.allCanvases)
+            pending.Push(canvas.transform);
+        while (pending.Count > 0)
+        {
+            Platform.Core.Transform t = pending.Pop();
+            if (t.gameObject.GetComponent<Platform.UI.Text>() is { } text && text.fontSize > 0f)
+                sizes.Add(text.fontSize);
+            for (int i = 0; i < t.childCount; i++)
+                pending.Push(t.GetChild(i));
+        }
+        return sizes.ToArray();
     }
 
     private static string CharactersOf(Platform.Localization.LocalizationTable table)
