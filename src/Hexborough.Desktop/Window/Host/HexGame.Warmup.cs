@@ -11,10 +11,10 @@ public sealed partial class HexGame
 {
     // under the cover a frame may take this long: nothing of it shows; after it, work is spread thinner
     private const double CoveredBudgetMs = 40, OpenBudgetMs = 3;
-    private const int GlyphsPerPiece = 48;
+    private const int GlyphsPerPiece = 24;
 
     private readonly Queue<Action> warmups = new();
-    private bool warmupQueued, worldWarmed;
+    private bool warmupQueued, worldWarmed, coveredBefore;
 
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
@@ -89,6 +89,11 @@ public sealed partial class HexGame
             worldWarmed = true;
             world.Draw(Session.scene);
         }
+        // the first frame of the map draws it for real: it gets no warm-up work on top
+        bool mapShows = coveredBefore && !covered;
+        coveredBefore = covered;
+        if (mapShows)
+            return;
         double budget = covered ? CoveredBudgetMs : OpenBudgetMs;
         while (warmups.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget)
             warmups.Dequeue()();
