@@ -39,8 +39,8 @@ public sealed class FrameLogTests
 
     [Theory]
     [InlineData("--frame-log f.tsv", null)]
-    [InlineData("--frame-log f.tsv --headless", "--frame-log times the window's frames")]
-    [InlineData("--frame-log f.tsv --autoplay", "--frame-log times the window's frames")]
+    [InlineData("--frame-log f.tsv --headless", "--frame-log is an option of")]
+    [InlineData("--frame-log f.tsv --autoplay", "--frame-log is an option of")]
     [InlineData("--frame-log", "needs a value")]
     public void The_frame_log_belongs_to_the_window(string args, string? error)
     {
@@ -76,8 +76,11 @@ public sealed class FrameLogTests
         int opened = Array.FindIndex(rows, r => r[5].Contains("opened Open Tile Panel", StringComparison.Ordinal));
         Assert.True(shown > 0 && opened > shown, $"map shown at {shown}, tile panel opened at {opened}");
 
-        // a log that cannot be written is refused before the window opens
+        // a log that cannot be written is refused before the window opens: a folder, a folder that is not there
         (code, output) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--data-dir", dir, "--frame-log", dir);
+        Assert.Equal(ExitCodes.FileRefused, code);
+        Assert.Contains("cannot be written", output);
+        (code, output) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--data-dir", dir, "--frame-log", Path.Combine(dir, "none", "f.tsv"));
         Assert.Equal(ExitCodes.Usage, code);
         Assert.Contains("cannot write the frame log", output);
     }
