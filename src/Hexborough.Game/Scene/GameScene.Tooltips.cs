@@ -27,6 +27,7 @@ public sealed partial class GameScene
         panel.SetActive(false);
         tooltipController.panel = panel;
         tooltipController.text = text;
+        tooltipController.hint = text.gameObject.AddComponent<ActionHint>();
 
         UIController u = uIController;
         StockSource(u.addMoneyBtn, TypeResource.Money);
