@@ -40,16 +40,19 @@ public sealed partial class TutorialController
     }
 
     /// <summary>The tile a pointer stands on, if any.</summary>
-    public static int? PointerTile(GameObject? pointer)
+    public static int? PointerTile(GameObject? pointer) =>
+        pointer == null || pointer.destroyed ? null : TileAtPosition(pointer.transform.position)?.idTile;
+
+    /// <summary>The tile whose centre lies under a point (pointers and anchors stand on tile centres).</summary>
+    public static TileController? TileAtPosition(System.Numerics.Vector3 p)
     {
-        if (pointer == null || pointer.destroyed || State.PlayerData.playerData == null)
+        if (State.PlayerData.playerData == null)
             return null;
-        System.Numerics.Vector3 p = pointer.transform.position;
         foreach (TileController t in State.PlayerData.playerData.tileControllers)
         {
             System.Numerics.Vector3 q = t.transform.position;
             if (MathF.Abs(q.X - p.X) < 0.01f && MathF.Abs(q.Z - p.Z) < 0.01f)
-                return t.idTile;
+                return t;
         }
         return null;
     }
