@@ -46,7 +46,7 @@ public sealed class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
+        "                  [--autoplay [--bot payback|careless|literal] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
@@ -98,8 +98,8 @@ public sealed class Options
                 case "--tutorial": o.Tutorial = true; break;
                 case "--bot":
                     o.Bot = Value();
-                    if (o.Bot is not ("payback" or "careless"))
-                        throw new ArgumentException($"--bot needs payback or careless, not '{o.Bot}'");
+                    if (o.Bot is not ("payback" or "careless" or "literal"))
+                        throw new ArgumentException($"--bot needs payback, careless or literal, not '{o.Bot}'");
                     break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--frames": o.Frames = Math.Max(1, Integer()); break;

@@ -25,7 +25,8 @@ namespace Hexborough.Game.Autoplay;
 ///    tenth of the soonest the seed picks, so every seed plays its own game;
 /// 4. keeps one plain tile in view unbought, where the next miracle's place is made.
 /// The careless bot buys a random affordable thing every minute (first the kind of purchase, then
-/// one of that kind) and never demolishes.
+/// one of that kind) and never demolishes. The literal bot plays the tutorial by what the screen says:
+/// the step its guidance names, and what a refusal names instead (AutoplayBot.Literal.cs).
 /// Both press the bonus icons over the buildings as they show.
 /// Neither watches videos, opens chests or changes settings.
 /// </summary>
@@ -156,6 +157,11 @@ public sealed partial class AutoplayBot
         if (kind == BotKind.Careless)
         {
             ThinkCarelessly();
+            return;
+        }
+        if (kind == BotKind.Literal)
+        {
+            ThinkLiterally();
             return;
         }
         if (TryMiracle(ref acted))

@@ -23,7 +23,7 @@ public sealed partial class GameScene
         Image back = kit.Panel(holder, kit.Colors.SheetFill);
         back.raycastTarget = false;
         holder.AddComponent<Outline>().effectColor = kit.Colors.PanelEdge;
-        Text text = kit.Label(holder.transform, "Text", 596f, 44f, kit.Fonts.Body, bold: true);
+        Text text = kit.Label(holder.transform, "Notice Text", 596f, 44f, kit.Fonts.Body, bold: true);
         UiKit.Rect(text.gameObject).Stretch(8f);
         text.raycastTarget = false;
         noticeLine.panel = holder;

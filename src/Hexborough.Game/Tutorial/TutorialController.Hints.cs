@@ -17,7 +17,8 @@ public sealed partial class TutorialController
     public const float GuidanceLookSeconds = 0.25f;
 
     private float guidanceLook;
-    private readonly ActionHint scratchHint = new();
+    /// <summary>The stage's goal as the guidance last showed it; the pointers carry it in the layout dump.</summary>
+    public readonly ActionHint guidanceHint = new();
 
     protected override void Update()
     {
@@ -96,7 +97,7 @@ public sealed partial class TutorialController
     /// <summary>The stage's goal as a hint: the tile to buy, the kind to build and where, the upgrade, the research, the miracle.</summary>
     private void ComposeHint(TileController? building)
     {
-        ActionHint h = scratchHint;
+        ActionHint h = guidanceHint;
         h.Clear();
         h.Add("stage", stageTutorial.ToString(CultureInfo.InvariantCulture));
         if (building != null)
@@ -111,8 +112,11 @@ public sealed partial class TutorialController
             case 2: BuyOrBuild(h, transformForPointerTutorial2, null); break;
             case 3: BuyOrBuild(h, transformForPointerTutorial3, "Hunters house"); break;
             case 4:
-                foreach (TileController t in unblockTileStage4)
-                    BuyOrBuild(h, t.transform, "House");
+                // the tiles the pointers mark; before "Show me" the first tile to buy
+                foreach (GameObject p in pointerTutorialListInsts)
+                    BuyOrBuild(h, p.transform, "House");
+                if (pointerTutorialListInsts.Count == 0 && unblockTileStage4.Count > 0)
+                    BuyOrBuild(h, unblockTileStage4[0].transform, "House");
                 break;
             case 6: BuyOrBuild(h, transformForPointerTutorial6, "House"); break;
             case 7:
@@ -167,6 +171,6 @@ public sealed partial class TutorialController
         if (text == null)
             return;
         ActionHint hint = text.GetComponent<ActionHint>() ?? text.gameObject.AddComponent<ActionHint>();
-        hint.CopyFrom(scratchHint);
+        hint.CopyFrom(guidanceHint);
     }
 }

@@ -27,6 +27,7 @@ public sealed class Shortfall
     private readonly List<BuildingData> producers = new();
     private readonly List<TileResource> producersOn = new();
     private readonly List<TypeResource> named = new();
+    private readonly List<TypeResource> shortOf = new();
 
     /// <summary>Starts a new explanation; with the HUD it names the kinds that cover what is short.</summary>
     public Shortfall Begin(LocalizationTable localization, ResourcesController? resources, UIController? ui = null)
@@ -37,6 +38,7 @@ public sealed class Shortfall
         builds.Clear();
         buildsOn.Clear();
         named.Clear();
+        shortOf.Clear();
         lines.Clear();
         longestWait = 0;
         unreachable = false;
@@ -87,6 +89,8 @@ public sealed class Shortfall
         double after = Net(kind) - consumption;
         if (after >= 0)
             return;
+        if (!shortOf.Contains(kind))
+            shortOf.Add(kind);
         // the rule is that production covers what the new building eats: say so, and what covers it
         Add(table.Get("Tips/Cover " + kind));
         if (!BuildFor(kind, "Tips/Build one of"))
@@ -133,9 +137,17 @@ public sealed class Shortfall
     /// <summary>The short name of a terrain in a list of kinds ("plain", "herd", "lake").</summary>
     public static string TerrainTerm(TileResource terrain) => "Tips/Terrain " + terrain;
 
-    /// <summary>Puts what the last explanation tells to build into a hint: "build" the kinds, "on" their terrains.</summary>
+    /// <summary>
+    /// Puts the last explanation into a hint: "short" the resources missing, "wait" the seconds the rates
+    /// take to cover the prices, "build" the kinds that make what is short and "on" their terrains.
+    /// </summary>
     public void FillHint(Platform.UI.ActionHint into)
     {
+        foreach (TypeResource kind in shortOf)
+            into.Add("short", kind.ToString());
+        // the stocks will cover the prices at the current rates: the way on is to wait
+        if (anyPrice && !unreachable)
+            into.Add("wait", Math.Ceiling(longestWait).ToString("0", CultureInfo.InvariantCulture));
         for (int i = 0; i < builds.Count; i++)
         {
             into.Add("build", builds[i].nameBuilding);
@@ -177,6 +189,8 @@ public sealed class Shortfall
 
     private void Needs(double missing, TypeResource kind)
     {
+        if (!shortOf.Contains(kind))
+            shortOf.Add(kind);
         string amount = kind == TypeResource.People
             ? Math.Ceiling(missing).ToString("0", CultureInfo.CurrentCulture)
             : GameHelper.PriceFormat(Math.Max(1, Math.Ceiling(missing)));

@@ -28,7 +28,7 @@ public sealed partial class UIController
     private void ComposeFoodShort()
     {
         foodShortFor = (tutorialController?.stageTutorial ?? 0, PlayerData.playerData?.numberEra ?? 0f, scene.localization.currentLanguage);
-        Transform? t = foodShortHint?.transform.Find("Text");
+        Transform? t = foodShortHint?.transform.Find(Scene.GameScene.FoodShortTextName);
         if (t == null)
             return;
         ProducersNow(TypeResource.Food, foodMakers, foodMakersOn);
