@@ -32,6 +32,9 @@ public sealed partial class AutoplayBot
     /// <summary>Seconds of a stock's wait for the miracle the literal player sits out before it builds more of it.</summary>
     private const double Patience = 600;
 
+    /// <summary>The same once the miracle waits for stocks only: then every purchase puts it off.</summary>
+    private const double SavingPatience = 1800;
+
     /// <summary>Seconds without a way on before a dead end is noted.</summary>
     private const double DeadEndAfter = 120;
 

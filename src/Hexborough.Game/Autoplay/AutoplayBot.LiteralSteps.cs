@@ -100,18 +100,31 @@ public sealed partial class AutoplayBot
             shortKinds.Add((kind, kind == "People" ? double.PositiveInfinity : Eta(kind, price)));
         shortKinds.Sort((a, b) => b.eta.CompareTo(a.eta));
         trace?.WriteLine($"{now:0.0}s miracle short: {string.Join(", ", shortKinds.Select(k => $"{k.kind} {k.eta:0}s"))}");
+        // what takes longer than the player's patience gets more makers, one kind after the other in
+        // turn; what the rates bring soon enough is waited for
         bool waiting = false;
+        int slow = 0;
+        // once only stocks are short, whatever is spent puts the miracle off: the player saves longer
+        double patience = shortKinds.Exists(k => k.kind == "People") ? Patience : SavingPatience;
         foreach ((string kind, double eta) in shortKinds)
         {
-            if (eta <= Patience)
-            {
+            if (eta <= patience)
                 waiting = true;
+            else
+                slow++;
+        }
+        for (int k = 0; k < slow; k++)
+        {
+            string kind = shortKinds[(miracleTurn + k) % slow].kind;
+            Outcome o = LiteralUpgradeAny(ScreenSight.Get(h, "upgrade " + kind));
+            if (o == Outcome.NoWay)
+                o = LiteralBuildAny(ScreenSight.Get(h, "build " + kind), ScreenSight.Get(h, "on " + kind), -1, 1);
+            if (o == Outcome.NoWay)
                 continue;
-            }
-            // what the slowest needs is saved for, not spent on something else meanwhile
-            Outcome o = LiteralBuildAny(ScreenSight.Get(h, "build " + kind), ScreenSight.Get(h, "on " + kind), -1, 1);
-            if (o != Outcome.NoWay)
-                return o;
+            // what the turn's kind needs is saved for, not spent on something else meanwhile
+            if (o == Outcome.Done)
+                miracleTurn = (miracleTurn + k + 1) % Math.Max(1, slow);
+            return o;
         }
         if (waiting)
             return Outcome.Wait;
@@ -120,6 +133,22 @@ public sealed partial class AutoplayBot
     }
 
     private readonly List<(string kind, double eta)> shortKinds = new();
+    private int miracleTurn;
+
+    /// <summary>Upgrades a building of one of the kinds that carries the upgrade mark; NoWay when none does.</summary>
+    private Outcome LiteralUpgradeAny(string[] kinds)
+    {
+        foreach (TileSight t in tiles)
+        {
+            if (!t.upgradeMark || t.underConstruction || Array.IndexOf(kinds, t.building) < 0 || Refused(t.id))
+                continue;
+            Outcome o = LiteralUpgrade(t.id, 1);
+            if (o == Outcome.NoWay)
+                unreachable[t.id] = now + 60; // its refusal names no way on: another one next time
+            return o;
+        }
+        return Outcome.NoWay;
+    }
 
     /// <summary>Seconds until the stock bar's rate brings a stock up to the price shown (infinite when it does not grow).</summary>
     private double Eta(string icon, List<ShownAmount> price)

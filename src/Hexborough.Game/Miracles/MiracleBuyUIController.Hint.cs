@@ -4,7 +4,8 @@ using Hexborough.Platform.UI;
 namespace Hexborough.Game.Miracles;
 
 // What the miracle still waits for, as a hint on its price line: "short" the stocks and the people not
-// met, and for each of them ("build People", "on People", …) the kinds open now that make it.
+// met, and for each of them ("build People", "on People", "upgrade People", …) the kinds open now
+// that make it, and that make more when upgraded.
 public sealed partial class MiracleBuyUIController
 {
     private int hintedShort = -1, hintedStage = -1;
@@ -50,6 +51,8 @@ public sealed partial class MiracleBuyUIController
             {
                 hint.Add("build " + key, makers[k].nameBuilding);
                 hint.Add("on " + key, makersOn[k].ToString(), once: false);
+                // the same kinds make more once upgraded to the era (the mark over a building says which can be)
+                hint.Add("upgrade " + key, makers[k].nameBuilding);
             }
         }
     }
