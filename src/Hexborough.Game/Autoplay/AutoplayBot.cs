@@ -284,6 +284,10 @@ public sealed partial class AutoplayBot
         {
             return false; // an advert came up in between: the tile is not to blame
         }
+        else if (kind == BotKind.Literal && coveredTap)
+        {
+            return false; // a prompt lay over it and is closed now: the next look taps again
+        }
         // something of the map covers it from where the camera looks: leave it longer each time
         int misses = missesOf.TryGetValue(tile, out int m) ? m + 1 : 1;
         missesOf[tile] = misses;
@@ -355,7 +359,8 @@ public sealed partial class AutoplayBot
         catch (ScriptException e)
         {
             trace?.WriteLine($"{now:0.0}s refused: {e.Message}");
-            if (e.reason.Contains(" covers tile ", StringComparison.Ordinal))
+            coveredTap = e.reason.Contains(" covers tile ", StringComparison.Ordinal);
+            if (coveredTap)
             {
                 report.coveredTaps++;
                 CloseEverything();
@@ -404,4 +409,7 @@ public sealed partial class AutoplayBot
     }
 
     private bool closing;
+
+    /// <summary>The last refused command was a tap on a tile a panel covered.</summary>
+    private bool coveredTap;
 }
