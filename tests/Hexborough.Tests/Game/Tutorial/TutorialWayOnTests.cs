@@ -94,6 +94,7 @@ public class TutorialWayOnTests
         Assert.True(s.game.uIController.foodShortHint!.activeSelf);
         LayoutWidget line = LayoutDump.Collect(s.scene.ui).Single(w => w.text?.StartsWith("More food is eaten", StringComparison.Ordinal) == true);
         Assert.EndsWith("Build: Farm, Fishing farm, Hunters' house", line.text);
+        Assert.False(line.clipped);
         Assert.Equal(new[] { "Farm", "Fishing farm", "Hunters house" }, line.hint!["build"]);
         Assert.Contains("\"hint\"", LayoutDump.Write(new List<LayoutWidget> { line }, s.scene.screen.height));
     }
