@@ -24,6 +24,8 @@ import tempfile
 
 LIMIT = 1.5
 HOURS = 3.0
+# wall seconds one process may take: three hours of play take well under a minute
+TIMEOUT = 900
 STAGES = [0, 1, 2, 3, 4, 6, 7, 8, 9, 10, 15, 16]
 
 
@@ -39,7 +41,7 @@ def play(exe, data, bot, seed, hours, report):
     env = dict(os.environ, HEXBOROUGH_DATA_DIR=data)
     subprocess.run(["dotnet", exe, "--headless", "--autoplay", "--bot", bot, "--seed", str(seed), "--tutorial",
                     "--hours", f"{hours:.6f}", "--data-dir", data, "--report", report],
-                   env=env, check=True, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+                   env=env, check=True, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, timeout=TIMEOUT)
     with open(report, encoding="utf-8") as f:
         return json.load(f)
 

@@ -90,8 +90,10 @@ public sealed partial class AutoplayBot
             Think();
             Track();
             double wait = Math.Min(thinkInterval, end - now);
-            if (wait > 0)
-                session.Run(wait);
+            // less than half a frame left: no frame would run and the time would never reach the end
+            if (wait * ScriptRunner.FramesPerSecond < 0.5)
+                break;
+            session.Run(wait);
         }
         Track();
         if (report.era < LastEra)
