@@ -17,6 +17,8 @@ public sealed partial class TutorialController
     public const float GuidanceLookSeconds = 0.25f;
 
     private float guidanceLook;
+    private TileController? waitingOn;
+    private int waitShownSeconds = -1;
     /// <summary>The stage's goal as the guidance last showed it; the pointers carry it in the layout dump.</summary>
     public readonly ActionHint guidanceHint = new();
 
@@ -24,12 +26,22 @@ public sealed partial class TutorialController
     {
         if (aDVScene || stageTutorial >= LastStage)
             return;
-        // PERF: four looks a second; a look walks the tiles once
+        // PERF: four looks a second; a look walks the tiles once. Between looks only the time of the
+        // construction last found is rewritten, so it reads as its progress bar does
         guidanceLook -= scene.time.deltaTime;
         if (guidanceLook > 0f)
+        {
+            if (waitingOn != null && waitingOn.isConstruction && TimeLeftText.WholeSeconds(waitingOn.constructionSecondsLeft) != waitShownSeconds)
+            {
+                waitShownSeconds = TimeLeftText.WholeSeconds(waitingOn.constructionSecondsLeft);
+                ShowWait(textTutorial, waitingOn, tutorialPopup != null && tutorialPopup.activeInHierarchy);
+                ShowWait(tutorialWorldPopupInst?.GetComponent<TutorialWorldPopup>()?.textTutorialWorldPopup, waitingOn, true);
+            }
             return;
+        }
         guidanceLook = GuidanceLookSeconds;
         TileController? building = AwaitedConstruction();
+        waitingOn = building;
         ShowWait(textTutorial, building, tutorialPopup != null && tutorialPopup.activeInHierarchy);
         Text? world = tutorialWorldPopupInst?.GetComponent<TutorialWorldPopup>()?.textTutorialWorldPopup;
         ShowWait(world, building, true);

@@ -110,7 +110,7 @@ public class TutorialStageTests
         Assert.True(t.tutorialPopup!.activeSelf);
         Assert.False(t.fadeTutorial!.activeSelf);
         // it says what is being built and how long it takes
-        Assert.Matches(@"^House is being built: 0:\d\d$", t.textTutorial!.text);
+        Assert.Matches(@"^House under construction: 0:\d\d$", t.textTutorial!.text);
         TutorialFixture.Play(s, "wait 11");
         Assert.Equal(6, t.stageTutorial);
     }

@@ -125,7 +125,7 @@ public class TutorialWayOnTests
         Assert.Equal(new[] { "Sawmill" }, hint.Get("build"));
         Assert.Equal(new[] { "2" }, hint.Get("tile"));
         TutorialFixture.Play(s, "tap 2\npress build-Sawmill\nwait 1");
-        Assert.Matches(@"^Sawmill is being built: 0:[12]\d$", popup.text);
+        Assert.Matches(@"^Sawmill under construction: 0:[12]\d$", popup.text);
         Assert.Single(hint.Get("wait"));
         // the sawmill works: the stage ends and the next one says its own thing
         TutorialFixture.Play(s, "wait 20\nexpect stageTutorial 2");
