@@ -93,6 +93,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
+            game.BuildNotice();
             game.BuildTutorial();
             game.Wire();
         });
@@ -147,6 +148,10 @@ public sealed partial class GameScene : IDisposable
         WireAway();
         WireOptions();
         WireTutorial();
+        tutorialController.notice = noticeLine;
+        keyboardShortcuts.notice = noticeLine;
+        keyboardShortcuts.tutorialController = tutorialController;
+        optionsController.notice = noticeLine;
     }
 
     /// <summary>Clears every static event and singleton, so one scene never leaks into the next.</summary>

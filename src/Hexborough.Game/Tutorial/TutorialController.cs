@@ -91,6 +91,12 @@ public sealed partial class TutorialController : Component
     public float pointerBobHeight;
 
     public const int LastStage = 16;
+
+    /// <summary>The stage that opens the research menu.</summary>
+    public const int ResearchStage = 8;
+
+    /// <summary>The line that answers a tap the tutorial does not allow yet.</summary>
+    public NoticeLine? notice;
     public const int Research3 = 3;
     public const int Research3Goal = 5;
     public const double RewardMoney = 1200, RewardResource = 200;

@@ -188,6 +188,7 @@ public sealed partial class UIController : Component
             Rate(textPerSecWood, 6, (r?.minedWoodFinal ?? 0d) * k, perSec);
             Rate(textPerSecStone, 7, (r?.minedStoneFinal ?? 0d) * k, perSec);
             ShowFoodShort((r?.minedFoodFinal ?? 0d) < 0d);
+            KeepFoodShortCurrent();
         }
         if (r != null && textPeople != null && (shownNumbers[8] != r.people || textPeople.text.Length == 0))
         {
@@ -208,6 +209,8 @@ public sealed partial class UIController : Component
         foodShort = shortNow;
         if (textPerSecFood != null)
             textPerSecFood.color = shortNow ? scene.ui.theme.Colors.Unaffordable : scene.ui.theme.Colors.Muted;
+        if (shortNow)
+            ComposeFoodShort();
         foodShortHint?.SetActive(shortNow);
     }
 
