@@ -61,10 +61,11 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         // "auto" starts with the hardware choice; LoadContent drops it once the GL renderer shows a software one
         multiSample = settings.MultiSample == WindowSettings.AutoMultiSample ? WindowSettings.HardwareMultiSample : settings.MultiSample;
         bool shooting = options.Screenshot != null;
+        ScreenArea fit = shooting ? new ScreenArea(0, 0, 1280, 720) : FitSaved(Window.Handle);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = shooting ? 1280 : settings.Width,
-            PreferredBackBufferHeight = shooting ? 720 : settings.Height,
+            PreferredBackBufferWidth = fit.Width,
+            PreferredBackBufferHeight = fit.Height,
             PreferMultiSampling = multiSample > 0,
             SynchronizeWithVerticalRetrace = settings.Vsync && !shooting,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -95,7 +96,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         ResolveAutoMultiSample();
-        MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
+        // a display smaller than the HUD's minimum still gets a window it can hold
+        MinimumWindowSize.Apply(Window.Handle, Math.Min(WindowSettings.MinWidth, MinFit.Width), Math.Min(WindowSettings.MinHeight, MinFit.Height), options.Log);
+        PlaceWindow();
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
         world = new WorldRenderer(GraphicsDevice);
         byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
@@ -257,7 +260,10 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (options.RememberWindow && options.Screenshot == null)
+        {
+            RememberPlace();
             settings.Save(options.DataDir, options.Log);
+        }
         base.OnExiting(sender, args);
     }
 
