@@ -50,5 +50,6 @@ public sealed partial class GameScene
         offlineProgress.settingsController = settingsController;
         offlineProgress.awayPanel = awayPanelController;
         awayPanelController.uIController = uIController;
+        awayPanelController.modalQueue = modalQueue;
     }
 }

@@ -124,8 +124,9 @@ public sealed partial class GameScene
 
     private void BuildRewardPanel(TutorialController t, Transform canvas)
     {
-        GameObject panel = kit.Node("Tutorial Reward", canvas, 560f, 300f);
-        panel.AddComponent<ModalGuard>();
+        // over a backdrop of its own, so no click around it reaches the map or a panel under it
+        GameObject backdrop = kit.Backdrop(canvas, "Tutorial Reward");
+        GameObject panel = kit.Node("Panel", backdrop.transform, 560f, 300f);
         UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
         kit.Panel(panel, kit.Colors.SheetFill);
         // title, text and the amounts from the top, the button at the bottom
@@ -140,8 +141,8 @@ public sealed partial class GameScene
         kit.Label(p, "Amounts", 520f, 44f, kit.Fonts.Large, bold: true, text: amounts);
         UiKit.Grow(kit.Node("Gap", p, 10f, 0f));
         kit.Button(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, kit.Colors.ButtonOn, t.CollectRewardForTutorial);
-        panel.SetActive(false);
-        t.rewardForTutorialPanel = panel;
+        backdrop.SetActive(false);
+        t.rewardForTutorialPanel = backdrop;
     }
 
     private static string PanelTextOf(double value) => UI.PanelText.General(value);

@@ -59,6 +59,7 @@ public sealed partial class GameScene
         TutorialController t = tutorialController;
         TutorialValues v = tutorialValues;
         t.uIController = uIController;
+        t.modalQueue = modalQueue;
         t.miracleBuyUIController = miracleBuyUIController;
         t.aDManager = aDManager;
         t.canvasMiracle = miracleCanvas;

@@ -79,6 +79,9 @@ public sealed partial class TutorialController : Component
     public Transform? transformForPointerTutorial10;
     public string imagePopupTutorial15 = "";
     public GameObject? rewardForTutorialPanel;
+
+    /// <summary>The reward waits its turn behind another panel that opened by itself (the time away).</summary>
+    public UI.ModalQueue? modalQueue;
     public GameObject? pointerTutorialInst;
     public GameObject? tutorialWorldPopupInst;
     public GameObject? pointerTutorialForMiracleInst;
@@ -125,7 +128,7 @@ public sealed partial class TutorialController : Component
                     PlayerData.playerData.compliteAllTutorial = true;
                     // earned before a quit and not collected: offered again
                     if (PlayerData.playerData.tutorialRewardPending)
-                        rewardForTutorialPanel?.SetActive(true);
+                        ShowReward();
                 }
                 break;
         }
@@ -154,6 +157,16 @@ public sealed partial class TutorialController : Component
         }
         rewardForTutorialPanel?.SetActive(false);
         uIController?.RefreshTextUI();
+    }
+
+    private void ShowReward()
+    {
+        if (rewardForTutorialPanel == null)
+            return;
+        if (modalQueue != null)
+            modalQueue.Show(rewardForTutorialPanel);
+        else
+            rewardForTutorialPanel.SetActive(true);
     }
 
     protected override void OnDestroy() => UnsubscribeAll();
