@@ -35,6 +35,7 @@ public sealed partial class GameScene
         UIController u = uIController;
         panelKeys = u.gameObject.AddComponent<PanelKeys>();
         modalQueue = u.gameObject.AddComponent<ModalQueue>();
+        u.modalQueue = modalQueue;
         panelKeys.levelController = levelController;
         u.countRewardCoefficient = v.countRewardCoefficient;
         u.minCountRewardMoney = v.minCountRewardMoney;
