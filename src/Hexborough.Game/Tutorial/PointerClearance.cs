@@ -10,8 +10,8 @@ using Hexborough.Platform.UI;
 namespace Hexborough.Game.Tutorial;
 
 /// <summary>
-/// Keeps the pointer's arrow off its tile's plates: while the tile shows its price (or upgrade mark), a
-/// construction bar or its building's bonus icon, the arrow's lowest point stays just above the highest
+/// Keeps the pointer's arrow off its tile's plates: while the tile shows its price (or upgrade mark) or a
+/// construction bar, the arrow's lowest point stays just above the highest
 /// of them on screen, at any zoom, so the arrow never hides the number or the button under it.
 /// </summary>
 public sealed class PointerClearance : Component, PriceLabels.IScreenArea
@@ -60,9 +60,8 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         float top = float.MinValue;
         top = MathF.Max(top, PlateTop(tile.canvasTile, camera));
         top = MathF.Max(top, PlateTop(tile.uIBuildingProgressInst, camera));
-        // the building's bonus icon is a button: the arrow stays above it too
-        if (tile.buildingInst?.GetComponent<BonusResourceController>() is { } bonus)
-            top = MathF.Max(top, PlateTop(bonus.bonusTypeResourceInst, camera));
+        // the building's bonus icon is not counted: it makes way for the arrow (see BonusIcons), which
+        // would otherwise stand high above its ring, over the tiles behind
         float lift = 0f;
         if (top > float.MinValue)
         {
