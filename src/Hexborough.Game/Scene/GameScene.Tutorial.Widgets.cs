@@ -24,6 +24,7 @@ public sealed partial class GameScene
         t.imagePopup.cornerRadius = 12f;
         t.textTutorial = kit.Label(popup.transform, "Text", 296f, 108f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         MakeWay(popup);
+        popup.AddComponent<StagePopupPlace>().priceLabels = priceLabels;
         popup.SetActive(false);
         t.tutorialPopup = popup;
 
@@ -170,6 +171,10 @@ public sealed partial class GameScene
         close.GetComponent<Image>()!.cornerRadius = 18f;
         MakeWay(root);
         root.AddComponent<LabelsMakeWay>().priceLabels = priceLabels;
+        TutorialPopupSide side = root.AddComponent<TutorialPopupSide>();
+        side.tile = tile;
+        side.priceLabels = priceLabels;
+        root.GetComponent<Canvas>()!.sortingOrder = TutorialWorldOrder;
         root.SetActive(false);
         t.tutorialUiWorldPopupStage4 = root;
     }
@@ -200,6 +205,7 @@ public sealed partial class GameScene
         rt.pivot = pivot;
         Canvas c = go.AddComponent<Canvas>();
         c.renderMode = RenderMode.WorldSpace;
+        c.sortingOrder = TutorialWorldOrder;
         // in front of the tile's price label, which would hide the arrow's tip
         go.AddComponent<UI.WorldPanelAnchor>();
         Image image = go.AddComponent<Image>();
@@ -226,8 +232,9 @@ public sealed partial class GameScene
         rt.pivot = new Vector2(1f, 0.5f);
         Canvas c = canvasGo.AddComponent<Canvas>();
         c.renderMode = RenderMode.WorldSpace;
+        c.sortingOrder = TutorialWorldOrder;
         canvasGo.AddComponent<UI.WorldPanelAnchor>();
-        canvasGo.AddComponent<TutorialPopupSide>();
+        canvasGo.AddComponent<TutorialPopupSide>().priceLabels = priceLabels;
         Image bg = canvasGo.AddComponent<Image>();
         bg.sprite = "Panel";
         bg.type = ImageType.Sliced;

@@ -10,8 +10,8 @@ using Hexborough.Platform.UI;
 namespace Hexborough.Game.Tutorial;
 
 /// <summary>
-/// Keeps the pointer's arrow off its tile's plates: while the tile shows its price (or upgrade mark) or a
-/// construction bar, the arrow's lowest point stays just above the highest
+/// Keeps the pointer's arrow off its tile's plates: while the tile shows its price (or upgrade mark), a
+/// construction bar or the miracle place's widget, the arrow's lowest point stays just above the highest
 /// of them on screen, at any zoom, so the arrow never hides the number or the button under it.
 /// </summary>
 public sealed class PointerClearance : Component, PriceLabels.IScreenArea
@@ -60,6 +60,8 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         float top = float.MinValue;
         top = MathF.Max(top, PlateTop(tile.canvasTile, camera));
         top = MathF.Max(top, PlateTop(tile.uIBuildingProgressInst, camera));
+        // the miracle place's widget says what the place still needs: the arrow points at it from above
+        top = MathF.Max(top, PlateTop(PlaceWidget(), camera));
         // the building's bonus icon is not counted: it makes way for the arrow (see BonusIcons), which
         // would otherwise stand high above its ring, over the tiles behind
         float lift = 0f;
@@ -81,6 +83,21 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
     }
 
     protected override void OnDestroy() => priceLabels?.KeepClear(this, false);
+
+    // PERF: looked for once per model the tile shows (the place's model comes and goes with its stages)
+    private GameObject? placeModel, placeWidget;
+
+    private GameObject? PlaceWidget()
+    {
+        GameObject? model = tile?.buildingInst;
+        // the widget comes a moment after the place's model: looked for again while the place has none
+        if (!ReferenceEquals(model, placeModel) || (placeWidget == null && tile?.nameBuilding == Miracles.MiracleBuyUIController.NamePlaceForMiracle))
+        {
+            placeModel = model;
+            placeWidget = model?.GetComponentInChildren<Miracles.PlaceForMiracleController>(includeInactive: true)?.gameObject;
+        }
+        return placeWidget;
+    }
 
     /// <inheritdoc/>
     public bool TryGetArea(out Rect area)
