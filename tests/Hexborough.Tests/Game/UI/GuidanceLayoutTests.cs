@@ -166,6 +166,27 @@ public class GuidanceLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void In_stage_4_the_purchase_panel_never_lies_over_a_shown_label_of_the_miracle_place(int width, int height)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 4);
+        store.SaveDouble(SaveKeys.Money, 1e6);
+        using GameSession s = Started(store, "en", width, height);
+        TutorialFixture.Play(s, "wait 2\npress tutorial-ok-4\nwait 3\ntap 1\nwait 0.6");
+        Assert.True(s.game.worldUIController.openTileShow, "the purchase panel did not open");
+        var problems = new List<string>();
+        Rect panel = s.game.worldUIController.openTile!.GetComponent<RectTransform>()!.rect;
+        foreach (Canvas c in s.scene.ui.allCanvases)
+            if (c.gameObject.name == "Place For Miracle Widget" && c.isActiveAndEnabled)
+                foreach (Rect r in ShownRects(c, textsOnly: true))
+                    if (Overlap(r, panel))
+                        problems.Add($"the purchase panel {panel} lies on the place's label {r}");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     private static GameSession Started(MemorySaveStore store, string language, int width, int height)
     {
         if (!store.HasKey(SaveKeys.StageTutorial))
