@@ -80,6 +80,9 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
             arrow.Place();
         }
         Span(camera, root.position, lift);
+        // no room above its plates under the top bar: the arrow waits hidden, the ring still marks the tile
+        if (GetComponent<TutorialMakeWay>() is { } way)
+            way.crowded = hasSpan && span.yMax > RoomTop();
     }
 
     protected override void OnDestroy() => priceLabels?.KeepClear(this, false);
@@ -118,6 +121,16 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         float bottom = MathF.Min(low.Y, high.Y);
         float top = MathF.Max(low.Y, high.Y) + size.Y;
         span = new Rect(low.X - size.X * 0.5f, bottom, size.X, top - bottom);
+    }
+
+    // the bottom of the lowest bar in the upper half of the screen over the arrow's column
+    private float RoomTop()
+    {
+        float top = scene.screen.height, half = top * 0.5f;
+        foreach (RectTransform bar in scene.ui.worldClearOf)
+            if (bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.y > half && bar.rect.x < span.xMax && bar.rect.xMax > span.x)
+                top = MathF.Min(top, bar.rect.y);
+        return top;
     }
 
     /// <summary>The screen top (bottom-left origin) of a shown world plate, or the lowest float when it is hidden.</summary>

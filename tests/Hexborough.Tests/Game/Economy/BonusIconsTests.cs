@@ -49,7 +49,12 @@ public class BonusIconsTests
 
     private static List<LayoutWidget> Icons(GameSession s, out List<LayoutWidget> all)
     {
-        s.Step(1f / 60f);
+        // two frames as the window draws them: the icons read the labels' places from the last layout
+        for (int i = 0; i < 2; i++)
+        {
+            s.Step(1f / 60f);
+            s.scene.ui.Layout();
+        }
         all = LayoutDump.Collect(s.scene.ui);
         return all.FindAll(w => w.layer == UiLayer.World && w.id == Hexborough.Game.Economy.BonusTemplate.Name);
     }

@@ -90,11 +90,12 @@ public class GuidanceLayoutTests
             _ => "wait 2",
         });
         var problems = new List<string>();
+        Drawn(s, 3);
         Check(s, "after the glide", problems);
         // and where a player may have dragged the map: the target by the right edge, under the stage popup
         int target = Pointers(s).Count > 0 ? TileAt(s, Pointers(s)[0].transform.position) : -1;
         if (target >= 0)
-            foreach (Vector2 at in new[] { new Vector2(0.85f, 0.5f), new Vector2(0.8f, 0.62f), new Vector2(0.15f, 0.5f) })
+            foreach (Vector2 at in new[] { new Vector2(0.85f, 0.5f), new Vector2(0.8f, 0.72f), new Vector2(0.15f, 0.5f) })
             {
                 Pan(s, target, new Vector2(at.X * width, at.Y * height));
                 Check(s, $"with tile {target} at {at}", problems);
@@ -115,8 +116,17 @@ public class GuidanceLayoutTests
             rig.position -= new Vector3((at.X - sp.X) * k, 0f, (at.Y - sp.Y) * k * 1.4f);
             pinch.Apply();
         }
-        for (int i = 0; i < 3; i++)
+        Drawn(s, 3);
+    }
+
+    // frames as the window plays them: each one laid out for its drawing, which the guidance reads back
+    private static void Drawn(GameSession s, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
             s.Step(1f / 60f);
+            s.scene.ui.Layout();
+        }
     }
 
     private static void Check(GameSession s, string when, List<string> problems)
