@@ -157,23 +157,27 @@ public class GuidanceLayoutTests
             problems[i] = when + ": " + problems[i];
     }
 
-    [Theory]
-    [InlineData(24)]
-    [InlineData(-24)]
-    public void The_menu_frames_its_tile_from_either_end_of_the_zoom(int presses)
+    public static TheoryData<int, int, int, int> ZoomCases()
     {
-        foreach (var (w, h) in Sizes)
-        {
-            using GameSession s = Started(new MemorySaveStore(), "en", w, h);
-            s.game.tutorialController.stageTutorial = 16;
-            s.game.playerData.compliteAllTutorial = true;
-            string key = presses > 0 ? "key plus" : "key minus";
-            TutorialFixture.Play(s, "debug Money\nwait 1\n" + string.Join("\n", Enumerable.Repeat(key, Math.Abs(presses))) + "\nwait 1\ntap 1\npress buy-tile\ntap 1\nwait 0.6");
-            var problems = new List<string>();
-            MenuTileInBand(s, problems);
-            Assert.True(s.game.uIController.newBuildingShow, "the menu did not open");
-            Assert.True(problems.Count == 0, $"{w}x{h}, zoom {presses}:\n" + string.Join("\n", problems));
-        }
+        var data = new TheoryData<int, int, int, int>();
+        foreach (int presses in new[] { 24, -24 }) // all the way in, all the way out
+            foreach (var (w, h, percent) in new[] { (1280, 720, 100), (1024, 600, 100), (1920, 1080, 150), (1920, 1080, 75) })
+                data.Add(presses, w, h, percent);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ZoomCases))]
+    public void The_menu_frames_its_tile_from_either_end_of_the_zoom_at_every_scale(int presses, int width, int height, int percent)
+    {
+        using GameSession s = Started(new MemorySaveStore(), "en", width, height);
+        s.game.optionsController.SetScale(percent);
+        string key = presses > 0 ? "key plus" : "key minus";
+        TutorialFixture.Play(s, "debug Money\nwait 1\n" + string.Join("\n", Enumerable.Repeat(key, Math.Abs(presses))) + "\nwait 1\ntap 1\npress buy-tile\ntap 1\nwait 0.6");
+        Assert.True(s.game.uIController.newBuildingShow, "the menu did not open");
+        var problems = new List<string>();
+        MenuTileInBand(s, problems);
+        Assert.True(problems.Count == 0, $"{width}x{height} at {percent}%, zoom {presses}:\n" + string.Join("\n", problems));
     }
 
     [Theory]
