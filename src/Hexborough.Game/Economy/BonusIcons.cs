@@ -124,7 +124,8 @@ public sealed class BonusIcons : Component
         int n = kept;
         foreach (TileController t in tiles)
         {
-            if (t.canvasTile is { activeInHierarchy: true } label && t.priceFade is not { alpha: <= 0.01f } && Laid(label, out Rect r))
+            // the price, not the upgrade mark beside it: that only says an upgrade is there, and sits under every such icon
+            if (t.textPriceOpenTileGO is { activeInHierarchy: true } price && t.priceFade is not { alpha: <= 0.01f } && Laid(price, out Rect r))
                 Add(ref n, r);
             if (t.uIBuildingProgressInst is { activeInHierarchy: true } timer && Laid(timer, out Rect tr))
                 Add(ref n, tr);

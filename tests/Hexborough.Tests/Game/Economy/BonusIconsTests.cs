@@ -7,7 +7,7 @@ using SaveKeys = Hexborough.Game.State.SaveKeys;
 
 namespace Hexborough.Tests.Game.Economy;
 
-/// <summary>A town of farms round the capital with their bonuses up, buyable tiles beside it and a construction under way.</summary>
+/// <summary>A town of farms round the capital with their bonuses and upgrade marks up, buyable tiles beside it and a construction under way.</summary>
 public class BonusIconsTests
 {
     [Fact]
@@ -42,6 +42,8 @@ public class BonusIconsTests
         store.SaveDictionary(SaveKeys.BuildingsDictionary, buildings);
         store.SaveIntList(SaveKeys.ConstructionTiles, new[] { building }); // a bar with its time over the town
         store.SaveDouble(SaveKeys.Money, 1e6);
+        // an era on: every farm shows its upgrade mark, which the icons may stand over
+        store.SaveFloat(SaveKeys.NumberEra, 1f);
         GameSession s = ScriptFixture.Started(store);
         s.Run(66); // every farm's bonus is up after 50 to 65 s
         return s;
