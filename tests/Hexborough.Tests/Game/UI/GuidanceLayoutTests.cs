@@ -22,34 +22,13 @@ namespace Hexborough.Tests.Game.UI;
 [Trait("Category", "Long")]
 public class GuidanceLayoutTests
 {
-    private static readonly (int w, int h)[] Sizes = { (1280, 720), (1024, 600) };
-    private static readonly string[] Languages = { "en", "ru" };
 
     /// <summary>The smallest width of the selected tile on screen over the menu, in pixels.</summary>
     private const float VisibleTile = 40f;
 
-    public static TheoryData<string, string, int, int> PanelCases()
-    {
-        var data = new TheoryData<string, string, int, int>();
-        foreach (string panel in PanelStates.Openings.Keys)
-            foreach (string language in Languages)
-                foreach (var (w, h) in Sizes)
-                    data.Add(panel, language, w, h);
-        return data;
-    }
-
-    public static TheoryData<int, string, int, int> StageCases()
-    {
-        var data = new TheoryData<int, string, int, int>();
-        foreach (int stage in new[] { 0, 1, 2, 3, 4, 6, 7, 8, 9, 10, 15 })
-            foreach (string language in Languages)
-                foreach (var (w, h) in Sizes)
-                    data.Add(stage, language, w, h);
-        return data;
-    }
-
+    // the same panel states and stages, languages and sizes as the layer rules
     [Theory]
-    [MemberData(nameof(PanelCases))]
+    [MemberData(nameof(ScreenLayerTests.PanelCases), MemberType = typeof(ScreenLayerTests))]
     public void A_panel_state_keeps_the_world_under_the_hud_and_the_menus_tile_in_view(string panel, string language, int width, int height)
     {
         var store = new MemorySaveStore();
@@ -65,7 +44,7 @@ public class GuidanceLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(StageCases))]
+    [MemberData(nameof(ScreenLayerTests.StageCases), MemberType = typeof(ScreenLayerTests))]
     public void Tutorial_guidance_is_whole_on_screen_uncovered_and_covers_no_label_of_its_target(int stage, string language, int width, int height)
     {
         var store = new MemorySaveStore();
