@@ -92,6 +92,8 @@ public static class AutoplayGame
             }
             watch.Stop();
             report.wallSeconds = watch.Elapsed.TotalSeconds;
+            // the session is closed and its last commit tried: only now does the store know whether it held
+            report.saveProblem = store.WriteProblem;
         }
         finally
         {

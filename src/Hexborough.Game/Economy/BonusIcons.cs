@@ -68,7 +68,7 @@ public sealed class BonusIcons : Component
         }
         BonusIconRule.Solve(slots, count, clear, clearCount);
         for (int i = 0; i < count; i++)
-            slots[i].icon.Show(slots[i].size, slots[i].alpha);
+            slots[i].icon.Show(slots[i].size, slots[i].alpha, slots[i].lift);
     }
 
     private void FindIcons(TileController[] tiles)

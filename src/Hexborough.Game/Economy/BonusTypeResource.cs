@@ -31,10 +31,19 @@ public sealed class BonusTypeResource : Component
     public Canvas? canvasOfIcon;
 
     private float shownSize = 1f, shownAlpha = 1f;
+    private Vector2 shownLift;
 
-    /// <summary>Sizes the icon (1 is whole) and fades it; hidden (0), it takes no touch either.</summary>
-    public void Show(float size, float alpha)
+    /// <summary>
+    /// Sizes the icon (1 is whole), moves it by <paramref name="lift"/> of its widths and heights from its
+    /// anchor and fades it; hidden (0), it takes no touch either.
+    /// </summary>
+    public void Show(float size, float alpha, Vector2 lift = default)
     {
+        if (lift != shownLift && plate != null)
+        {
+            shownLift = lift;
+            plate.pivot = new Vector2(0.5f - lift.X, -lift.Y);
+        }
         if (size != shownSize && plate != null)
         {
             shownSize = size;

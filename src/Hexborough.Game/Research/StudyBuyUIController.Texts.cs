@@ -49,10 +49,13 @@ public sealed partial class StudyBuyUIController
         RefreshEffectTexts(level);
     }
 
+    // what the effect texts show: set with the fixed texts, from the content's kinds
+    private StudyEffectRow effectRow = StudyEffectRow.For(-1, null);
+
     private void RefreshEffectTexts(float level)
     {
         float c = studyData.coefficient;
-        StudyEffectRow row = StudyEffectRow.For(numberStudy);
+        StudyEffectRow row = effectRow;
         ResourcesController? resources = uIController?.resourcesController;
         double now;
         double next;
@@ -88,8 +91,10 @@ public sealed partial class StudyBuyUIController
         switch (row.kind)
         {
             case StudyEffectKind.Tax or StudyEffectKind.Production:
-                PanelText.SetText(textProgress, PerSec(now));
-                PanelText.SetText(textProgress3, PerSec(next));
+                // the whole rate hardly moves late in the game: the card shows what the level adds
+                PanelText.SetText(textProgress, "");
+                imageArrow?.SetActive(false);
+                PanelText.SetText(textProgress3, "+" + PerSec(Math.Max(0d, next - now)));
                 break;
             case StudyEffectKind.Number:
                 PanelText.SetText(textProgress, General((float)now));

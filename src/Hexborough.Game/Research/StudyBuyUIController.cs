@@ -55,6 +55,7 @@ public sealed partial class StudyBuyUIController : Component
     {
         button = GetComponent<Button>();
         numberStudy = studyData.numberStudy;
+        effectRow = StudyEffectRow.For(numberStudy, uIController?.content);
         if (button != null)
             button.id = ButtonId(numberStudy);
         string n = numberStudy.ToString(CultureInfo.InvariantCulture);
@@ -168,6 +169,7 @@ public sealed partial class StudyBuyUIController : Component
         player.SaveStudyProgression();
         uIController?.RefreshTextUI();
         ChangeStudyProgression?.Invoke(numberStudy);
+        uIController?.StudyBought(this);
     }
 
     /// <summary>The item's level; false for a number the saved levels do not hold.</summary>

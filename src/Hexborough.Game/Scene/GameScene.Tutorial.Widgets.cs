@@ -144,6 +144,7 @@ public sealed partial class GameScene
         kit.Button(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, kit.Colors.ButtonOn, t.CollectRewardForTutorial);
         backdrop.SetActive(false);
         t.rewardForTutorialPanel = backdrop;
+        kit.Panels.Add("tutorial-reward", "wait 1", backdrop, t.ShowReward);
     }
 
     private static string PanelTextOf(double value) => UI.PanelText.General(value);

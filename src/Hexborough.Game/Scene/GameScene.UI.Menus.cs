@@ -45,6 +45,8 @@ public sealed partial class GameScene
         (u.miracleBuildings, miracleBuildingsContent) = CardGroup(menu.transform, "Miracle Buildings");
         menu.SetActive(false);
         u.menuNewBuilding = menu;
+        kit.Panels.Add("new-building", "debug Money; tap 1; press buy-tile; tap 1", menu);
+        kit.Panels.Add("new-building-wood", "debug Money; tap 2; press buy-tile; tap 2", menu);
     }
 
     /// <summary>A horizontally scrolling row of cards under the menu title; hidden until its terrain opens it.</summary>
@@ -122,7 +124,8 @@ public sealed partial class GameScene
             costs.AddComponent<LayoutGroup>().fitContent = true;
             item.pricesWrap = costs.transform;
             item.textConstraction = kit.Label(c, "Time", w, 22f, kit.Fonts.Small, bold: false);
-            item.textPrices = kit.Label(c, "Price", w, 24f, kit.Fonts.Body, bold: true);
+            // two lines: four prices wrap whole items at a readable size instead of shrinking to fit one
+            item.textPrices = kit.Label(c, "Price", w, 46f, kit.Fonts.Body, bold: true);
 
             GameObject status = kit.Node("Status", c, w, 40f);
             RectTransform srt = status.GetComponent<RectTransform>()!;
@@ -215,5 +218,6 @@ public sealed partial class GameScene
         u.wrapStudy = content.transform;
         backdrop.SetActive(false);
         u.menuStudy = backdrop;
+        kit.Panels.Add("research", "debug Money; press menu-research", backdrop);
     }
 }

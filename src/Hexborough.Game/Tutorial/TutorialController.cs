@@ -159,7 +159,8 @@ public sealed partial class TutorialController : Component
         uIController?.RefreshTextUI();
     }
 
-    private void ShowReward()
+    /// <summary>Offers the completion reward, in its turn after any other panel that opened by itself.</summary>
+    public void ShowReward()
     {
         if (rewardForTutorialPanel == null)
             return;

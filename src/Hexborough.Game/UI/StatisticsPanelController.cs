@@ -34,9 +34,7 @@ public sealed class StatisticsPanelController : Component
             return;
         if (uIController != null)
         {
-            // the statistics replace the settings panel they were opened from
-            uIController.CloseAllMenu();
-            uIController.ShowPanel(panel);
+            uIController.ShowOverSettings(panel);
         }
         else
         {
@@ -47,7 +45,7 @@ public sealed class StatisticsPanelController : Component
     public void Toggle()
     {
         if (isOpen)
-            uIController?.CloseAllMenu();
+            uIController?.CloseBackToSettings(panel);
         else
             Show();
     }

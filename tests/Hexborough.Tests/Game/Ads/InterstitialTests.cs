@@ -114,20 +114,71 @@ public class InterstitialTests
     }
 
     [Fact]
-    public void An_interstitial_that_fails_to_display_over_a_rewarded_video_does_not_leave_the_sound_paused()
+    public void An_interstitial_due_during_a_rewarded_video_is_reported_not_available_and_tried_again_30_s_later()
     {
-        var (s, _) = AdsFixture.Ready(stage: 16);
+        var (s, a) = AdsFixture.Ready(stage: 16);
         using GameSession _ = s;
         s.Run(170, framesPerSecond: 4);
         s.Press("reward-money");
         s.Press("reward-watch");
         s.Run(12, framesPerSecond: 4); // the timer reaches 180 while the video plays
         Assert.True(s.Provider().isShowingRewarded);
-        Assert.InRange(s.Ads().adsTimer, 0f, 3f);
         Assert.False(((SilentAudio)s.scene.audio).paused);
+        var interstitial = a.reports.Where(r => r.parameters.Any(p => p.Value == AnalyticsEvents.Interstitial)).ToList();
+        // not "success" and "started" for an advert that never appears
+        Assert.Equal(new[] { "video_ads_available ad_type=interstitial,placement=each_3_mins,result=not_available,connection=true" },
+            interstitial.Select(r => r.name + " " + string.Join(",", r.parameters.Select(p => p.Key + "=" + p.Value))));
+
         s.WatchToEnd();
         s.Press("ad-close");
         s.Run(2, framesPerSecond: 4);
-        Assert.True(s.Provider().IsInterstitialReady(s.Ads().interstitialAdUnitId)); // loaded again after the failure
+        Assert.True(s.Provider().IsInterstitialReady(s.Ads().interstitialAdUnitId));
+        Assert.False(((SilentAudio)s.scene.audio).paused);
+    }
+
+    [Theory]
+    [InlineData("finished")] // the era changes: the country is in era 3
+    [InlineData("begun")]    // the miracle's construction starts
+    public void No_timed_interstitial_comes_within_a_minute_of_a_miracle_and_the_due_one_follows_the_quiet(string miracle)
+    {
+        var (s, a) = AdsFixture.Ready(stage: 16, era: 2f);
+        using GameSession _ = s;
+        s.Run(175, framesPerSecond: 4);
+        if (miracle == "finished")
+            s.game.playerData.DebugAddResource("Era");
+        else
+            s.game.miracleBuyUIController.ConstractionMiracle();
+        double changedAt = s.scene.time.time;
+        s.Run(10, framesPerSecond: 4);
+        Assert.Equal(0, Shown(a)); // due at 180 s, 5 s after the miracle
+        s.Run(ADManager.QuietSeconds - 12f, framesPerSecond: 4);
+        Assert.Equal(0, Shown(a));
+        s.Run(4, framesPerSecond: 4);
+        Assert.Equal(1, Shown(a));
+        Assert.InRange(a.reports[^1].at - changedAt, ADManager.QuietSeconds - 0.5, ADManager.QuietSeconds + 1.5);
+        Assert.True(s.Provider().shownCreative!.Fits((int)s.game.playerData.numberEra), s.Provider().shownCreative!.title);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    [InlineData(5f)]
+    public void The_adverts_shown_in_an_era_are_the_tips_written_for_it(float era)
+    {
+        var (s, _) = AdsFixture.Ready(stage: 16, era: era);
+        using GameSession _ = s;
+        var titles = new HashSet<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            s.Run(181, framesPerSecond: 4);
+            Assert.True(s.Provider().isShowingAd);
+            Hexborough.Platform.Ads.AdCreative shown = s.Provider().shownCreative!;
+            Assert.True(shown.Fits((int)era), $"{shown.title} in era {era}");
+            titles.Add(shown.title);
+            s.Run(s.Provider().settings.interstitialCloseSeconds, framesPerSecond: 4);
+            s.Press("ad-close");
+            s.Step(0.25f);
+        }
+        Assert.True(titles.Count >= 2, "the tips of an era take turns");
     }
 }

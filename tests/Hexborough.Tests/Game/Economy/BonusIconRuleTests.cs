@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexborough.Game.Economy;
 using Hexborough.Game.World;
 using Hexborough.Platform.UI;
@@ -25,23 +26,31 @@ public class BonusIconRuleTests
     }
 
     [Fact]
-    public void Of_two_icons_over_each_other_the_nearer_shows_whatever_the_order_they_come_in()
+    public void Of_two_icons_over_each_other_the_nearer_keeps_its_place_and_the_farther_moves_clear()
     {
-        var slots = new[] { Slot(30f, 20f), Slot(20f, 0f), Slot(25f, 200f) };
-        BonusIconRule.Solve(slots, 3, Array.Empty<Rect>(), 0);
-        Assert.Equal(new[] { 20f, 25f, 30f }, slots.Select(s => s.distance));
-        Assert.Equal(new[] { 1f, 1f, 0f }, slots.Select(s => s.alpha));
+        var slots = new[] { Slot(30f, 20f), Slot(20f, 0f) };
+        BonusIconRule.Solve(slots, 2, Array.Empty<Rect>(), 0);
+        Assert.Equal(new[] { 20f, 30f }, slots.Select(s => s.distance));
+        Assert.Equal(Vector2.Zero, slots[0].lift);
+        Assert.NotEqual(Vector2.Zero, slots[1].lift);
+        Assert.All(slots, s => Assert.Equal(1f, s.alpha));
+        Assert.False(PriceLabelRule.Overlap(slots[0].rect, slots[1].rect));
     }
 
     [Fact]
-    public void An_icon_over_a_price_timer_or_arrow_is_hidden_and_then_hides_nothing_behind_it()
+    public void An_icon_moves_off_a_price_timer_or_arrow_and_is_hidden_where_no_place_near_its_building_is_free()
     {
-        // the near icon lies on a label; the far one overlaps only the near one, which is not shown
-        var slots = new[] { Slot(20f, 0f), Slot(30f, 30f), Slot(10f, 300f) };
-        var clear = new[] { new Rect(0f, 60f, 20f, 20f), new Rect(500f, 500f, 10f, 10f) };
-        BonusIconRule.Solve(slots, 3, clear, 2);
-        Assert.Equal(new[] { 1f, 0f, 1f }, slots.Select(s => s.alpha));
-        Assert.Equal(new[] { 10f, 20f, 30f }, slots.Select(s => s.distance));
+        var free = new[] { Slot(10f, 0f) };
+        var label = new[] { new Rect(-10f, 40f, 72f, 30f) };
+        BonusIconRule.Solve(free, 1, label, 1);
+        Assert.Equal(1f, free[0].alpha);
+        Assert.False(PriceLabelRule.Overlap(label[0], free[0].rect));
+
+        // a wide plate over every place it may take: not shown; an icon clear of it is not touched
+        var boxed = new[] { Slot(10f, 0f), Slot(20f, 200f) };
+        var wall = new[] { new Rect(-200f, -100f, 300f, 400f) };
+        BonusIconRule.Solve(boxed, 2, wall, 1);
+        Assert.Equal(new[] { 0f, 1f }, boxed.Select(s => s.alpha));
     }
 
     private static BonusIconSlot Slot(float distance, float x) =>
