@@ -52,6 +52,7 @@ public sealed partial class GameScene : IDisposable
     public PricesController pricesController { get; private set; } = null!;
     public LevelController levelController { get; private set; } = null!;
     public PriceLabels priceLabels { get; private set; } = null!;
+    public BonusIcons bonusIcons { get; private set; } = null!;
     public MiracleBuyUIController miracleBuyUIController { get; private set; } = null!;
     public RateUsController rateUsController { get; private set; } = null!;
     public GameObject wrapTiles { get; private set; } = null!;
@@ -113,6 +114,9 @@ public sealed partial class GameScene : IDisposable
         pricesController = controllers.AddComponent<PricesController>();
         levelController = controllers.AddComponent<LevelController>();
         priceLabels = controllers.AddComponent<PriceLabels>();
+        // after the labels: the icons keep clear of the labels as they are shown this frame
+        bonusIcons = controllers.AddComponent<BonusIcons>();
+        bonusIcons.priceLabels = priceLabels;
         miracleBuyUIController = scene.CreateObject("Miracle").AddComponent<MiracleBuyUIController>();
         rateUsController = scene.CreateObject("Rate Us").AddComponent<RateUsController>();
 

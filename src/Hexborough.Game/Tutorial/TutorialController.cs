@@ -79,6 +79,9 @@ public sealed partial class TutorialController : Component
     public Transform? transformForPointerTutorial10;
     public string imagePopupTutorial15 = "";
     public GameObject? rewardForTutorialPanel;
+
+    /// <summary>The reward waits its turn behind another panel that opened by itself (the time away).</summary>
+    public UI.ModalQueue? modalQueue;
     public GameObject? pointerTutorialInst;
     public GameObject? tutorialWorldPopupInst;
     public GameObject? pointerTutorialForMiracleInst;
@@ -131,7 +134,7 @@ public sealed partial class TutorialController : Component
                     PlayerData.playerData.compliteAllTutorial = true;
                     // earned before a quit and not collected: offered again
                     if (PlayerData.playerData.tutorialRewardPending)
-                        rewardForTutorialPanel?.SetActive(true);
+                        ShowReward();
                 }
                 break;
         }
@@ -160,6 +163,17 @@ public sealed partial class TutorialController : Component
         }
         rewardForTutorialPanel?.SetActive(false);
         uIController?.RefreshTextUI();
+    }
+
+    /// <summary>Offers the completion reward, in its turn after any other panel that opened by itself.</summary>
+    public void ShowReward()
+    {
+        if (rewardForTutorialPanel == null)
+            return;
+        if (modalQueue != null)
+            modalQueue.Show(rewardForTutorialPanel);
+        else
+            rewardForTutorialPanel.SetActive(true);
     }
 
     protected override void OnDestroy() => UnsubscribeAll();

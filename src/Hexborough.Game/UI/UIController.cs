@@ -140,6 +140,9 @@ public sealed partial class UIController : Component
     /// <summary>Panels added beside the original ones (time away, statistics, keys); closing all menus closes them too.</summary>
     public List<GameObject> morePanels = new();
 
+    /// <summary>The panels that open by themselves take turns in it.</summary>
+    public ModalQueue? modalQueue;
+
     /// <summary>The population next to the stocks.</summary>
     public Text? textPeople;
 
