@@ -21,7 +21,7 @@ public sealed partial class AutoplayReport
         return new AutoplayReportRecord
         {
             Seed = seed,
-            Bot = bot == BotKind.Careless ? "careless" : "payback",
+            Bot = BotName(bot),
             ContinuedSave = continuedSave,
             BudgetSeconds = budgetSeconds,
             PlayedTutorial = playedTutorial,
@@ -43,13 +43,14 @@ public sealed partial class AutoplayReport
             {
                 Time = Math.Round(d.time, 1), Era = d.era,
                 Money = Math.Round(d.money, 2), Food = Math.Round(d.food, 2), Wood = Math.Round(d.wood, 2), Stone = Math.Round(d.stone, 2),
-                People = d.people, Note = d.note,
+                People = d.people, Note = d.note, Stage = d.stage >= 0 ? d.stage : null, Texts = d.texts,
             }).ToList(),
             Stalls = stalls.Select(st => new StallRecord { Time = Math.Round(st.time, 1), Era = st.era, Note = st.note }).ToList(),
             LongestWait = Math.Round(longestWait, 1),
             LongestWaitEndedAt = Math.Round(longestWaitEndedAt, 1),
             LongestWaitByEra = longestWaitByEra.Select(t => Math.Round(t, 1)).ToList(),
             TutorialStageAt = tutorialStageAt.Select(t => Round(t, 2)).ToList(),
+            WaitsByStage = waitsByStage.Select(t => Math.Round(t, 1)).ToList(),
             RefusedCommands = refusedCommands,
             MissedTaps = missedTaps,
             CoveredTaps = coveredTaps,
@@ -112,6 +113,7 @@ internal sealed class AutoplayReportRecord
     public double LongestWaitEndedAt { get; init; }
     public List<double> LongestWaitByEra { get; init; } = new();
     public List<double?> TutorialStageAt { get; init; } = new();
+    public List<double> WaitsByStage { get; init; } = new();
     public int RefusedCommands { get; init; }
     public int MissedTaps { get; init; }
     public int CoveredTaps { get; init; }
@@ -140,6 +142,12 @@ internal sealed class DeadEndRecord
     public double Stone { get; init; }
     public double People { get; init; }
     public string Note { get; init; } = "";
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Stage { get; init; }
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IReadOnlyList<string>? Texts { get; init; }
 }
 
 internal sealed class StallRecord

@@ -22,7 +22,7 @@ public sealed partial class AutoplayReport
     public string ToText()
     {
         var sb = new StringBuilder();
-        sb.Append(inv, $"Autoplay ({(bot == BotKind.Careless ? "careless" : "payback")} bot), seed {seed}{(continuedSave ? ", on a saved game" : "")}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
+        sb.Append(inv, $"Autoplay ({BotName(bot)} bot), seed {seed}{(continuedSave ? ", on a saved game" : "")}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
         if (playedTutorial)
             sb.Append(inv, $"tutorial complete at {Clock(tutorialDoneAt)}\n");
         sb.Append("era reached at:");
@@ -41,6 +41,11 @@ public sealed partial class AutoplayReport
             for (int st = 0; st < tutorialStageAt.Length; st++)
                 sb.Append(inv, $" {st}: {Clock(tutorialStageAt[st])}");
             sb.Append('\n');
+            sb.Append("waited by stage:");
+            for (int st = 0; st < waitsByStage.Length; st++)
+                if (waitsByStage[st] > 0)
+                    sb.Append(inv, $" {st}: {Clock(waitsByStage[st])}");
+            sb.Append('\n');
         }
         sb.Append("upgraded: ").Append(Join(upgraded)).Append('\n');
         sb.Append("research levels bought: ").Append(Join(researched)).Append('\n');
@@ -53,9 +58,21 @@ public sealed partial class AutoplayReport
         foreach (Stall st in stalls)
             sb.Append(inv, $"stall at {Clock(st.time)} (era {st.era}): {st.note}\n");
         foreach (DeadEnd d in deadEnds)
-            sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}): money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+        {
+            sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}{(d.stage >= 0 ? $", stage {d.stage}" : "")}): {d.note}; money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+            if (d.texts != null)
+                foreach (string t in d.texts)
+                    sb.Append("    ").Append(t.Replace('\n', ' ')).Append('\n');
+        }
         return sb.ToString();
     }
+
+    public static string BotName(BotKind bot) => bot switch
+    {
+        BotKind.Careless => "careless",
+        BotKind.Literal => "literal",
+        _ => "payback",
+    };
 
     private static string Join(SortedDictionary<string, int> counts)
     {

@@ -42,7 +42,9 @@ public class AutoplayReportJsonTests
         AutoplayReport.Count(r.researched, "Research 3");
         AutoplayReport.Count(r.researched, "Research 3");
         r.deadEnds.Add(new AutoplayReport.DeadEnd(4000.06, 1, 12.345, 0.005, 1e12 / 3, 0, 10, "nothing to buy: \"food\" short\n"));
+        r.deadEnds.Add(new AutoplayReport.DeadEnd(5000, 1, 1, 2, 3, 4, 5, "no way on", 3, ["Build a \"farm\"", "line\nbreak"]));
         r.stalls.Add(new AutoplayReport.Stall(4500, 2, "no place for the miracle — Ω"));
+        r.waitsByStage[2] = 12.345;
         r.longestWaitByEra[0] = 120.04;
         r.longestWaitByEra[5] = 0.05;
         r.tutorialStageAt[0] = 0;
