@@ -323,7 +323,8 @@ public sealed partial class AutoplayBot
     /// </summary>
     private void PressTutorialButtons()
     {
-        if (game.playerData.compliteAllTutorial && !tutorialButtonsLeft)
+        // the reward may wait its turn behind another panel, so it is looked for until it is collected
+        if (game.playerData.compliteAllTutorial && !game.playerData.tutorialRewardPending && !tutorialButtonsLeft)
             return;
         tutorialButtonsLeft = false;
         foreach (Button b in session.scene.ui.AllButtons())
@@ -336,7 +337,7 @@ public sealed partial class AutoplayBot
         }
     }
 
-    // the reward panel is shown after the tutorial is complete
+    // a tutorial panel was up when last looked
     private bool tutorialButtonsLeft = true;
 
     /// <summary>Presses a close button if it is shown.</summary>

@@ -48,6 +48,16 @@ public class AutoplayTests
             }
     }
 
+    [Fact]
+    public void After_the_tutorial_the_bot_collects_the_reward_that_waited_its_turn_and_plays_on()
+    {
+        // the reward opens in its turn behind other panels; left open, its backdrop takes every tap
+        AutoplayReport report = AutoplayGame.Run(new AutoplayOptions { hours = 1.25, seed = 1, playTutorial = true });
+
+        Assert.True(report.tutorialDoneAt != null && report.tutorialDoneAt < report.playedSeconds - 600, report.ToText());
+        Assert.True(report.coveredTaps <= 10, $"{report.coveredTaps} taps on covered tiles\n{report.ToText()}");
+    }
+
     [Theory]
     [InlineData(BotKind.Payback)]
     [InlineData(BotKind.Careless)]
