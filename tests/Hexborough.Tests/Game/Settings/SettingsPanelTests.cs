@@ -31,7 +31,7 @@ public sealed class SettingsPanelTests : IDisposable
             Assert.Equal(1, f.store.LoadInt(SaveKeys.IsGDRPAccepted));
             Assert.True(s.game.adProvider.hasUserConsent);
             Assert.False(s.game.uIController.gDPRPanel!.activeSelf);
-            Assert.True(s.game.uIController.allUiClosed);
+            Assert.True(s.game.uIController.settingsPanel!.activeSelf);
         }
 
         using GameSession next = f.Start();
