@@ -58,7 +58,8 @@ public sealed partial class Options
         "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
-        "                  [--frame-log FILE]";
+        "                  [--frame-log FILE]\n" +
+        "       Hexborough --version | --help";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
@@ -70,6 +71,8 @@ public sealed partial class Options
             string a = args[i];
             if (a is "--help" or "-h")
                 throw new HelpRequested();
+            if (a == "--version")
+                throw new VersionRequested();
             Option option = Find(a) ?? throw new ArgumentException(a.StartsWith('-')
                 ? $"unknown option '{a}'"
                 : $"'{a}' is not an option (a value goes after its option, such as --seconds 5)");
@@ -117,5 +120,9 @@ public sealed partial class Options
 }
 
 public sealed class HelpRequested : Exception
+{
+}
+
+public sealed class VersionRequested : Exception
 {
 }

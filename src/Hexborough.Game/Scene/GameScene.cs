@@ -91,6 +91,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildSettings();
             game.BuildAway();
             game.BuildOptions();
+            game.BuildAbout();
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
@@ -151,6 +152,7 @@ public sealed partial class GameScene : IDisposable
         WireSettings();
         WireAway();
         WireOptions();
+        WireAbout();
         WireTutorial();
         tutorialController.notice = noticeLine;
         keyboardShortcuts.notice = noticeLine;
