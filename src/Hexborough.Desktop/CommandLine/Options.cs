@@ -24,6 +24,11 @@ public sealed class Options
     public string? Report { get; private set; }
     public bool Tutorial { get; private set; }
 
+    /// <summary>--sessions N: the idle rhythm, N sessions of SessionMinutes with AwayHours away after each (0: continuous).</summary>
+    public int Sessions { get; private set; }
+    public double SessionMinutes { get; private set; } = 10;
+    public double AwayHours { get; private set; } = 8;
+
     /// <summary>The autoplay strategy: "payback" (the default) or "careless".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
@@ -47,7 +52,8 @@ public sealed class Options
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
         "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
-        "                              [--report FILE] [--tutorial]]\n" +
+        "                              [--report FILE] [--tutorial]\n" +
+        "                              [--sessions N [--session-minutes M] [--away-hours H]]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
 
@@ -96,6 +102,9 @@ public sealed class Options
                 case "--seed": o.Seed = Integer(); break;
                 case "--report": o.Report = Value(); break;
                 case "--tutorial": o.Tutorial = true; break;
+                case "--sessions": o.Sessions = Math.Max(0, Integer()); break;
+                case "--session-minutes": o.SessionMinutes = Number(); break;
+                case "--away-hours": o.AwayHours = Number(); break;
                 case "--bot":
                     o.Bot = Value();
                     if (o.Bot is not ("payback" or "careless"))
@@ -120,6 +129,8 @@ public sealed class Options
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
+        if (o.Sessions > 0 && !(o.SessionMinutes > 0))
+            throw new ArgumentException("--session-minutes needs more than 0 minutes");
         if (o.ExportSave != null && o.ImportSave != null)
             throw new ArgumentException("--export-save and --import-save cannot be used together");
         // a showcase plays on its own save in memory: nothing that reads or writes the player's save goes with it

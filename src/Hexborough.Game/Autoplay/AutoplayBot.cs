@@ -69,7 +69,16 @@ public sealed partial class AutoplayBot
     }
 
     private GameScene game => session.game;
-    private double now => session.scene.time.time;
+
+    /// <summary>Play time of the whole game as the report counts it: earlier sessions' play plus this one's.</summary>
+    public double now => playedBefore + session.scene.time.time;
+
+    /// <summary>Seconds of play and frames of the sessions before this one (0 for a single run).</summary>
+    public double playedBefore { get; init; }
+    public long framesBefore { get; init; }
+
+    /// <summary>When each purchase was made, in report time.</summary>
+    public readonly List<double> purchaseTimes = new();
 
     /// <summary>Plays until <paramref name="seconds"/> of play have passed or <paramref name="stop"/> says so.</summary>
     public void Play(double seconds, Func<bool> stop)
@@ -88,9 +97,11 @@ public sealed partial class AutoplayBot
             Track();
             Think();
             Track();
+            // under half a frame left rounds to no frame at all: the run is over then
             double wait = Math.Min(thinkInterval, end - now);
-            if (wait > 0)
-                session.Run(wait);
+            if (wait * ScriptRunner.FramesPerSecond < 0.5)
+                break;
+            session.Run(wait);
         }
         Track();
         if (report.era < LastEra)
@@ -126,7 +137,7 @@ public sealed partial class AutoplayBot
         if (report.playedTutorial && report.tutorialDoneAt == null && p.compliteAllTutorial)
             report.tutorialDoneAt = now;
         report.playedSeconds = now;
-        report.frames = session.scene.time.frameCount;
+        report.frames = framesBefore + session.scene.time.frameCount;
     }
 
     private AutoplayReport.Sample Sample()
@@ -237,6 +248,7 @@ public sealed partial class AutoplayBot
 
     private void Purchased()
     {
+        purchaseTimes.Add(now);
         EndWait(Math.Min((int)player.numberEra, LastEra - 1));
         inDeadEnd = false;
     }

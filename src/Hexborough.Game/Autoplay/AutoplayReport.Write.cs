@@ -137,6 +137,7 @@ public sealed partial class AutoplayReport
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            WriteSessions(w);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
@@ -221,6 +222,7 @@ public sealed partial class AutoplayReport
             sb.Append(inv, $"stall at {Clock(st.time)} (era {st.era}): {st.note}\n");
         foreach (DeadEnd d in deadEnds)
             sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}): money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+        AppendSessions(sb);
         return sb.ToString();
     }
 
