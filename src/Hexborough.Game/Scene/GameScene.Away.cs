@@ -49,6 +49,7 @@ public sealed partial class GameScene
         offlineProgress.resourcesController = resourcesController;
         offlineProgress.settingsController = settingsController;
         offlineProgress.awayPanel = awayPanelController;
+        offlineProgress.efficiency = content.sceneValues.offlineEfficiency;
         awayPanelController.uIController = uIController;
     }
 }

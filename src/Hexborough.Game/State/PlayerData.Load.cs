@@ -47,6 +47,7 @@ public sealed partial class PlayerData
             }
         }
 
+        LoadConstructionElapsed();
         foreach (TileController tile in tileControllers)
             tile.StartSetup();
 

@@ -35,6 +35,9 @@ public static class SaveKeys
     /// <summary>1 from the end of the tutorial until its reward is collected, so a quit in between loses nothing.</summary>
     public const string TutorialRewardPending = "tutorialRewardPending";
 
+    /// <summary>Seconds already built of each running construction, by tile, so a restart carries on where it stopped.</summary>
+    public const string ConstructionElapsed = "constructionElapsed";
+
     /// <summary>The name of the save file that <c>DeleteSave</c> removes.</summary>
     public const string SaveFileName = "SaveData";
 
@@ -61,5 +64,6 @@ public static class SaveKeys
         [EraPlayTimes] = SaveValueKind.FloatList,
         [BestMoneyRate] = SaveValueKind.Double,
         [TutorialRewardPending] = SaveValueKind.Int,
+        [ConstructionElapsed] = SaveValueKind.IntStringDictionary,
     };
 }

@@ -42,6 +42,10 @@ public class SaveRulesTests
         { """{"openTiles": [0, 5], "buildingsDictionary": {"5": "00Farm"}}""", "buildingsDictionary", "tile 0 carries the capital", """{"0": "00Capital", "5": "00Farm"}""" },
         { """{"openTiles": [0, 7], "buildingsDictionary": {"0": "00Capital", "7": "00Farm"}, "constructionTiles": [7, 7]}""", "constructionTiles", "tile 7 appears twice", "[7]" },
         { """{"openTiles": [0, 7], "constructionTiles": [7]}""", "constructionTiles", "tile 7 has no building", "[]" },
+        { """{"constructionElapsed": {"7": "-1", "8": "4.5"}}""", "constructionElapsed", "tile 7 has built '-1' seconds", """{"8": "4.5"}""" },
+        { """{"constructionElapsed": {"7": "NaN"}}""", "constructionElapsed", "'NaN' seconds", "{}" },
+        { """{"constructionElapsed": {"7": "1e9"}}""", "constructionElapsed", "'1e9' seconds", "{}" },
+        { """{"constructionElapsed": {"7": "soon"}}""", "constructionElapsed", "'soon' seconds", "{}" },
     };
 
     private static GameSession Start(MemorySaveStore store, MemoryLog log) =>
