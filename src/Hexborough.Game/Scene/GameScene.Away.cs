@@ -23,9 +23,11 @@ public sealed partial class GameScene
         a.gainColor = kit.Colors.Affordable;
         a.lossColor = kit.Colors.Unaffordable;
 
-        GameObject panel = kit.Modal(panelsCanvas.transform, "Away Panel", 520f, 430f);
+        GameObject panel = kit.Modal(panelsCanvas.transform, "Away Panel", 520f, 480f);
         kit.Label(panel.transform, "Title", 440f, 44f, kit.Fonts.Title, "Away/Title", bold: true);
         a.textTime = kit.Label(panel.transform, "Time", 460f, 30f, kit.Fonts.Body);
+        a.textEfficiency = kit.Label(panel.transform, "Efficiency", 460f, 44f, kit.Fonts.Small);
+        a.textEfficiency.color = kit.Colors.Muted;
         a.textCapped = kit.Label(panel.transform, "Capped", 460f, 44f, kit.Fonts.Small);
         a.textCapped.color = kit.Colors.Muted;
         GameObject rows = kit.Node("Amounts", panel.transform, 360f, 160f);

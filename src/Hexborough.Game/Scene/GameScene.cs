@@ -67,6 +67,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildAds();
             game.BuildSettings();
             game.BuildAway();
+            game.BuildEnd();
             game.BuildOptions();
             game.BuildTooltips();
             game.BuildSaveBanner();
@@ -124,6 +125,7 @@ public sealed partial class GameScene : IDisposable
         WireAds();
         WireSettings();
         WireAway();
+        WireEnd();
         WireOptions();
         WireTutorial();
     }

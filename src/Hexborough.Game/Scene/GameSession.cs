@@ -102,6 +102,8 @@ public sealed class GameSession : IDisposable
         GameScene game = GameScene.Create(services, content);
         game.UseSettings(settingsDir == null ? null : Path.Combine(Path.GetFullPath(settingsDir), Game.UI.SettingsFile.FileName),
             options.urlOpener, applyLanguage: options.language == null);
+        game.endPanelController.dataDir = settingsDir == null ? null : Path.GetFullPath(settingsDir);
+        game.statisticsPanelController.countriesDir = game.endPanelController.dataDir;
         fileAnalytics?.Attach(game.scene);
         game.scene.commitPacer.grouped = options.groupCommits;
         return new GameSession(game, store, owns, notice) { fileAnalytics = fileAnalytics };

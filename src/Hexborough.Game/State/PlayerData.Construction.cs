@@ -7,6 +7,9 @@ namespace Hexborough.Game.State;
 // The time each running construction has built, kept over a quit.
 public sealed partial class PlayerData
 {
+    /// <summary>When this country was first started (UTC).</summary>
+    public DateTime countryStartedUtc;
+
     /// <summary>Seconds built of each saved construction, by tile, until its tile has taken them at set-up.</summary>
     private readonly Dictionary<int, float> savedElapsed = new();
 

@@ -38,6 +38,9 @@ public static class SaveKeys
     /// <summary>Seconds already built of each running construction, by tile, so a restart carries on where it stopped.</summary>
     public const string ConstructionElapsed = "constructionElapsed";
 
+    /// <summary>UTC time of this country's first start, for the calendar days of the closing panel.</summary>
+    public const string CountryStartedUtc = "countryStartedUtc";
+
     /// <summary>The name of the save file that <c>DeleteSave</c> removes.</summary>
     public const string SaveFileName = "SaveData";
 
@@ -65,5 +68,6 @@ public static class SaveKeys
         [BestMoneyRate] = SaveValueKind.Double,
         [TutorialRewardPending] = SaveValueKind.Int,
         [ConstructionElapsed] = SaveValueKind.IntStringDictionary,
+        [CountryStartedUtc] = SaveValueKind.DateTime,
     };
 }
