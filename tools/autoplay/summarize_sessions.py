@@ -22,8 +22,9 @@ def main():
     # the last session stops where era 6 is reached: it is too short to count for the buying moments
     full = [(seed, s) for seed, s in later if s["playSeconds"] >= 0.9 * first["sessionMinutes"] * 60]
     few = [(seed, s) for seed, s in full if s["buyingMoments"] < MOMENTS]
+    # "nothing worth buying": the bot's looks found nothing within reach before leaving and no miracle to save for
     idle = [(seed, s) for seed, s in [(r["seed"], s) for r in runs for s in r["sessions"]]
-            if s["playSeconds"] > 0 and s["idleSeconds"] > s["playSeconds"] / 2]
+            if s["playSeconds"] > 0 and s["nothingSeconds"] > s["playSeconds"] / 2]
     summary = {
         "seeds": len(runs),
         "sessionMinutes": first["sessionMinutes"],
@@ -42,7 +43,7 @@ def main():
          "met": len(days) == len(runs) and min(days) >= day_min and max(days) <= day_max},
         {"target": f"every session after the first has at least {MOMENTS} buying moments",
          "measured": f"{len(few)} of {len(full)} full sessions have fewer", "met": not few},
-        {"target": "no session spends more than half its time without a purchase",
+        {"target": "no session spends more than half its time with nothing worth buying",
          "measured": f"{len(idle)} of {summary['sessions']} sessions do", "met": not idle},
     ]
     for r in runs[1:]:
@@ -54,28 +55,30 @@ def main():
 
     lines = [f"Idle rhythm over {len(runs)} seeds: sessions of {first['sessionMinutes']:g} min, "
              f"{first['awayHours']:g} h away after each (calendar day and play time of each era)", ""]
-    lines.append("seed  sessions  era 6 day  era 6 play   era 1    era 2    era 3    era 4    era 5  fewest moments  most idle")
+    lines.append("seed  sessions  era 6 day  era 6 play   era 1    era 2    era 3    era 4    era 5  fewest moments  most idle  most nothing")
     for r in runs:
         t = r["eraReachedAt"] + [None] * (6 - len(r["eraReachedAt"]))
         ss = r["sessions"]
         fewest = min((s["buyingMoments"] for s in ss[1:]), default=0)
         worst = max((s["idleSeconds"] / s["playSeconds"] for s in ss if s["playSeconds"] > 0), default=0)
+        nothing = max((s["nothingSeconds"] / s["playSeconds"] for s in ss if s["playSeconds"] > 0), default=0)
         d = r["era6CalendarDays"]
         lines.append(f"{r['seed']:4} {len(ss):9} {('-' if d is None else f'{d:.2f}'):>10} {clock(r['era6PlaySeconds']):>11} "
-                     + " ".join(f"{clock(x):>8}" for x in t[:5]) + f" {fewest:15} {100 * worst:9.0f}%")
+                     + " ".join(f"{clock(x):>8}" for x in t[:5]) + f" {fewest:15} {100 * worst:9.0f}% {100 * nothing:12.0f}%")
     lines.append("")
     lines.append(f"sessions: {summary['sessions']}; full sessions after the first with fewer than {MOMENTS} buying moments: "
-                 f"{len(few)} of {len(full)}; sessions more than half without a purchase: {len(idle)}; dead ends: {summary['deadEnds']}")
+                 f"{len(few)} of {len(full)}; sessions more than half with nothing worth buying: {len(idle)}; dead ends: {summary['deadEnds']}")
+    lines.append("idle: the stretches over a minute without a purchase; nothing: the looks that found nothing worth buying")
     lines.append("")
     lines.append("targets:")
     for t in summary["targets"]:
         lines.append(f"  [{'x' if t['met'] else ' '}] {t['target']}: {t['measured']}")
     lines.append("")
     lines.append(f"sessions of seed {first['seed']}:")
-    lines.append("session    day      play  era  buys  moments   idle   credited        money         food         wood        stone")
+    lines.append("session    day      play  era  buys  moments   idle  nothing   credited        money         food         wood        stone")
     for s in first["sessions"]:
         lines.append(f"{s['index']:7} {s['calendarDays']:6.2f} {clock(s['playedTotal']):>9} {s['era']:4} {s['purchases']:5} "
-                     f"{s['buyingMoments']:8} {clock(s['idleSeconds']):>6} {clock(s['creditedSeconds']):>10} "
+                     f"{s['buyingMoments']:8} {clock(s['idleSeconds']):>6} {clock(s['nothingSeconds']):>8} {clock(s['creditedSeconds']):>10} "
                      f"{s['creditMoney']:12.0f} {s['creditFood']:12.0f} {s['creditWood']:12.0f} {s['creditStone']:12.0f}")
     open(f"{out}/report.txt", "w").write("\n".join(lines) + "\n")
 

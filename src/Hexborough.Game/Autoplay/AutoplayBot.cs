@@ -31,8 +31,8 @@ namespace Hexborough.Game.Autoplay;
 /// </summary>
 public sealed partial class AutoplayBot
 {
-    private readonly GameSession session;
-    private readonly ScriptRunner runner;
+    private GameSession session;
+    private ScriptRunner runner;
     private readonly AutoplayReport report;
     private readonly List<TileSight> tiles = new();
     private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
@@ -74,8 +74,41 @@ public sealed partial class AutoplayBot
     public double now => playedBefore + session.scene.time.time;
 
     /// <summary>Seconds of play and frames of the sessions before this one (0 for a single run).</summary>
-    public double playedBefore { get; init; }
-    public long framesBefore { get; init; }
+    public double playedBefore { get; private set; }
+
+    /// <summary>
+    /// The bot plays a session it will leave at the end of its time (the idle rhythm): what it could not
+    /// afford before leaving, the miracle too, is not waited for, as the time away will bring it.
+    /// </summary>
+    public bool plansBySession { get; init; }
+
+    /// <summary>
+    /// The player comes back: the bot plays on in a new start of the game, after <paramref name="played"/>
+    /// seconds of play and <paramref name="frames"/> frames, remembering what it had seen of the menus.
+    /// </summary>
+    public void Return(GameSession next, double played, long frames)
+    {
+        session = next;
+        runner = new ScriptRunner(next, trace);
+        playedBefore = played;
+        framesBefore = frames;
+        buttons.Clear();
+        purchaseTimes.Clear();
+        nothingSeconds = 0;
+        tutorialButtonsLeft = true;
+        saving = false;
+    }
+
+    private double sessionEndsAt = double.PositiveInfinity;
+
+    /// <summary>Seconds of play left before the bot leaves (unbounded in one continuous run).</summary>
+    private double sessionLeft => sessionEndsAt - now;
+    public long framesBefore { get; private set; }
+
+    /// <summary>Seconds of play after looks that found nothing worth buying (nothing in reach, no miracle to save for).</summary>
+    public double nothingSeconds { get; private set; }
+
+    private bool foundNothing;
 
     /// <summary>When each purchase was made, in report time.</summary>
     public readonly List<double> purchaseTimes = new();
@@ -84,6 +117,8 @@ public sealed partial class AutoplayBot
     public void Play(double seconds, Func<bool> stop)
     {
         double end = now + seconds;
+        if (plansBySession)
+            sessionEndsAt = end;
         waitStartedAt = now;
         startedAt = now;
         nextSampleAt = now;
@@ -95,6 +130,7 @@ public sealed partial class AutoplayBot
         while (now < end && !stop())
         {
             Track();
+            foundNothing = false;
             Think();
             Track();
             // under half a frame left rounds to no frame at all: the run is over then
@@ -102,6 +138,8 @@ public sealed partial class AutoplayBot
             if (wait * ScriptRunner.FramesPerSecond < 0.5)
                 break;
             session.Run(wait);
+            if (foundNothing)
+                nothingSeconds += wait;
         }
         Track();
         if (report.era < LastEra)

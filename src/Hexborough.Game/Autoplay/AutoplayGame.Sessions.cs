@@ -21,6 +21,7 @@ public static partial class AutoplayGame
         var clock = new CalendarClock(CalendarStart);
         double played = 0;
         long frames = 0;
+        AutoplayBot? bot = null;
         for (int s = 0; s < options.sessions && played < report.budgetSeconds; s++)
         {
             double day = (clock.Now - CalendarStart).TotalDays;
@@ -39,11 +40,11 @@ public static partial class AutoplayGame
             {
                 clock.Follow(() => session.scene.time.time);
                 session.Step(0f);
-                var bot = new AutoplayBot(session, options.seed + 7919 * s, options.bot, report, options.trace)
-                {
-                    playedBefore = played,
-                    framesBefore = frames,
-                };
+                // one player throughout: what the bot learnt of the menus stays with it
+                if (bot == null)
+                    bot = new AutoplayBot(session, options.seed, options.bot, report, options.trace) { plansBySession = true };
+                else
+                    bot.Return(session, played, frames);
                 PlayerData player = session.game.playerData;
                 OfflineCredit? credit = bot.Welcome();
                 double length = Math.Min(options.sessionMinutes * 60, report.budgetSeconds - played);
@@ -51,7 +52,7 @@ public static partial class AutoplayGame
                 double end = bot.now;
                 (int moments, double idle) = AutoplayReport.Moments(bot.purchaseTimes, played, end);
                 report.sessions.Add(new AutoplayReport.Session(s + 1, day, end - played, end, report.era,
-                    bot.purchaseTimes.Count, moments, idle, credit?.awaySeconds ?? 0, credit?.seconds ?? 0,
+                    bot.purchaseTimes.Count, moments, idle, bot.nothingSeconds, credit?.awaySeconds ?? 0, credit?.seconds ?? 0,
                     credit?.money ?? 0, credit?.food ?? 0, credit?.wood ?? 0, credit?.stone ?? 0));
                 if (report.era >= 6 && eraBefore < 6 && report.EraTime(6) is double at)
                     report.era6CalendarDays = day + (at - played) / 86400;

@@ -24,11 +24,12 @@ public sealed partial class AutoplayReport
     /// <summary>
     /// One session: when it began by the calendar, its play, the era at its end, its purchases, how
     /// many buying moments they made, the time spent in stretches of more than a minute without one,
-    /// and what the start credited for the time away before it.
+    /// the time the bot saw nothing worth buying (nothing within reach before leaving, no miracle to
+    /// save for), and what the start credited for the time away before it.
     /// </summary>
     public readonly record struct Session(
         int index, double calendarDays, double playSeconds, double playedTotal, int era,
-        int purchases, int buyingMoments, double idleSeconds,
+        int purchases, int buyingMoments, double idleSeconds, double nothingSeconds,
         double awaySeconds, double creditedSeconds, double money, double food, double wood, double stone);
 
     /// <summary>Buying moments among <paramref name="times"/> (sorted) and the seconds of stretches over a minute without a purchase between <paramref name="from"/> and <paramref name="to"/>.</summary>
@@ -70,6 +71,7 @@ public sealed partial class AutoplayReport
             w.WriteNumber("purchases", s.purchases);
             w.WriteNumber("buyingMoments", s.buyingMoments);
             w.WriteNumber("idleSeconds", Math.Round(s.idleSeconds, 1));
+            w.WriteNumber("nothingSeconds", Math.Round(s.nothingSeconds, 1));
             w.WriteNumber("awaySeconds", Math.Round(s.awaySeconds, 1));
             w.WriteNumber("creditedSeconds", Math.Round(s.creditedSeconds, 1));
             w.WriteNumber("creditMoney", Math.Round(s.money, 1));
@@ -86,10 +88,10 @@ public sealed partial class AutoplayReport
         if (sessions.Count == 0)
             return;
         sb.Append(inv, $"\nsessions of {sessionMinutes:0.##} min, {awayHours:0.##} h away between; era 6 on calendar day {(era6CalendarDays is double d ? d.ToString("0.00", inv) : "-")} after {Clock(era6PlaySeconds)} of play\n");
-        sb.Append("session    day      play  era  buys  moments   idle    credited       money        food        wood       stone\n");
+        sb.Append("session    day      play  era  buys  moments   idle  nothing    credited       money        food        wood       stone\n");
         foreach (Session s in sessions)
         {
-            sb.Append(inv, $"{s.index,7} {s.calendarDays,6:0.00} {Clock(s.playedTotal),9} {s.era,4} {s.purchases,5} {s.buyingMoments,8} {Clock(s.idleSeconds),6} {Clock(s.creditedSeconds),11} ");
+            sb.Append(inv, $"{s.index,7} {s.calendarDays,6:0.00} {Clock(s.playedTotal),9} {s.era,4} {s.purchases,5} {s.buyingMoments,8} {Clock(s.idleSeconds),6} {Clock(s.nothingSeconds),8} {Clock(s.creditedSeconds),11} ");
             sb.Append(inv, $"{s.money,11:0} {s.food,11:0} {s.wood,11:0} {s.stone,11:0}\n");
         }
     }

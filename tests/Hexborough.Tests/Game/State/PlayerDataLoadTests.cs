@@ -27,8 +27,8 @@ public class PlayerDataLoadTests
         Assert.All(p.currentStudyProgressions, l => Assert.Equal(0f, l));
         Assert.Equal(0, s.game.tutorialController.stageTutorial);
         Assert.True(s.game.rateUsController.enableTimer);
-        // the consent answer is the fixture's, written before the start
-        Assert.Equal(new[] { SaveKeys.OpenTiles }, store.Keys.Where(k => k != SaveKeys.NumberEra && k != SaveKeys.IsGDRPAccepted
+        // the consent answer is the fixture's, written before the start; the country's calendar starts now
+        Assert.Equal(new[] { SaveKeys.OpenTiles, SaveKeys.CountryStartedUtc }, store.Keys.Where(k => k != SaveKeys.NumberEra && k != SaveKeys.IsGDRPAccepted
             && k is not ("money" or "food" or "wood" or "stone")));
     }
 
