@@ -77,7 +77,13 @@ public static class Countries
     {
         SaveOpenResult opened = SaveStoreOpener.Open(new DataPaths(dataDir).DataDir, log);
         using ISaveStore store = opened.Store;
+        // the player's own answers stay: the consent, and the tutorial they have played through
+        int consent = store.LoadInt(SaveKeys.IsGDRPAccepted, 0);
         store.DeleteSaveFile(SaveKeys.SaveFileName);
+        if (consent != 0)
+            store.SaveInt(SaveKeys.IsGDRPAccepted, consent);
+        store.SaveInt(SaveKeys.StageTutorial, SaveRules.LastTutorialStage);
+        store.Commit();
         log.Log("New country: the save starts again");
     }
 }

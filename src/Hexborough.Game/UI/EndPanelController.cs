@@ -122,10 +122,10 @@ public sealed class EndPanelController : Component
         b.Append(table.Get("End/Days")).Append(": ").Append(f.calendarDays.ToString("0.0", c)).Append('\n');
         b.Append(table.Get("End/Buildings")).Append(": ").Append(f.buildings.ToString(c)).Append('\n');
         b.Append(table.Get("Stats/Best rate")).Append(": ").Append(GameHelper.PriceFormatPerSec(f.bestMoneyRate)).Append('/').Append(table.Get("Time/s")).Append('\n');
-        b.Append(table.Get("Stats/Era times"));
+        b.Append(table.Get("Stats/Era times")).Append(":\n");
         if (statistics != null)
             for (int i = 0; i < PlayStatistics.EraCount; i++)
-                b.Append(i == 0 ? " " : " · ").Append(AwayPanelController.Duration(table, statistics.eraPlayTimes[i]));
+                b.Append(i == 0 ? "" : " · ").Append(AwayPanelController.Duration(table, statistics.eraPlayTimes[i]));
         textSummary.text = b.ToString();
     }
 }

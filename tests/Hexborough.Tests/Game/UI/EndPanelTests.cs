@@ -76,6 +76,8 @@ public class EndPanelTests : IDisposable
         {
             Assert.Equal(0f, s.game.playerData.numberEra);
             Assert.Equal(70, s.game.playerData.money);
+            // the player has played the tutorial once: the new country starts with it done
+            Assert.True(s.game.playerData.compliteAllTutorial);
             s.game.statisticsPanelController.Show();
             Assert.Contains("Finished countries", s.game.statisticsPanelController.textGeneral!.text);
         }
