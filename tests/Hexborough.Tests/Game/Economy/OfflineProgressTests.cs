@@ -85,6 +85,11 @@ public class OfflineProgressTests
         Assert.Equal(r.minedFoodFinal * e * 7200, c.food, 4);
         Assert.Equal(r.minedMoneyFinal * e * 7200, c.money, 4);
         Assert.True(s.game.awayPanelController.textEfficiency!.gameObject.activeSelf);
+        foreach (string language in new[] { "en", "ru" })
+        {
+            s.scene.localization.currentLanguage = language;
+            Hexborough.Tests.Game.UI.PanelLayoutTests.AssertClean(s);
+        }
         Assert.Equal(100 + c.money, store.LoadDouble(SaveKeys.Money), 6);
         Assert.Equal(1e6 + c.food, store.LoadDouble(SaveKeys.Food), 6);
         Assert.Equal(Now, store.LoadDateTime(SaveKeys.LastStepUtc));

@@ -28,6 +28,7 @@ public class PanelLayoutTests
             "wait 1; press reward-money", "wait 1; press reward-food", "press boost-speedup", "press boost-mining",
             "press menu-settings", "press menu-settings; press settings-rate-us",
             "press menu-settings; press settings-privacy", "press menu-settings; press settings-language",
+            "debug Era; debug Era; debug Era; debug Era; debug Era; debug Era; wait 1", // the closing panel
         };
         foreach (string language in new[] { "en", "ru" })
             foreach (string open in openings)
