@@ -11,6 +11,7 @@ import sys
 from summarize import clock
 
 MOMENTS = 3  # buying moments every session after the first should have
+MOMENTS_GAP = 60  # purchases closer than this make one moment
 
 
 def main():
@@ -22,9 +23,14 @@ def main():
     # the last session stops where era 6 is reached: it is too short to count for the buying moments
     full = [(seed, s) for seed, s in later if s["playSeconds"] >= 0.9 * first["sessionMinutes"] * 60]
     few = [(seed, s) for seed, s in full if s["buyingMoments"] < MOMENTS]
-    # "nothing worth buying": the bot's looks found nothing within reach before leaving and no miracle to save for
-    idle = [(seed, s) for seed, s in [(r["seed"], s) for r in runs for s in r["sessions"]]
-            if s["playSeconds"] > 0 and s["nothingSeconds"] > s["playSeconds"] / 2]
+    # "nothing worth buying": the bot's looks found nothing within reach before leaving and no miracle to save for;
+    # the session that ends the game (the last miracle bought and built) has nothing left to buy by design
+    def ends_game(r, s):
+        return s is r["sessions"][-1] and r["era6CalendarDays"] is not None
+    idle_all = [(r["seed"], s) for r in runs for s in r["sessions"]
+                if s["playSeconds"] > 0 and s["nothingSeconds"] > s["playSeconds"] / 2]
+    idle = [(seed, s) for seed, s in idle_all if not any(ends_game(r, s) for r in runs if r["seed"] == seed)]
+    busy = [(seed, s) for seed, s in few if s["purchases"] > 0 and s["idleSeconds"] < MOMENTS_GAP]
     summary = {
         "seeds": len(runs),
         "sessionMinutes": first["sessionMinutes"],
@@ -34,7 +40,8 @@ def main():
         "era6PlaySeconds": {"min": min((r["era6PlaySeconds"] for r in runs if r["era6PlaySeconds"]), default=None),
                             "max": max((r["era6PlaySeconds"] for r in runs if r["era6PlaySeconds"]), default=None)},
         "sessionsWithFewMoments": len(few), "fullSessionsAfterFirst": len(full),
-        "sessionsMostlyIdle": len(idle), "sessions": sum(len(r["sessions"]) for r in runs),
+        "sessionsMostlyIdle": len(idle), "sessionsEndingTheGameMostlyIdle": len(idle_all) - len(idle),
+        "sessionsWithFewMomentsBuyingThroughout": len(busy), "sessions": sum(len(r["sessions"]) for r in runs),
         "deadEnds": sum(len(r["deadEnds"]) for r in runs),
     }
     summary["targets"] = [
@@ -42,9 +49,11 @@ def main():
          "measured": f"day {days and min(days):.2f} to {days and max(days):.2f} ({len(days)}/{len(runs)} seeds)" if days else "-",
          "met": len(days) == len(runs) and min(days) >= day_min and max(days) <= day_max},
         {"target": f"every session after the first has at least {MOMENTS} buying moments",
-         "measured": f"{len(few)} of {len(full)} full sessions have fewer", "met": not few},
+         "measured": f"{len(few)} of {len(full)} full sessions have fewer ({len(busy)} of them bought throughout, no gap over a minute)",
+         "met": not few},
         {"target": "no session spends more than half its time with nothing worth buying",
-         "measured": f"{len(idle)} of {summary['sessions']} sessions do", "met": not idle},
+         "measured": f"{len(idle)} of {summary['sessions']} sessions do, besides {len(idle_all) - len(idle)} that end the game (the last miracle building)",
+         "met": not idle},
     ]
     for r in runs[1:]:
         r.pop("curve", None)
