@@ -47,6 +47,7 @@ public sealed partial class ADManager
 
     private void AdvanceInterstitialTimer(float dt)
     {
+        quietLeft = Math.Max(0f, quietLeft - dt);
         if (interstitialShown)
             return;
         adsTimer += dt;
@@ -57,8 +58,26 @@ public sealed partial class ADManager
     /// <summary>True while an interstitial waits for the player to finish what they are doing.</summary>
     public bool interstitialWaiting;
 
+    /// <summary>Seconds of play after a miracle, an era change or the end in which no full-screen advert comes.</summary>
+    public const float QuietSeconds = 60f;
+
+    /// <summary>Seconds of play left before a timed interstitial may come again after such a moment.</summary>
+    public float quietLeft { get; private set; }
+
+    // the era and the miracle's construction seen at the last frame; NaN until the first, so a start is no such moment
+    private float seenEra = float.NaN;
+    private bool seenMiracleBuilt;
+
     protected override void Update()
     {
+        float era = Era();
+        bool miracleBuilt = uIController?.miracleBuyUIController?.constractionMiracle ?? false;
+        if (!float.IsNaN(seenEra) && (era != seenEra || (miracleBuilt && !seenMiracleBuilt)))
+            quietLeft = QuietSeconds; // a miracle was begun, or carried the country on (the last one ends the game)
+        seenEra = era;
+        seenMiracleBuilt = miracleBuilt;
+        if (adSdk != null)
+            adSdk.stage = (int)era; // the tips fit the era the player is in
         if (interstitialWaiting && !PlayerBusy())
             ShowInterAd();
     }
@@ -73,6 +92,10 @@ public sealed partial class ADManager
     public void ShowInterAd()
     {
         if (!sdkReady || adSdk == null || interstitialShown)
+            return;
+        // the timer stays due: the advert comes at the first step after the quiet while
+        interstitialWaiting = false;
+        if (quietLeft > 0f)
             return;
         interstitialWaiting = PlayerBusy();
         if (interstitialWaiting)

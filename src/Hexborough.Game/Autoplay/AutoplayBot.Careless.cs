@@ -91,7 +91,6 @@ public sealed partial class AutoplayBot
             Purchased();
             return true;
         }
-        Close("miracle-close");
         Close("menu-close");
         return false;
     }

@@ -49,7 +49,7 @@ public sealed partial class AutoplayBot
         if (!CanPress("miracle-panel") || !Press("miracle-panel"))
             return false;
         Settle();
-        if (Shown("miracle-close") == null && Shown("menu-close") == null)
+        if (Shown("menu-close") == null)
         {
             // the panel shows no place to build on (for longer than the moment after a miracle,
             // before the next place is made): the era cannot advance now
@@ -78,7 +78,6 @@ public sealed partial class AutoplayBot
         }
         var price = new List<ShownAmount>();
         AmountText.ReadPairs(game.miracleBuyUIController.textPrices?.text, price);
-        Close("miracle-close");
         Close("menu-close");
         if (price.Count == 0)
             return false;

@@ -109,6 +109,14 @@ public sealed partial class PricesController : Component
         levelController?.ChangeColliderForCamera();
     }
 
+    /// <summary>Writes the shown tile prices again (the number notation changed); the prices stay as they are.</summary>
+    public void RewritePriceTexts()
+    {
+        foreach (TileController t in canCanBuyTiles)
+            if (t.textPriceOpenTile != null)
+                t.textPriceOpenTile.text = "<sprite name=Money> " + GameHelper.PriceFormat(t.currentPrice);
+    }
+
     /// <summary>Rebuilds the list of built tiles and shows the upgrade mark on buildings behind the era.</summary>
     public void ChangeCoefficientPriceBuilding()
     {

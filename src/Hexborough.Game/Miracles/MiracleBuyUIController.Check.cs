@@ -49,6 +49,7 @@ public sealed partial class MiracleBuyUIController
         PlayerData? player = PlayerData.playerData;
         ResourcesController? resources = uIController?.resourcesController;
         PricesController? prices = pricesController ?? uIController?.pricesController;
+        RefreshTimer();
         // past the last era no miracle is offered: the panel is hidden and nothing can get ready
         if (player == null || resources == null || prices == null || buildingData == null || player.numberEra >= LastEra)
             return;
@@ -178,7 +179,9 @@ public sealed partial class MiracleBuyUIController
             {
                 if (types[i] == TypeResource.People)
                     continue;
-                pricesText.Append(" <sprite name=").Append(types[i].ToString()).Append("> ")
+                if (pricesText.Length > 0)
+                    pricesText.Append(' ');
+                pricesText.Append("<sprite name=").Append(types[i].ToString()).Append('>').Append(UI.PanelText.Glue)
                     .Append(shownAffordable[i] ? "<color=white>" : "<color=red>")
                     .Append(GameHelper.PriceFormat(priceFinal[i]))
                     .Append(shownAffordable[i] ? "" : UI.PanelText.Short);

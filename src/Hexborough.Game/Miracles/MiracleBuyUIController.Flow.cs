@@ -16,6 +16,11 @@ public sealed partial class MiracleBuyUIController
         LevelController? level = uIController?.levelController;
         if (level == null)
             return;
+        if (miracleTile != null)
+        {
+            level.CentreOn(miracleTile);
+            return;
+        }
         if (tileControllerPlaceForMiracle == null)
         {
             level.CloseTouchingTile();
@@ -46,7 +51,7 @@ public sealed partial class MiracleBuyUIController
         StartConstruction(player, tile, NameMiracle);
         uIController?.CloseAllMenu();
         uIController?.RefreshTextUI();
-        ConstractionMiracle();
+        ConstractionMiracle(tile);
     }
 
     /// <summary>Puts a building of the current era on the tile, saves it and starts its construction.</summary>
@@ -61,9 +66,12 @@ public sealed partial class MiracleBuyUIController
     }
 
     /// <summary>A miracle's construction has started (bought, or restored from the save).</summary>
-    public void ConstractionMiracle()
+    public void ConstractionMiracle(TileController? tile = null)
     {
         constractionMiracle = true;
+        // no more pulsing "show the place": the panel tells of the construction and its time instead
+        NotReadyMiracle();
+        ShowTimer(tile);
         buttonMiracleInfo?.SetActive(false);
         if (buttonInnerMiracle2 != null)
             buttonInnerMiracle2.interactable = false;
@@ -95,6 +103,7 @@ public sealed partial class MiracleBuyUIController
         yield return new WaitForSeconds(0.25f);
         NotReadyMiracle();
         constractionMiracle = false;
+        ShowTimer(null);
         if (era < LastEra)
             RebuildCapital();
         uIController?.SetupMiracleSettings();

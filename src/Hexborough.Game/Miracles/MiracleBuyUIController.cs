@@ -35,7 +35,6 @@ public sealed partial class MiracleBuyUIController : Component
     public Image? imageInnerBuilding;
     public Slider? sliderInnerMiracle;
     public Text? textSliderInnerMiracle;
-    public Button? buttonInnerMiracle;
     public Button? buttonInnerMiracle2;
     public Image? fillInnerMiracle;
     public Image? backgroundInnerMiracle;

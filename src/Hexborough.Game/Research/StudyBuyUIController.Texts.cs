@@ -88,8 +88,10 @@ public sealed partial class StudyBuyUIController
         switch (row.kind)
         {
             case StudyEffectKind.Tax or StudyEffectKind.Production:
-                PanelText.SetText(textProgress, PerSec(now));
-                PanelText.SetText(textProgress3, PerSec(next));
+                // the whole rate hardly moves late in the game: the card shows what the level adds
+                PanelText.SetText(textProgress, "");
+                imageArrow?.SetActive(false);
+                PanelText.SetText(textProgress3, "+" + PerSec(Math.Max(0d, next - now)));
                 break;
             case StudyEffectKind.Number:
                 PanelText.SetText(textProgress, General((float)now));

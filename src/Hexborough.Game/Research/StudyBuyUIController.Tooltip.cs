@@ -22,15 +22,12 @@ public sealed partial class StudyBuyUIController : ITooltipSource
         }
         if (!enableButtonBuilding)
         {
-            int era = Math.Clamp((int)MathF.Round(studyData.numberEraStudy, MidpointRounding.ToEven), 0, GameHelper.EraTerms.Length - 1);
-            s.Line(table.Get("Tips/Opens in").Replace("{0}", table.Get(GameHelper.EraTerms[era])));
+            s.Line(table.Get(GameHelper.OpensInTerm((int)MathF.Round(studyData.numberEraStudy, MidpointRounding.ToEven))));
             return s.Text();
         }
+        // a finished item says so on its pill: a tooltip would only cover it
         if (TryLevel(p, out float level) && level >= studyData.maxStudyProgression)
-        {
-            s.Line(table.Get("Tips/Last level"));
-            return s.Text();
-        }
+            return null;
         s.Price(TypeResource.Money, priceFinal, p);
         return s.Text();
     }

@@ -168,6 +168,7 @@ public sealed partial class StudyBuyUIController : Component
         player.SaveStudyProgression();
         uIController?.RefreshTextUI();
         ChangeStudyProgression?.Invoke(numberStudy);
+        uIController?.StudyBought(this);
     }
 
     /// <summary>The item's level; false for a number the saved levels do not hold.</summary>

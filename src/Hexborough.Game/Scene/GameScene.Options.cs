@@ -72,8 +72,8 @@ public sealed partial class GameScene
         StepButton(scale.transform, "Up", "options-scale-up", "+", o.ScaleUp);
         kit.Button(scale.transform, "Automatic", "options-scale-auto", "Options/Auto", 88f, 44f, kit.Colors.ButtonOff, o.AutomaticScale, kit.Fonts.Small);
 
-        kit.CloseButton(panel.transform, "options-close", u.CloseAllMenu);
         o.panel = panel.transform.parent!.gameObject;
+        kit.CloseButton(panel.transform, "options-close", () => u.CloseBackToSettings(o.panel));
         u.morePanels.Add(o.panel);
     }
 
@@ -86,8 +86,8 @@ public sealed partial class GameScene
         kit.Row(columns, 0f, 24f).alignCross = 0f;
         s.textGeneral = kit.Label(columns.transform, "General", 380f, 400f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
         s.textBuildings = kit.Label(columns.transform, "Buildings", 356f, 400f, kit.Fonts.Body, alignment: TextAnchor.UpperLeft);
-        kit.CloseButton(panel.transform, "statistics-close", u.CloseAllMenu);
         s.panel = panel.transform.parent!.gameObject;
+        kit.CloseButton(panel.transform, "statistics-close", () => u.CloseBackToSettings(s.panel));
         u.morePanels.Add(s.panel);
     }
 
@@ -99,15 +99,15 @@ public sealed partial class GameScene
         kit.Column(list, 0f, 4f);
         foreach (string term in KeyTerms)
             kit.Label(list.transform, term, 520f, 30f, kit.Fonts.Body, term, TextAnchor.MiddleLeft);
-        kit.CloseButton(panel.transform, "keys-close", u.CloseAllMenu);
         keysPanel = panel.transform.parent!.gameObject;
+        GameObject keys = keysPanel;
+        kit.CloseButton(panel.transform, "keys-close", () => u.CloseBackToSettings(keys));
         u.morePanels.Add(keysPanel);
     }
 
     private void ShowKeys()
     {
-        uIController.CloseAllMenu();
-        uIController.ShowPanel(keysPanel);
+        uIController.ShowOverSettings(keysPanel);
     }
 
     /// <summary>A label that fills a button and is written by code.</summary>

@@ -51,6 +51,9 @@ public sealed partial class GameScene
     {
         UIController ui = uIController;
         ui.templateStudyBuy = ResearchItemTemplate(researchValues);
+        // a wheel notch moves the list by one card (the cards stand 10 units apart)
+        researchScroll.scrollSensitivity = researchValues.itemHeight + 10f;
+        ui.scrollStudy = researchScroll;
         WireResearchEffects(ui);
 
         MiracleBuyUIController m = miracleBuyUIController;
@@ -59,7 +62,6 @@ public sealed partial class GameScene
         m.pricesController = pricesController;
         m.buildingData = content.Building(MiracleBuyUIController.NameMiracle, 0);
         BuildMiracleEntry(m, miracleBuildingsContent);
-        m.buttonInnerMiracle?.onClick.AddListener(ui.CloseAllMenu);
     }
 
     // Each member names the research it applies; its record is looked up by that number, and a number

@@ -87,15 +87,15 @@ public sealed partial class GameScene
         item.buttonText3 = done;
     }
 
-    /// <summary>The cover over an item of a later era, with the lock and the era's name.</summary>
+    /// <summary>The cover over an item of a later era, with the lock above the era's name (a long line never runs under it).</summary>
     private void BuildCover(Transform t, StudyBuyUIController item)
     {
         GameObject plug = kit.Overlay("Cover", t);
         UiKit.Picture(plug, "Panel", kit.Colors.CoverDark, 14f);
-        GameObject lockIcon = kit.Pinned("Lock", plug.transform, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-184f, 0f));
+        GameObject lockIcon = kit.Pinned("Lock", plug.transform, new Vector2(1f, 0.5f), new Vector2(40f, 40f), new Vector2(-102f, 44f));
         UiKit.Picture(lockIcon, "Lock", Color.White);
         item.plug = plug;
-        GameObject caption = kit.Pinned("Era", t, new Vector2(1f, 0.5f), new Vector2(220f, 80f), new Vector2(-12f, 0f));
+        GameObject caption = kit.Pinned("Era", t, new Vector2(1f, 0.5f), new Vector2(220f, 80f), new Vector2(-12f, -18f));
         kit.Column(caption, 0f, 0f).alignMain = 0.5f;
         Text available = kit.CaptionOn(kit.Node("Available", caption.transform, 220f, 30f),
             "Research/Available in", 18f, TextAnchor.MiddleCenter);

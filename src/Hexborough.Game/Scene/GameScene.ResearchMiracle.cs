@@ -60,7 +60,9 @@ public sealed partial class GameScene
 
         GameObject go = kit.Node("Build", c, 190f, 34f);
         UiKit.Picture(go, "Button", kit.Colors.ButtonOn, 12f);
-        kit.CaptionOn(kit.Overlay("Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true);
+        m.captionShowPlace = kit.CaptionOn(kit.Overlay("Caption", go.transform), "Miracle/Show", 18f, TextAnchor.MiddleCenter, bold: true).gameObject;
+        m.textMiracleTimer = kit.TextOn(kit.Overlay("Timer", go.transform), "", 16f, TextAnchor.MiddleCenter, bold: true);
+        m.textMiracleTimer.gameObject.SetActive(false);
         m.buttonMiracle2 = go.AddComponent<Button>();
         m.buttonMiracle2.id = "miracle-ready";
         m.buttonMiracle2.interactable = false;
@@ -146,11 +148,12 @@ public sealed partial class GameScene
         kit.CaptionOn(kit.Node("Title", c, 330f, 36f), "Buildings/Miracle", 28f, TextAnchor.UpperLeft, bold: true);
         (m.sliderInnerMiracle, m.fillInnerMiracle, m.textSliderInnerMiracle) = PopulationBar(c, new Vector2(320f, 26f), m.fillMiracleDefault);
         UiKit.Grow(kit.Node("Gap", c, 10f, 0f));
-        m.textPrices = kit.TextOn(kit.Node("Prices", c, 330f, 36f), "", 22f, TextAnchor.MiddleLeft);
+        // room for a second line: a long price list wraps whole items rather than shrinking
+        m.textPrices = kit.TextOn(kit.Node("Prices", c, 330f, 58f), "", 22f, TextAnchor.MiddleLeft);
         m.textConstraction = kit.TextOn(kit.Node("Time", c, 330f, 32f), "", 20f, TextAnchor.MiddleLeft);
         m.textNeedResources = m.textPrices;
 
-        // the button sits a little below the middle, under the close button
+        // the button sits a little below the middle
         GameObject slot = kit.Node("Buy Slot", t, 180f, 230f);
         kit.Column(slot, 0f, 0f).paddingTop = 90f;
         GameObject buy = kit.Node("Buy", slot.transform, 180f, 90f);
@@ -165,11 +168,7 @@ public sealed partial class GameScene
         UiKit.Picture(plug, "Button", kit.Colors.CoverDark, 18f);
         kit.CaptionOn(kit.Overlay("Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
         m.plugInnerButton = plug;
-
-        GameObject close = kit.Pinned("Close", t, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-12f, -12f));
-        UiKit.Picture(close, "Close", Color.White);
-        m.buttonInnerMiracle = close.AddComponent<Button>();
-        m.buttonInnerMiracle.id = "miracle-close";
+        // the menu around the entry has the one close button
     }
 
     /// <summary>The widget over the place: the era the miracle opens and the population progress.</summary>

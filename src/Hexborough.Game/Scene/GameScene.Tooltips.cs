@@ -33,6 +33,15 @@ public sealed partial class GameScene
         StockSource(u.addFoodBtn, TypeResource.Food);
         StockSource(u.addWoodBtn, TypeResource.Wood);
         StockSource(u.addStoneBtn, TypeResource.Stone);
+        GameObject? people = u.textPeople?.transform.parent?.gameObject;
+        if (people != null)
+        {
+            if (people.GetComponent<Image>() == null)
+                UiKit.Picture(people, "", Color.Clear);
+            PeopleTooltip t = people.AddComponent<PeopleTooltip>();
+            t.resourcesController = resourcesController;
+            t.miracleBuyUIController = miracleBuyUIController;
+        }
         WorldSource(worldUIController.buttonOpenTile, upgrade: false);
         WorldSource(worldUIController.buttonIsBuildingUpgrade, upgrade: true);
     }

@@ -122,7 +122,8 @@ public sealed partial class GameScene
             costs.AddComponent<LayoutGroup>().fitContent = true;
             item.pricesWrap = costs.transform;
             item.textConstraction = kit.Label(c, "Time", w, 22f, kit.Fonts.Small, bold: false);
-            item.textPrices = kit.Label(c, "Price", w, 24f, kit.Fonts.Body, bold: true);
+            // two lines: four prices wrap whole items at a readable size instead of shrinking to fit one
+            item.textPrices = kit.Label(c, "Price", w, 46f, kit.Fonts.Body, bold: true);
 
             GameObject status = kit.Node("Status", c, w, 40f);
             RectTransform srt = status.GetComponent<RectTransform>()!;

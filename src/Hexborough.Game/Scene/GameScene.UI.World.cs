@@ -36,7 +36,8 @@ public sealed partial class GameScene
         panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
         kit.Panel(panel, kit.Colors.SheetFill);
         kit.Column(panel, 14f, 8f);
-        TitleRow(panel.transform, 242f, 40f, "UI/Open tile", kit.Fonts.Large, "tile-close", w.CloseAllWorldCanvas);
+        w.titleOpenTile = TitleRow(panel.transform, 242f, 40f, "UI/Open tile", kit.Fonts.Large, "tile-close", w.CloseAllWorldCanvas)
+            .GetComponent<LocalizedText>();
         w.textPriceOpenTile = kit.Label(panel.transform, "Price", 242f, 30f, kit.Fonts.Large);
         Button buy = kit.Button(panel.transform, "Buy", "buy-tile", "UI/Buy", 242f, 44f, kit.Colors.ButtonOn, w.OpenTileBuy);
         w.buttonOpenTile = buy;
@@ -69,7 +70,7 @@ public sealed partial class GameScene
         Transform p = panel.transform;
 
         w.textTitleIsBuilding = TitleRow(p, inner, 40f, null, kit.Fonts.Title, "building-close", w.CloseAllWorldCanvas);
-        EraRow(p, inner, out w.currentEraBuilding, out w.nextEraBuilding);
+        EraRow(p, inner, out w.currentEraBuilding, out w.nextEraBuilding, out w.eraArrowBuilding);
         w.titleBoosterGO = kit.Node("Booster Caption", p, inner, 24f);
         w.titleBooster = kit.Label(w.titleBoosterGO.transform, "Text", inner, 24f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
         UiKit.Rect(w.titleBooster.gameObject).Stretch();
@@ -139,7 +140,7 @@ public sealed partial class GameScene
         kit.Column(panel, 18f, 8f, fit: true);
         Transform p = panel.transform;
         w.textTitleCapital = TitleRow(p, inner, 40f, null, kit.Fonts.Title, "capital-close", w.CloseAllWorldCanvas);
-        EraRow(p, inner, out w.currentEraCapital, out w.nextEraCapital);
+        EraRow(p, inner, out w.currentEraCapital, out w.nextEraCapital, out w.eraArrowCapital);
         Section(p, "Yield", "UI/Yield", inner, out w.nextExtractionCapital, out w.extractionWrapCapital,
             out w.countExtractionSpecificationCapital, out w.countNextExtractionSpecificationCapital);
         kit.Label(p, "Hint", inner, 40f, kit.Fonts.Small, "UI/Capital hint").color = kit.Colors.Muted;
@@ -148,13 +149,13 @@ public sealed partial class GameScene
     }
 
     /// <summary>"era now → next era" under a panel title.</summary>
-    private void EraRow(Transform parent, float width, out Text? current, out Text? next)
+    private void EraRow(Transform parent, float width, out Text? current, out Text? next, out GameObject? arrow)
     {
         GameObject row = kit.Node("Eras", parent, width, 28f);
         kit.Row(row, 0f, 8f);
         current = kit.Label(row.transform, "Current Era", (width - 40f) / 2f, 28f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         current.color = kit.Colors.Muted;
-        kit.Icon(row.transform, "Arrow", "Right", 24f, kit.Colors.Muted);
+        arrow = kit.Icon(row.transform, "Arrow", "Right", 24f, kit.Colors.Muted).gameObject;
         next = kit.Label(row.transform, "Next Era", (width - 40f) / 2f, 28f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft, bold: true);
     }
 

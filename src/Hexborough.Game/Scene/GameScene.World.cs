@@ -31,7 +31,7 @@ public sealed partial class GameScene
         // the one per-frame driver of the constructions (idle tiles run no frame code)
         ConstructionTimer.For(scene);
         SceneValues v = content.sceneValues;
-        WorldTemplates templates = WorldTemplates.Create(content);
+        WorldTemplates templates = WorldTemplates.Create(content, priceLabels);
         for (int i = 0; i < content.map.tiles.Count; i++)
         {
             MapTile mt = content.map.tiles[i];

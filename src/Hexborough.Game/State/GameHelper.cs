@@ -29,6 +29,10 @@ public sealed class GameHelper : Component
         "Era/Ancient era", "Era/Classical era", "Era/Middle Ages", "Era/Renaissance", "Era/Industrial era", "Era/Modernity",
     };
 
+    /// <summary>"opens in the Middle Ages", "opens in Modernity": a whole phrase per era, as the languages need.</summary>
+    public static string OpensInTerm(int era) =>
+        "Tips/Opens in " + Math.Clamp(era, 0, EraTerms.Length - 1).ToString(CultureInfo.InvariantCulture);
+
     protected override void Awake()
     {
         if (gameHelper != null && gameHelper != this)

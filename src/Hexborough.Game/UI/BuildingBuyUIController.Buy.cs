@@ -73,7 +73,7 @@ public sealed partial class BuildingBuyUIController
                 shortOf = PanelText.Stock(player, kind) < priceFinal[i];
                 color = shortOf ? PanelText.Red : PanelText.White;
             }
-            string piece = PanelText.Sprite(kind) + " " + color + GameHelper.PriceFormat(priceFinal[i]) + (shortOf ? PanelText.Short : "");
+            string piece = PanelText.Sprite(kind) + PanelText.Glue + color + GameHelper.PriceFormat(priceFinal[i]) + (shortOf ? PanelText.Short : "");
             line += i == 0 ? piece : " " + piece;
         }
         if (textPrices != null)

@@ -21,7 +21,7 @@ public sealed partial class BuildingBuyUIController : ITooltipSource
         }
         if (!enableButtonBuilding)
         {
-            s.Line(scene.localization.Get("Tips/Opens in").Replace("{0}", plugText?.text ?? ""));
+            s.Line(scene.localization.Get(GameHelper.OpensInTerm((int)MathF.Round(d.numberEraBuilding, MidpointRounding.ToEven))));
             return s.Text();
         }
         for (int i = 0; i < d.priceTypeResource.Count && i < priceFinal.Count; i++)

@@ -150,7 +150,7 @@ public sealed partial class BuildingBuyUIController : Component
             if (d.booster)
                 text = s + " +" + PanelText.General(w) + "%";
             else if (PanelText.IsStock(kind))
-                text = s + " +" + GameHelper.PriceFormat(w + w * k / 100f) + perSec;
+                text = s + " +" + GameHelper.PriceFormatPerSec(w + w * k / 100f) + perSec; // a rate, with its tenths: 0.5/s is not "0/s"
             AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction, text);
         }
 

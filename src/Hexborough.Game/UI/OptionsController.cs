@@ -44,7 +44,11 @@ public sealed class OptionsController : Component
     /// <summary>Puts the file's choices into force (at start, after the file was read).</summary>
     public void Apply()
     {
-        GameHelper.notation = file.notation;
+        if (GameHelper.notation != file.notation)
+        {
+            GameHelper.notation = file.notation;
+            uIController?.OnNotationChanged();
+        }
         scene.audio.volume = file.effectsVolume;
         scene.ui.chosenScale = file.uiScale / 100f;
         Refresh();
@@ -55,9 +59,8 @@ public sealed class OptionsController : Component
         Refresh();
         if (panel == null)
             return;
-        uIController?.CloseAllMenu();
         if (uIController != null)
-            uIController.ShowPanel(panel);
+            uIController.ShowOverSettings(panel);
         else
             panel.SetActive(true);
     }

@@ -14,6 +14,12 @@ public static class PanelText
     public const string Short = "<sprite name=Short>";
     public const string Time = "<sprite name=Time>";
 
+    /// <summary>
+    /// The space between a price's icon and its amount: a no-break space, so a price line that wraps
+    /// moves whole items and never leaves an amount away from its icon.
+    /// </summary>
+    public const string Glue = "\u00a0";
+
     private static readonly string[] spriteTags =
     {
         "<sprite name=Default>", "<sprite name=Money>", "<sprite name=Food>", "<sprite name=Wood>",

@@ -11,6 +11,7 @@ public sealed class SettingsController : Component
 {
     public const string SoundOnTerm = "Settings/Sound on";
     public const string SoundOffTerm = "Settings/Sound off";
+    public const string SoundNoDeviceTerm = "Settings/Sound no device";
 
     public UIController? uIController;
     public string storePageAddress = "";
@@ -107,8 +108,9 @@ public sealed class SettingsController : Component
 
     private void RefreshSoundButton()
     {
+        // with no device the setting is kept for another machine, but the button tells the truth
         if (textSound != null)
-            textSound.text = scene.localization.Get(settingsFile.soundOn ? SoundOnTerm : SoundOffTerm);
+            textSound.text = scene.localization.Get(!scene.audio.hasDevice ? SoundNoDeviceTerm : settingsFile.soundOn ? SoundOnTerm : SoundOffTerm);
         if (imageSound != null)
             imageSound.color = settingsFile.soundOn ? soundOnColor : soundOffColor;
     }

@@ -41,9 +41,7 @@ public sealed class StatisticsPanelController : Component
             return;
         if (uIController != null)
         {
-            // the statistics replace the settings panel they were opened from
-            uIController.CloseAllMenu();
-            uIController.ShowPanel(panel);
+            uIController.ShowOverSettings(panel);
         }
         else
         {
@@ -54,7 +52,7 @@ public sealed class StatisticsPanelController : Component
     public void Toggle()
     {
         if (isOpen)
-            uIController?.CloseAllMenu();
+            uIController?.CloseBackToSettings(panel);
         else
             Show();
     }

@@ -103,19 +103,87 @@ public sealed class TooltipController : Component
         // the lines are short and do not wrap: the panel takes the size of the text
         float w = size.X + 2 * Padding;
         float h = size.Y + 2 * Padding;
-        // canvas units from the bottom-left; the panel hangs below and right of the pointer, kept on screen
-        float screenW = scene.screen.width / s, screenH = scene.screen.height / s;
-        float x = pointer.X / s + PointerGap, y = pointer.Y / s - PointerGap;
-        if (x + w > screenW)
-            x = pointer.X / s - PointerGap - w;
-        if (y - h < 0f)
-            y = pointer.Y / s + PointerGap + h;
-        x = Math.Clamp(x, 0f, MathF.Max(0f, screenW - w));
-        y = Math.Clamp(y, MathF.Min(h, screenH), screenH);
+        (float x, float y) = Place(pointer, w, h, s);
         RectTransform rt = panel.GetComponent<RectTransform>()!;
         rt.Anchor(Vector2.Zero, new Vector2(w, h), new Vector2(x, y), new Vector2(0f, 1f));
         panel.SetActive(true);
         scene.ui.Invalidate();
+    }
+
+    // the buttons of the panel under the pointer, gathered when the hovered source changes
+    private readonly List<Button> nearButtons = new();
+    private ITooltipSource? nearSource;
+
+    /// <summary>
+    /// Where the panel goes, in canvas units from the bottom-left (its top-left corner): beside the
+    /// pointer, below and right unless that covers another button of the hovered panel (the Destroy
+    /// beside an Upgrade), then below-left, above-right, above-left; the place covering least wins.
+    /// </summary>
+    private (float x, float y) Place(Vector2 pointer, float w, float h, float s)
+    {
+        GatherNearButtons();
+        float screenW = scene.screen.width / s, screenH = scene.screen.height / s;
+        float px = pointer.X / s, py = pointer.Y / s;
+        (float x, float y) best = default;
+        float bestCover = float.MaxValue;
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 == 0 ? px + PointerGap : px - PointerGap - w;
+            float y = i < 2 ? py - PointerGap : py + PointerGap + h;
+            x = Math.Clamp(x, 0f, MathF.Max(0f, screenW - w));
+            y = Math.Clamp(y, MathF.Min(h, screenH), screenH);
+            var box = new Rect(x * s, (y - h) * s, w * s, h * s);
+            float cover = 0f;
+            foreach (Button b in nearButtons)
+            {
+                if (!b.isActiveAndEnabled || b.gameObject.GetComponent<RectTransform>() is not { } brt)
+                    continue;
+                Rect r = box.Intersect(brt.rect);
+                cover += r.width * r.height;
+            }
+            if (cover < bestCover)
+            {
+                bestCover = cover;
+                best = (x, y);
+            }
+            if (cover == 0f)
+                break;
+        }
+        return best;
+    }
+
+    private void GatherNearButtons()
+    {
+        if (ReferenceEquals(nearSource, hovered))
+            return;
+        nearSource = hovered;
+        nearButtons.Clear();
+        if (hovered is not Component c)
+            return;
+        // the panel is the topmost ancestor with a canvas; the source's own button and those around it stay out
+        Transform root = c.transform;
+        for (Transform? t = c.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() != null)
+                root = t;
+        Collect(root, c.transform);
+    }
+
+    private void Collect(Transform t, Transform source)
+    {
+        if (t == source)
+            return; // the hovered widget and what it holds
+        if (t.gameObject.GetComponent<Button>() is { } b && !IsAncestor(t, source))
+            nearButtons.Add(b);
+        for (int i = 0; i < t.childCount; i++)
+            Collect(t.GetChild(i), source);
+    }
+
+    private static bool IsAncestor(Transform t, Transform of)
+    {
+        for (Transform? p = of.parent; p != null; p = p.parent)
+            if (p == t)
+                return true;
+        return false;
     }
 
     private void Hide()

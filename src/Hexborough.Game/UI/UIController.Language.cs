@@ -21,6 +21,13 @@ public sealed partial class UIController
         languageSubscribed = false;
     }
 
+    /// <summary>Every number on the screen is written again in the new notation, the map's prices too.</summary>
+    public void OnNotationChanged()
+    {
+        OnLanguageChanged();
+        pricesController?.RewritePriceTexts();
+    }
+
     /// <summary>Era names first (the cards, research covers and the miracle quote them), then every composed text.</summary>
     public void OnLanguageChanged()
     {

@@ -182,6 +182,7 @@ public sealed partial class UIController
         allUiClosed = false;
         studyShow = true;
         menuStudy?.SetActive(true);
+        SortStudyItems();
         aDManager?.ShowBanner();
         if (dragCamera != null)
             dragCamera.enabled = false;

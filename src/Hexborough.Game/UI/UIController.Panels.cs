@@ -57,6 +57,25 @@ public sealed partial class UIController
     /// <summary>Opens one of the panels listed in <see cref="morePanels"/> as the others open.</summary>
     public void ShowPanel(GameObject panel) => OpenPanel(panel);
 
+    /// <summary>
+    /// Opens a panel of the settings (options, statistics, keys) over the settings it was opened from, so
+    /// that closing it, or Escape, goes back there; opened from anywhere else, it replaces what was open.
+    /// </summary>
+    public void ShowOverSettings(GameObject panel)
+    {
+        if (settingsPanel == null || !settingsPanel.activeSelf)
+            CloseAllMenu();
+        OpenPanel(panel);
+    }
+
+    /// <summary>Closes such a panel back onto the settings, or closes everything when they are not open.</summary>
+    public void CloseBackToSettings(GameObject? panel)
+    {
+        panel?.SetActive(false);
+        if (settingsPanel == null || !settingsPanel.activeSelf)
+            CloseAllMenu();
+    }
+
     private void OpenPanel(GameObject? panel)
     {
         allUiClosed = false;

@@ -44,9 +44,11 @@ public sealed partial class WorldUIController
             return; // no next-era record: the panel stays hidden
         BuildingController b = buildingController!;
         bool lastEra = tile.numberEra >= 5;
+        rowsAtLastEra = lastEra;
 
         PanelText.SetText(currentEraBuilding, EraName(d));
         PanelText.SetText(nextEraBuilding, lastEra ? "" : EraName(x));
+        eraArrowBuilding?.SetActive(!lastEra);
 
         ClearRows(specificationsItemExtractionGO, specificationsItemExtraction);
         string current = "", next = "";
@@ -105,7 +107,7 @@ public sealed partial class WorldUIController
         if (d.boosterResearch)
         {
             AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction,
-                "+ " + PanelText.General(d.procentBoosterResearch) + "%" + PanelText.Right + PanelText.General(x.procentBoosterResearch) + "%");
+                Change("+ " + PanelText.General(d.procentBoosterResearch) + "%", PanelText.General(x.procentBoosterResearch) + "%"));
             current += "+ " + PanelText.General(d.procentBoosterResearch) + "%";
             next += PanelText.General(x.procentBoosterResearch) + "%";
             ShowBoosterCaption("World UI/Building reduces research");
@@ -113,7 +115,7 @@ public sealed partial class WorldUIController
         if (d.boosterExchange)
         {
             AddRow(templateSpecificationsItemExtraction, extractionWrap, specificationsItemExtractionGO, specificationsItemExtraction,
-                "+ <sprite name=Money>" + PanelText.General(d.procentBoosterExchange) + "%" + PanelText.Right + PanelText.General(x.procentBoosterExchange) + "%");
+                Change("+ <sprite name=Money>" + PanelText.General(d.procentBoosterExchange) + "%", PanelText.General(x.procentBoosterExchange) + "%"));
             current += "+ <sprite name=Money>" + PanelText.General(d.procentBoosterExchange) + "%";
             next += "<sprite name=Money>" + PanelText.General(x.procentBoosterExchange) + "%";
             ShowBoosterCaption("World UI/Building bonus money");
@@ -143,7 +145,7 @@ public sealed partial class WorldUIController
                 if (i < b.resourceExtractionCount.Count)
                 {
                     float c = b.resourceExtractionCount[i];
-                    text = "+ " + s + " " + PanelText.General(c) + "%" + PanelText.Right + PanelText.General(w) + "%";
+                    text = Change("+ " + s + " " + PanelText.General(c) + "%", PanelText.General(w) + "%");
                     current += lineBreak + "+ " + s + " " + PanelText.General(c) + "%";
                     next += lineBreak + s + " " + PanelText.General(w) + "%";
                 }
@@ -184,7 +186,7 @@ public sealed partial class WorldUIController
             if (d < b.resourceConsumptionType.Count && d < b.resourceConsumptionCount.Count)
             {
                 string e = PanelText.General(b.resourceConsumptionCount[d]);
-                text = s + " " + e + perSec + PanelText.Right + f + perSec;
+                text = Change(s + " " + e + perSec, f + perSec);
                 current += s + " - " + e;
                 next += "- " + f;
             }

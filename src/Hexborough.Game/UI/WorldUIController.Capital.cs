@@ -35,8 +35,10 @@ public sealed partial class WorldUIController
             return;
 
         bool lastEra = tileController.numberEra >= 5;
+        rowsAtLastEra = lastEra;
         PanelText.SetText(currentEraCapital, EraName(d));
         PanelText.SetText(nextEraCapital, lastEra ? "" : EraName(nextBuildingData));
+        eraArrowCapital?.SetActive(!lastEra);
 
         ClearRows(specificationsItemExtractionGOCapital, specificationsItemExtractionCapital);
         string current = "", next = "";

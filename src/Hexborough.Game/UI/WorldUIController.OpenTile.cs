@@ -17,8 +17,17 @@ public sealed partial class WorldUIController
             hud.allUiClosed = false;
         if (transformOpenTile != null)
             transformOpenTile.position = positionTile;
+        if (titleOpenTile != null && tileController != null)
+        {
+            titleOpenTile.term = OpenTileTerm(tileController.tileResource);
+            titleOpenTile.Refresh();
+        }
         openTile?.SetActive(true);
     }
+
+    /// <summary>"UI/Open tile Wood": the purchase panel's title for a terrain; plain land has the bare term.</summary>
+    public static string OpenTileTerm(TileResource terrain) =>
+        terrain == TileResource.Default ? "UI/Open tile" : "UI/Open tile " + terrain;
 
     /// <summary>Buys the selected tile; the button is interactable only while it is affordable.</summary>
     public void OpenTileBuy()

@@ -32,6 +32,11 @@ public sealed partial class WorldUIController
         }
     }
 
+    // at the last era nothing comes next: a row shows what the building does now, with no arrow
+    private bool rowsAtLastEra;
+
+    private string Change(string now, string next) => rowsAtLastEra ? now : now + PanelText.Right + next;
+
     /// <summary>The era name of a record, by its era rounded half to even.</summary>
     private static string EraName(BuildingData d)
     {
@@ -52,7 +57,7 @@ public sealed partial class WorldUIController
         BuildingController b = buildingController!;
         BuildingData x = nextBuildingData!;
         float n = MathF.Round(x.people + x.people * b.boostCoefficient / 100f, MidpointRounding.ToEven);
-        AddRow(template, wrap, objects, items, "<sprite name=People>" + PanelText.General(b.people) + PanelText.Right + PanelText.General(n));
+        AddRow(template, wrap, objects, items, Change("<sprite name=People>" + PanelText.General(b.people), PanelText.General(n)));
         current += "<sprite name=People> " + PanelText.General(b.people);
         next += "<sprite name=People> " + PanelText.General(n);
     }
@@ -74,7 +79,7 @@ public sealed partial class WorldUIController
         if (i < b.resourceExtractionType.Count && i < b.resourceExtractionCount.Count)
         {
             double c = b.resourceExtractionCount[i];
-            row = s + " " + PanelText.N1(c) + suffix + PanelText.Right + PanelText.N1(v) + suffix;
+            row = Change(s + " " + PanelText.N1(c) + suffix, PanelText.N1(v) + suffix);
             currentPiece = s + " " + PanelText.N1(c) + suffix;
             nextPiece = s + " " + PanelText.N1(v) + suffix;
             return true;

@@ -28,8 +28,7 @@ public sealed partial class WorldUIController
         Shortfall s = shortfall.Begin(table, resourcesController);
         if (tileController.numberEra >= p.numberEra)
         {
-            int era = Math.Clamp((int)tileController.numberEra + 1, 0, GameHelper.EraTerms.Length - 1);
-            s.Line(table.Get("Tips/Opens in").Replace("{0}", table.Get(GameHelper.EraTerms[era])));
+            s.Line(table.Get(GameHelper.OpensInTerm((int)tileController.numberEra + 1)));
             return s.Text();
         }
         s.Price(TypeResource.Money, priceFinalBuildingUpgrade, p);

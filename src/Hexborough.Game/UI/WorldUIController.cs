@@ -37,6 +37,9 @@ public sealed partial class WorldUIController : Component
     public Color colorDisableImageOpenTile = Color.White;
     public Text? textPriceOpenTile;
 
+    /// <summary>The purchase panel's title; it names the tile's terrain ("Open this forest").</summary>
+    public LocalizedText? titleOpenTile;
+
     public GameObject? isBuilding;
     public Text? textTitleIsBuilding;
     public string stringTitleIsBuilding = "";
@@ -58,6 +61,10 @@ public sealed partial class WorldUIController : Component
     public Text? countNextConsumptionSpecificationBuilding;
     public Text? currentEraBuilding;
     public Text? nextEraBuilding;
+
+    /// <summary>The arrows between the era names, hidden at the last era, where nothing comes next.</summary>
+    public GameObject? eraArrowBuilding;
+    public GameObject? eraArrowCapital;
     public Color enableUpgradeColor = Color.White;
     public Color disableUpgradeColor = Color.White;
     public Color notUpgradeColor = Color.White;

@@ -104,7 +104,7 @@ public sealed partial class TileController
         if (particleConstruction != null)
             particleConstructionInst = Instantiate(particleConstruction, position, transform.rotation, transform);
         if (nameBuilding == "Miracle")
-            PlayerData.playerData?.miracleBuyUIController?.ConstractionMiracle();
+            PlayerData.playerData?.miracleBuyUIController?.ConstractionMiracle(this);
     }
 
     /// <summary>Completes the running construction: the building starts working and the boosters around reach it.</summary>

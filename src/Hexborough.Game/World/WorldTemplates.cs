@@ -60,12 +60,12 @@ public sealed class WorldTemplates
         ["Trading post"] = ("sparkles", null),
     };
 
-    /// <summary>Builds the templates for the loaded content.</summary>
-    public static WorldTemplates Create(GameContent content)
+    /// <summary>Builds the templates for the loaded content; the construction bars keep the map's price labels out from under them.</summary>
+    public static WorldTemplates Create(GameContent content, PriceLabels? priceLabels = null)
     {
         var t = new WorldTemplates
         {
-            progress = new Template("Building Progress", BuildProgress),
+            progress = new Template("Building Progress", scene => BuildProgress(scene, priceLabels)),
             dust = Effect("Construction Dust", "dust", loop: true),
             burst = Effect("Construction Burst", "burst", loop: false),
             marker = new Template("Marker", static scene =>
@@ -142,7 +142,7 @@ public sealed class WorldTemplates
         return go;
     });
 
-    private static GameObject BuildProgress(Platform.Core.Scene scene)
+    private static GameObject BuildProgress(Platform.Core.Scene scene, PriceLabels? priceLabels)
     {
         GameObject root = scene.CreateObject("Building Progress");
         root.AddComponent<RectTransform>().sizeDelta = new Vector2(96f, 14f);
@@ -173,6 +173,10 @@ public sealed class WorldTemplates
         time.alignment = TextAnchor.MiddleCenter;
         time.color = scene.ui.theme.Colors.Text;
         BuildingProgress progress = root.AddComponent<BuildingProgress>();
+        // a neighbour's price never lies under the bar or its time
+        ConstructionBarArea way = root.AddComponent<ConstructionBarArea>();
+        way.priceLabels = priceLabels;
+        way.reachAbove = 26f;
         progress.imageProgress = fill;
         progress.textTimeLeft = time;
         return root;

@@ -14,4 +14,10 @@ public sealed class AdCreative
 
     /// <summary>Sprite name of the picture.</summary>
     public string picture { get; init; } = "";
+
+    /// <summary>The range of the game's stage (<see cref="IAdSdk.stage"/>) the placement is shown in, both ends included.</summary>
+    public int fromStage { get; init; }
+    public int toStage { get; init; } = int.MaxValue;
+
+    public bool Fits(int stage) => stage >= fromStage && stage <= toStage;
 }

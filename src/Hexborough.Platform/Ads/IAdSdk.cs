@@ -30,6 +30,9 @@ public interface IAdSdk
     /// <summary>True once the initialised callback has been delivered.</summary>
     bool isInitialized { get; }
 
+    /// <summary>How far the player has come, as the game counts it; only placements meant for it are shown.</summary>
+    int stage { get; set; }
+
     /// <summary>Sets the key the service is started with; before <see cref="InitializeSdk"/>.</summary>
     void SetSdkKey(string sdkKey);
 

@@ -54,7 +54,7 @@ public sealed partial class LocalAdProvider
     }
 
     private AdCreative NextBannerCreative() =>
-        Pick(settings.bannerCreatives, nextBannerCreative++);
+        Pick(settings.bannerCreatives, ref nextBannerCreative);
 
     private void AdvanceBanner(float dt)
     {

@@ -104,7 +104,8 @@ public sealed partial class LocalAdProvider
         shownSeconds = 0f;
         rewardEarned = false;
         card ??= AdCard.Build(scene, settings.sortingOrder, OnClosePressed, OnSkipPressed, OnCardPressed);
-        AdCreative creative = Pick(settings.creatives, nextCreative++);
+        AdCreative creative = Pick(settings.creatives, ref nextCreative);
+        shownCreative = creative;
         card.Open(creative, rewarded);
         RefreshCard();
         Enqueue(AdCallbackKind.Displayed, rewarded, adUnitId, 0);
@@ -112,8 +113,33 @@ public sealed partial class LocalAdProvider
 
     private static readonly AdCreative fallback = new() { title = "Ads/Advert", body = "Ads/Advert", picture = "Chest" };
 
-    /// <summary>The placements in turn; a provider without any shows a plain card rather than failing.</summary>
-    private static AdCreative Pick(List<AdCreative> list, int n) => list.Count == 0 ? fallback : list[n % list.Count];
+    /// <inheritdoc/>
+    public int stage { get; set; }
+
+    /// <summary>The placement of the last full-screen advert.</summary>
+    public AdCreative? shownCreative { get; private set; }
+
+    /// <summary>
+    /// The placements meant for the stage, in turn from the n-th on; with none for it, any in turn, and a
+    /// provider without any shows a plain card rather than failing.
+    /// </summary>
+    private AdCreative Pick(List<AdCreative> list, ref int n)
+    {
+        if (list.Count == 0)
+            return fallback;
+        for (int i = 0; i < list.Count; i++)
+        {
+            AdCreative c = list[(n + i) % list.Count];
+            if (c.Fits(stage))
+            {
+                n = (n + i + 1) % list.Count;
+                return c;
+            }
+        }
+        AdCreative any = list[n % list.Count];
+        n = (n + 1) % list.Count;
+        return any;
+    }
 
     private void AdvanceCard(float dt)
     {

@@ -70,5 +70,14 @@ public sealed record LocalAdSettings
         for (int i = 0; i < bannerCreatives.Count; i++)
             if (bannerCreatives[i].title.Length == 0)
                 problems.Add($"{where}: bannerCreatives[{i}] needs a title term");
+        StageRanges(where, "creatives", creatives, problems);
+        StageRanges(where, "bannerCreatives", bannerCreatives, problems);
+    }
+
+    private static void StageRanges(string where, string name, List<AdCreative> list, List<string> problems)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].fromStage < 0 || list[i].toStage < list[i].fromStage)
+                problems.Add($"{where}: {name}[{i}] needs 0 <= fromStage <= toStage, not {list[i].fromStage} and {list[i].toStage}");
     }
 }

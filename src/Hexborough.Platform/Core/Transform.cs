@@ -38,6 +38,21 @@ public sealed partial class Transform
     public int childCount => childList.Count;
     public Transform GetChild(int index) => childList[index];
 
+    /// <summary>Moves this transform to place <paramref name="index"/> among its siblings (layout and drawing follow that order).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parentTransform == null)
+            return;
+        List<Transform> list = parentTransform.childList;
+        int from = list.IndexOf(this);
+        int to = Math.Clamp(index, 0, list.Count - 1);
+        if (from == to)
+            return;
+        list.RemoveAt(from);
+        list.Insert(to, this);
+        gameObject.OnHierarchyChanged();
+    }
+
     /// <summary>Sets the parent; with <paramref name="worldPositionStays"/> the world pose is kept.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {

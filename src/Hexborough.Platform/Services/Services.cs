@@ -51,6 +51,9 @@ public interface IAudio
     float volume { get; set; }
 
     void Play(string effect);
+
+    /// <summary>False when the machine has no audio device to play on: the game runs silent whatever the setting.</summary>
+    bool hasDevice => true;
 }
 
 public sealed class SilentAudio : IAudio
@@ -58,6 +61,9 @@ public sealed class SilentAudio : IAudio
     public bool paused { get; set; }
     public float volume { get; set; } = 1f;
     public int played { get; private set; }
+
+    /// <summary>As a machine without sound has it when false (tests).</summary>
+    public bool hasDevice { get; set; } = true;
     public string? lastEffect { get; private set; }
 
     public void Play(string effect)

@@ -26,8 +26,13 @@ public static class TutorialFixture
         {
             if (line.StartsWith("tap", StringComparison.Ordinal))
                 foreach (string id in Interruptions)
-                    if (s.scene.ui.FindButton(id) is { isActiveAndEnabled: true })
+                    if (s.scene.ui.FindButton(id) is { isActiveAndEnabled: true } b)
+                    {
+                        // an advert's close button waits for its countdown, as the player does
+                        for (int i = 0; i < 40 && !b.CanPress(); i++)
+                            Run(s, "wait 0.5", all);
                         Run(s, "press " + id, all);
+                    }
             Run(s, line, all);
         }
         return all.ToString();

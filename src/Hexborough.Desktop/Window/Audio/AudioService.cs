@@ -52,6 +52,8 @@ public sealed class AudioService : IAudio, IDisposable
     /// <summary>False once the game runs without sound.</summary>
     public bool HasDevice => bank != null;
 
+    public bool hasDevice => HasDevice;
+
     /// <summary>While paused nothing plays, and what was playing waits.</summary>
     public bool paused
     {

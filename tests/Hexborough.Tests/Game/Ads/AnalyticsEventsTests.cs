@@ -93,6 +93,12 @@ public class AnalyticsEventsTests
             foreach (string language in new[] { "en", "ru" })
                 Assert.True(content.localization.HasText(term, language), $"{term} in {language}");
         Assert.Contains("{0}", content.localization.Get("Ads/Close in", "ru"));
+        // every era has tips of its own to take turns, full-screen and in the banner
+        for (int era = 0; era <= 5; era++)
+        {
+            Assert.True(v.provider.creatives.Count(c => c.Fits(era)) >= 3, $"adverts for era {era}");
+            Assert.True(v.provider.bannerCreatives.Count(c => c.Fits(era)) >= 2, $"banners for era {era}");
+        }
     }
 
     [Fact]

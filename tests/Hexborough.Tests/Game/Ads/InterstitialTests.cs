@@ -130,4 +130,50 @@ public class InterstitialTests
         s.Run(2, framesPerSecond: 4);
         Assert.True(s.Provider().IsInterstitialReady(s.Ads().interstitialAdUnitId)); // loaded again after the failure
     }
+
+    [Theory]
+    [InlineData("finished")] // the era changes: the country is in era 3
+    [InlineData("begun")]    // the miracle's construction starts
+    public void No_timed_interstitial_comes_within_a_minute_of_a_miracle_and_the_due_one_follows_the_quiet(string miracle)
+    {
+        var (s, a) = AdsFixture.Ready(stage: 16, era: 2f);
+        using GameSession _ = s;
+        s.Run(175, framesPerSecond: 4);
+        if (miracle == "finished")
+            s.game.playerData.DebugAddResource("Era");
+        else
+            s.game.miracleBuyUIController.ConstractionMiracle();
+        double changedAt = s.scene.time.time;
+        s.Run(10, framesPerSecond: 4);
+        Assert.Equal(0, Shown(a)); // due at 180 s, 5 s after the miracle
+        s.Run(ADManager.QuietSeconds - 12f, framesPerSecond: 4);
+        Assert.Equal(0, Shown(a));
+        s.Run(4, framesPerSecond: 4);
+        Assert.Equal(1, Shown(a));
+        Assert.InRange(a.reports[^1].at - changedAt, ADManager.QuietSeconds - 0.5, ADManager.QuietSeconds + 1.5);
+        Assert.True(s.Provider().shownCreative!.Fits((int)s.game.playerData.numberEra), s.Provider().shownCreative!.title);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    [InlineData(5f)]
+    public void The_adverts_shown_in_an_era_are_the_tips_written_for_it(float era)
+    {
+        var (s, _) = AdsFixture.Ready(stage: 16, era: era);
+        using GameSession _ = s;
+        var titles = new HashSet<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            s.Run(181, framesPerSecond: 4);
+            Assert.True(s.Provider().isShowingAd);
+            Hexborough.Platform.Ads.AdCreative shown = s.Provider().shownCreative!;
+            Assert.True(shown.Fits((int)era), $"{shown.title} in era {era}");
+            titles.Add(shown.title);
+            s.Run(s.Provider().settings.interstitialCloseSeconds, framesPerSecond: 4);
+            s.Press("ad-close");
+            s.Step(0.25f);
+        }
+        Assert.True(titles.Count >= 2, "the tips of an era take turns");
+    }
 }

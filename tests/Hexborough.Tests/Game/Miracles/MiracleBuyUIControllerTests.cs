@@ -1,4 +1,5 @@
 using Hexborough.Game.Miracles;
+using Hexborough.Game.UI;
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
@@ -158,6 +159,8 @@ public class MiracleBuyUIControllerTests
         session.Step(0.02f);
         float price = m.priceFinal[0];
         Assert.True(g.uIController.miracleBuildings!.activeSelf);
+        Assert.Equal(new[] { "menu-close" }, session.scene.ui.AllButtons()
+            .Where(b => b.isActiveAndEnabled && b.id.Contains("close")).Select(b => b.id)); // one way out, not two
 
         Assert.Null(session.scene.ui.Press("miracle-buy"));
 
@@ -169,6 +172,20 @@ public class MiracleBuyUIControllerTests
         Assert.Null(m.tileControllerPlaceForMiracle);
         session.Step(0.02f);
         Assert.False(m.readyMiracle && m.buttonInnerMiracle2!.interactable);
+
+        // the panel stops pulsing "show the place" and tells of the construction instead, to its end
+        Assert.False(session.scene.tweens.IsTweening(m.backgroundMiracle!));
+        Assert.False(m.captionShowPlace!.activeSelf);
+        Assert.True(m.textMiracleTimer!.gameObject.activeSelf);
+        string Expected() => "Being built: " + Shortfall.Wait(session.scene.localization, Math.Ceiling(place.constructionSecondsLeft));
+        Assert.Equal(Expected(), m.textMiracleTimer.text);
+        session.Play(12f);
+        session.Step(0f); // the panel reads the time of the frame before
+        Assert.Equal(Expected(), m.textMiracleTimer.text);
+        session.Play(place.constructionSecondsLeft + 1f);
+        Assert.False(place.isConstruction);
+        Assert.False(m.textMiracleTimer.gameObject.activeSelf);
+        Assert.True(m.captionShowPlace.activeSelf);
     }
 
     [Fact]

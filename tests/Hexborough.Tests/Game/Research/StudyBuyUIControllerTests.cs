@@ -5,6 +5,7 @@ using Hexborough.Platform.Save;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
 using Hexborough.Tests.Support;
 using Xunit;
+using Rect = Hexborough.Platform.UI.Rect;
 
 namespace Hexborough.Tests.Game.Research;
 
@@ -106,6 +107,34 @@ public class StudyBuyUIControllerTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_padlock_of_a_covered_item_stands_clear_of_its_lines(string language)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 8); // research 3 open, the rest "later in the tutorial" or of a later era
+        using GameSession session = ResearchFixture.Started(store);
+        session.scene.localization.currentLanguage = language;
+        ShowMenu(session);
+        session.scene.ui.Layout();
+        StudyBuyUIController byTutorial = session.Item(1), byEra = session.Item(19);
+        Assert.True(byTutorial.lockedByTutorial);
+        foreach (StudyBuyUIController item in new[] { byTutorial, byEra })
+        {
+            Rect padlock = Box(item.plug!.transform.children.First(c => c.gameObject.name == "Lock"));
+            foreach (Hexborough.Platform.UI.Text line in new[] { item.plugText!, item.plugCaption!.GetComponent<Hexborough.Platform.UI.Text>()! })
+            {
+                if (!line.gameObject.activeInHierarchy)
+                    continue;
+                Rect r = Box(line.transform);
+                bool overlap = padlock.x < r.x + r.width && r.x < padlock.x + padlock.width
+                    && padlock.y < r.y + r.height && r.y < padlock.y + padlock.height;
+                Assert.False(overlap, $"research {item.numberStudy}: the padlock {padlock} lies over '{line.text}' {r}");
+            }
+        }
+    }
+
+    [Theory]
     // number, coefficient, level, effect now, effect next
     [InlineData(2, 10f, 3f, "30%", "40%")]        // construction time: percent
     [InlineData(10, 1f, 1f, "1", "2")]            // the map research: bare numbers
@@ -124,7 +153,7 @@ public class StudyBuyUIControllerTests
     }
 
     [Fact]
-    public void Production_texts_show_the_income_now_and_with_one_more_level()
+    public void Production_texts_show_what_one_more_level_adds_not_the_whole_rate()
     {
         using GameSession session = ResearchFixture.Started(era: 5);
         session.Build(ResearchFixture.Kind("Farm", TypeResource.Food, 4f));
@@ -132,11 +161,53 @@ public class StudyBuyUIControllerTests
         StudyBuyUIController item = session.Item(8);
         item.studyData = new StudyData { numberStudy = 8, coefficient = 10f, maxStudyProgression = 5, price = 10 };
         ShowMenu(session);
-        double food = session.game.resourcesController.minedFoodFinal;
 
         Assert.Equal("<sprite name=Food>", item.textProgress2!.text);
-        Assert.Equal(GameHelper.PriceFormatPerSec(food) + "/s", item.textProgress!.text);
-        Assert.Equal(GameHelper.PriceFormatPerSec(food + 1.0) + "/s", item.textProgress3!.text); // 10 % of 4 + 6
+        Assert.Equal("", item.textProgress!.text);
+        Assert.False(item.imageArrow!.activeSelf);
+        Assert.Equal("+1.0/s", item.textProgress3!.text); // 10 % of 4 + 6
+    }
+
+    [Fact]
+    public void After_the_tutorial_the_menu_lists_buyable_items_first_and_finished_ones_last()
+    {
+        // era 1: 0 and 1 finished, 2 and 3 open, the rest of a later era
+        using GameSession session = ResearchFixture.Started(era: 1, levels: Levels((0, 5f), (1, 5f)));
+        var ui = session.game.uIController;
+        session.game.playerData.money = session.Item(3).studyData.price; // enough for research 3 alone
+        ui.scrollStudy!.offset = 500f;
+        ShowMenu(session);
+
+        List<int> order = ui.wrapStudy!.children.Select(t => t.gameObject.GetComponent<StudyBuyUIController>()!.numberStudy).ToList();
+        Assert.True(session.Item(3).button!.interactable);
+        Assert.False(session.Item(2).button!.interactable);
+        Assert.Equal(new[] { 3, 2 }, order.Take(2));
+        Assert.Equal(new[] { 0, 1 }, order.TakeLast(2));
+        Assert.Equal(0f, ui.scrollStudy.offset);
+    }
+
+    [Fact]
+    public void The_level_that_finishes_an_item_sends_it_to_the_bottom()
+    {
+        using GameSession late = ResearchFixture.Started(era: 1, levels: Levels((3, 4f)));
+        ShowMenu(late);
+        Assert.Null(late.BuyResearch(3));
+        Assert.Equal(3, late.game.uIController.wrapStudy!.children[^1].gameObject.GetComponent<StudyBuyUIController>()!.numberStudy);
+    }
+
+    [Fact]
+    public void A_wheel_notch_scrolls_the_research_menu_by_one_card()
+    {
+        using GameSession session = ResearchFixture.Started(era: 5);
+        ShowMenu(session);
+        var ui = session.game.uIController;
+        var cards = ui.wrapStudy!.children;
+        session.scene.ui.Layout();
+        float pitch = Math.Abs(Box(cards[1]).y - Box(cards[0]).y);
+        ui.scrollStudy!.offset = 0f;
+        ui.scrollStudy.ScrollBy(ui.scrollStudy.scrollSensitivity); // what one notch does
+        session.scene.ui.Layout();
+        Assert.Equal(pitch, ui.scrollStudy.offset, 1);
     }
 
     [Fact]
@@ -157,6 +228,9 @@ public class StudyBuyUIControllerTests
             .First(r => r.GetProperty("numberStudy").GetInt32() == StudyPrice.TwoStepNumber);
         Assert.True(dumped.GetProperty("maxed").GetBoolean());
     }
+
+    private static Rect Box(Hexborough.Platform.Core.Transform t) =>
+        t.gameObject.GetComponent<Hexborough.Platform.UI.RectTransform>()!.rect;
 
     private static float[] Levels(params (int number, float level)[] set)
     {

@@ -1,6 +1,9 @@
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
+using Hexborough.Game.Economy;
 using Hexborough.Game.UI;
+using Hexborough.Game.World;
+using Hexborough.Platform.UI;
 using Hexborough.Platform.Services;
 using Hexborough.Tests.Support;
 using Xunit;
@@ -42,6 +45,29 @@ public sealed class OptionsTests : IDisposable
             Assert.Equal(75, file.uiScale);
             Assert.Equal(0.75f, again.scene.ui.scale);
         }
+    }
+
+    [Fact]
+    public void A_notation_change_rewrites_the_map_prices_and_the_rates_at_once()
+    {
+        using GameSession s = f.Start("en");
+        SettingsFixture.Seconds(s, 1);
+        PricesController prices = s.game.pricesController;
+        prices.priceDefaultOpenTile = 1e6f; // prices in the millions, where the notations differ
+        prices.ChangeCoefficientPriceOpenTile();
+        TileController tile = prices.canCanBuyTiles[0];
+        s.game.resourcesController.minedWoodFinal = 137_500d;
+        s.Step(0f);
+        Text rate = s.game.uIController.textPerSecWood!;
+        Assert.Equal("(137.5k/s)", rate.text);
+        Assert.EndsWith("m", tile.textPriceOpenTile!.text);
+
+        SettingsFixture.Press(s, "menu-settings");
+        SettingsFixture.Press(s, "settings-options");
+        SettingsFixture.Press(s, "options-notation");
+        s.Step(0f); // no number has changed since: only the notation
+        Assert.Equal("(1.4e5/s)", rate.text);
+        Assert.Matches(@"\de\d+$", tile.textPriceOpenTile.text);
     }
 
     [Fact]

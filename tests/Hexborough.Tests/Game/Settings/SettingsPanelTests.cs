@@ -123,6 +123,19 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Without_an_audio_device_the_sound_button_says_so_and_fits(string language)
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
+        ((Hexborough.Platform.Services.SilentAudio)s.scene.audio).hasDevice = false;
+        var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; press menu-settings; press settings-sound; press settings-sound; wait 0.1");
+        Assert.True(error == null, error?.Message);
+        Assert.Equal(s.scene.localization.Get(SettingsController.SoundNoDeviceTerm), s.game.settingsController.textSound!.text);
+        Hexborough.Tests.Game.UI.PanelLayoutTests.AssertClean(s);
+    }
+
+    [Theory]
     [InlineData("https://hexborough.example.com/privacy", true)]
     [InlineData("http://example.com/a?b=c", true)]
     [InlineData("file:///etc/passwd", false)]

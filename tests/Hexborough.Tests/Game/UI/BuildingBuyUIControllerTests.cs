@@ -82,8 +82,18 @@ public class BuildingBuyUIControllerTests
             priceTypes: new[] { TypeResource.Money, TypeResource.Wood, TypeResource.People }))[0];
         BuildingBuyUIController card = Card(s, d);
         card.CheckBuy();
-        Assert.Equal("<sprite name=Money> <color=white>50 <sprite name=Wood> <color=red>20<sprite name=Short> <sprite name=People> 10", card.textPrices!.text);
+        Assert.Equal("<sprite name=Money>\u00a0<color=white>50 <sprite name=Wood>\u00a0<color=red>20<sprite name=Short> <sprite name=People>\u00a010", card.textPrices!.text);
         Assert.Equal(new[] { true, false, true }, card.done);
+    }
+
+    [Fact]
+    public void A_small_yield_shows_its_tenths_rather_than_plus_nothing()
+    {
+        using GameSession s = GameFixture.Started();
+        // the first fishing farm's money yield
+        BuildingData d = Link(Record("Fishing farm", 0, yieldTypes: new[] { TypeResource.Food, TypeResource.Money }, yields: new[] { 2f, 0.5f }))[0];
+        BuildingBuyUIController card = Card(s, d);
+        Assert.Equal(new[] { "<sprite name=Food> +2.0/s", "<sprite name=Money> +0.5/s" }, Rows(card.specificationsItemExtraction));
     }
 
     [Fact]

@@ -182,5 +182,10 @@ public class BuildingPanelTests
         Assert.False(w.textConstractionBuildingUpgrade!.gameObject.activeSelf);
         Assert.Equal("", w.countNextExtractionSpecificationBuilding!.text);
         Assert.False(w.nextExtractionBuilding!.gameObject.activeSelf);
+        // no arrow to a next era or a next value: the rows say what the building does now
+        Assert.Equal("", w.nextEraBuilding!.text);
+        Assert.False(w.eraArrowBuilding!.activeSelf);
+        Assert.All(w.specificationsItemExtraction, row => Assert.DoesNotContain("Right", row.textUSI!.text));
+        Assert.Contains(w.specificationsItemExtraction, row => row.textUSI!.text.Contains("/s"));
     }
 }

@@ -119,4 +119,72 @@ public class TooltipTests
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());
         Assert.Equal(text, Shortfall.Wait(s.scene.localization, seconds));
     }
+
+    [Fact]
+    public void Resting_on_the_people_count_tells_their_taxes_and_what_the_miracle_needs()
+    {
+        using GameSession s = Game(money: 10, houses: 2, out _);
+        s.scene.ui.Layout();
+        s.scene.input.mousePosition = s.game.uIController.textPeople!.rectTransform!.rect.center;
+        s.Run(0.6);
+        string shown = s.game.tooltipController.shown!;
+        Assert.StartsWith("<b>People</b>", shown);
+        Assert.Contains("Tax of one citizen: +", shown);
+        Assert.Contains("The era's miracle needs: 20 / " + PanelText.General(s.game.miracleBuyUIController.sliderMiracle!.maxValue), shown);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_upgrade_tooltip_leaves_the_destroy_button_in_view(string language)
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
+        Hexborough.Game.Scripting.PanelStates.Open(s, "building");
+        s.scene.localization.currentLanguage = language;
+        s.game.playerData.money = 0; // the upgrade is refused: its tooltip says why
+        s.Run(0.2);
+        s.scene.ui.Layout();
+        Button upgrade = s.scene.ui.FindButton("building-upgrade")!;
+        Button destroy = s.scene.ui.FindButton("building-destroy")!;
+        Assert.False(upgrade.interactable);
+        Rect u = upgrade.GetComponent<RectTransform>()!.rect;
+        // the pointer rests on the lower half of the button, as a player's does reaching for it
+        s.scene.input.mousePosition = new Vector2(u.center.X, u.y + u.height * 0.3f);
+        s.Run(0.6);
+        Assert.NotNull(s.game.tooltipController.shown);
+        Rect tip = s.game.tooltipController.panel!.GetComponent<RectTransform>()!.rect;
+        Rect over = tip.Intersect(destroy.GetComponent<RectTransform>()!.rect);
+        Assert.True(over.width * over.height == 0f, $"the tooltip {tip} covers the destroy button by {over}");
+    }
+
+    [Theory]
+    [InlineData("en", 5, "opens in Modernity")]
+    [InlineData("en", 2, "opens in the Middle Ages")]
+    [InlineData("ru", 5, "откроется в Современности")]
+    [InlineData("ru", 3, "откроется в эпоху Возрождения")]
+    public void A_research_item_of_a_later_era_names_the_era_as_the_language_says_it(string language, int era, string line)
+    {
+        using GameSession s = Game(money: 0, houses: 0, out _);
+        s.scene.localization.currentLanguage = language;
+        StudyBuyUIController item = s.game.uIController.studyBuyUIControllers
+            .Find(i => (int)i.studyData.numberEraStudy == era)!;
+        s.game.uIController.MenuStudyShow();
+        s.Run(0.5);
+        Assert.Equal(line, item.TooltipText());
+    }
+
+    [Fact]
+    public void A_finished_research_item_has_no_tooltip_over_its_pill()
+    {
+        var store = new MemorySaveStore();
+        var levels = new List<float>(new float[21]) { [1] = 5f };
+        store.SaveFloatList(SaveKeys.CurrentStudyProgressions, levels);
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        using GameSession s = ResearchFixture.Started(store);
+        s.game.uIController.MenuStudyShow();
+        s.Run(0.5);
+        StudyBuyUIController item = s.Item(1);
+        Assert.True(item.buttonText3!.activeSelf);
+        Assert.Null(item.TooltipText());
+    }
 }

@@ -35,6 +35,28 @@ public class WorldPanelTests
         Assert.Equal("<sprite name=Money> " + GameHelper.PriceFormat(tile.currentPrice), w.textPriceOpenTile!.text);
     }
 
+    [Theory]
+    [InlineData("en", TileResource.Wood, "Open this forest")]
+    [InlineData("en", TileResource.Default, "Open this land")]
+    [InlineData("ru", TileResource.Oil, "Открыть это нефтяное поле")]
+    [InlineData("ru", TileResource.Stone, "Открыть эту каменистую землю")]
+    public void The_purchase_panel_names_the_terrain_and_fits(string language, TileResource terrain, string title)
+    {
+        using GameSession s = ScriptFixture.Started(new Hexborough.Platform.Save.MemorySaveStore());
+        s.scene.localization.currentLanguage = language;
+        // the nearest tile of the terrain, made buyable as the ring around the open land is
+        TileController tile = s.game.playerData.tileControllers.First(t => t.idTile != 0 && !t.isOpenTile && t.tileResource == terrain);
+        tile.canBuyTile = true;
+        s.game.pricesController.ChangeCoefficientPriceOpenTile();
+        s.game.levelController.tileController = tile; // selected as a tap does
+        s.game.levelController.isTouchingTile();
+        s.Run(0.6);
+        Assert.Equal(title, s.game.worldUIController.titleOpenTile!.GetComponent<Hexborough.Platform.UI.Text>()!.text);
+        PanelLayoutTests.AssertClean(s);
+        foreach (TileResource each in Enum.GetValues<TileResource>())
+            Assert.True(s.scene.localization.HasText(WorldUIController.OpenTileTerm(each), "ru"), each.ToString());
+    }
+
     [Fact]
     public void Buying_a_tile_closes_every_panel_before_raising_refresh_then_prices()
     {
@@ -138,14 +160,15 @@ public class WorldPanelTests
     }
 
     [Fact]
-    public void The_capital_at_the_last_era_shows_its_own_record_raised_by_research_and_no_next_column()
+    public void The_capital_at_the_last_era_shows_its_own_record_and_no_next_column()
     {
         using GameSession s = GameFixture.Started();
         BuildingData now = Record("Capital", 5, yieldTypes: new[] { TypeResource.Money }, yields: new[] { 10f });
         BuildingData other = Record("Capital", 4, yieldTypes: new[] { TypeResource.Money }, yields: new[] { 99f });
         WorldUIController w = OpenCapital(s, 5, 0, now, other, new() { TypeResource.Money }, new() { 10f }, study: 50);
         Assert.Same(now, w.nextBuildingData);
-        Assert.Equal("<sprite name=Money> 10.0/s <sprite name=Right> 15.0/s", w.specificationsItemExtractionCapital[0].textUSI!.text);
+        // nothing comes after the last era: the row shows what the capital yields now, with no arrow
+        Assert.Equal("<sprite name=Money> 10.0/s", w.specificationsItemExtractionCapital[0].textUSI!.text);
         Assert.Equal("", w.countNextExtractionSpecificationCapital!.text);
         Assert.Equal("", w.nextEraCapital!.text);
         Assert.False(w.nextExtractionCapital!.gameObject.activeSelf);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
+using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using Hexborough.Tests.Support;
 using Xunit;
@@ -98,5 +99,33 @@ public class PriceLabelsTests
         Move(-far);
         labels.Apply();
         Assert.Equal(1f, tile.priceFade.alpha);
+    }
+
+    [Fact]
+    public void A_price_label_under_a_construction_bar_or_its_time_gives_way_to_it()
+    {
+        using GameSession s = Started();
+        var labels = s.scene.FindFirst<PriceLabels>()!;
+        TileController label = Shown(s).First(t => t.priceFade!.alpha == 1f);
+        TileController building = s.StartConstruction(ResearchFixture.Kind("House", TypeResource.Money, 1f, timeConstruction: 60f),
+            s.game.playerData.tileControllers.First(t => t.idTile != 0 && t != label && !t.isOpenTile && !t.canBuyTile).idTile);
+        GameObject bar = building.uIBuildingProgressInst!;
+        var way = bar.GetComponent<ConstructionBarArea>()!;
+        // the bar stands where the neighbour's label is
+        bar.transform.position = label.canvasTile!.transform.position + label.canvasTile.GetComponent<Hexborough.Platform.UI.Canvas>()!.worldOffset
+            - bar.GetComponent<Hexborough.Platform.UI.Canvas>()!.worldOffset;
+        for (int i = 0; i < 3; i++)
+            s.Step(1f / 60f);
+        s.scene.ui.Layout(); // for the plate's place, which the assertion reads
+        Assert.True(way.TryGetArea(out Hexborough.Platform.UI.Rect area));
+        Hexborough.Platform.UI.Rect plate = bar.transform.children.First(c => c.gameObject.name == "Time Left")
+            .gameObject.GetComponent<Hexborough.Platform.UI.RectTransform>()!.rect;
+        Assert.True(area.yMax >= plate.yMax - 0.5f, $"the area {area} leaves out the time plate {plate}");
+        Assert.Equal(0f, label.priceFade!.alpha);
+
+        building.ConstructionComplite(); // the bar goes: the label is back
+        for (int i = 0; i < 3; i++)
+            s.Step(1f / 60f);
+        Assert.Equal(1f, label.priceFade!.alpha);
     }
 }
