@@ -32,8 +32,8 @@ def main():
     end = max(1.0, max(p[-1][0] for p in lines))
     cv = Canvas(W, H)
     left, right, top, bottom = 90, 1160, 70, 640
-    cv.text(left, 18, f"era by calendar day, {len(runs)} seeds, {first['sessionMinutes']:g} min every "
-                      f"{first['sessionMinutes'] / 60 + first['awayHours']:g} h", scale=2)
+    cv.text(left, 18, f"era by calendar day, {len(runs)} seeds, sessions of {first['sessionMinutes']:g} min, "
+                      f"{first['awayHours']:g} h away after each", scale=2)
 
     def X(d):
         return left + round((right - left) * d / end)
