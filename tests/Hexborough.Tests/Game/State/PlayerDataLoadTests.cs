@@ -97,4 +97,17 @@ public class PlayerDataLoadTests
         s.game.mainController.StartGame(-1);
         Assert.Equal(children, s.game.playerData.tileControllers[0].transform.childCount);
     }
+
+    [Fact]
+    public void The_state_dump_gives_the_saved_play_time_and_this_runs_own_apart()
+    {
+        var store = new MemorySaveStore();
+        store.SaveDouble(SaveKeys.PlayTime, 500);
+        store.Commit();
+        using GameSession s = GameFixture.Started(store);
+        s.Run(3);
+        using var dump = System.Text.Json.JsonDocument.Parse(StateDump.Write(s.game));
+        Assert.InRange(dump.RootElement.GetProperty("playTime").GetDouble(), 502, 504);
+        Assert.InRange(dump.RootElement.GetProperty("runTime").GetDouble(), 2.9, 3.2);
+    }
 }
