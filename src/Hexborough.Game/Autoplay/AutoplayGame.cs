@@ -91,6 +91,8 @@ public static partial class AutoplayGame
                 store.SaveDateTime(SaveKeys.LastStepUtc, DateTime.UtcNow);
                 store.Commit();
             }
+            // the session is closed and its last commit tried: only now does the store know whether it held
+            report.saveProblem = store.WriteProblem;
         }
         finally
         {

@@ -74,6 +74,9 @@ public sealed partial class AutoplayReport
     public int missedTaps;
     public readonly List<string> refusedExamples = new();
 
+    /// <summary>Why the save's last commit failed (the progress reported is then not on disk), or none.</summary>
+    public Platform.Save.SaveProblem saveProblem;
+
     public double ratio => wallSeconds > 0 ? playedSeconds / wallSeconds : 0;
 
     /// <summary>Play time to reach era <paramref name="era"/> (1..6), or null when the run did not.</summary>

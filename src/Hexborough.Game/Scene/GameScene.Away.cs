@@ -43,6 +43,12 @@ public sealed partial class GameScene
         kit.CloseButton(panel.transform, "away-close", a.Close);
         a.panel = panel.transform.parent!.gameObject;
         uIController.morePanels.Add(a.panel);
+        // it opens at a start after time away; the checks show its longest lines: a day away, capped,
+        // at a share of the pace, gains of every size and a stock that fell
+        kit.Panels.Add("away", "wait 1", a.panel, () => a.Show(new OfflineCredit
+        {
+            awaySeconds = 26 * 3600, seconds = 8 * 3600, capped = true, efficiency = 0.04, money = 1234567, food = -45678.9, wood = 890, stone = 12.5,
+        }));
     }
 
     private void WireAway()

@@ -28,6 +28,8 @@ public sealed partial class GameScene
         kit.CloseButton(panel.transform, "end-close", e.KeepPlaying);
         e.panel = panel.transform.parent!.gameObject;
         uIController.morePanels.Add(e.panel);
+        // the last miracle completes: the debug steps run every era's completion
+        kit.Panels.Add("end", "debug Era; debug Era; debug Era; debug Era; debug Era; debug Era; wait 1", e.panel);
     }
 
     private void WireEnd()

@@ -13,6 +13,7 @@ public sealed partial class GameScene
     {
         GameObject hud = kit.ScreenCanvas("HUD", 10);
         hudCanvas = hud;
+        kit.Panels.Add("hud", "wait 1", hud);
         BuildStockBar(u, hud.transform);
         BuildBoosts(u, hud.transform);
         BuildFoodShortHint(u, hud.transform);
@@ -67,6 +68,13 @@ public sealed partial class GameScene
             () => u.OpenRewardPanel("Resources Mining"),
             out u.buttonResourcesMining, out u.icon2ResourcesMining, out u.textWrapResourcesMining, out u.textTimeResourcesMining,
             out u.timerWrapResourcesMining, out u.textTimerResourcesMining);
+        // both boosts taken (the rewarded videos are not scriptable): their countdowns show
+        kit.Panels.Add("boosts-running", "debug Era; wait 1", u.timerWrapSpeedUp, () =>
+        {
+            u.aDManager?.ShowRVBlock(); // as the first miracle's completion does
+            u.CollectRewardSpeedUpConstraction();
+            u.CollectRewardResourcesMining();
+        }, settleSeconds: 3f);
     }
 
     /// <summary>A boost entry: the offer (button, icon, minutes) or, while it runs, the countdown.</summary>

@@ -45,6 +45,8 @@ public sealed partial class GameScene
         (u.miracleBuildings, miracleBuildingsContent) = CardGroup(menu.transform, "Miracle Buildings");
         menu.SetActive(false);
         u.menuNewBuilding = menu;
+        kit.Panels.Add("new-building", "debug Money; tap 1; press buy-tile; tap 1", menu);
+        kit.Panels.Add("new-building-wood", "debug Money; tap 2; press buy-tile; tap 2", menu);
     }
 
     /// <summary>A horizontally scrolling row of cards under the menu title; hidden until its terrain opens it.</summary>
@@ -216,5 +218,6 @@ public sealed partial class GameScene
         u.wrapStudy = content.transform;
         backdrop.SetActive(false);
         u.menuStudy = backdrop;
+        kit.Panels.Add("research", "debug Money; press menu-research", backdrop);
     }
 }

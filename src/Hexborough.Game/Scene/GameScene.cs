@@ -29,8 +29,14 @@ public sealed partial class GameScene : IDisposable
         kit = new UiKit(scene, content.theme);
     }
 
-    /// <summary>The widget kit every panel of the scene is built from.</summary>
-    private readonly UiKit kit;
+    /// <summary>The widget kit every panel of the scene is built from (and a panel added later, too).</summary>
+    public UiKit kit { get; }
+
+    /// <summary>Every panel of the scene, registered where it is built, with what opens it.</summary>
+    public PanelRegistry panels => kit.Panels;
+
+    /// <summary>Every key of the scene, registered where its behaviour is wired.</summary>
+    public KeyRegistry keys => kit.Keys;
 
     public Platform.Core.Scene scene { get; }
     public GameContent content { get; }
@@ -58,7 +64,23 @@ public sealed partial class GameScene : IDisposable
         scene.localization.log ??= scene.log;
         var game = new GameScene(scene, content);
         scene.OnTeardown(ResetStatics);
-        scene.Build(() =>
+        try
+        {
+            Build(game);
+        }
+        catch
+        {
+            // a content fault found while wiring: what was built is torn down, so nothing of it
+            // (singletons, static events, the ad service's listeners) outlives the refusal
+            scene.Dispose();
+            throw;
+        }
+        return game;
+    }
+
+    private static void Build(GameScene game)
+    {
+        game.scene.Build(() =>
         {
             game.BuildCore();
             game.BuildWorld();
@@ -75,7 +97,6 @@ public sealed partial class GameScene : IDisposable
             game.BuildTutorial();
             game.Wire();
         });
-        return game;
     }
 
     private void BuildCore()

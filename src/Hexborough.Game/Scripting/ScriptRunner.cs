@@ -140,10 +140,14 @@ public sealed partial class ScriptRunner
         yield return true;
     }
 
+    /// <summary>The longest wait of one command (as the command line's longest run, about 83 days of play).</summary>
+    public const double MaxWaitSeconds = 2000 * 3600;
+
     private IEnumerator<bool> Wait(ScriptLine l, string argument)
     {
-        if (!double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) || seconds < 0 || double.IsInfinity(seconds))
-            throw Error(l, $"needs a number of seconds, not '{argument}'");
+        // written so that NaN fails too
+        if (!double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) || !(seconds >= 0 && seconds <= MaxWaitSeconds))
+            throw Error(l, $"needs a number of seconds from 0 to {MaxWaitSeconds.ToString(CultureInfo.InvariantCulture)}, not '{argument}'");
         long frames = (long)Math.Round(seconds * FramesPerSecond);
         for (long i = 0; i < frames; i++)
             yield return true;

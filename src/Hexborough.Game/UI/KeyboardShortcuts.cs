@@ -33,6 +33,10 @@ public sealed class KeyboardShortcuts : Component
     public static readonly string[] PanDown = { "s", "down" };
     public static readonly string[] ZoomIn = { "=", "[+]" };
     public static readonly string[] ZoomOut = { "-", "[-]" };
+    public static readonly string[] BuildKeys = { "b" };
+    public static readonly string[] ResearchKeys = { "r" };
+    public static readonly string[] StatisticsKeys = { "i" };
+    public static readonly string[] CloseAwayKeys = { "space" };
 
     // with no key down, held or released there is nothing to do (see Update)
     public KeyboardShortcuts() => updatesOnInput = true;
@@ -43,13 +47,13 @@ public sealed class KeyboardShortcuts : Component
         // PERF: every frame; with no key down or held none of the shortcuts below has anything to do
         if (!input.anyKey)
             return;
-        if (input.GetKeyDown("space") && awayPanel != null && awayPanel.isOpen)
+        if (AnyDown(CloseAwayKeys) && awayPanel != null && awayPanel.isOpen)
             awayPanel.Close();
-        if (input.GetKeyDown("b"))
+        if (AnyDown(BuildKeys))
             Build();
-        if (input.GetKeyDown("r"))
+        if (AnyDown(ResearchKeys))
             Research();
-        if (input.GetKeyDown("i"))
+        if (AnyDown(StatisticsKeys))
             statisticsPanel?.Toggle();
         if (AnyDown(ZoomIn))
             Zoom(ZoomStep);

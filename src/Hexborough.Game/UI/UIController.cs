@@ -241,6 +241,9 @@ public sealed partial class UIController : Component
     /// <summary>The template component of each building kind, by name; production research raises their bonus.</summary>
     public Dictionary<string, BuildingController> buildingTemplates = new(StringComparer.Ordinal);
 
+    /// <summary>The loaded content: the research items read which kind each production research raises.</summary>
+    public Content.GameContent? content;
+
     private string perSecondLanguage = "";
     private string perSecondSuffix = "";
 

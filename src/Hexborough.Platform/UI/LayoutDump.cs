@@ -150,10 +150,21 @@ public static class LayoutDump
             List<LayoutWidget> widgets = Collect(ui);
             if (under != null)
                 widgets.InsertRange(0, under);
-            // write beside and move, so a reader never sees half a file
-            string partial = path + ".part";
-            File.WriteAllText(partial, Write(widgets, ui.screenHeight));
-            File.Move(partial, path, overwrite: true);
+            // write beside and move, so a reader never sees half a file; a name of its own, so nothing
+            // already there (a pipe, a link) is ever opened
+            string partial = path + "." + Guid.NewGuid().ToString("N")[..8] + ".part";
+            using (var stream = new FileStream(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+                writer.Write(Write(widgets, ui.screenHeight));
+            try
+            {
+                File.Move(partial, path, overwrite: true);
+            }
+            catch
+            {
+                File.Delete(partial);
+                throw;
+            }
             error = null;
             return true;
         }

@@ -97,7 +97,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         ResolveAutoMultiSample();
         MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
-        world = new WorldRenderer(GraphicsDevice);
+        world = new WorldRenderer(GraphicsDevice, options.Log.Log);
         byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
         overlay = new MessageOverlay(GraphicsDevice, font);
         ui = new UiRenderer(GraphicsDevice, options.Log, font);
@@ -263,7 +263,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.Log))
+        if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.DataDir, options.Log))
             ExitCode = CommandLine.ExitCodes.FileRefused;
         using (Process self = Process.GetCurrentProcess())
             options.Log.Log($"Memory: peak working set {self.PeakWorkingSet64 / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB live of {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB held, {FrameNumber} frames drawn");

@@ -41,7 +41,7 @@ public sealed class WindowSettings
             return new WindowSettings();
         try
         {
-            WindowSettings s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), json) ?? new WindowSettings();
+            WindowSettings s = JsonSerializer.Deserialize<WindowSettings>(Platform.Services.InputFile.ReadText(path, 64 << 10), json) ?? new WindowSettings();
             s.Sanitise();
             return s;
         }

@@ -158,10 +158,13 @@ public sealed partial class UiRenderer : IDisposable
         return key;
     }
 
-    private void LogUnknownSprite(string name)
+    private void LogUnknownSprite(SpriteKey key)
     {
-        if (loggedSprites.Add(name))
-            log.Log($"UI: no sprite named '{name}'; drawn as a placeholder");
+        if (!loggedSprites.Add(key.Kind + "/" + key.Name))
+            return;
+        log.Log(key.Kind == SpriteKind.Building
+            ? $"UI: no picture for the model family '{key.Name}'; drawn as the house"
+            : $"UI: no sprite named '{key.Name}'; drawn as a placeholder");
     }
 
     public void Dispose()
