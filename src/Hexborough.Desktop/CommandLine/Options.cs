@@ -31,7 +31,7 @@ public sealed partial class Options
     public double SessionMinutes { get; private set; } = 10;
     public double AwayHours { get; private set; } = 8;
 
-    /// <summary>The autoplay strategy: "payback" (the default) or "careless".</summary>
+    /// <summary>The autoplay strategy: "payback" (the default), "careless" or "literal".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
@@ -39,6 +39,9 @@ public sealed partial class Options
 
     /// <summary>--log-frames N: the window logs its frame count and play time every N frames (0: never).</summary>
     public int LogFrames { get; private set; }
+
+    /// <summary>--frame-log FILE: the window writes one line of times (and events) per frame there.</summary>
+    public string? FrameLog { get; private set; }
 
     /// <summary>The showcase to play instead of the game (1 to 3), <see cref="AllShowcases"/>, or 0.</summary>
     public int Showcase { get; private set; }
@@ -56,11 +59,12 @@ public sealed partial class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
+        "                  [--autoplay [--bot payback|careless|literal] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]\n" +
         "                              [--sessions N [--session-minutes M] [--away-hours H]]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
-        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
+        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
+        "                  [--frame-log FILE]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)

@@ -13,6 +13,8 @@ public static class Outputs
             files.Add(options.ExportSave);
         if (options.DumpLayout != null)
             files.Add(options.DumpLayout);
+        if (options.FrameLog != null)
+            files.Add(options.FrameLog);
         if (options.Report != null)
         {
             // the report's table goes beside its JSON

@@ -14,6 +14,9 @@ public enum BotKind
 
     /// <summary>A random affordable purchase every minute, never a demolition: the control.</summary>
     Careless,
+
+    /// <summary>Only what the screen says: the tutorial's guidance, and what a refused step names instead.</summary>
+    Literal,
 }
 
 /// <summary>How an autoplay run is set up.</summary>
@@ -121,8 +124,10 @@ public static partial class AutoplayGame
         bot.Play(report.budgetSeconds, () => Done(options, player));
     }
 
-    private static bool Done(AutoplayOptions options, PlayerData player) =>
-        player.numberEra >= options.stopAtEra && (!options.finishTutorial || player.compliteAllTutorial);
+    // the literal player plays the tutorial: its run ends with it
+    private static bool Done(AutoplayOptions options, PlayerData player) => options.bot == BotKind.Literal
+        ? player.compliteAllTutorial
+        : player.numberEra >= options.stopAtEra && (!options.finishTutorial || player.compliteAllTutorial);
 
     /// <summary>The bot's calendar starts here (a Monday morning).</summary>
     public static readonly DateTime CalendarStart = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Utc);

@@ -59,5 +59,6 @@ public sealed partial class GameScene
         offlineProgress.awayPanel = awayPanelController;
         offlineProgress.efficiency = content.sceneValues.offlineEfficiency;
         awayPanelController.uIController = uIController;
+        awayPanelController.modalQueue = modalQueue;
     }
 }

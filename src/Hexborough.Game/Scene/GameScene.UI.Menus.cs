@@ -12,6 +12,9 @@ public sealed partial class GameScene
 {
     internal const float CardWidth = 232f, CardHeight = 330f;
 
+    /// <summary>The height of a new-building card's picture (the window paints the pictures ahead at it).</summary>
+    public const float CardPictureHeight = 76f;
+
     private void BuildMenus(UIController u)
     {
         GameObject canvas = kit.ScreenCanvas("Menus", 20, UiLayer.Modal);
@@ -109,7 +112,7 @@ public sealed partial class GameScene
             const float w = CardWidth - 20f;
 
             item.textTitle = kit.Label(c, "Title", w, 28f, kit.Fonts.Large, bold: true);
-            GameObject picture = kit.Node("Picture", c, w, 76f);
+            GameObject picture = kit.Node("Picture", c, w, CardPictureHeight);
             Image image = picture.AddComponent<Image>();
             image.raycastTarget = false;
             item.imageBuilding = image;

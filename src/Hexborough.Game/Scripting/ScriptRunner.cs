@@ -6,7 +6,7 @@ namespace Hexborough.Game.Scripting;
 
 /// <summary>
 /// Plays a script of player commands on a session, through the same input path as the mouse:
-/// <c>tap TILE</c>, <c>press ID</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>, <c>key NAME</c>,
+/// <c>tap TILE</c>, <c>press ID</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>, <c>key NAME</c>, <c>drag DX DY</c>,
 /// <c>expect FIELD VALUE</c>, <c>dump</c> and <c>screenshot FILE</c>. A command that cannot be done throws
 /// <see cref="ScriptException"/> before it changes anything, so the save keeps the last good step.
 /// </summary>
@@ -109,10 +109,11 @@ public sealed partial class ScriptRunner
             "language" => Language(l, argument),
             "key" => Key(l, argument),
             "hover" => Hover(l, argument),
+            "drag" => Drag(l, argument),
             "expect" => Expect(l, argument),
             "dump" => Dump(),
             "screenshot" => Screenshot(l, argument),
-            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, hover, wait, debug, language, expect, dump, screenshot)"),
+            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, hover, drag, wait, debug, language, expect, dump, screenshot)"),
         };
     }
 
