@@ -38,6 +38,15 @@ if [ -n "${SESSIONS:-}" ]; then
     exit 0
 fi
 python3 "$root/tools/autoplay/summarize.py" "$out" "$work"/seed-*.json
-python3 "$root/tools/autoplay/plot.py" "$out/report.json" "$out/stocks.png"
-python3 "$root/tools/autoplay/plot_built.py" "$out/report.json" "$out/buildings.png"
+# the plots need matplotlib: the first python that has it (a python of its own may lack Debian's package)
+plot_python=""
+for py in python3 /usr/bin/python3; do
+  if command -v "$py" >/dev/null && "$py" -c "import matplotlib" 2>/dev/null; then plot_python=$py; break; fi
+done
+if [ -n "$plot_python" ]; then
+  "$plot_python" "$root/tools/autoplay/plot.py" "$out/report.json" "$out/stocks.png"
+  "$plot_python" "$root/tools/autoplay/plot_built.py" "$out/report.json" "$out/buildings.png"
+else
+  echo "no plots: they need matplotlib (Debian: apt-get install python3-matplotlib)" >&2
+fi
 cat "$out/report.txt"

@@ -64,7 +64,8 @@ public sealed partial class Options
         "                              [--sessions N [--session-minutes M] [--away-hours H]]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
-        "                  [--frame-log FILE]";
+        "                  [--frame-log FILE]\n" +
+        "       Hexborough --version | --help";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
@@ -76,6 +77,8 @@ public sealed partial class Options
             string a = args[i];
             if (a is "--help" or "-h")
                 throw new HelpRequested();
+            if (a == "--version")
+                throw new VersionRequested();
             Option option = Find(a) ?? throw new ArgumentException(a.StartsWith('-')
                 ? $"unknown option '{a}'"
                 : $"'{a}' is not an option (a value goes after its option, such as --seconds 5)");
@@ -123,5 +126,9 @@ public sealed partial class Options
 }
 
 public sealed class HelpRequested : Exception
+{
+}
+
+public sealed class VersionRequested : Exception
 {
 }

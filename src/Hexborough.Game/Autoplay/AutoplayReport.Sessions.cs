@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 
 namespace Hexborough.Game.Autoplay;
 
@@ -49,38 +48,6 @@ public sealed partial class AutoplayReport
         if (to - last > MomentGap)
             idle += to - last;
         return (moments, idle);
-    }
-
-    private void WriteSessions(Utf8JsonWriter w)
-    {
-        w.WriteNumber("sessionMinutes", sessionMinutes);
-        w.WriteNumber("awayHours", awayHours);
-        w.WritePropertyName("era6CalendarDays");
-        Number(w, era6CalendarDays is double d ? Math.Round(d, 4) : null);
-        w.WritePropertyName("era6PlaySeconds");
-        Number(w, era6PlaySeconds);
-        w.WriteStartArray("sessions");
-        foreach (Session s in sessions)
-        {
-            w.WriteStartObject();
-            w.WriteNumber("index", s.index);
-            w.WriteNumber("calendarDays", Math.Round(s.calendarDays, 4));
-            w.WriteNumber("playSeconds", Math.Round(s.playSeconds, 1));
-            w.WriteNumber("playedTotal", Math.Round(s.playedTotal, 1));
-            w.WriteNumber("era", s.era);
-            w.WriteNumber("purchases", s.purchases);
-            w.WriteNumber("buyingMoments", s.buyingMoments);
-            w.WriteNumber("idleSeconds", Math.Round(s.idleSeconds, 1));
-            w.WriteNumber("nothingSeconds", Math.Round(s.nothingSeconds, 1));
-            w.WriteNumber("awaySeconds", Math.Round(s.awaySeconds, 1));
-            w.WriteNumber("creditedSeconds", Math.Round(s.creditedSeconds, 1));
-            w.WriteNumber("creditMoney", Math.Round(s.money, 1));
-            w.WriteNumber("creditFood", Math.Round(s.food, 1));
-            w.WriteNumber("creditWood", Math.Round(s.wood, 1));
-            w.WriteNumber("creditStone", Math.Round(s.stone, 1));
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
     }
 
     private void AppendSessions(StringBuilder sb)

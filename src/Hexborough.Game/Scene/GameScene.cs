@@ -92,6 +92,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildAway();
             game.BuildEnd();
             game.BuildOptions();
+            game.BuildAbout();
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
@@ -153,6 +154,7 @@ public sealed partial class GameScene : IDisposable
         WireAway();
         WireEnd();
         WireOptions();
+        WireAbout();
         WireTutorial();
         tutorialController.notice = noticeLine;
         keyboardShortcuts.notice = noticeLine;

@@ -100,8 +100,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         PlaceWindow();
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}, {MultiSampleResets} resets");
         world = new WorldRenderer(GraphicsDevice, options.Log.Log);
-        byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
-        overlay = new MessageOverlay(GraphicsDevice, font);
+        string contentDir = options.ContentDir ?? ContentLoader.DefaultDirectory();
+        byte[] font = UiFontFile.Read(contentDir);
+        overlay = new MessageOverlay(GraphicsDevice, font, OverlayTheme.Read(contentDir, options.Log));
         ui = new UiRenderer(GraphicsDevice, options.Log, font);
         audio = AudioBridge.Create(options.Log, clips);
         OpenFrameLog();

@@ -160,12 +160,23 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Contains("settings.json: storePageAddress", new SettingsValues { storePageAddress = "ftp://x", privacyPolicyAddress = "https://a.b" }.Check()[0]);
     }
 
+    public static TheoryData<string, string> ChosenStates()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string language in ShippedLanguages.Codes)
+            foreach (string open in new[]
+            {
+                "press menu-settings; press settings-rate-us; press rate-us-star-5",
+                "press menu-settings; press settings-rate-us; press rate-us-star-2",
+                "press menu-settings; press settings-sound",
+            })
+                data.Add(language, open);
+        return data;
+    }
+
     [Theory]
-    [InlineData("en", "press menu-settings; press settings-rate-us; press rate-us-star-5")]
-    [InlineData("ru", "press menu-settings; press settings-rate-us; press rate-us-star-5")]
-    [InlineData("ru", "press menu-settings; press settings-rate-us; press rate-us-star-2")]
-    [InlineData("ru", "press menu-settings; press settings-sound")]
-    public void The_panels_in_their_chosen_states_fit_in_both_languages(string language, string open)
+    [MemberData(nameof(ChosenStates))]
+    public void The_panels_in_their_chosen_states_fit_in_every_language(string language, string open)
     {
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());
         var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; {open}; wait 0.1");

@@ -17,6 +17,7 @@ public class EscapeKeyTests
     [InlineData("press menu-settings\npress settings-options", "options-close", "settings-close")]
     [InlineData("press menu-settings\npress settings-statistics", "statistics-close", "settings-close")]
     [InlineData("press menu-settings\npress settings-keys", "keys-close", "settings-close")]
+    [InlineData("press menu-settings\npress settings-about\npress about-sdl2", "about-close", "settings-close")]
     [InlineData("key i", "statistics-close", null)]
     [InlineData("press menu-research", "research-close", null)]
     [InlineData("wait 1\npress reward-money", "reward-close", null)]

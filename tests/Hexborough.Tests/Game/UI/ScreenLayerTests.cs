@@ -17,7 +17,7 @@ namespace Hexborough.Tests.Game.UI;
 public class ScreenLayerTests
 {
     private static readonly (int w, int h)[] Sizes = { (1280, 720), (1024, 600) };
-    private static readonly string[] Languages = { "en", "ru" };
+    private static readonly IReadOnlyList<string> Languages = ShippedLanguages.Codes;
 
     public static TheoryData<string, string, int, int> PanelCases()
     {
