@@ -6,6 +6,8 @@
 #   TUTORIAL=0    starts every game with the tutorial done (default: from tutorial stage 0, played too)
 #   BOT=careless  the careless bot instead of the payback bot
 #   JOBS=N        games played at once (default 4: the machine is shared)
+#   SESSIONS=N    the idle rhythm: N sessions of MINUTES (default 10) with AWAY hours (default 8) away after
+#                 each; DAYS="5 14" the calendar days between which era 6 should come (the target)
 set -euo pipefail
 seeds=${1:-20}
 hours=${2:-12}
@@ -19,6 +21,7 @@ exe="$root/src/Hexborough.Desktop/bin/Release/net10.0/Hexborough.dll"
 content=(--bot "${BOT:-payback}")
 if [ -n "${CONTENT:-}" ]; then content+=(--content-dir "$CONTENT"); fi
 if [ "${TUTORIAL:-1}" != 0 ]; then content+=(--tutorial); fi
+if [ -n "${SESSIONS:-}" ]; then content+=(--sessions "$SESSIONS" --session-minutes "${MINUTES:-10}" --away-hours "${AWAY:-8}"); fi
 
 start=$(date +%s)
 # each game has its own data folder for its log and lock; the save itself stays in memory
@@ -28,6 +31,12 @@ seq 1 "$seeds" | xargs -P "${JOBS:-4}" -I{} \
 echo "$seeds seeds played in $(( $(date +%s) - start )) s"
 
 mkdir -p "$out"
+if [ -n "${SESSIONS:-}" ]; then
+    python3 "$root/tools/autoplay/summarize_sessions.py" "$out" ${DAYS:-5 14} "$work"/seed-*.json
+    python3 "$root/tools/autoplay/plot_calendar.py" "$out/report.json" "$out/calendar.png"
+    cat "$out/report.txt"
+    exit 0
+fi
 python3 "$root/tools/autoplay/summarize.py" "$out" "$work"/seed-*.json
 # the plots need matplotlib: the first python that has it (a python of its own may lack Debian's package)
 plot_python=""

@@ -26,6 +26,11 @@ public sealed partial class Options
     public string? Report { get; private set; }
     public bool Tutorial { get; private set; }
 
+    /// <summary>--sessions N: the idle rhythm, N sessions of SessionMinutes with AwayHours away after each (0: continuous).</summary>
+    public int Sessions { get; private set; }
+    public double SessionMinutes { get; private set; } = 10;
+    public double AwayHours { get; private set; } = 8;
+
     /// <summary>The autoplay strategy: "payback" (the default), "careless" or "literal".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
@@ -55,7 +60,8 @@ public sealed partial class Options
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
         "                  [--autoplay [--bot payback|careless|literal] [--hours H] [--seed N]\n" +
-        "                              [--report FILE] [--tutorial]]\n" +
+        "                              [--report FILE] [--tutorial]\n" +
+        "                              [--sessions N [--session-minutes M] [--away-hours H]]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
         "                  [--frame-log FILE]\n" +

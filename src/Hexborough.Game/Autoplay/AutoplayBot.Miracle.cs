@@ -87,7 +87,7 @@ public sealed partial class AutoplayBot
         {
             // within reach, nothing else is bought: it would only delay the miracle
             double eta = Eta(price);
-            if (eta <= patience * 8)
+            if (eta <= patience * 8 && eta <= sessionLeft)
             {
                 saving = true;
                 savingUntil = now + Math.Min(eta + 5, 60);

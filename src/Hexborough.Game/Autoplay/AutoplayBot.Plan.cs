@@ -80,7 +80,12 @@ public sealed partial class AutoplayBot
         {
             Candidate? pick = Pick(savingFor);
             if (pick == null)
+            {
+                // saving for the miracle is something worth buying too
+                if (failures == 0 && double.IsNaN(savingFor))
+                    foundNothing = true;
                 break;
+            }
             if (pick.eta > 0)
             {
                 TraceWaiting(pick, pick.eta);
@@ -137,6 +142,9 @@ public sealed partial class AutoplayBot
         foreach (Candidate c in candidates)
         {
             if (c.gain <= 0 || double.IsPositiveInfinity(c.eta) || (c.payback > (c.cost <= spare ? SpareHorizon : Horizon) && !c.explore))
+                continue;
+            // out of reach before leaving: the time away brings it, the rest of this session goes to what is within reach
+            if (c.eta > sessionLeft)
                 continue;
             // paid from spare money it costs the miracle nothing
             if (whileSaving && (c.eta > 0 || (c.cost > spare && MiracleDelay(c, savingFor) > MaxMiracleDelay)))

@@ -32,8 +32,8 @@ namespace Hexborough.Game.Autoplay;
 /// </summary>
 public sealed partial class AutoplayBot
 {
-    private readonly GameSession session;
-    private readonly ScriptRunner runner;
+    private GameSession session;
+    private ScriptRunner runner;
     private readonly AutoplayReport report;
     private readonly List<TileSight> tiles = new();
     private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
@@ -70,12 +70,16 @@ public sealed partial class AutoplayBot
     }
 
     private GameScene game => session.game;
-    private double now => session.scene.time.time;
+
+    /// <summary>Play time of the whole game as the report counts it: earlier sessions' play plus this one's.</summary>
+    public double now => playedBefore + session.scene.time.time;
 
     /// <summary>Plays until <paramref name="seconds"/> of play have passed or <paramref name="stop"/> says so.</summary>
     public void Play(double seconds, Func<bool> stop)
     {
         double end = now + seconds;
+        if (plansBySession)
+            sessionEndsAt = end;
         waitStartedAt = now;
         startedAt = now;
         nextSampleAt = now;
@@ -87,13 +91,17 @@ public sealed partial class AutoplayBot
         while (now < end && !stop())
         {
             Track();
+            foundNothing = false;
             Think();
             Track();
+            // under half a frame left rounds to no frame at all: the run is over then
             double wait = Math.Min(thinkInterval, end - now);
             // less than half a frame left: no frame would run and the time would never reach the end
             if (wait * ScriptRunner.FramesPerSecond < 0.5)
                 break;
             session.Run(wait);
+            if (foundNothing)
+                nothingSeconds += wait;
         }
         Track();
         if (report.era < LastEra)
@@ -129,7 +137,7 @@ public sealed partial class AutoplayBot
         if (report.playedTutorial && report.tutorialDoneAt == null && p.compliteAllTutorial)
             report.tutorialDoneAt = now;
         report.playedSeconds = now;
-        report.frames = session.scene.time.frameCount;
+        report.frames = framesBefore + session.scene.time.frameCount;
     }
 
     private AutoplayReport.Sample Sample()
@@ -245,6 +253,7 @@ public sealed partial class AutoplayBot
 
     private void Purchased()
     {
+        purchaseTimes.Add(now);
         EndWait(Math.Min((int)player.numberEra, LastEra - 1));
         inDeadEnd = false;
     }

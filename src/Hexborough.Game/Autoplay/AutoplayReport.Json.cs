@@ -78,6 +78,19 @@ public sealed partial class AutoplayReport
                 Time = Math.Round(c.time, 1), Money = Math.Round(c.money, 1), Food = Math.Round(c.food, 1),
                 Wood = Math.Round(c.wood, 1), Stone = Math.Round(c.stone, 1), People = c.people,
             }).ToList(),
+            SessionMinutes = sessionMinutes,
+            AwayHours = awayHours,
+            Era6CalendarDays = Round(era6CalendarDays, 4),
+            Era6PlaySeconds = Round(era6PlaySeconds, 2),
+            Sessions = sessions.Select(x => new SessionRecord
+            {
+                Index = x.index, CalendarDays = Math.Round(x.calendarDays, 4), PlaySeconds = Math.Round(x.playSeconds, 1),
+                PlayedTotal = Math.Round(x.playedTotal, 1), Era = x.era, Purchases = x.purchases, BuyingMoments = x.buyingMoments,
+                IdleSeconds = Math.Round(x.idleSeconds, 1), NothingSeconds = Math.Round(x.nothingSeconds, 1),
+                AwaySeconds = Math.Round(x.awaySeconds, 1), CreditedSeconds = Math.Round(x.creditedSeconds, 1),
+                CreditMoney = Math.Round(x.money, 1), CreditFood = Math.Round(x.food, 1),
+                CreditWood = Math.Round(x.wood, 1), CreditStone = Math.Round(x.stone, 1),
+            }).ToList(),
         };
     }
 
@@ -124,6 +137,30 @@ internal sealed class AutoplayReportRecord
     public List<StockHoursRecord> StockHours { get; init; } = new();
     public List<BuildRecord> Builds { get; init; } = new();
     public List<CurvePointRecord> Curve { get; init; } = new();
+    public double SessionMinutes { get; init; }
+    public double AwayHours { get; init; }
+    public double? Era6CalendarDays { get; init; }
+    public double? Era6PlaySeconds { get; init; }
+    public List<SessionRecord> Sessions { get; init; } = new();
+}
+
+internal sealed class SessionRecord
+{
+    public int Index { get; init; }
+    public double CalendarDays { get; init; }
+    public double PlaySeconds { get; init; }
+    public double PlayedTotal { get; init; }
+    public int Era { get; init; }
+    public int Purchases { get; init; }
+    public int BuyingMoments { get; init; }
+    public double IdleSeconds { get; init; }
+    public double NothingSeconds { get; init; }
+    public double AwaySeconds { get; init; }
+    public double CreditedSeconds { get; init; }
+    public double CreditMoney { get; init; }
+    public double CreditFood { get; init; }
+    public double CreditWood { get; init; }
+    public double CreditStone { get; init; }
 }
 
 internal sealed class BuiltShare

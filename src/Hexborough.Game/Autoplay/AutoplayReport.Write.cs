@@ -64,6 +64,7 @@ public sealed partial class AutoplayReport
                 foreach (string t in d.texts)
                     sb.Append("    ").Append(t.Replace('\n', ' ')).Append('\n');
         }
+        AppendSessions(sb);
         return sb.ToString();
     }
 

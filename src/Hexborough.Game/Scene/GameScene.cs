@@ -90,6 +90,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildAds();
             game.BuildSettings();
             game.BuildAway();
+            game.BuildEnd();
             game.BuildOptions();
             game.BuildAbout();
             game.BuildTooltips();
@@ -151,6 +152,7 @@ public sealed partial class GameScene : IDisposable
         WireAds();
         WireSettings();
         WireAway();
+        WireEnd();
         WireOptions();
         WireAbout();
         WireTutorial();

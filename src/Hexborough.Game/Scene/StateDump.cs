@@ -20,7 +20,10 @@ public static partial class StateDump
     {
         PlayerData p = game.playerData;
         w.WriteStartObject();
-        w.WriteNumber("playTime", game.scene.time.time);
+        // the saved play time of the whole game; this run's own scene time apart
+        game.playStatistics.Load();
+        w.WriteNumber("playTime", game.playStatistics.playTime);
+        w.WriteNumber("runTime", game.scene.time.time);
         w.WriteNumber("money", p.money);
         w.WriteNumber("food", p.food);
         w.WriteNumber("wood", p.wood);
