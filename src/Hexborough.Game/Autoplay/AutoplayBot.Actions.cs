@@ -77,13 +77,7 @@ public sealed partial class AutoplayBot
         {
             if (!r.available || r.maxed || r.price <= 0)
                 continue;
-            double gain;
-            if (r.resource.Length > 0)
-                gain = (r.next - r.now) * Weight(r.resource);
-            else
-                // a percentage (cheaper land or buildings, faster building) or a wider view: worth a
-                // small share of the income
-                gain = Math.Max(0, hud.moneyRate) * 0.03 * Math.Max(1, r.next - r.now) / Math.Max(1, r.next);
+            double gain = valuation.ResearchGain(r);
             var price = new List<ShownAmount> { new("Money", r.price, false, null, false) };
             candidates.Add(new Candidate { move = Move.Research, buttonId = r.buttonId, gain = gain, cost = r.price, price = price });
         }

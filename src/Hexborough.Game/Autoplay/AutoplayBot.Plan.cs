@@ -1,3 +1,4 @@
+using Hexborough.Game.Economy.Advice;
 using Hexborough.Game.State;
 using Hexborough.Game.Tutorial;
 
@@ -32,7 +33,7 @@ public sealed partial class AutoplayBot
 
         /// <summary>Seconds until it is affordable and has paid for itself: what the payback bot minimises.</summary>
         public double score;
-        public double payback => gain > 0 ? cost / gain : double.PositiveInfinity;
+        public double payback => Valuation.Payback(gain, cost);
         public double ratio => gain / Math.Max(cost, 1);
         public string key => $"{move} {tile} {buttonId}";
     }
@@ -244,30 +245,8 @@ public sealed partial class AutoplayBot
         }
     }
 
-    private double CardGain(CardSight card, int tile)
-    {
-        double gain = Value(card.yields) + card.people * PeopleWeight() - Value(card.consumption);
-        if (card.exchangeBooster)
-            gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate);
-        else if (card.researchBooster)
-            gain += card.boostPercent / 100 * ResearchAhead() / ResearchHorizon;
-        foreach (ShownAmount boost in card.boosts)
-            gain += boost.amount / 100 * NeighbourOutput(tile, boost.icon) * Weight(boost.icon);
-        return gain;
-    }
-
-    /// <summary>Seconds over which the research still to buy is spread when a discount on it is judged.</summary>
-    private const double ResearchHorizon = 1800;
-
-    /// <summary>Money the research menu still asks for: each open item's next level, and about as much again for the levels after.</summary>
-    private double ResearchAhead()
-    {
-        double total = 0;
-        foreach (ResearchSight r in research)
-            if (!r.maxed && r.price > 0)
-                total += r.price * Math.Min(4, Math.Max(1, r.maxLevel - r.level));
-        return total;
-    }
+    private double CardGain(CardSight card, int tile) =>
+        valuation.CardGain(card, card.researchBooster ? Valuation.ResearchAhead(research) : 0, icon => NeighbourOutput(tile, icon));
 
     /// <summary>
     /// What the buildings around a tile make of a resource (People: house), as the bot remembers
