@@ -34,6 +34,7 @@ public sealed partial class GameScene
         row.paddingRight = 18f;
         GameObject picture = kit.Node("Picture", t, 110f, 110f);
         item.imageStudy = UiKit.Picture(picture, "", Color.White, 12f);
+        (item.adviceTag, item.textAdvice) = AdviceTag(picture.transform, 110f);
 
         GameObject info = UiKit.Grow(kit.Node("Info", t, 300f, values.itemHeight)); // what the card has left
         kit.Column(info, 0f, 1f).paddingTop = 12f;

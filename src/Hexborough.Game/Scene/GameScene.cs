@@ -68,6 +68,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildSettings();
             game.BuildAway();
             game.BuildOptions();
+            game.BuildAdvice();
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
@@ -125,6 +126,7 @@ public sealed partial class GameScene : IDisposable
         WireSettings();
         WireAway();
         WireOptions();
+        WireAdvice();
         WireTutorial();
     }
 

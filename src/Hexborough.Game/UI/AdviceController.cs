@@ -1,0 +1,123 @@
+using Hexborough.Game.Autoplay;
+using Hexborough.Game.Economy.Advice;
+using Hexborough.Game.Miracles;
+using Hexborough.Game.Research;
+using Hexborough.Game.State;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Game.UI;
+
+/// <summary>
+/// The advisor on the panels: a few times a second it reads the stock bar and the purchases the open
+/// menus show, values them with the same valuation the payback bot plays by, and writes on each its
+/// payback time and, when it is not affordable, the time until it is; with the best move shown, the
+/// soonest paid back carries the star. Nothing is shown while the tutorial leads, nor when the player
+/// turned it off.
+/// </summary>
+public sealed partial class AdviceController : Component
+{
+    /// <summary>Seconds of play between two readings: the rates move slowly, the texts need not follow every frame.</summary>
+    public const double RefreshInterval = 0.25;
+
+    public UIController? uIController;
+    public OptionsController? optionsController;
+    public MiracleBuyUIController? miracleBuyUIController;
+    public float tileSpacing = 1f;
+
+    /// <summary>The purchases shown now, the best one marked; what --dump-state prints.</summary>
+    public readonly List<PurchaseAdvice> visible = new();
+
+    private Valuation valuation = null!;
+    private readonly List<PurchaseAdvice> pool = new();
+    private readonly List<CardSight> cards = new();
+    private readonly List<ResearchSight> research = new();
+    private readonly List<ShownAmount> scratch = new();
+    private double nextAt = double.NegativeInfinity;
+
+    /// <summary>What the advisor shows now: the player's choice, or nothing while the tutorial leads.</summary>
+    public AdviceLevel level
+    {
+        get
+        {
+            PlayerData? p = PlayerData.playerData;
+            if (p == null || !p.compliteAllTutorial)
+                return AdviceLevel.Off;
+            return optionsController?.adviceLevel ?? AdviceLevel.TimesAndBest;
+        }
+    }
+
+    /// <summary>The best purchase shown now, or null.</summary>
+    public PurchaseAdvice? best
+    {
+        get
+        {
+            foreach (PurchaseAdvice a in visible)
+                if (a.best)
+                    return a;
+            return null;
+        }
+    }
+
+    protected override void Awake() => valuation = new Valuation(() => scene.time.time);
+
+    protected override void Update()
+    {
+        if (scene.time.time < nextAt)
+            return;
+        nextAt = scene.time.time + RefreshInterval;
+        Refresh();
+    }
+
+    /// <summary>Reads the screen and writes the advice now (tests and the dump call it between refreshes).</summary>
+    public void Refresh()
+    {
+        visible.Clear();
+        AdviceLevel shown = level;
+        if (uIController == null || shown == AdviceLevel.Off)
+        {
+            HideAll();
+            return;
+        }
+        valuation.hud = HudSight.Read(uIController);
+        if (miracleBuyUIController != null)
+            valuation.miracle = MiracleSight.Read(miracleBuyUIController);
+        ReadResearch();
+        ValueCards();
+        ValueResearch();
+        if (shown == AdviceLevel.TimesAndBest)
+            MarkBest();
+        WriteCards();
+        WriteResearch();
+    }
+
+    private void MarkBest()
+    {
+        PurchaseAdvice? pick = null;
+        foreach (PurchaseAdvice a in visible)
+            if (a.gain > 0 && !double.IsPositiveInfinity(a.eta) && (pick == null || a.score < pick.score))
+                pick = a;
+        if (pick != null)
+            pick.best = true;
+    }
+
+    private PurchaseAdvice Next()
+    {
+        if (visible.Count == pool.Count)
+            pool.Add(new PurchaseAdvice());
+        PurchaseAdvice a = pool[visible.Count];
+        visible.Add(a);
+        return a;
+    }
+
+    private void HideAll()
+    {
+        if (uIController == null)
+            return;
+        foreach (List<BuildingBuyUIController> group in uIController.groupItems)
+            foreach (BuildingBuyUIController item in group)
+                item.ShowAdvice(null, "");
+        foreach (StudyBuyUIController item in uIController.studyBuyUIControllers)
+            item.ShowAdvice(null, "");
+    }
+}
