@@ -25,7 +25,9 @@ public sealed partial class StudyBuyUIController
         if (adviceTag != null && adviceTag.activeSelf != shown)
             adviceTag.SetActive(shown);
         if (textAdvice != null && shown && textAdvice.text != tag)
+        {
             textAdvice.text = tag;
+        }
     }
 
     public string? TooltipText()

@@ -34,7 +34,6 @@ public sealed partial class GameScene
         row.paddingRight = 18f;
         GameObject picture = kit.Node("Picture", t, 110f, 110f);
         item.imageStudy = UiKit.Picture(picture, "", Color.White, 12f);
-        (item.adviceTag, item.textAdvice) = AdviceTag(picture.transform, 110f);
 
         GameObject info = UiKit.Grow(kit.Node("Info", t, 300f, values.itemHeight)); // what the card has left
         kit.Column(info, 0f, 1f).paddingTop = 12f;
@@ -47,6 +46,11 @@ public sealed partial class GameScene
         item.sliderProgress = kit.Bar(kit.Node("Level", line.transform, 150f, 16f), kit.Colors.Gold);
         item.textSliderProgress = kit.TextOn(kit.Node("Level Text", line.transform, 70f, 30f), "", 20f, TextAnchor.MiddleLeft, bold: true);
         BuildEffectRow(line.transform, item);
+        // the advisor's line under the level: one line, hidden while it has nothing to say
+        item.textAdvice = kit.Label(info.transform, "Advice", 480f, 22f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
+        item.textAdvice.color = kit.Colors.Accent;
+        item.adviceTag = item.textAdvice.gameObject;
+        item.adviceTag.SetActive(false);
         BuildBuyPill(t, item);
         BuildCover(t, item);
         return root;

@@ -33,7 +33,7 @@ public sealed partial class AdviceController
         {
             PurchaseAdvice? a = uIController.studyShow && i < research.Count ? Find(research[i].buttonId) : null;
             items[i].adviceController = this;
-            items[i].ShowAdvice(a, Tag(a));
+            items[i].ShowAdvice(a, Tag(a).Replace("\n", " · ", StringComparison.Ordinal));
         }
     }
 
@@ -76,6 +76,8 @@ public sealed partial class AdviceController
     public string TooltipLines(PurchaseAdvice a)
     {
         LocalizationTable table = scene.localization;
+        if (a.adds <= 0 && a.uses <= 0)
+            return a.best ? BestLine(a) : Payback(table, a);
         string lines = table.Get("Advice/Per second")
             .Replace("{0}", GameHelper.PriceFormatPerSec(a.adds))
             .Replace("{1}", GameHelper.PriceFormatPerSec(a.uses));

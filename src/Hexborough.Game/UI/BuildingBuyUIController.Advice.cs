@@ -24,7 +24,12 @@ public sealed partial class BuildingBuyUIController
         if (adviceTag != null && adviceTag.activeSelf != shown)
             adviceTag.SetActive(shown);
         if (textAdvice != null && shown && textAdvice.text != tag)
+        {
             textAdvice.text = tag;
+            // one line or two: the strip covers no more of the picture than its text needs
+            if (adviceTag?.GetComponent<RectTransform>() is { } rt)
+                rt.sizeDelta = new System.Numerics.Vector2(rt.sizeDelta.X, tag.Contains('\n') ? 40f : 22f);
+        }
     }
 
     public string? TooltipText()
