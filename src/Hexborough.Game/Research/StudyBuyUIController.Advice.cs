@@ -11,6 +11,8 @@ public sealed partial class StudyBuyUIController
     public AdviceController? adviceController;
     public GameObject? adviceTag;
     public Text? textAdvice;
+    public GameObject? affordTag;
+    public Text? textAfford;
 
     /// <summary>The advisor's word on this research item now, or null when it shows none.</summary>
     public PurchaseAdvice? advice { get; private set; }
@@ -18,16 +20,22 @@ public sealed partial class StudyBuyUIController
     /// <summary>The name the player reads on the research item.</summary>
     public string displayName => textTitle?.text ?? "";
 
+    /// <summary>Shows the tag's first line above the pill and its second (the time to afford) below it.</summary>
     public void ShowAdvice(PurchaseAdvice? a, string tag)
     {
         advice = a;
-        bool shown = a != null && tag.Length > 0;
-        if (adviceTag != null && adviceTag.activeSelf != shown)
-            adviceTag.SetActive(shown);
-        if (textAdvice != null && shown && textAdvice.text != tag)
-        {
-            textAdvice.text = tag;
-        }
+        int cut = tag.IndexOf('\n');
+        Line(adviceTag, textAdvice, a == null ? "" : cut < 0 ? tag : tag[..cut]);
+        Line(affordTag, textAfford, a == null || cut < 0 ? "" : tag[(cut + 1)..]);
+    }
+
+    private static void Line(GameObject? tag, Text? text, string line)
+    {
+        bool shown = line.Length > 0;
+        if (tag != null && tag.activeSelf != shown)
+            tag.SetActive(shown);
+        if (text != null && shown && text.text != line)
+            text.text = line;
     }
 
     public string? TooltipText()

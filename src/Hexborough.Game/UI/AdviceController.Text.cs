@@ -33,7 +33,7 @@ public sealed partial class AdviceController
         {
             PurchaseAdvice? a = uIController.studyShow && i < research.Count ? Find(research[i].buttonId) : null;
             items[i].adviceController = this;
-            items[i].ShowAdvice(a, Tag(a).Replace("\n", " · ", StringComparison.Ordinal));
+            items[i].ShowAdvice(a, Tag(a));
         }
     }
 
