@@ -34,6 +34,8 @@ public sealed partial class AdviceController : Component
     private readonly List<ResearchSight> research = new();
     private readonly List<ShownAmount> scratch = new();
     private double nextAt = double.NegativeInfinity;
+    private bool menusOpen;
+    private TileController? menuTile;
 
     /// <summary>What the advisor shows now: the player's choice, or nothing while the tutorial leads.</summary>
     public AdviceLevel level
@@ -59,10 +61,29 @@ public sealed partial class AdviceController : Component
         }
     }
 
-    protected override void Awake() => valuation = new Valuation(() => scene.time.time);
+    protected override void Awake()
+    {
+        valuation = new Valuation(() => scene.time.time);
+        scene.localization.LanguageChanged += RefreshSoon;
+    }
+
+    protected override void OnDestroy() => scene.localization.LanguageChanged -= RefreshSoon;
+
+    // the new language's texts at the next frame, after the panels have rewritten theirs
+    private void RefreshSoon() => nextAt = double.NegativeInfinity;
 
     protected override void Update()
     {
+        // a menu that opens (or moves to another tile) is advised at the next frame, once its cards
+        // have written their prices, not a refresh later
+        bool menus = uIController != null && (uIController.newBuildingShow || uIController.studyShow);
+        TileController? tile = uIController?.tileController;
+        if (menus != menusOpen || tile != menuTile)
+        {
+            menusOpen = menus;
+            menuTile = tile;
+            nextAt = scene.time.time + 1e-6;
+        }
         if (scene.time.time < nextAt)
             return;
         nextAt = scene.time.time + RefreshInterval;
