@@ -18,6 +18,7 @@ public sealed partial class GameScene
     {
         AdviceController a = adviceController;
         a.uIController = uIController;
+        a.worldUIController = worldUIController;
         a.optionsController = optionsController;
         a.miracleBuyUIController = miracleBuyUIController;
         a.tileSpacing = content.map.spacing;

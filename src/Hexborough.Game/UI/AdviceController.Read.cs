@@ -82,6 +82,25 @@ public sealed partial class AdviceController
         }
     }
 
+    /// <summary>The building panel's upgrade, while it offers one: what the next era adds, and what the building does not make while it is rebuilt.</summary>
+    private void ValueUpgrade()
+    {
+        WorldUIController? w = worldUIController;
+        if (w == null || !w.buildingShow || w.tileController == null || w.buttonIsBuildingUpgrade == null || !w.buttonIsBuildingUpgrade.isActiveAndEnabled)
+            return;
+        double gain = valuation.UpgradeGain(w, scratch, out double nowValue);
+        double time = AmountText.Read(w.textConstractionBuildingUpgrade?.text);
+        upgradePrice.Clear();
+        AmountText.ReadPairs(w.textPriceIsBuildingUpgrade?.text, upgradePrice);
+        // the next era eats more than the rates leave: not to be had at today's rates
+        bool blocked = w.notEnoughFoodText != null && w.notEnoughFoodText.activeInHierarchy;
+        PurchaseAdvice a = Next();
+        a.Set("building-upgrade", w.tileController.idTile, w.textTitleIsBuilding?.text ?? "", Math.Max(0, gain), Math.Max(0, -gain),
+            valuation.Cost(upgradePrice) + Math.Max(0, nowValue) * time, blocked ? double.PositiveInfinity : valuation.Eta(upgradePrice));
+    }
+
+    private readonly List<ShownAmount> upgradePrice = new();
+
     /// <summary>What the buildings around a tile make of a resource (People: houses), by the cards the menu shows.</summary>
     private double NeighbourOutput(TileController at, string icon)
     {

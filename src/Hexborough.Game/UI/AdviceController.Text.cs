@@ -37,6 +37,12 @@ public sealed partial class AdviceController
         }
     }
 
+    private void WriteUpgrade()
+    {
+        PurchaseAdvice? a = worldUIController != null && worldUIController.buildingShow ? Find("building-upgrade") : null;
+        worldUIController?.ShowUpgradeAdvice(Tag(a).Replace("\n", " · ", StringComparison.Ordinal));
+    }
+
     private PurchaseAdvice? Find(string buttonId)
     {
         foreach (PurchaseAdvice a in visible)

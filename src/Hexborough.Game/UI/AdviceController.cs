@@ -21,6 +21,7 @@ public sealed partial class AdviceController : Component
     public const double RefreshInterval = 0.25;
 
     public UIController? uIController;
+    public WorldUIController? worldUIController;
     public OptionsController? optionsController;
     public MiracleBuyUIController? miracleBuyUIController;
     public float tileSpacing = 1f;
@@ -106,10 +107,12 @@ public sealed partial class AdviceController : Component
         ReadResearch();
         ValueCards();
         ValueResearch();
+        ValueUpgrade();
         if (shown == AdviceLevel.TimesAndBest)
             MarkBest();
         WriteCards();
         WriteResearch();
+        WriteUpgrade();
     }
 
     private void MarkBest()
@@ -140,5 +143,6 @@ public sealed partial class AdviceController : Component
                 item.ShowAdvice(null, "");
         foreach (StudyBuyUIController item in uIController.studyBuyUIControllers)
             item.ShowAdvice(null, "");
+        worldUIController?.ShowUpgradeAdvice("");
     }
 }
