@@ -77,8 +77,9 @@ public sealed partial class AdviceController : Component
     {
         // a menu that opens (or moves to another tile) is advised at the next frame, once its cards
         // have written their prices, not a refresh later
-        bool menus = uIController != null && (uIController.newBuildingShow || uIController.studyShow);
-        TileController? tile = uIController?.tileController;
+        bool menus = (uIController != null && (uIController.newBuildingShow || uIController.studyShow))
+            || (worldUIController != null && worldUIController.buildingShow);
+        TileController? tile = worldUIController != null && worldUIController.buildingShow ? worldUIController.tileController : uIController?.tileController;
         if (menus != menusOpen || tile != menuTile)
         {
             menusOpen = menus;
@@ -98,9 +99,19 @@ public sealed partial class AdviceController : Component
         AdviceLevel shown = level;
         if (uIController == null || shown == AdviceLevel.Off)
         {
-            HideAll();
+            if (shownAny)
+                HideAll();
             return;
         }
+        // nothing open that the advisor writes on: nothing to read
+        bool upgrade = worldUIController != null && worldUIController.buildingShow;
+        if (!uIController.newBuildingShow && !uIController.studyShow && !upgrade)
+        {
+            if (shownAny)
+                HideAll();
+            return;
+        }
+        shownAny = true;
         valuation.hud = HudSight.Read(uIController);
         if (miracleBuyUIController != null)
             valuation.miracle = MiracleSight.Read(miracleBuyUIController);
@@ -134,8 +145,11 @@ public sealed partial class AdviceController : Component
         return a;
     }
 
+    private bool shownAny = true;
+
     private void HideAll()
     {
+        shownAny = false;
         if (uIController == null)
             return;
         foreach (List<BuildingBuyUIController> group in uIController.groupItems)
