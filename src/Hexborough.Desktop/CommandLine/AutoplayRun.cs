@@ -21,7 +21,7 @@ public static class AutoplayRun
         {
             hours = options.Hours,
             seed = options.Seed,
-            bot = options.Bot == "careless" ? BotKind.Careless : BotKind.Payback,
+            bot = options.Bot switch { "careless" => BotKind.Careless, "advisor" => BotKind.Advisor, _ => BotKind.Payback },
             dataDir = options.DataDir != null ? paths.DataDir : null,
             contentDir = options.ContentDir,
             playTutorial = options.Tutorial,

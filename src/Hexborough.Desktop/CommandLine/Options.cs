@@ -24,7 +24,7 @@ public sealed class Options
     public string? Report { get; private set; }
     public bool Tutorial { get; private set; }
 
-    /// <summary>The autoplay strategy: "payback" (the default) or "careless".</summary>
+    /// <summary>The autoplay strategy: "payback" (the default), "careless" or "advisor".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
@@ -98,8 +98,8 @@ public sealed class Options
                 case "--tutorial": o.Tutorial = true; break;
                 case "--bot":
                     o.Bot = Value();
-                    if (o.Bot is not ("payback" or "careless"))
-                        throw new ArgumentException($"--bot needs payback or careless, not '{o.Bot}'");
+                    if (o.Bot is not ("payback" or "careless" or "advisor"))
+                        throw new ArgumentException($"--bot needs payback, careless or advisor, not '{o.Bot}'");
                     break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--frames": o.Frames = Math.Max(1, Integer()); break;

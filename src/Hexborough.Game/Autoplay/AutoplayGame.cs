@@ -14,6 +14,9 @@ public enum BotKind
 
     /// <summary>A random affordable purchase every minute, never a demolition: the control.</summary>
     Careless,
+
+    /// <summary>Plays as the payback bot, but buys only what the advisor stars on the panels it opens.</summary>
+    Advisor,
 }
 
 /// <summary>How an autoplay run is set up.</summary>

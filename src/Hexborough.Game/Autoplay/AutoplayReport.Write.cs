@@ -9,6 +9,13 @@ public sealed partial class AutoplayReport
 {
     private static readonly CultureInfo inv = CultureInfo.InvariantCulture;
 
+    private static string BotName(BotKind bot) => bot switch
+    {
+        BotKind.Careless => "careless",
+        BotKind.Advisor => "advisor",
+        _ => "payback",
+    };
+
     public string ToJson()
     {
         using var stream = new MemoryStream();
@@ -16,7 +23,7 @@ public sealed partial class AutoplayReport
         {
             w.WriteStartObject();
             w.WriteNumber("seed", seed);
-            w.WriteString("bot", bot == BotKind.Careless ? "careless" : "payback");
+            w.WriteString("bot", BotName(bot));
             w.WriteBoolean("continuedSave", continuedSave);
             w.WriteNumber("budgetSeconds", budgetSeconds);
             w.WriteBoolean("playedTutorial", playedTutorial);
@@ -189,7 +196,7 @@ public sealed partial class AutoplayReport
     public string ToText()
     {
         var sb = new StringBuilder();
-        sb.Append(inv, $"Autoplay ({(bot == BotKind.Careless ? "careless" : "payback")} bot), seed {seed}{(continuedSave ? ", on a saved game" : "")}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
+        sb.Append(inv, $"Autoplay ({BotName(bot)} bot), seed {seed}{(continuedSave ? ", on a saved game" : "")}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
         if (playedTutorial)
             sb.Append(inv, $"tutorial complete at {Clock(tutorialDoneAt)}\n");
         sb.Append("era reached at:");
