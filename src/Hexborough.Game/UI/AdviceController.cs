@@ -114,7 +114,12 @@ public sealed partial class AdviceController : Component
         shownAny = true;
         valuation.hud = HudSight.Read(uIController);
         if (miracleBuyUIController != null)
+        {
             valuation.miracle = MiracleSight.Read(miracleBuyUIController);
+            // the miracle's price line, as its entry shows it: what it waits for is worth more
+            AmountText.ReadPairs(miracleBuyUIController.textPrices?.text, valuation.miraclePrice);
+            valuation.Demand(valuation.miraclePrice);
+        }
         ReadResearch();
         ValueCards();
         ValueResearch();
