@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -5,26 +6,28 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hexborough.Bench.Empty;
 
 /// <summary>
-/// The floor the window benchmarks compare against: a MonoGame window of the game's size and device
-/// settings that only clears and presents, uncapped, and saves frame N as a PNG the way the game's
-/// --screenshot does. empty-window [--frames N] [--screenshot FILE] [--msaa auto|0|2|4|8]
+/// The floor the window benchmarks compare against: a MonoGame window of the game's size, created plainly
+/// (no multisampling, no device reset), that only clears and presents, uncapped, and saves frame N as a
+/// PNG the way the game's --screenshot does; --frame-log writes one line per frame as the game's does.
+/// empty-window [--frames N] [--screenshot FILE] [--msaa 0|2|4|8] [--frame-log FILE]
 /// </summary>
 public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
 {
     private readonly int frames;
     private readonly string? screenshot;
-    private readonly bool autoMsaa;
-    private int msaa;
+    private readonly int msaa;
+    private readonly FrameLogWriter? frameLog;
     private int frame;
     private readonly GraphicsDeviceManager graphics;
     private RenderTarget2D? target;
 
-    private EmptyWindow(int frames, string? screenshot, string msaaArg)
+    private EmptyWindow(int frames, string? screenshot, int msaa, string? frameLog)
     {
         this.frames = Math.Max(1, frames);
         this.screenshot = screenshot;
-        autoMsaa = msaaArg == "auto";
-        msaa = autoMsaa ? 4 : int.Parse(msaaArg, CultureInfo.InvariantCulture);
+        this.msaa = msaa;
+        if (frameLog != null)
+            this.frameLog = new FrameLogWriter(frameLog);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -44,41 +47,41 @@ public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
     {
         int frames = 1;
         string? shot = null;
-        string msaa = "auto";
+        int msaa = 0;
+        string? frameLog = null;
         for (int i = 0; i + 1 < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--screenshot": shot = args[++i]; break;
-                case "--msaa": msaa = args[++i]; break;
+                case "--msaa": msaa = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--frame-log": frameLog = args[++i]; break;
             }
         }
-        using var game = new EmptyWindow(frames, shot, msaa);
+        using var game = new EmptyWindow(frames, shot, msaa, frameLog);
         game.Run();
         return 0;
     }
 
-    protected override void LoadContent()
+    private double drawMs;
+
+    protected override void EndDraw()
     {
-        // the game's "auto": no multisampling on a software rasterizer, where it costs the most
-        if (!autoMsaa || msaa == 0 || !IsSoftware())
-            return;
-        msaa = 0;
-        graphics.PreferMultiSampling = false;
-        graphics.ApplyChanges();
+        long before = Stopwatch.GetTimestamp();
+        base.EndDraw();
+        frameLog?.Write(drawMs, before, Stopwatch.GetTimestamp());
     }
 
-    private static bool IsSoftware()
+    protected override void UnloadContent()
     {
-        string renderer = GraphicsAdapter.DefaultAdapter.Description ?? "";
-        return renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
-            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
-            || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
+        frameLog?.Dispose();
+        base.UnloadContent();
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        long started = Stopwatch.GetTimestamp();
         frame++;
         bool capture = screenshot != null && frame == frames;
         if (capture)
@@ -96,6 +99,7 @@ public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
                 target!.SaveAsPng(stream, target.Width, target.Height);
             target.Dispose();
         }
+        drawMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         base.Draw(gameTime);
         if (frame >= frames)
             Exit();

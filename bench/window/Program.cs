@@ -4,8 +4,8 @@ using Hexborough.Platform.Services;
 namespace Hexborough.Bench.Window;
 
 /// <summary>
-/// window-bench game [--open N] [--buildings N] [--frames N]   the game, whole map revealed, N buildings
-/// window-bench empty [--frames N]                             a window that only clears and presents
+/// window-bench game [--open N] [--buildings N] [--frames N] [--msaa N]   the game, whole map revealed, N buildings (multisampling auto unless N)
+/// window-bench empty [--frames N] [--msaa N]                  a window created plainly that only clears and presents
 /// window-bench shot fresh|mid|full|winter FILE                staged screenshots for docs/screenshots
 /// window-bench models [KEY ...]                              triangles of models, near and far
 /// window-bench save DIR                                       writes the late-game save into data folder DIR
@@ -22,7 +22,7 @@ public static class Program
         {
             case "empty":
             {
-                using var empty = new EmptyGame(measure, Measure.Int(args, "--msaa", 4));
+                using var empty = new EmptyGame(measure, Measure.Int(args, "--msaa", 0));
                 empty.Run();
                 Console.WriteLine(measure.Report("empty window"));
                 return 0;
@@ -32,7 +32,7 @@ public static class Program
                 int open = Measure.Int(args, "--open", 331);
                 int buildings = Measure.Int(args, "--buildings", 50);
                 bool reveal = Measure.Int(args, "--reveal", 1) != 0;
-                int msaa = Measure.Int(args, "--msaa", 4);
+                int msaa = Measure.Int(args, "--msaa", WindowSettings.AutoMultiSample);
                 string dir = TempDir();
                 var log = new FileLog(Path.Combine(dir, "bench.log"), Path.Combine(dir, "bench.previous.log"));
                 using var game = new HexGame(new HostOptions

@@ -10,11 +10,12 @@ namespace Hexborough.Bench.Window;
 /// <summary>
 /// Sets a started game up as a later moment of play: tiles opened nearest the capital first (the
 /// game's own opening path), optionally the whole map revealed, and buildings of chosen eras raised.
-/// A kind the content does not list yet is raised as a model with its working look, so the picture
-/// and the frame cost are those of a full map either way.
+/// A kind the content has no record of for that era is raised as a model with its kind's working
+/// look, so the picture and the frame cost are those of a full map either way.
 /// </summary>
 public static class Staging
 {
+    // the bench's city: the mix of kinds on each terrain (kept, so the figures compare across runs)
     private static readonly Dictionary<TileResource, string[]> kinds = new()
     {
         [TileResource.Default] = new[] { "House", "Farm", "Market", "Bank", "Bakery", "House", "Poultry farm", "Well", "Granary", "Library", "Trading post", "Cosmodrome" },
@@ -23,14 +24,6 @@ public static class Staging
         [TileResource.Lake] = new[] { "Fishing farm" },
         [TileResource.Animals] = new[] { "Hunters house", "Poultry farm" },
         [TileResource.Oil] = new[] { "Oil derrick" },
-    };
-
-    private static readonly Dictionary<string, (string? particle, string? clip)> looks = new()
-    {
-        ["House"] = ("smoke", null), ["Bakery"] = ("smoke", null), ["Mine"] = ("smoke", null), ["Hunters house"] = ("smoke", null),
-        ["Sawmill"] = (null, "wheel"), ["Farm"] = (null, "wheel"), ["Fishing farm"] = (null, "bob"), ["Poultry farm"] = (null, "bob"),
-        ["Market"] = ("sparkles", null), ["Bank"] = ("sparkles", null), ["Oil derrick"] = (null, "pump"), ["Cosmodrome"] = (null, "blink"),
-        ["Well"] = (null, "bob"), ["Granary"] = ("sparkles", null), ["Library"] = (null, "blink"), ["Trading post"] = ("sparkles", null),
     };
 
     /// <param name="open">How many tiles to open, nearest the capital first.</param>
@@ -110,21 +103,19 @@ public static class Staging
         scene.Build(() =>
         {
             GameObject root = scene.CreateObject(objectName, tile.transform);
-            root.AddComponent<MeshRenderer>().model = ModelKeys.Building(kind, era);
-            if (looks.TryGetValue(kind, out var look))
+            BuildingKind? look = session.game.content.KindOf(kind);
+            root.AddComponent<MeshRenderer>().model = ModelKeys.Building(look?.modelFamily ?? kind, era);
+            if (look?.particle is string particle)
             {
-                if (look.particle != null)
-                {
-                    GameObject fx = scene.CreateObject("Working " + look.particle, root.transform);
-                    fx.transform.localPosition = new Vector3(0f, 1.6f, 0f);
-                    fx.AddComponent<ParticleEffect>().kind = look.particle;
-                }
-                if (look.clip != null)
-                {
-                    var animator = root.AddComponent<Animator>();
-                    animator.clip = look.clip;
-                    animator.enabled = true;
-                }
+                GameObject fx = scene.CreateObject("Working " + particle, root.transform);
+                fx.transform.localPosition = new Vector3(0f, 1.6f, 0f);
+                fx.AddComponent<ParticleEffect>().kind = particle;
+            }
+            if (look?.clip is string clip)
+            {
+                var animator = root.AddComponent<Animator>();
+                animator.clip = clip;
+                animator.enabled = true;
             }
         });
     }

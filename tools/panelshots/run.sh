@@ -5,7 +5,7 @@ cd "$(dirname "$0")/../.."
 dotnet build tools/panelshots -v quiet -nologo >/dev/null
 out=docs/screenshots
 mkdir -p "$out"
-names=${*:-"hud open-tile capital new-building new-building-wood building building-same-era destroy-confirm research reward-money reward-speedup reward-mining chest boosts-running settings rate-us privacy language"}
+names=${*:-$(dotnet tools/panelshots/bin/Debug/net10.0/panelshots.dll --list)}
 for name in $names; do
   for lang in en ru; do
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet tools/panelshots/bin/Debug/net10.0/panelshots.dll "$name" "$lang" "$out/panel-$name.$lang.png" \

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Hexborough.Game.Autoplay;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
@@ -5,11 +6,11 @@ using Hexborough.Platform.Services;
 namespace Hexborough.Desktop.CommandLine;
 
 /// <summary>
-/// --autoplay [--bot payback|careless] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
+/// --autoplay [--bot payback|careless|literal|advisor] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
 /// plays and prints its report; --report also writes the JSON to FILE and the table next to it.
 /// With --data-dir it plays on that folder's save and keeps it (a game already there carries on);
 /// without, on a new save kept in memory. A new save has the tutorial done, or starts at its first
-/// stage with --tutorial.
+/// stage with --tutorial. A run whose last commit failed ends with exit 7, and its report says so.
 /// </summary>
 public static class AutoplayRun
 {
@@ -21,15 +22,20 @@ public static class AutoplayRun
         {
             hours = options.Hours,
             seed = options.Seed,
-            bot = options.Bot switch { "careless" => BotKind.Careless, "advisor" => BotKind.Advisor, _ => BotKind.Payback },
+            bot = options.Bot switch { "careless" => BotKind.Careless, "literal" => BotKind.Literal, "advisor" => BotKind.Advisor, _ => BotKind.Payback },
             dataDir = options.DataDir != null ? paths.DataDir : null,
             contentDir = options.ContentDir,
             playTutorial = options.Tutorial,
             log = log,
             trace = options.Verbose ? Console.Error : null,
         });
+        string? notSaved = report.saveProblem != SaveProblem.None ? SaveProblems.Message(report.saveProblem) : null;
         string table = report.ToText();
+        // what the bot reached was played, not kept: the report says so before its figures
+        if (notSaved != null)
+            table = $"NOT SAVED: {notSaved}; the save holds less than this report shows.\n" + table;
         Console.Write(table);
+        int code = ExitCodes.Ok;
         if (options.Report != null)
         {
             try
@@ -38,17 +44,35 @@ public static class AutoplayRun
                 string? dir = Path.GetDirectoryName(full);
                 if (dir != null)
                     Directory.CreateDirectory(dir);
-                File.WriteAllText(full, report.ToJson());
-                File.WriteAllText(Path.ChangeExtension(full, ".txt"), table);
+                string txt = Path.ChangeExtension(full, ".txt");
+                OutputGuard.Check(full, paths.DataDir);
+                OutputGuard.Check(txt, paths.DataDir);
+                File.WriteAllText(full, Json(report, notSaved));
+                File.WriteAllText(txt, table);
                 Console.WriteLine($"report: {full}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Console.Error.WriteLine($"Hexborough: cannot write the report: {e.Message}");
-                return 1;
+                code = ExitCodes.FileRefused;
             }
         }
         log.Log($"Autoplay: era {report.era} after {report.playedSeconds:0} s of play, {report.wallSeconds:0.0} s wall");
-        return 0;
+        if (notSaved == null)
+            return code;
+        log.Log("Exit: " + notSaved);
+        Console.Error.WriteLine("Hexborough: " + notSaved);
+        return ExitCodes.NotSaved;
+    }
+
+    private static string Json(AutoplayReport report, string? notSaved)
+    {
+        string json = report.ToJson();
+        if (notSaved == null)
+            return json;
+        JsonNode root = JsonNode.Parse(json)!;
+        root["saved"] = false;
+        root["notSaved"] = notSaved;
+        return root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
     }
 }

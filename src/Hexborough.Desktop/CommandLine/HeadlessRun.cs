@@ -12,6 +12,9 @@ public static class HeadlessRun
     /// <summary>Exit code of a script command that could not be done.</summary>
     public const int ScriptFailed = ExitCodes.ScriptFailed;
 
+    /// <summary>The largest script read; a script is commands typed by a person.</summary>
+    public const long MaxScriptBytes = 1 << 20;
+
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
         if (options.Showcase != 0)
@@ -45,7 +48,7 @@ public static class HeadlessRun
             signals.OnRequest = () => session.stopRequested = true;
             if (session.notice != null)
                 Console.Error.WriteLine(session.notice);
-            code = Play(session, options, script, log);
+            code = Play(session, options, script, paths.DataDir, log);
             if (signals.Requested)
                 log.Log($"Stopping on {signals.Signal}: the normal shutdown follows");
         }
@@ -61,7 +64,7 @@ public static class HeadlessRun
         return code;
     }
 
-    private static int Play(GameSession session, Options options, List<ScriptLine> script, ILogSink log)
+    private static int Play(GameSession session, Options options, List<ScriptLine> script, string dataDir, ILogSink log)
     {
         // without a window there is no pointer until a script's hover or tap puts one somewhere
         session.scene.input.pointerPresent = false;
@@ -84,7 +87,7 @@ public static class HeadlessRun
 
         if (options.DumpState)
             Console.WriteLine(StateDump.Write(session.game));
-        if (options.DumpLayout != null && !WriteLayout(session, options.DumpLayout, log))
+        if (options.DumpLayout != null && !WriteLayout(session, options.DumpLayout, dataDir, log))
             return ExitCodes.FileRefused;
         return ExitCodes.Ok;
     }
@@ -114,13 +117,14 @@ public static class HeadlessRun
     }
 
     /// <summary>--dump-layout FILE: the widgets as the last frame laid them out.</summary>
-    public static bool WriteLayout(GameSession session, string path, ILogSink log)
+    public static bool WriteLayout(GameSession session, string path, string? dataDir, ILogSink log)
     {
         Platform.UI.UISystem ui = session.scene.ui;
         ui.Invalidate();
         var tiles = new List<Platform.UI.LayoutWidget>();
         Game.Scripting.TileLayout.Collect(session.game, tiles);
-        if (Platform.UI.LayoutDump.TryWriteFile(ui, path, out string? error, tiles))
+        string? error = OutputGuard.Refusal(path, dataDir);
+        if (error == null && Platform.UI.LayoutDump.TryWriteFile(ui, path, out error, tiles))
             return true;
         log.Log($"Layout dump: cannot write {path}: {error}");
         Console.Error.WriteLine($"Hexborough: cannot write the layout to {path}: {error}");
@@ -132,7 +136,7 @@ public static class HeadlessRun
     {
         var lines = new List<ScriptLine>();
         if (options.Script != null)
-            lines.AddRange(ScriptLine.Parse(File.ReadAllText(options.Script)));
+            lines.AddRange(ScriptLine.Parse(InputFile.ReadText(options.Script, MaxScriptBytes)));
         foreach (string commands in options.DoCommands)
             lines.AddRange(ScriptLine.ParseInline(commands));
         return lines;

@@ -39,6 +39,13 @@ public static class Launcher
             return ExitCodes.DataFolder;
         }
 
+        // every file this run will write is asked about before anything is written, the save included
+        if (Outputs.Refusal(options, paths.DataDir) is { } outputRefusal)
+        {
+            Console.Error.WriteLine("Hexborough: " + outputRefusal);
+            return ExitCodes.FileRefused;
+        }
+
         // one game per data folder: two copies writing one save would interleave their progress
         using SingleInstance? instance = SingleInstance.TryAcquire(paths.DataDir, out string? folderProblem);
         if (folderProblem != null)
@@ -65,10 +72,24 @@ public static class Launcher
         log.Log($"Data folder: {paths.DataDir}");
         log.Log($"Content folder: {options.ContentDir ?? ContentLoader.DefaultDirectory()}");
 
+        int code = Dispatch(options, paths, log, args);
+        // the next start keeps this log as previous.log when this run failed (FileLog reads this line)
+        log.Log(FileLog.ExitLine + code.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return code;
+    }
+
+    private static int Dispatch(Options options, DataPaths paths, FileLog log, string[] args)
+    {
         try
         {
+            if (options.Language != null && LanguageRefusal(options) is { } language)
+            {
+                Console.Error.WriteLine("Hexborough: " + language);
+                Console.Error.WriteLine(Options.Usage);
+                return ExitCodes.Usage;
+            }
             if (options.ExportSave != null)
-                return SaveTransfer.Export(paths, options.ExportSave, log);
+                return SaveTransfer.Export(paths, options.ExportSave, options.ContentDir, log);
             if (options.ImportSave != null)
                 return SaveTransfer.Import(paths, options.ImportSave, options.ContentDir, log);
             if (options.Autoplay)
@@ -102,6 +123,14 @@ public static class Launcher
                     : $"A crash report was written to {report}.");
             return ExitCodes.Crash;
         }
+    }
+
+    private static string? LanguageRefusal(Options options)
+    {
+        // the languages are the content's: read them where the game will
+        var table = ContentLoader.Load(options.ContentDir).localization;
+        return table.IsLanguage(options.Language!) ? null
+            : $"--language needs one of {string.Join(", ", table.Languages.Select(static l => l.code))}, not '{options.Language}'";
     }
 
     public static string Version() =>

@@ -1,9 +1,11 @@
-using System.Globalization;
-
 namespace Hexborough.Desktop.CommandLine;
 
-/// <summary>The command line, parsed strictly: an unknown option is an error, not a guess.</summary>
-public sealed class Options
+/// <summary>
+/// The command line, parsed strictly: an unknown, repeated or empty option, a number out of its range and
+/// an option of another mode are errors that say why, never a guess. The options themselves are the table
+/// in Options.Table.cs.
+/// </summary>
+public sealed partial class Options
 {
     public bool Headless { get; private set; }
     public double? Seconds { get; private set; }
@@ -24,7 +26,7 @@ public sealed class Options
     public string? Report { get; private set; }
     public bool Tutorial { get; private set; }
 
-    /// <summary>The autoplay strategy: "payback" (the default), "careless" or "advisor".</summary>
+    /// <summary>The autoplay strategy: "payback" (the default), "careless", "literal" or "advisor".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
@@ -33,99 +35,84 @@ public sealed class Options
     /// <summary>--log-frames N: the window logs its frame count and play time every N frames (0: never).</summary>
     public int LogFrames { get; private set; }
 
+    /// <summary>--frame-log FILE: the window writes one line of times (and events) per frame there.</summary>
+    public string? FrameLog { get; private set; }
+
     /// <summary>The showcase to play instead of the game (1 to 3), <see cref="AllShowcases"/>, or 0.</summary>
     public int Showcase { get; private set; }
 
     /// <summary>--showcase all: the three showcases one after another.</summary>
     public const int AllShowcases = -1;
 
+    /// <summary>The longest run of play one command asks for: --seconds, --hours and a script's wait (about 83 days).</summary>
+    public const double MaxPlaySeconds = 2000 * 3600;
+
     /// <summary>Whether this run opens the game's window (not headless, not an export or import).</summary>
-    public bool OpensWindow => !Headless && !Autoplay && ExportSave == null && ImportSave == null;
+    public bool OpensWindow => RunMode == Mode.Window;
 
     public const string Usage =
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
+        "                  [--autoplay [--bot payback|careless|literal|advisor] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
-        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]";
+        "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
+        "                  [--frame-log FILE]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
     {
         var o = new Options();
+        var given = new List<Option>();
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string Value()
+            if (a is "--help" or "-h")
+                throw new HelpRequested();
+            Option option = Find(a) ?? throw new ArgumentException(a.StartsWith('-')
+                ? $"unknown option '{a}'"
+                : $"'{a}' is not an option (a value goes after its option, such as --seconds 5)");
+            if (!option.Repeatable && given.Contains(option))
+                throw new ArgumentException($"{a} is given twice; give it once");
+            given.Add(option);
+            string? value = null;
+            if (option.TakesValue)
             {
                 if (i + 1 >= args.Length)
                     throw new ArgumentException($"{a} needs a value");
-                return args[++i];
+                value = args[++i];
+                if (value.Trim().Length == 0)
+                    throw new ArgumentException($"{a} needs a value, not an empty one");
             }
-            double Number()
-            {
-                string v = Value();
-                if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) || d < 0 || double.IsInfinity(d))
-                    throw new ArgumentException($"{a} needs a non-negative number, not '{v}'");
-                return d;
-            }
-            int Integer()
-            {
-                string v = Value();
-                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
-                    throw new ArgumentException($"{a} needs a whole number, not '{v}'");
-                return n;
-            }
-            switch (a)
-            {
-                case "--headless": o.Headless = true; break;
-                case "--seconds": o.Seconds = Number(); break;
-                case "--dump-state": o.DumpState = true; break;
-                case "--dump-layout": o.DumpLayout = Value(); break;
-                case "--export-save": o.ExportSave = Value(); break;
-                case "--import-save": o.ImportSave = Value(); break;
-                case "--data-dir": o.DataDir = Value(); break;
-                case "--content-dir": o.ContentDir = Value(); break;
-                case "--language": o.Language = Value(); break;
-                case "--script": o.Script = Value(); break;
-                case "--do": o.DoCommands.Add(Value()); break;
-                case "--autoplay": o.Autoplay = true; break;
-                case "--hours": o.Hours = Number(); break;
-                case "--seed": o.Seed = Integer(); break;
-                case "--report": o.Report = Value(); break;
-                case "--tutorial": o.Tutorial = true; break;
-                case "--bot":
-                    o.Bot = Value();
-                    if (o.Bot is not ("payback" or "careless" or "advisor"))
-                        throw new ArgumentException($"--bot needs payback, careless or advisor, not '{o.Bot}'");
-                    break;
-                case "--screenshot": o.Screenshot = Value(); break;
-                case "--frames": o.Frames = Math.Max(1, Integer()); break;
-                case "--verbose": o.Verbose = true; break;
-                case "--log-frames": o.LogFrames = Math.Max(1, Integer()); break;
-                case "--showcase":
-                    if (i + 1 < args.Length && args[i + 1] == "all")
-                    {
-                        i++;
-                        o.Showcase = AllShowcases;
-                        break;
-                    }
-                    o.Showcase = Integer();
-                    if (o.Showcase < 1 || o.Showcase > 3)
-                        throw new ArgumentException($"--showcase needs 1, 2, 3 or all, not {o.Showcase}");
-                    break;
-                case "--help" or "-h": throw new HelpRequested();
-                default: throw new ArgumentException($"unknown option '{a}'");
-            }
+            option.Apply(o, a, value);
         }
-        if (o.ExportSave != null && o.ImportSave != null)
+        o.CheckModes(given);
+        return o;
+    }
+
+    private Mode RunMode =>
+        ExportSave != null ? Mode.Export
+        : ImportSave != null ? Mode.Import
+        : Autoplay ? Mode.Autoplay
+        : Headless ? Mode.Headless
+        : Mode.Window;
+
+    private void CheckModes(List<Option> given)
+    {
+        if (ExportSave != null && ImportSave != null)
             throw new ArgumentException("--export-save and --import-save cannot be used together");
         // a showcase plays on its own save in memory: nothing that reads or writes the player's save goes with it
-        if (o.Showcase != 0 && (o.ExportSave != null || o.ImportSave != null || o.Autoplay || o.Script != null || o.DoCommands.Count > 0))
+        if (Showcase != 0 && (ExportSave != null || ImportSave != null || Autoplay || Script != null || DoCommands.Count > 0))
             throw new ArgumentException("--showcase cannot be used with --export-save, --import-save, --autoplay, --script or --do");
-        return o;
+        Mode mode = RunMode;
+        foreach (Option option in given)
+        {
+            if ((option.Modes & mode) == 0)
+                throw new ArgumentException($"{option.Name} is an option of {Describe(option.Modes)}; it does nothing in {Describe(mode)}");
+        }
+        if (given.Exists(static x => x.Name == "--frames") && Screenshot == null)
+            throw new ArgumentException("--frames says which frame --screenshot saves; give --screenshot FILE with it");
     }
 }
 

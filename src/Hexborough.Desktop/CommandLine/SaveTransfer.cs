@@ -8,7 +8,7 @@ namespace Hexborough.Desktop.CommandLine;
 /// <summary>--export-save and --import-save: back up or move progress as a JSON file.</summary>
 public static class SaveTransfer
 {
-    public static int Export(DataPaths paths, string file, ILogSink log)
+    public static int Export(DataPaths paths, string file, string? contentDir, ILogSink log)
     {
         // reading the save changes nothing: no backup for it
         SaveOpenResult opened = SaveStoreOpener.Open(paths.DataDir, log, backupAtOpen: false);
@@ -17,7 +17,7 @@ public static class SaveTransfer
             Console.Error.WriteLine(opened.Message);
         try
         {
-            SaveJson.Export(store, file);
+            SaveJson.Export(AsLoaded(store, contentDir, log), file, paths.DataDir);
         }
         catch (Exception e) when (e is SaveExportException or IOException or UnauthorizedAccessException)
         {
@@ -28,6 +28,41 @@ public static class SaveTransfer
         log.Log($"Exported the save to {Path.GetFullPath(file)}");
         Console.WriteLine($"Exported {store.Keys.Count} saved values to {Path.GetFullPath(file)}");
         return ExitCodes.Ok;
+    }
+
+    /// <summary>
+    /// The save as the game would load it: a stored value the start-up would mend (a step time ahead of the
+    /// clock, after a run with the clock set wrong) is exported mended, so the game's own export always imports again.
+    /// </summary>
+    private static ISaveStore AsLoaded(ISaveStore store, string? contentDir, ILogSink log)
+    {
+        GameContent content;
+        try
+        {
+            content = ContentLoader.Load(contentDir);
+        }
+        catch (ContentException e)
+        {
+            // the export is how a player keeps progress through a broken install: it goes out as stored
+            log.Log("Export: the content cannot be read, so the values go out as stored: " + e.Message);
+            return store;
+        }
+        var values = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
+        foreach (string key in store.Keys)
+            if (store.TryGet(key, out SaveValue? value))
+                values[key] = value;
+        var copy = new MemorySaveStore();
+        foreach ((string key, SaveValue value) in values)
+            copy.Set(key, value);
+        foreach (SaveFault fault in SaveRules.For(content, DateTime.Now).Review(values, forImport: true))
+        {
+            log.Log("Export: " + fault.LoadLine);
+            if (fault.repaired == null)
+                copy.Delete(fault.key);
+            else
+                copy.Set(fault.key, fault.repaired);
+        }
+        return copy;
     }
 
     public static int Import(DataPaths paths, string file, string? contentDir, ILogSink log)

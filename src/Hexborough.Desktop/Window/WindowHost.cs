@@ -32,6 +32,11 @@ public static class WindowHost
             Console.Error.WriteLine($"Hexborough: cannot read the script: {e.Message}");
             return ExitCodes.Usage;
         }
+        if (options.FrameLog != null && FrameLogRefusal(options.FrameLog) is { } unwritable)
+        {
+            Console.Error.WriteLine($"Hexborough: cannot write the frame log {options.FrameLog}: {unwritable}");
+            return ExitCodes.Usage;
+        }
         // a logout, Ctrl+C or a service stop closes the window the normal way
         using ShutdownSignals signals = ShutdownSignals.Catch();
         var host = new HostOptions
@@ -47,6 +52,7 @@ public static class WindowHost
             ScriptSeconds = options.Seconds ?? 0,
             Showcase = options.Showcase,
             LogFrames = options.LogFrames,
+            FrameLog = options.FrameLog,
             StopRequested = () => signals.Requested,
         };
         int code;
@@ -73,6 +79,22 @@ public static class WindowHost
             return code == ExitCodes.Ok ? ExitCodes.NotSaved : code;
         }
         return code;
+    }
+
+    /// <summary>Why the frame log cannot be written at <paramref name="path"/>, or null (the file is then made, empty).</summary>
+    private static string? FrameLogRefusal(string path)
+    {
+        if (Directory.Exists(path))
+            return "it is a folder";
+        try
+        {
+            using (File.Create(path)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return e.Message;
+        }
     }
 
     private static int Play(HostOptions host)

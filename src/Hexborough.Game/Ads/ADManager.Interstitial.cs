@@ -102,7 +102,8 @@ public sealed partial class ADManager
             return;
         scene.log.Log("Show inter ad");
         var a = scene.analytics;
-        if (adSdk.IsInterstitialReady(interstitialAdUnitId))
+        // one advert at a time: during a video the interstitial cannot show, and is reported as not available
+        if (!rewardedShown && adSdk.IsInterstitialReady(interstitialAdUnitId))
         {
             interstitialShown = true;
             adSdk.ShowInterstitial(interstitialAdUnitId);

@@ -38,9 +38,23 @@ public sealed partial class ADManager
 
     private void OnRewardedAdLoadFailed(string adUnitId, int errorCode) => Invoke(LoadRewardedAd, LoadRetrySeconds);
 
-    private void OnRewardedAdDisplayFailed(string adUnitId, int errorCode) => LoadRewardedAd();
+    // a video is on the screen from its show until it is hidden or fails to display
+    private bool rewardedShown;
 
-    private void OnRewardedAdHidden(string adUnitId) => LoadRewardedAd();
+    /// <summary>True from the show of a rewarded video until it is closed or fails to display.</summary>
+    public bool isRewardedShown => rewardedShown;
+
+    private void OnRewardedAdDisplayFailed(string adUnitId, int errorCode)
+    {
+        rewardedShown = false;
+        LoadRewardedAd();
+    }
+
+    private void OnRewardedAdHidden(string adUnitId)
+    {
+        rewardedShown = false;
+        LoadRewardedAd();
+    }
 
     /// <summary>Whether a rewarded video can be shown now.</summary>
     public bool IsRewardedReady() => adSdk != null && adSdk.IsRewardedAdReady(rewardedAdUnitId);
@@ -71,6 +85,7 @@ public sealed partial class ADManager
         if (adSdk.IsRewardedAdReady(rewardedAdUnitId))
         {
             currentRVType = kind;
+            rewardedShown = true;
             adSdk.ShowRewardedAd(rewardedAdUnitId);
             AnalyticsEvents.Send(a, AnalyticsEvents.VideoAdsAvailable,
                 AnalyticsEvents.AdsAvailable(AnalyticsEvents.Rewarded, placement, AnalyticsEvents.Success));

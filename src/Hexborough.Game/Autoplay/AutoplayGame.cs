@@ -15,6 +15,9 @@ public enum BotKind
     /// <summary>A random affordable purchase every minute, never a demolition: the control.</summary>
     Careless,
 
+    /// <summary>Only what the screen says: the tutorial's guidance, and what a refused step names instead.</summary>
+    Literal,
+
     /// <summary>Plays as the payback bot, but buys only what the advisor stars on the panels it opens.</summary>
     Advisor,
 }
@@ -90,11 +93,16 @@ public static class AutoplayGame
                 session.Step(0f);
                 var bot = new AutoplayBot(session, options.seed, options.bot, report, options.trace);
                 PlayerData player = session.game.playerData;
-                bot.Play(report.budgetSeconds, () => player.numberEra >= options.stopAtEra
-                    && (!options.finishTutorial || player.compliteAllTutorial));
+                // the literal player plays the tutorial: its run ends with it
+                Func<bool> stop = options.bot == BotKind.Literal
+                    ? () => player.compliteAllTutorial
+                    : () => player.numberEra >= options.stopAtEra && (!options.finishTutorial || player.compliteAllTutorial);
+                bot.Play(report.budgetSeconds, stop);
             }
             watch.Stop();
             report.wallSeconds = watch.Elapsed.TotalSeconds;
+            // the session is closed and its last commit tried: only now does the store know whether it held
+            report.saveProblem = store.WriteProblem;
         }
         finally
         {

@@ -9,13 +9,6 @@ public sealed partial class AutoplayReport
 {
     private static readonly CultureInfo inv = CultureInfo.InvariantCulture;
 
-    private static string BotName(BotKind bot) => bot switch
-    {
-        BotKind.Careless => "careless",
-        BotKind.Advisor => "advisor",
-        _ => "payback",
-    };
-
     public string ToJson()
     {
         using var stream = new MemoryStream();
@@ -59,6 +52,15 @@ public sealed partial class AutoplayReport
                 w.WriteStartObject();
                 WriteStocks(w, d.time, d.era, d.money, d.food, d.wood, d.stone, d.people);
                 w.WriteString("note", d.note);
+                if (d.stage >= 0)
+                    w.WriteNumber("stage", d.stage);
+                if (d.texts != null)
+                {
+                    w.WriteStartArray("texts");
+                    foreach (string t in d.texts)
+                        w.WriteStringValue(t);
+                    w.WriteEndArray();
+                }
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -81,6 +83,10 @@ public sealed partial class AutoplayReport
             w.WriteStartArray("tutorialStageAt");
             foreach (double? t in tutorialStageAt)
                 Number(w, t);
+            w.WriteEndArray();
+            w.WriteStartArray("waitsByStage");
+            foreach (double t in waitsByStage)
+                w.WriteNumberValue(Math.Round(t, 1));
             w.WriteEndArray();
             w.WriteNumber("refusedCommands", refusedCommands);
             w.WriteNumber("missedTaps", missedTaps);
@@ -215,6 +221,11 @@ public sealed partial class AutoplayReport
             for (int st = 0; st < tutorialStageAt.Length; st++)
                 sb.Append(inv, $" {st}: {Clock(tutorialStageAt[st])}");
             sb.Append('\n');
+            sb.Append("waited by stage:");
+            for (int st = 0; st < waitsByStage.Length; st++)
+                if (waitsByStage[st] > 0)
+                    sb.Append(inv, $" {st}: {Clock(waitsByStage[st])}");
+            sb.Append('\n');
         }
         sb.Append("upgraded: ").Append(Join(upgraded)).Append('\n');
         sb.Append("research levels bought: ").Append(Join(researched)).Append('\n');
@@ -227,9 +238,22 @@ public sealed partial class AutoplayReport
         foreach (Stall st in stalls)
             sb.Append(inv, $"stall at {Clock(st.time)} (era {st.era}): {st.note}\n");
         foreach (DeadEnd d in deadEnds)
-            sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}): money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+        {
+            sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}{(d.stage >= 0 ? $", stage {d.stage}" : "")}): {d.note}; money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+            if (d.texts != null)
+                foreach (string t in d.texts)
+                    sb.Append("    ").Append(t.Replace('\n', ' ')).Append('\n');
+        }
         return sb.ToString();
     }
+
+    public static string BotName(BotKind bot) => bot switch
+    {
+        BotKind.Careless => "careless",
+        BotKind.Literal => "literal",
+        BotKind.Advisor => "advisor",
+        _ => "payback",
+    };
 
     private static string Join(SortedDictionary<string, int> counts)
     {

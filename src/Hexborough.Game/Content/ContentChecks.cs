@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
+using Hexborough.Game.Miracles;
 
 namespace Hexborough.Game.Content;
 
@@ -39,7 +40,10 @@ internal static partial class ContentChecks
                 if (p < 0) problems.Add($"{id}: field price holds a negative amount");
             foreach (float c in r.resourceConsumptionCount)
                 if (c < 0) problems.Add($"{id}: field resourceConsumptionCount holds a negative amount");
-            if (r.nameBuilding == "Miracle" && !HasEraEntry(r))
+            // a negative output would be a consumption the building card never shows
+            foreach (float c in r.resourceExtractionCount)
+                if (c < 0) problems.Add($"{id}: field resourceExtractionCount holds a negative amount");
+            if (r.nameBuilding == MiracleBuyUIController.NameMiracle && !HasEraEntry(r))
                 problems.Add($"{id}: field resourceExtractionType has no NumberEra entry (a miracle must advance the era)");
             BuildingData data = r;
             if (!byName.TryAdd(data.objectName, data))

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Hexborough.Game.State;
 using Hexborough.Platform.Localization;
+using Hexborough.Platform.Services;
 using Hexborough.Platform.UI.Theming;
 using Hexborough.Platform.UI.Typesetting;
 
@@ -59,10 +60,14 @@ public static class ContentLoader
             throw new ContentException(problems);
 
         var (buildings, byName, groups) = ContentChecks.BuildBuildings(buildingsFile, problems);
+        Dictionary<string, BuildingKind> kinds = ContentChecks.BuildKinds(buildingsFile.kinds, buildings, problems);
         ContentChecks.CheckResearch(researchFile, problems);
+        ContentChecks.CheckKindResearch(buildingsFile.kinds, researchFile, problems);
         ContentChecks.CheckMap(mapFile, problems);
         ContentChecks.CheckScene(sceneValues, problems);
         ContentChecks.CheckTexts(localization, buildings, researchFile.research, problems);
+        ContentChecks.CheckShippedTerms(directory, localization, problems);
+        ContentChecks.CheckReach(buildings, groups, mapFile, problems);
         if (problems.Count > 0)
             throw new ContentException(problems);
 
@@ -73,6 +78,8 @@ public static class ContentLoader
             buildings = buildings,
             buildingsByObjectName = byName,
             menuGroups = groups,
+            kinds = buildingsFile.kinds,
+            kindsByName = kinds,
             research = research,
             map = mapFile,
             sceneValues = sceneValues,
@@ -108,7 +115,13 @@ public static class ContentLoader
             string name = LocalizationFolder + "/" + Path.GetFileName(path);
             try
             {
-                problems.AddRange(table.Merge(File.ReadAllText(path), name));
+                string text = InputFile.ReadText(path);
+                if (JsonDuplicates.Find(text) is { } twice)
+                {
+                    problems.Add($"{name}: the key '{twice}' is given twice");
+                    continue;
+                }
+                problems.AddRange(table.Merge(text, name));
             }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException)
             {
@@ -127,7 +140,13 @@ public static class ContentLoader
         string path = Path.Combine(directory, fileName);
         try
         {
-            T? value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), options);
+            string text = InputFile.ReadText(path);
+            if (JsonDuplicates.Find(text) is { } twice)
+            {
+                problems.Add($"{fileName}: the key '{twice}' is given twice");
+                return null;
+            }
+            T? value = JsonSerializer.Deserialize<T>(text, options);
             if (value == null)
                 problems.Add($"{fileName}: the file is empty (null)");
             return value;

@@ -8,6 +8,9 @@ namespace Hexborough.Game.Content;
 /// <summary>content/buildings.json</summary>
 public sealed class BuildingsFile
 {
+    /// <summary>What each kind is, once for all its eras.</summary>
+    [JsonRequired] public List<BuildingKind> kinds { get; init; } = new();
+
     [JsonRequired] public List<BuildingRecord> buildings { get; init; } = new();
 }
 

@@ -14,6 +14,11 @@ public sealed class GameContent
     /// <summary>Menu group of each building kind that the new-building menu sells.</summary>
     public required IReadOnlyDictionary<string, TileResource> menuGroups { get; init; }
 
+    /// <summary>Every building kind, in the order of the file.</summary>
+    public required IReadOnlyList<BuildingKind> kinds { get; init; }
+
+    public required IReadOnlyDictionary<string, BuildingKind> kindsByName { get; init; }
+
     public required IReadOnlyList<StudyData> research { get; init; }
     public required MapFile map { get; init; }
     public required SceneValues sceneValues { get; init; }
@@ -49,6 +54,18 @@ public sealed class GameContent
     /// <summary>The record of a kind at an era ("House", 3), or null.</summary>
     public BuildingData? Building(string name, int era) =>
         buildingsByObjectName.TryGetValue(name + era.ToString(System.Globalization.CultureInfo.InvariantCulture), out BuildingData? d) ? d : null;
+
+    /// <summary>The kind of that name, or null.</summary>
+    public BuildingKind? KindOf(string name) => kindsByName.TryGetValue(name, out BuildingKind? k) ? k : null;
+
+    /// <summary>The production kind a research number raises, or null when it raises none.</summary>
+    public BuildingKind? KindRaisedBy(int numberStudy)
+    {
+        foreach (BuildingKind k in kinds)
+            if (k.research.Contains(numberStudy))
+                return k;
+        return null;
+    }
 
     /// <summary>Every record of one kind, in era order.</summary>
     public List<BuildingData> Kind(string name)

@@ -127,7 +127,7 @@ public sealed partial class PricesController : Component
             if (!t.isConstruction && !t.isBuilding)
                 continue;
             isBuildingTiles.Add(t);
-            if (t.nameBuilding != "Miracle" && t.numberEra < era)
+            if (t.nameBuilding != MiracleBuyUIController.NameMiracle && t.numberEra < era)
             {
                 t.canvasTile?.SetActive(true);
                 t.textPriceOpenTileGO?.SetActive(false);

@@ -49,10 +49,13 @@ public sealed partial class StudyBuyUIController
         RefreshEffectTexts(level);
     }
 
+    // what the effect texts show: set with the fixed texts, from the content's kinds
+    private StudyEffectRow effectRow = StudyEffectRow.For(-1, null);
+
     private void RefreshEffectTexts(float level)
     {
         float c = studyData.coefficient;
-        StudyEffectRow row = StudyEffectRow.For(numberStudy);
+        StudyEffectRow row = effectRow;
         ResourcesController? resources = uIController?.resourcesController;
         double now;
         double next;

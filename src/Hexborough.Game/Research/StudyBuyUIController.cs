@@ -55,6 +55,7 @@ public sealed partial class StudyBuyUIController : Component
     {
         button = GetComponent<Button>();
         numberStudy = studyData.numberStudy;
+        effectRow = StudyEffectRow.For(numberStudy, uIController?.content);
         if (button != null)
             button.id = ButtonId(numberStudy);
         string n = numberStudy.ToString(CultureInfo.InvariantCulture);

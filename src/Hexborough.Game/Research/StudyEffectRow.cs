@@ -1,3 +1,4 @@
+using Hexborough.Game.Content;
 using Hexborough.Game.State;
 
 namespace Hexborough.Game.Research;
@@ -27,34 +28,25 @@ public enum StudyEffectKind
 /// <summary>The effect texts of one research number: its kind and, for production, the building and resource.</summary>
 public readonly record struct StudyEffectRow(StudyEffectKind kind, string nameBuilding, TypeResource resource)
 {
-    private static readonly StudyEffectRow[] rows =
+    // the general effects by number; production research is the content's (a kind's research list)
+    private static readonly Dictionary<int, StudyEffectKind> general = new()
     {
-        new(StudyEffectKind.Tax, "", TypeResource.Money),                        // 0
-        new(StudyEffectKind.Production, "Hunters house", TypeResource.Food),     // 1
-        new(StudyEffectKind.Percent, "", TypeResource.Default),                  // 2
-        new(StudyEffectKind.Divisor, "", TypeResource.Default),                  // 3
-        new(StudyEffectKind.Production, "Sawmill", TypeResource.Wood),           // 4
-        new(StudyEffectKind.Production, "Fishing farm", TypeResource.Food),      // 5
-        new(StudyEffectKind.Production, "Mine", TypeResource.Stone),             // 6
-        new(StudyEffectKind.Divisor, "", TypeResource.Default),                  // 7
-        new(StudyEffectKind.Production, "Farm", TypeResource.Food),              // 8
-        new(StudyEffectKind.Production, "Market", TypeResource.Money),           // 9
-        new(StudyEffectKind.Number, "", TypeResource.Default),                   // 10
-        new(StudyEffectKind.Production, "Bank", TypeResource.Money),             // 11
-        new(StudyEffectKind.Production, "Poultry farm", TypeResource.Food),      // 12
-        new(StudyEffectKind.Production, "Sawmill", TypeResource.Wood),           // 13
-        new(StudyEffectKind.Production, "Mine", TypeResource.Stone),             // 14
-        new(StudyEffectKind.Tax, "", TypeResource.Money),                        // 15
-        new(StudyEffectKind.Production, "Oil derrick", TypeResource.Money),      // 16
-        new(StudyEffectKind.Production, "Bakery", TypeResource.Food),            // 17
-        new(StudyEffectKind.Number, "", TypeResource.Default),                   // 18
-        new(StudyEffectKind.Production, "Cosmodrome", TypeResource.Money),       // 19
-        new(StudyEffectKind.Number, "", TypeResource.Default),                   // 20
+        [0] = StudyEffectKind.Tax, [2] = StudyEffectKind.Percent, [3] = StudyEffectKind.Divisor, [7] = StudyEffectKind.Divisor,
+        [10] = StudyEffectKind.Number, [15] = StudyEffectKind.Tax, [18] = StudyEffectKind.Number, [20] = StudyEffectKind.Number,
     };
 
-    /// <summary>The row of a research number; numbers outside the table show percentages.</summary>
-    public static StudyEffectRow For(int numberStudy) =>
-        numberStudy >= 0 && numberStudy < rows.Length ? rows[numberStudy] : new(StudyEffectKind.Percent, "", TypeResource.Default);
+    /// <summary>
+    /// The row of a research number: production of the kind whose research list names it, else its
+    /// general effect; numbers neither knows show percentages.
+    /// </summary>
+    public static StudyEffectRow For(int numberStudy, GameContent? content)
+    {
+        if (content?.KindRaisedBy(numberStudy) is BuildingKind kind)
+            return new(StudyEffectKind.Production, kind.nameBuilding, kind.produces);
+        if (general.TryGetValue(numberStudy, out StudyEffectKind k))
+            return new(k, "", k == StudyEffectKind.Tax ? TypeResource.Money : TypeResource.Default);
+        return new(StudyEffectKind.Percent, "", TypeResource.Default);
+    }
 
     /// <summary>The icon between the two effect texts: the resource's sprite, or nothing.</summary>
     public string separator => kind is StudyEffectKind.Tax or StudyEffectKind.Production ? SpriteOf(resource) : "";

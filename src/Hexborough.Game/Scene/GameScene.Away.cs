@@ -41,6 +41,12 @@ public sealed partial class GameScene
         kit.CloseButton(panel.transform, "away-close", a.Close);
         a.panel = panel.transform.parent!.gameObject;
         uIController.morePanels.Add(a.panel);
+        // it opens at a start after time away; the checks show its longest lines: a day away, capped,
+        // gains of every size and a stock that fell
+        kit.Panels.Add("away", "wait 1", a.panel, () => a.Show(new OfflineCredit
+        {
+            awaySeconds = 26 * 3600, seconds = 8 * 3600, capped = true, money = 1234567, food = -45678.9, wood = 890, stone = 12.5,
+        }));
     }
 
     private void WireAway()
@@ -50,5 +56,6 @@ public sealed partial class GameScene
         offlineProgress.settingsController = settingsController;
         offlineProgress.awayPanel = awayPanelController;
         awayPanelController.uIController = uIController;
+        awayPanelController.modalQueue = modalQueue;
     }
 }

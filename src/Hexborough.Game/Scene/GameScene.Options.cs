@@ -17,12 +17,8 @@ public sealed partial class GameScene
     public KeyboardShortcuts keyboardShortcuts { get; private set; } = null!;
     public GameObject keysPanel { get; private set; } = null!;
 
-    /// <summary>The lines of the keys list, in the order shown.</summary>
-    public static readonly string[] KeyTerms =
-    {
-        "Keys/Escape", "Keys/Build", "Keys/Research", "Keys/Home", "Keys/Pan", "Keys/Zoom", "Keys/Space",
-        "Keys/Statistics", "Keys/Seasons", "Keys/Fullscreen", "Keys/Screenshot",
-    };
+    /// <summary>The window's own keys (fullscreen, screenshot): the host handles them, the keys list names them.</summary>
+    public static readonly string[] FullscreenKeys = { "f11", "alt+enter" }, ScreenshotKeys = { "f12" };
 
     private void BuildOptions()
     {
@@ -31,6 +27,7 @@ public sealed partial class GameScene
         statisticsPanelController = owner.AddComponent<StatisticsPanelController>();
         playStatistics = gameManager.AddComponent<PlayStatistics>();
         keyboardShortcuts = owner.AddComponent<KeyboardShortcuts>();
+        owner.AddComponent<KeyDispatch>().keys = kit.Keys;
         UIController u = uIController;
         Transform canvas = panelsCanvas.transform;
 
@@ -45,6 +42,7 @@ public sealed partial class GameScene
 
         BuildOptionsPanel(canvas, u);
         BuildStatisticsPanel(canvas, u);
+        RegisterKeys();
         BuildKeysPanel(canvas, u);
     }
 
@@ -76,6 +74,7 @@ public sealed partial class GameScene
         o.panel = panel.transform.parent!.gameObject;
         kit.CloseButton(panel.transform, "options-close", () => u.CloseBackToSettings(o.panel));
         u.morePanels.Add(o.panel);
+        kit.Panels.Add("options", "press menu-settings; press settings-options", o.panel);
     }
 
     private void BuildStatisticsPanel(Transform canvas, UIController u)
@@ -90,24 +89,60 @@ public sealed partial class GameScene
         s.panel = panel.transform.parent!.gameObject;
         kit.CloseButton(panel.transform, "statistics-close", () => u.CloseBackToSettings(s.panel));
         u.morePanels.Add(s.panel);
+        kit.Panels.Add("statistics", "press menu-settings; press settings-statistics", s.panel);
     }
+
+    // the keys list in its order; the keys handled elsewhere are registered with their owners' key names
+    private void RegisterKeys()
+    {
+        KeyRegistry keys = kit.Keys;
+        keys.Add("Keys/Escape", new[] { PanelKeys.EscapeKey });
+        keys.Add("Keys/Build", KeyboardShortcuts.BuildKeys);
+        keys.Add("Keys/Research", KeyboardShortcuts.ResearchKeys);
+        keys.Add("Keys/Home", new[] { PanelKeys.HomeKey });
+        keys.Add("Keys/Pan", [.. KeyboardShortcuts.PanLeft, .. KeyboardShortcuts.PanRight, .. KeyboardShortcuts.PanUp, .. KeyboardShortcuts.PanDown]);
+        keys.Add("Keys/Zoom", [.. KeyboardShortcuts.ZoomIn, .. KeyboardShortcuts.ZoomOut]);
+        keys.Add("Keys/Space", KeyboardShortcuts.CloseAwayKeys);
+        keys.Add("Keys/Statistics", KeyboardShortcuts.StatisticsKeys);
+        keys.Add("Keys/Seasons", new[] { Controller.WinterKey, Controller.SpringKey });
+        keys.Add("Keys/Fullscreen", FullscreenKeys);
+        keys.Add("Keys/Screenshot", ScreenshotKeys);
+    }
+
+    private GameObject keysList = null!;
 
     private void BuildKeysPanel(Transform canvas, UIController u)
     {
-        GameObject panel = kit.Modal(canvas, "Keys Panel", 600f, 120f + KeyTerms.Length * 34f);
+        GameObject panel = kit.Modal(canvas, "Keys Panel", 600f, 120f);
         kit.Label(panel.transform, "Title", 500f, 44f, kit.Fonts.Title, "Keys/Title", bold: true);
-        GameObject list = kit.Node("List", panel.transform, 520f, KeyTerms.Length * 34f);
-        kit.Column(list, 0f, 4f);
-        foreach (string term in KeyTerms)
-            kit.Label(list.transform, term, 520f, 30f, kit.Fonts.Body, term, TextAnchor.MiddleLeft);
+        keysList = kit.Node("List", panel.transform, 520f, 0f);
+        kit.Column(keysList, 0f, 4f);
         keysPanel = panel.transform.parent!.gameObject;
         GameObject keys = keysPanel;
         kit.CloseButton(panel.transform, "keys-close", () => u.CloseBackToSettings(keys));
         u.morePanels.Add(keysPanel);
+        FillKeysList();
+        kit.Panels.Add("keys", "press menu-settings; press settings-keys", keysPanel);
+    }
+
+    /// <summary>One line per registered key, in its order; again when a binding came after the panel was built.</summary>
+    private void FillKeysList()
+    {
+        IReadOnlyList<KeyRegistry.Binding> bindings = kit.Keys.Bindings;
+        Transform list = keysList.transform;
+        if (list.childCount == bindings.Count)
+            return;
+        for (int i = list.childCount - 1; i >= 0; i--)
+            scene.Destroy(list.GetChild(i).gameObject);
+        foreach (KeyRegistry.Binding b in bindings)
+            kit.Label(list, b.term, 520f, 30f, kit.Fonts.Body, b.term, TextAnchor.MiddleLeft);
+        UiKit.Rect(keysList).sizeDelta = new Vector2(520f, bindings.Count * 34f);
+        UiKit.Rect(keysList.transform.parent!.gameObject).sizeDelta = new Vector2(600f, 120f + bindings.Count * 34f);
     }
 
     private void ShowKeys()
     {
+        FillKeysList();
         uIController.ShowOverSettings(keysPanel);
     }
 

@@ -19,15 +19,12 @@ public sealed partial class GameScene
     {
         researchValues = content.Section<ResearchSceneValues>("research-scene.json");
         researchObject = scene.CreateObject("Research");
+        // one production member per kind that content says research raises, then the general effects
+        foreach (BuildingKind kind in content.kinds)
+            if (kind.isProduction)
+                researchEffects.Add(researchObject.AddComponent<StudyMining>());
         foreach (Component c in new Component[]
         {
-            researchObject.AddComponent<StudyHuntersHouseMining>(), researchObject.AddComponent<StudyFishingFarmMining>(),
-            researchObject.AddComponent<StudyFarmMining>(), researchObject.AddComponent<StudyMarketMining>(),
-            researchObject.AddComponent<StudyBankMining>(), researchObject.AddComponent<StudyPoultryFarmMining>(),
-            researchObject.AddComponent<StudyOilDerrickMining>(), researchObject.AddComponent<StudyBakeryMining>(),
-            researchObject.AddComponent<StudyCosmodromeMining>(),
-            researchObject.AddComponent<StudySawmillMining>(), researchObject.AddComponent<StudySawmillMining2>(),
-            researchObject.AddComponent<StudyQuarryMining>(), researchObject.AddComponent<StudyQuarryMining2>(),
             researchObject.AddComponent<StudyBuildingCost>(), researchObject.AddComponent<StudyCostOfTiles>(),
             researchObject.AddComponent<StudyConstructionTime>(), researchObject.AddComponent<StudyTaxIncrease>(),
             researchObject.AddComponent<StudyTaxIncrease2>(), researchObject.AddComponent<StudyViewRange>(),
@@ -51,6 +48,7 @@ public sealed partial class GameScene
     {
         UIController ui = uIController;
         ui.templateStudyBuy = ResearchItemTemplate(researchValues);
+        ui.content = content;
         // a wheel notch moves the list by one card (the cards stand 10 units apart)
         researchScroll.scrollSensitivity = researchValues.itemHeight + 10f;
         ui.scrollStudy = researchScroll;
@@ -72,34 +70,35 @@ public sealed partial class GameScene
         foreach (StudyData d in content.research)
             byNumber.TryAdd(d.numberStudy, d);
         var problems = new List<string>();
+        var raisesKind = new Dictionary<int, string>();
         StudyData Study(int n, Component member)
         {
+            // a number is a kind's production research or a general effect, never both at once
+            if (member is StudyMining m)
+                raisesKind[n] = m.nameBuilding;
+            else if (raisesKind.TryGetValue(n, out string? kind))
+                problems.Add($"buildings.json: kind {kind}: field research names research {n}, which the research effect {member.GetType().Name} applies");
             if (byNumber.TryGetValue(n, out StudyData? d))
                 return d;
             problems.Add($"research.json: no record has field numberStudy {n}, which the research effect {member.GetType().Name} applies");
             return new StudyData { numberStudy = n };
         }
+        int production = 0;
+        foreach (BuildingKind kind in content.kinds)
+        {
+            if (!kind.isProduction)
+                continue;
+            var member = (StudyMining)researchEffects[production++];
+            member.uIController = ui;
+            member.nameBuilding = kind.nameBuilding;
+            foreach (int n in kind.research)
+                member.studyDatas.Add(Study(n, member));
+            member.buildingControllers = TemplateBuildings(kind.nameBuilding);
+        }
         foreach (Component c in researchEffects)
         {
             switch (c)
             {
-                case StudyMining single:
-                    single.uIController = ui;
-                    single.studyData = Study(single.researchNumber, c);
-                    single.buildingControllers = TemplateBuildings(single.nameBuilding);
-                    break;
-                case StudyDoubleMining two:
-                    two.uIController = ui;
-                    two.studyData = Study(two.researchNumber, c);
-                    two.studyData2 = Study(two.researchNumber2, c);
-                    two.buildingControllers = TemplateBuildings(two.nameBuilding);
-                    break;
-                case StudyMiningCompanion companion:
-                    companion.uIController = ui;
-                    companion.studyData = Study(companion.researchNumber, c);
-                    // the same templates as the base member, so they carry both research
-                    companion.buildingControllers = TemplateBuildings(companion.nameBuilding);
-                    break;
                 case StudyTaxIncrease e:
                     e.uIController = ui;
                     e.studyData = Study(e.researchNumber, c);

@@ -13,6 +13,7 @@ public sealed partial class GameScene
     {
         GameObject hud = kit.ScreenCanvas("HUD", 10);
         hudCanvas = hud;
+        kit.Panels.Add("hud", "wait 1", hud);
         BuildStockBar(u, hud.transform);
         BuildBoosts(u, hud.transform);
         BuildFoodShortHint(u, hud.transform);
@@ -67,6 +68,13 @@ public sealed partial class GameScene
             () => u.OpenRewardPanel("Resources Mining"),
             out u.buttonResourcesMining, out u.icon2ResourcesMining, out u.textWrapResourcesMining, out u.textTimeResourcesMining,
             out u.timerWrapResourcesMining, out u.textTimerResourcesMining);
+        // both boosts taken (the rewarded videos are not scriptable): their countdowns show
+        kit.Panels.Add("boosts-running", "debug Era; wait 1", u.timerWrapSpeedUp, () =>
+        {
+            u.aDManager?.ShowRVBlock(); // as the first miracle's completion does
+            u.CollectRewardSpeedUpConstraction();
+            u.CollectRewardResourcesMining();
+        }, settleSeconds: 3f);
     }
 
     /// <summary>A boost entry: the offer (button, icon, minutes) or, while it runs, the countdown.</summary>
@@ -91,13 +99,15 @@ public sealed partial class GameScene
         return entry;
     }
 
+    public const string FoodShortTextName = "Food Short Text";
+
     /// <summary>Under the stock bar: why food runs out, shown while its rate is below zero.</summary>
     private void BuildFoodShortHint(UIController u, Transform hud)
     {
         GameObject hint = kit.Node("Food Short", hud, 560f, 34f);
         UiKit.Rect(hint).Anchor(new Vector2(0.5f, 1f), new Vector2(560f, 34f), new Vector2(0f, -80f));
         kit.Panel(hint);
-        Text text = kit.Label(hint.transform, "Text", 540f, 30f, kit.Fonts.Small, "UI/Food short");
+        Text text = kit.Label(hint.transform, FoodShortTextName, 540f, 30f, kit.Fonts.Small, "UI/Food short");
         UiKit.Rect(text.gameObject).Stretch();
         text.color = kit.Colors.Unaffordable;
         FoodHintMakeWay way = hint.AddComponent<FoodHintMakeWay>();

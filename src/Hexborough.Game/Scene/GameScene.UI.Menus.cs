@@ -12,6 +12,9 @@ public sealed partial class GameScene
 {
     internal const float CardWidth = 232f, CardHeight = 330f;
 
+    /// <summary>The height of a new-building card's picture (the window paints the pictures ahead at it).</summary>
+    public const float CardPictureHeight = 76f;
+
     private void BuildMenus(UIController u)
     {
         GameObject canvas = kit.ScreenCanvas("Menus", 20, UiLayer.Modal);
@@ -45,6 +48,8 @@ public sealed partial class GameScene
         (u.miracleBuildings, miracleBuildingsContent) = CardGroup(menu.transform, "Miracle Buildings");
         menu.SetActive(false);
         u.menuNewBuilding = menu;
+        kit.Panels.Add("new-building", "debug Money; tap 1; press buy-tile; tap 1", menu);
+        kit.Panels.Add("new-building-wood", "debug Money; tap 2; press buy-tile; tap 2", menu);
     }
 
     /// <summary>A horizontally scrolling row of cards under the menu title; hidden until its terrain opens it.</summary>
@@ -107,7 +112,7 @@ public sealed partial class GameScene
             const float w = CardWidth - 20f;
 
             item.textTitle = kit.Label(c, "Title", w, 28f, kit.Fonts.Large, bold: true);
-            GameObject picture = kit.Node("Picture", c, w, 76f);
+            GameObject picture = kit.Node("Picture", c, w, CardPictureHeight);
             Image image = picture.AddComponent<Image>();
             image.raycastTarget = false;
             item.imageBuilding = image;
@@ -217,5 +222,6 @@ public sealed partial class GameScene
         u.wrapStudy = content.transform;
         backdrop.SetActive(false);
         u.menuStudy = backdrop;
+        kit.Panels.Add("research", "debug Money; press menu-research", backdrop);
     }
 }

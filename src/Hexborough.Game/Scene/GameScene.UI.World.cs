@@ -44,6 +44,7 @@ public sealed partial class GameScene
         w.imageOpenTile = buy.GetComponent<Image>();
         panel.SetActive(false);
         w.openTile = panel;
+        kit.Panels.Add("open-tile", "tap 1", panel);
     }
 
     /// <summary>A panel's title with its close button at the end of the row.</summary>
@@ -132,6 +133,11 @@ public sealed partial class GameScene
 
         panel.SetActive(false);
         w.isBuilding = panel;
+        // a well: ready in two minutes of play, and in every era the same plain-land card
+        const string built = "debug Money; debug Food; debug Wood; debug Stone; tap 1; press buy-tile; tap 1; press build-Well; wait 120";
+        kit.Panels.Add("building", built + "; debug Era; wait 40; tap 1", panel);
+        kit.Panels.Add("building-same-era", built + "; tap 1", panel);
+        kit.Panels.Add("destroy-confirm", built + "; tap 1; press building-destroy", confirm);
     }
 
     private void BuildCapitalPanel(WorldUIController w, UiValues v)
@@ -150,6 +156,7 @@ public sealed partial class GameScene
         kit.Label(p, "Hint", inner, 40f, kit.Fonts.Small, "UI/Capital hint").color = kit.Colors.Muted;
         panel.SetActive(false);
         w.capital = panel;
+        kit.Panels.Add("capital", "tap 0", panel);
     }
 
     /// <summary>"era now → next era" under a panel title.</summary>

@@ -29,8 +29,14 @@ public sealed partial class GameScene : IDisposable
         kit = new UiKit(scene, content.theme);
     }
 
-    /// <summary>The widget kit every panel of the scene is built from.</summary>
-    private readonly UiKit kit;
+    /// <summary>The widget kit every panel of the scene is built from (and a panel added later, too).</summary>
+    public UiKit kit { get; }
+
+    /// <summary>Every panel of the scene, registered where it is built, with what opens it.</summary>
+    public PanelRegistry panels => kit.Panels;
+
+    /// <summary>Every key of the scene, registered where its behaviour is wired.</summary>
+    public KeyRegistry keys => kit.Keys;
 
     public Platform.Core.Scene scene { get; }
     public GameContent content { get; }
@@ -46,6 +52,7 @@ public sealed partial class GameScene : IDisposable
     public PricesController pricesController { get; private set; } = null!;
     public LevelController levelController { get; private set; } = null!;
     public PriceLabels priceLabels { get; private set; } = null!;
+    public BonusIcons bonusIcons { get; private set; } = null!;
     public MiracleBuyUIController miracleBuyUIController { get; private set; } = null!;
     public RateUsController rateUsController { get; private set; } = null!;
     public GameObject wrapTiles { get; private set; } = null!;
@@ -58,7 +65,23 @@ public sealed partial class GameScene : IDisposable
         scene.localization.log ??= scene.log;
         var game = new GameScene(scene, content);
         scene.OnTeardown(ResetStatics);
-        scene.Build(() =>
+        try
+        {
+            Build(game);
+        }
+        catch
+        {
+            // a content fault found while wiring: what was built is torn down, so nothing of it
+            // (singletons, static events, the ad service's listeners) outlives the refusal
+            scene.Dispose();
+            throw;
+        }
+        return game;
+    }
+
+    private static void Build(GameScene game)
+    {
+        game.scene.Build(() =>
         {
             game.BuildCore();
             game.BuildWorld();
@@ -72,10 +95,10 @@ public sealed partial class GameScene : IDisposable
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
+            game.BuildNotice();
             game.BuildTutorial();
             game.Wire();
         });
-        return game;
     }
 
     private void BuildCore()
@@ -92,6 +115,9 @@ public sealed partial class GameScene : IDisposable
         pricesController = controllers.AddComponent<PricesController>();
         levelController = controllers.AddComponent<LevelController>();
         priceLabels = controllers.AddComponent<PriceLabels>();
+        // after the labels: the icons keep clear of the labels as they are shown this frame
+        bonusIcons = controllers.AddComponent<BonusIcons>();
+        bonusIcons.priceLabels = priceLabels;
         miracleBuyUIController = scene.CreateObject("Miracle").AddComponent<MiracleBuyUIController>();
         rateUsController = scene.CreateObject("Rate Us").AddComponent<RateUsController>();
 
@@ -128,6 +154,10 @@ public sealed partial class GameScene : IDisposable
         WireOptions();
         WireAdvice();
         WireTutorial();
+        tutorialController.notice = noticeLine;
+        keyboardShortcuts.notice = noticeLine;
+        keyboardShortcuts.tutorialController = tutorialController;
+        optionsController.notice = noticeLine;
     }
 
     /// <summary>Clears every static event and singleton, so one scene never leaks into the next.</summary>

@@ -99,7 +99,19 @@ public sealed class GameSession : IDisposable
         }
 
         SceneServices services = SessionServices.Build(options, content, store, log, options.analytics ?? fileAnalytics);
-        GameScene game = GameScene.Create(services, content);
+        GameScene game;
+        try
+        {
+            game = GameScene.Create(services, content);
+        }
+        catch
+        {
+            // refused while wiring: the save this start opened is closed again
+            if (owns)
+                store.Dispose();
+            fileAnalytics?.Dispose();
+            throw;
+        }
         game.UseSettings(settingsDir == null ? null : Path.Combine(Path.GetFullPath(settingsDir), Game.UI.SettingsFile.FileName),
             options.urlOpener, applyLanguage: options.language == null);
         fileAnalytics?.Attach(game.scene);

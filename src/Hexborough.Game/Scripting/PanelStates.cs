@@ -1,55 +1,40 @@
 using Hexborough.Game.Scene;
+using Hexborough.Game.UI.Kit;
 
 namespace Hexborough.Game.Scripting;
 
 /// <summary>
-/// Every panel a player past the tutorial can open, with what the player does to see it (in the script
-/// language of docs/commands.md). The panel screenshots and the layout checks walk this one list.
+/// Opens a registered panel state (<see cref="PanelRegistry"/>) on a started game past the tutorial,
+/// as a player would: the panel screenshots, the layout checks and the layer checks all open the
+/// panels this way, from the scene's own list.
 /// </summary>
 public static class PanelStates
 {
-    public static readonly IReadOnlyDictionary<string, string> Openings = new Dictionary<string, string>(StringComparer.Ordinal)
+    /// <summary>The names of the panel states the scene registered, in the order they were built.</summary>
+    public static List<string> Names(GameSession s)
     {
-        ["hud"] = "wait 1",
-        ["open-tile"] = "tap 1",
-        ["capital"] = "tap 0",
-        ["new-building"] = "debug Money; tap 1; press buy-tile; tap 1",
-        ["new-building-wood"] = "debug Money; tap 2; press buy-tile; tap 2",
-        ["building"] = "debug Money; debug Food; debug Wood; debug Stone; tap 1; press buy-tile; tap 1; press build-Well; wait 120; debug Era; wait 40; tap 1",
-        ["building-same-era"] = "debug Money; debug Food; debug Wood; debug Stone; tap 1; press buy-tile; tap 1; press build-Well; wait 120; tap 1",
-        ["destroy-confirm"] = "debug Money; debug Food; debug Wood; debug Stone; tap 1; press buy-tile; tap 1; press build-Well; wait 120; tap 1; press building-destroy",
-        ["research"] = "debug Money; press menu-research",
-        ["reward-money"] = "wait 1; press reward-money",
-        ["reward-speedup"] = "debug Era; wait 1; press boost-speedup",
-        ["reward-mining"] = "debug Era; wait 1; press boost-mining",
-        ["chest"] = "",
-        ["boosts-running"] = "wait 1",
-        ["settings"] = "press menu-settings",
-        ["rate-us"] = "press menu-settings; press settings-rate-us",
-        ["privacy"] = "press menu-settings; press settings-privacy",
-        ["language"] = "press menu-settings; press settings-language",
-    };
+        var names = new List<string>();
+        foreach (PanelRegistry.Entry e in s.game.panels.Entries)
+            names.Add(e.name);
+        return names;
+    }
 
-    /// <summary>Opens the named panel on a started game past the tutorial; the camera glide has ended after it.</summary>
+    /// <summary>
+    /// Opens the named state; the camera glide has ended after it. Throws a <see cref="ScriptException"/>
+    /// for an unknown name, for a command that cannot be done, and when what the state shows is not shown.
+    /// </summary>
     public static void Open(GameSession s, string name)
     {
+        PanelRegistry.Entry entry = s.game.panels.Find(name)
+            ?? throw new ScriptException(0, "panel " + name, "no such panel; the panels are " + string.Join(", ", Names(s)));
         s.game.tutorialController.stageTutorial = 16;
         s.game.playerData.compliteAllTutorial = true;
         // the camera glides to a selected tile in 0.4 s
-        new ScriptRunner(s).Run(ScriptLine.ParseInline(Openings[name] + "; wait 0.6"));
-        Finish(s, name);
-    }
-
-    /// <summary>What no button opens: the chest's panel, and the boosts already running.</summary>
-    public static void Finish(GameSession s, string name)
-    {
-        if (name == "chest")
-            s.game.uIController.OpenChestRewardPanel();
-        if (name == "boosts-running")
-        {
-            s.game.uIController.CollectRewardSpeedUpConstraction();
-            s.game.uIController.CollectRewardResourcesMining();
-            s.Run(3);
-        }
+        new ScriptRunner(s).Run(ScriptLine.ParseInline(entry.opening + "; wait 0.6"));
+        entry.openByCode?.Invoke();
+        if (entry.settleSeconds > 0f)
+            s.Run(entry.settleSeconds);
+        if (entry.shows != null && !entry.shows.activeInHierarchy)
+            throw new ScriptException(0, "panel " + name, $"'{entry.shows.name}' is not shown after \"{entry.opening}\"");
     }
 }

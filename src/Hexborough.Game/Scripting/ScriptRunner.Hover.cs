@@ -7,6 +7,8 @@ namespace Hexborough.Game.Scripting;
 // hover ID | hover X Y: the pointer rests over a button (its centre) or a window point, nothing pressed.
 public sealed partial class ScriptRunner
 {
+    private const float MaxPoint = 100_000;
+
     private IEnumerator<bool> Hover(ScriptLine l, string argument)
     {
         string[] parts = argument.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
@@ -14,6 +16,9 @@ public sealed partial class ScriptRunner
         if (parts.Length == 2 && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
         {
+            // a point off the window is allowed (the pointer may leave it), but not one that is no point at all
+            if (!(Math.Abs(x) <= MaxPoint && Math.Abs(y) <= MaxPoint))
+                throw Error(l, $"needs a point with both numbers from -{MaxPoint} to {MaxPoint}, not '{argument}'");
             // written from the top-left as a screenshot is read; the input counts from the bottom-left
             at = new Vector2(x, scene.screen.height - y);
         }

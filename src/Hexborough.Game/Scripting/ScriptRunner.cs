@@ -6,7 +6,7 @@ namespace Hexborough.Game.Scripting;
 
 /// <summary>
 /// Plays a script of player commands on a session, through the same input path as the mouse:
-/// <c>tap TILE</c>, <c>press ID</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>, <c>key NAME</c>,
+/// <c>tap TILE</c>, <c>press ID</c>, <c>wait SECONDS</c>, <c>debug KIND</c>, <c>language CODE</c>, <c>key NAME</c>, <c>drag DX DY</c>,
 /// <c>expect FIELD VALUE</c>, <c>dump</c> and <c>screenshot FILE</c>. A command that cannot be done throws
 /// <see cref="ScriptException"/> before it changes anything, so the save keeps the last good step.
 /// </summary>
@@ -109,10 +109,11 @@ public sealed partial class ScriptRunner
             "language" => Language(l, argument),
             "key" => Key(l, argument),
             "hover" => Hover(l, argument),
+            "drag" => Drag(l, argument),
             "expect" => Expect(l, argument),
             "dump" => Dump(),
             "screenshot" => Screenshot(l, argument),
-            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, hover, wait, debug, language, expect, dump, screenshot)"),
+            _ => Fail(l, $"unknown command '{verb}' (known: tap, press, key, hover, drag, wait, debug, language, expect, dump, screenshot)"),
         };
     }
 
@@ -140,10 +141,14 @@ public sealed partial class ScriptRunner
         yield return true;
     }
 
+    /// <summary>The longest wait of one command (as the command line's longest run, about 83 days of play).</summary>
+    public const double MaxWaitSeconds = 2000 * 3600;
+
     private IEnumerator<bool> Wait(ScriptLine l, string argument)
     {
-        if (!double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) || seconds < 0 || double.IsInfinity(seconds))
-            throw Error(l, $"needs a number of seconds, not '{argument}'");
+        // written so that NaN fails too
+        if (!double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) || !(seconds >= 0 && seconds <= MaxWaitSeconds))
+            throw Error(l, $"needs a number of seconds from 0 to {MaxWaitSeconds.ToString(CultureInfo.InvariantCulture)}, not '{argument}'");
         long frames = (long)Math.Round(seconds * FramesPerSecond);
         for (long i = 0; i < frames; i++)
             yield return true;

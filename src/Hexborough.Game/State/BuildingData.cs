@@ -16,9 +16,15 @@ public class BuildingData
     /// <summary>Sprite name of the picture in menus and panels; the building's own model key when the file gives none.</summary>
     public string imageBuilding
     {
-        get => field.Length > 0 ? field : ModelKeys.Building(nameBuilding, numberEraBuilding);
+        get => field.Length > 0 ? field : ModelKeys.Building(this);
         init => field = value;
     } = "";
+
+    /// <summary>What its kind is (the kinds list), set by the loader; null for a record made in code.</summary>
+    [JsonIgnore] public BuildingKind? kind { get; internal set; }
+
+    /// <summary>The art family its kind is drawn with; its own name when no kind record says.</summary>
+    [JsonIgnore] public string modelFamily => kind?.modelFamily ?? nameBuilding;
 
     /// <summary>Records of the same kind at other eras; the next era is the entry named nameBuilding + (era + 1).</summary>
     [JsonIgnore] public List<BuildingData> buildingDatas { get; } = new();

@@ -5,6 +5,8 @@ namespace Hexborough.Game.State;
 /// <summary>Switches between the spring and the winter look with the keys e and q.</summary>
 public sealed class Controller : Component
 {
+    public const string WinterKey = "e", SpringKey = "q";
+
     public GameObject? spring;
     public GameObject? winter;
     public bool seasonState;
@@ -15,9 +17,9 @@ public sealed class Controller : Component
 
     protected override void Update()
     {
-        if (scene.input.GetKeyUp("e") && !seasonState)
+        if (scene.input.GetKeyUp(WinterKey) && !seasonState)
             seasonState = true;
-        if (scene.input.GetKeyUp("q") && seasonState)
+        if (scene.input.GetKeyUp(SpringKey) && seasonState)
             seasonState = false;
         winter?.SetActive(seasonState);
         spring?.SetActive(!seasonState);

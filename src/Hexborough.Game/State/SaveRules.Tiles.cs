@@ -64,11 +64,18 @@ public sealed partial class SaveRules
             }
             string? wrong = TileProblem(id, forImport) ?? BuildingProblem(value)
                 ?? (id < tileCount && !open.Contains(id) ? $"tile {id} is not open" : null)
-                ?? (id == 0 && !value.AsSpan(2).SequenceEqual(Capital) ? "tile 0 carries the capital" : null);
-            if (wrong != null)
+                ?? (id == 0 && !value.AsSpan(2).SequenceEqual(Capital) ? "tile 0 carries the capital" : null)
+                ?? (id != 0 && value.AsSpan(2).SequenceEqual(Capital) ? "there is one capital, on tile 0" : null)
+                ?? TerrainProblem(id, value);
+            string? earlier = null;
+            string? later = wrong == null ? EraProblem(value, era, out earlier) : null;
+            if (wrong != null || later != null)
             {
-                problem ??= wrong;
+                problem ??= wrong ?? later;
                 shown ??= $"the entry {id} = \"{value}\"";
+                // a building of a later era is mended to the latest it could be; other faults drop the entry
+                if (wrong == null && earlier != null)
+                    kept[id] = earlier;
                 continue;
             }
             kept[id] = value;
@@ -105,6 +112,35 @@ public sealed partial class SaveRules
         }
         if (problem != null)
             faults.Add(new SaveFault(SaveKeys.ConstructionTiles, $"a list of {ids.Count} tiles", problem, SaveValue.Of(kept)));
+    }
+
+    /// <summary>Why a building of this kind cannot stand on tile <paramref name="id"/>'s terrain, or null.</summary>
+    private string? TerrainProblem(int id, string value)
+    {
+        if (content == null || id >= tileCount)
+            return null;
+        // kinds sold in the menu stand only on the terrain of their group; the capital and the miracle follow their own rules
+        string name = value[2..];
+        if (!content.menuGroups.TryGetValue(name, out TileResource group))
+            return null;
+        TileResource terrain = content.map.tiles[id].resource;
+        return terrain == group ? null : $"a {name} stands on {group} land, and tile {id} is {terrain}";
+    }
+
+    /// <summary>Why a building's era cannot be reached yet in <paramref name="era"/>, or null; <paramref name="earlier"/> is the latest it may be.</summary>
+    private string? EraProblem(string value, float era, out string? earlier)
+    {
+        earlier = null;
+        int buildingEra = (value[0] - '0') * 10 + (value[1] - '0');
+        if (buildingEra <= era)
+            return null;
+        string name = value[2..];
+        for (int e = (int)Math.Min(era, LastEra - 1); e >= 0 && earlier == null; e--)
+        {
+            if (content == null || content.Building(name, e) != null)
+                earlier = e.ToString("00", CultureInfo.InvariantCulture) + name;
+        }
+        return $"the country is in era {era.ToString(CultureInfo.InvariantCulture)}, so no building of era {buildingEra} can stand yet";
     }
 
     /// <summary>Why a tile identifier cannot be used, or null. Load keeps tiles beyond this map for a map that has them.</summary>

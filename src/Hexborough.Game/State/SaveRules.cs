@@ -56,7 +56,7 @@ public sealed partial class SaveRules
                 faults.Add(new SaveFault(key, Show(value), $"it must be {Describe(kind)}", null));
         }
         float era = ReviewEra(values, faults);
-        ReviewNumbers(values, faults);
+        ReviewNumbers(values, faults, era);
         ReviewTiles(values, faults, forImport, era);
         ReviewTimes(values, faults);
         return faults;
@@ -83,7 +83,7 @@ public sealed partial class SaveRules
         return kept;
     }
 
-    private void ReviewNumbers(IReadOnlyDictionary<string, SaveValue> values, List<SaveFault> faults)
+    private void ReviewNumbers(IReadOnlyDictionary<string, SaveValue> values, List<SaveFault> faults, float era)
     {
         foreach (string key in new[] { SaveKeys.Money, SaveKeys.Food, SaveKeys.Wood, SaveKeys.Stone })
         {
@@ -102,7 +102,7 @@ public sealed partial class SaveRules
         CheckInt(values, faults, SaveKeys.StarsCurrent, 0, 5, "a rating is from 0 to 5 stars");
         CheckInt(values, faults, SaveKeys.CloseRateUsCurrent, 0, int.MaxValue, "a count is not negative");
         CheckInt(values, faults, SaveKeys.MaxLevel, 0, int.MaxValue, "a count is not negative");
-        ReviewResearch(values, faults);
+        ReviewResearch(values, faults, era);
         if (values.TryGetValue(SaveKeys.LastDateRateUsShow, out SaveValue? date) && date.Kind == SaveValueKind.DateTime
             && date.DateTime > now + DateTolerance)
         {
@@ -110,7 +110,7 @@ public sealed partial class SaveRules
         }
     }
 
-    private void ReviewResearch(IReadOnlyDictionary<string, SaveValue> values, List<SaveFault> faults)
+    private void ReviewResearch(IReadOnlyDictionary<string, SaveValue> values, List<SaveFault> faults, float era)
     {
         if (!values.TryGetValue(SaveKeys.CurrentStudyProgressions, out SaveValue? v) || v.Kind != SaveValueKind.FloatList)
             return;
@@ -126,11 +126,15 @@ public sealed partial class SaveRules
         for (int i = 0; i < levels.Count; i++)
         {
             float level = levels[i], max = research[i].maxStudyProgression;
-            if (float.IsFinite(level) && level >= 0 && level <= max && level == MathF.Floor(level))
+            // an item opens in its era: before that no level of it can be bought
+            bool open = research[i].numberEraStudy <= era;
+            if (float.IsFinite(level) && level >= 0 && level <= max && level == MathF.Floor(level) && (open || level == 0))
                 continue;
             mended ??= new List<float>(levels);
-            mended[i] = float.IsNaN(level) ? 0 : MathF.Floor(Math.Clamp(level, 0, max));
-            first ??= $"research {i} at level {Show(SaveValue.Of(level))} (a whole number from 0 to {Show(SaveValue.Of(max))})";
+            mended[i] = !open || float.IsNaN(level) ? 0 : MathF.Floor(Math.Clamp(level, 0, max));
+            first ??= open
+                ? $"research {i} at level {Show(SaveValue.Of(level))} (a whole number from 0 to {Show(SaveValue.Of(max))})"
+                : $"research {i} at level {Show(SaveValue.Of(level))} (it opens in era {Show(SaveValue.Of(research[i].numberEraStudy))}; the country is in era {Show(SaveValue.Of(era))})";
         }
         if (mended != null)
             faults.Add(new SaveFault(SaveKeys.CurrentStudyProgressions, first!, "a research level is a whole number up to its item's last level", SaveValue.Of(mended)));

@@ -25,6 +25,10 @@ public sealed class KeyboardShortcuts : Component
     public PinchCameraController? pinchCamera;
     public AwayPanelController? awayPanel;
     public StatisticsPanelController? statisticsPanel;
+    public NoticeLine? notice;
+    public TutorialController? tutorialController;
+
+    public const string ResearchLaterTerm = "Tutorial/Research later";
 
     /// <summary>The key names of each action, as the keys list shows them; the first one is the one named there.</summary>
     public static readonly string[] PanLeft = { "a", "left" };
@@ -33,6 +37,10 @@ public sealed class KeyboardShortcuts : Component
     public static readonly string[] PanDown = { "s", "down" };
     public static readonly string[] ZoomIn = { "=", "[+]" };
     public static readonly string[] ZoomOut = { "-", "[-]" };
+    public static readonly string[] BuildKeys = { "b" };
+    public static readonly string[] ResearchKeys = { "r" };
+    public static readonly string[] StatisticsKeys = { "i" };
+    public static readonly string[] CloseAwayKeys = { "space" };
 
     // with no key down, held or released there is nothing to do (see Update)
     public KeyboardShortcuts() => updatesOnInput = true;
@@ -43,13 +51,13 @@ public sealed class KeyboardShortcuts : Component
         // PERF: every frame; with no key down or held none of the shortcuts below has anything to do
         if (!input.anyKey)
             return;
-        if (input.GetKeyDown("space") && awayPanel != null && awayPanel.isOpen)
+        if (AnyDown(CloseAwayKeys) && awayPanel != null && awayPanel.isOpen)
             awayPanel.Close();
-        if (input.GetKeyDown("b"))
+        if (AnyDown(BuildKeys))
             Build();
-        if (input.GetKeyDown("r"))
+        if (AnyDown(ResearchKeys))
             Research();
-        if (input.GetKeyDown("i"))
+        if (AnyDown(StatisticsKeys))
             statisticsPanel?.Toggle();
         if (AnyDown(ZoomIn))
             Zoom(ZoomStep);
@@ -125,8 +133,16 @@ public sealed class KeyboardShortcuts : Component
             u.CloseAllMenu();
             return;
         }
-        if (!ModalOpen())
-            scene.ui.Press("menu-research");
+        if (ModalOpen())
+            return;
+        // the tutorial hides the button until its research stage: say when it opens instead of nothing
+        if (tutorialController is { stageTutorial: < TutorialController.ResearchStage } && State.PlayerData.playerData is { compliteAllTutorial: false }
+            && scene.ui.FindButton("menu-research") is not { isActiveAndEnabled: true })
+        {
+            notice?.Show(ResearchLaterTerm);
+            return;
+        }
+        scene.ui.Press("menu-research");
     }
 
     private void Zoom(float factor)

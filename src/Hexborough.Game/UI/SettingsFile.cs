@@ -16,6 +16,9 @@ public sealed partial class SettingsFile
 {
     public const string FileName = "settings.json";
 
+    /// <summary>A settings file is a few hundred bytes; a larger one is not ours.</summary>
+    public const long MaxBytes = 64 << 10;
+
     /// <summary>The choices of the offline cap in hours; 0 turns offline progress off.</summary>
     public static readonly int[] OfflineCapChoices = { 0, 1, 2, 4, 8, 12, 24 };
     public const int DefaultOfflineCapHours = 8;
@@ -54,7 +57,7 @@ public sealed partial class SettingsFile
             return;
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path));
+            using JsonDocument doc = JsonDocument.Parse(InputFile.ReadText(path, MaxBytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file does not hold an object");
             Read(doc.RootElement, log);

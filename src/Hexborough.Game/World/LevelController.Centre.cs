@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.State;
+using Hexborough.Game.Miracles;
 
 namespace Hexborough.Game.World;
 
@@ -43,7 +44,7 @@ public sealed partial class LevelController
         TileController[] tiles = PlayerData.playerData?.tileControllers ?? Array.Empty<TileController>();
         for (int i = 0; i < tiles.Length; i++)
         {
-            if (tiles[i].nameBuilding == "Capital")
+            if (tiles[i].nameBuilding == MiracleBuyUIController.NameCapital)
             {
                 CentreOn(tiles[i]);
                 return;

@@ -3,6 +3,7 @@ using Hexborough.Game.State;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Physics;
 using Hexborough.Platform.Tweening;
+using Hexborough.Game.Miracles;
 
 namespace Hexborough.Game.World;
 
@@ -31,17 +32,17 @@ public sealed partial class LevelController
         }
         if (t.isOpenTile && !t.isBuilding && !t.isConstruction)
             isTouchingTileNewBuilding();
-        if (t.isBuilding && t.nameBuilding != "Capital" && t.nameBuilding != "Miracle" && t.nameBuilding != "Place for Miracle"
-            && worldUIController != null)
+        if (t.isBuilding && worldUIController != null
+            && t.nameBuilding is not (MiracleBuyUIController.NameCapital or MiracleBuyUIController.NameMiracle or MiracleBuyUIController.NamePlaceForMiracle))
         {
             worldUIController.tileController = t;
             worldUIController.isBuildingShow(t.positionTile);
         }
-        if (t.nameBuilding == "Place for Miracle")
+        if (t.nameBuilding == MiracleBuyUIController.NamePlaceForMiracle)
             isTouchingTileNewBuilding();
-        if (t.nameBuilding == "Miracle")
+        if (t.nameBuilding == MiracleBuyUIController.NameMiracle)
             uIController?.MenuStudyShow();
-        if (t.nameBuilding == "Capital" && worldUIController != null)
+        if (t.nameBuilding == MiracleBuyUIController.NameCapital && worldUIController != null)
         {
             worldUIController.tileController = t;
             worldUIController.CapitalShow(t.positionTile);
@@ -93,7 +94,15 @@ public sealed partial class LevelController
         TileController? t = tileController;
         if (t == null)
             return;
-        bool newBuildingMenu = t.nameBuilding == "Place for Miracle" || (t.isOpenTile && !t.isBuilding && !t.isConstruction);
+        bool newBuildingMenu = t.nameBuilding == MiracleBuyUIController.NamePlaceForMiracle || (t.isOpenTile && !t.isBuilding && !t.isConstruction);
+        if (newBuildingMenu && FrameOverMenu(t, out Vector3 rig, out float zoom))
+        {
+            scene.tweens.Kill(transformCamera!);
+            scene.tweens.Move(transformCamera!, rig, 0.4f);
+            var framed = pinchCamera!;
+            scene.tweens.Number(framed.zoom, zoom, 0.25f, v => framed.zoom = v, framed);
+            return;
+        }
         float offset = newBuildingMenu ? -MenuGlideOffset : -PanelGlideOffset;
         if (transformCamera != null)
         {

@@ -11,10 +11,10 @@ public static class ModelKeys
 {
     public const string BuildingPrefix = "Building/";
 
-    /// <summary>"Building/&lt;kind&gt;/&lt;era&gt;", e.g. "Building/Hunters house/2".</summary>
-    public static string Building(string nameBuilding, float numberEra) =>
-        BuildingPrefix + nameBuilding + "/" + ((int)numberEra).ToString(CultureInfo.InvariantCulture);
+    /// <summary>"Building/&lt;model family&gt;/&lt;era&gt;", e.g. "Building/Hunters house/2".</summary>
+    public static string Building(string modelFamily, float numberEra) =>
+        BuildingPrefix + modelFamily + "/" + ((int)numberEra).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The model key of a building record.</summary>
-    public static string Building(BuildingData d) => Building(d.nameBuilding, d.numberEraBuilding);
+    /// <summary>The model key of a building record: the art family its kind is drawn with.</summary>
+    public static string Building(BuildingData d) => Building(d.modelFamily, d.numberEraBuilding);
 }

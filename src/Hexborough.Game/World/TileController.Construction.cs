@@ -4,18 +4,13 @@ using System.Numerics;
 using Hexborough.Game.State;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Timing;
+using Hexborough.Game.Miracles;
 
 namespace Hexborough.Game.World;
 
 // Raising a saved building, starting and completing a construction.
 public sealed partial class TileController
 {
-    /// <summary>Kinds whose completion the production research hears about.</summary>
-    public static readonly string[] ProductionBuildingNames =
-    {
-        "Hunters house", "Sawmill", "Fishing farm", "Mine", "Farm", "Market", "Bank", "Oil derrick", "Bakery", "Cosmodrome", "Poultry farm",
-    };
-
     /// <summary>Raises the saved building, or restarts the saved construction from the beginning.</summary>
     public void CheckBuilding()
     {
@@ -95,7 +90,7 @@ public sealed partial class TileController
         }
         if (particleConstruction != null)
             particleConstructionInst = Instantiate(particleConstruction, position, transform.rotation, transform);
-        if (nameBuilding == "Miracle")
+        if (nameBuilding == MiracleBuyUIController.NameMiracle)
             PlayerData.playerData?.miracleBuyUIController?.ConstractionMiracle(this);
     }
 
@@ -105,7 +100,8 @@ public sealed partial class TileController
         BuildingController? building = buildingControllerBuildingInst;
         if (buildingInst != null)
             buildingInst.transform.position = transform.position;
-        if (building != null && Array.IndexOf(ProductionBuildingNames, nameBuilding) >= 0)
+        // only kinds that some research raises: the content's kinds list says which
+        if (building?.buildingData?.kind is { isProduction: true })
             RaiseConstractionBuildingWithStudyComplite(building);
         currentTimeConstruction = 0f;
         isConstruction = false;
@@ -127,7 +123,7 @@ public sealed partial class TileController
         BoosterSetup();
         if (building != null && building.buildingData is not { booster: true })
             ReapplyNeighbourBoosters();
-        if (nameBuilding == "Miracle")
+        if (nameBuilding == MiracleBuyUIController.NameMiracle)
         {
             PlayerData.playerData?.miracleBuyUIController?.MiracleComplite();
             if (PlayerData.playerData?.numberEra == 1f)

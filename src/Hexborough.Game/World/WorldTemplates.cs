@@ -36,30 +36,6 @@ public sealed class WorldTemplates
     /// <summary>Every building template, by object name.</summary>
     public Dictionary<string, Template> buildings { get; } = new(StringComparer.Ordinal);
 
-    // The working look of a kind: an effect shown while it works and an animation clip.
-    private static readonly Dictionary<string, (string? particle, string? clip)> workingLook = new(StringComparer.Ordinal)
-    {
-        ["Capital"] = ("smoke", null),
-        ["House"] = ("smoke", null),
-        ["Bakery"] = ("smoke", null),
-        ["Sawmill"] = (null, "wheel"),
-        ["Mine"] = ("smoke", null),
-        ["Farm"] = (null, "wheel"),
-        ["Fishing farm"] = (null, "bob"),
-        ["Hunters house"] = ("smoke", null),
-        ["Poultry farm"] = (null, "bob"),
-        ["Market"] = ("sparkles", null),
-        ["Bank"] = ("sparkles", null),
-        ["Oil derrick"] = (null, "pump"),
-        ["Cosmodrome"] = (null, "blink"),
-        ["Miracle"] = ("sparkles", null),
-        ["Place for Miracle"] = ("sparkles", null),
-        ["Well"] = (null, "bob"),
-        ["Granary"] = ("sparkles", null),
-        ["Library"] = (null, "blink"),
-        ["Trading post"] = ("sparkles", null),
-    };
-
     /// <summary>Builds the templates for the loaded content; the construction bars keep the map's price labels out from under them.</summary>
     public static WorldTemplates Create(GameContent content, PriceLabels? priceLabels = null)
     {
@@ -113,22 +89,20 @@ public sealed class WorldTemplates
         b.buildingData = d;
         if (BonusResourceController.Carries(d))
             root.AddComponent<BonusResourceController>().templateBonusTypeResource = bonus;
-        if (workingLook.TryGetValue(d.nameBuilding, out var look))
+        // the working look is the kind's, from content
+        if (d.kind?.particle is string particle)
         {
-            if (look.particle != null)
-            {
-                GameObject fx = scene.CreateObject("Working " + look.particle, root.transform);
-                fx.transform.localPosition = new Vector3(0f, 1.6f, 0f);
-                fx.AddComponent<ParticleEffect>().kind = look.particle;
-                fx.SetActive(false);
-                b.particlesBuilding = new List<GameObject> { fx };
-            }
-            if (look.clip != null)
-            {
-                var animator = root.AddComponent<Animator>();
-                animator.clip = look.clip;
-                b.animatorBuilding = animator;
-            }
+            GameObject fx = scene.CreateObject("Working " + particle, root.transform);
+            fx.transform.localPosition = new Vector3(0f, 1.6f, 0f);
+            fx.AddComponent<ParticleEffect>().kind = particle;
+            fx.SetActive(false);
+            b.particlesBuilding = new List<GameObject> { fx };
+        }
+        if (d.kind?.clip is string clip)
+        {
+            var animator = root.AddComponent<Animator>();
+            animator.clip = clip;
+            b.animatorBuilding = animator;
         }
         return root;
     });

@@ -76,6 +76,18 @@ public sealed class GameObject
             scene.OnActivated(this);
     }
 
+    /// <summary>
+    /// Shows or hides the object for the UI's warm-up only: the hierarchy's caches see it, but no
+    /// component is woken or started, as <see cref="SetActive"/> would.
+    /// </summary>
+    internal void SetShownQuietly(bool value)
+    {
+        if (isActiveSelf == value)
+            return;
+        isActiveSelf = value;
+        scene.HierarchyChanged();
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();

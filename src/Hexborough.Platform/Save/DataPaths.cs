@@ -12,6 +12,12 @@ public sealed class DataPaths
     public const string DataDirVariable = "HEXBOROUGH_DATA_DIR";
 
     internal const string SaveName = "SaveData";
+
+    /// <summary>
+    /// The longest data folder path: SQLite opens no file whose path has 512 bytes or more, and a backup's
+    /// or a damaged save's path is about 60 longer than the folder's.
+    /// </summary>
+    public const int MaxDirLength = 440;
     internal const string SaveExtension = ".db";
 
     /// <summary>Resolves and creates the data folder.</summary>
@@ -30,6 +36,13 @@ public sealed class DataPaths
     internal DataPaths(string? explicitDir, Func<string, string?> getEnvironment, bool isLinux, string homeDir, string appDataDir)
     {
         DataDir = ResolveDataDir(explicitDir, getEnvironment, isLinux, homeDir, appDataDir);
+        int length = System.Text.Encoding.UTF8.GetByteCount(DataDir);
+        if (length > MaxDirLength)
+        {
+            throw new PathTooLongException(
+                $"the path is too long ({length} characters; the save needs a folder of at most {MaxDirLength}): {DataDir[..40]}…");
+        }
+
         Directory.CreateDirectory(DataDir);
         SaveFile = Path.Combine(DataDir, SaveName + SaveExtension);
         BackupDir = Path.Combine(DataDir, "backups");

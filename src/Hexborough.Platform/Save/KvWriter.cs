@@ -46,6 +46,18 @@ internal sealed class KvWriter : IDisposable
         Step(upsert);
     }
 
+    /// <summary>Writes a row whose value is already encoded (the save's identity, rewritten at every commit without allocating).</summary>
+    public void UpsertEncoded(string key, SaveValueKind kind, ReadOnlySpan<byte> encoded)
+    {
+        byte[] keyUtf8 = KeyBytes(key);
+        uint checksum = SaveChecksum.Compute(keyUtf8, kind, encoded);
+        Check(raw.sqlite3_bind_text(upsert, 1, keyUtf8));
+        Check(raw.sqlite3_bind_int64(upsert, 2, (long)kind));
+        Check(raw.sqlite3_bind_blob(upsert, 3, encoded));
+        Check(raw.sqlite3_bind_int64(upsert, 4, checksum));
+        Step(upsert);
+    }
+
     public void Delete(string key)
     {
         Check(raw.sqlite3_bind_text(delete, 1, KeyBytes(key)));

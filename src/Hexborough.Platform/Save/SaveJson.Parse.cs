@@ -38,7 +38,7 @@ public static partial class SaveJson
             var result = new Dictionary<string, SaveValue>(StringComparer.Ordinal);
             foreach (var property in root.EnumerateObject())
             {
-                string key = property.Name;
+                string key = Text(property, static p => p.Name, null);
                 if (!schema.TryGetValue(key, out var kind))
                 {
                     throw new SaveImportException($"Unknown key '{key}': this version of the game has no such value.", key);
@@ -49,10 +49,24 @@ public static partial class SaveJson
                     throw new SaveImportException($"Key '{key}' appears more than once.", key);
                 }
 
-                result.Add(key, ReadValue(key, kind, property.Value));
+                result.Add(key, Text(property, p => ReadValue(key, kind, p.Value), key));
             }
 
             return result;
+        }
+    }
+
+    // a lone surrogate ("\ud800") is valid JSON but no text: the reader throws when it is read as a string
+    private static T Text<T>(JsonProperty property, Func<JsonProperty, T> read, string? key)
+    {
+        try
+        {
+            return read(property);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new SaveImportException(
+                (key == null ? "A key" : $"Key '{key}'") + " holds text that is not valid Unicode (a lone surrogate such as \\ud800)", key);
         }
     }
 

@@ -21,13 +21,16 @@ public static partial class SaveJson
 
     /// <summary>Writes every key of <paramref name="store"/> to <paramref name="path"/>, sorted by key.</summary>
     /// <remarks>Writes a temp file beside <paramref name="path"/> and renames it, so a failed export leaves any earlier file whole.</remarks>
-    /// <exception cref="SaveExportException">The path is a folder, a device or a pipe, or its folder is missing.</exception>
-    public static void Export(ISaveStore store, string path)
+    /// <param name="store">The save to write out.</param>
+    /// <param name="path">The file to write.</param>
+    /// <param name="dataDir">The data folder, none of whose files an export may replace.</param>
+    /// <exception cref="SaveExportException">The path is a folder, a device, a pipe, a link or a file the game keeps, or its folder is missing.</exception>
+    public static void Export(ISaveStore store, string path, string? dataDir = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentException.ThrowIfNullOrEmpty(path);
         string full = Path.GetFullPath(path);
-        if (FileKinds.Refusal(full) is { } why)
+        if (OutputGuard.Refusal(full, dataDir) is { } why)
         {
             throw new SaveExportException($"{full} cannot be written: {why}. Name a new or an existing plain file.");
         }
@@ -41,10 +44,11 @@ public static partial class SaveJson
         path = full;
         var keys = new List<string>(store.Keys);
         keys.Sort(StringComparer.Ordinal);
-        string temp = path + ".tmp";
+        // a name of its own: whatever already stands beside the file is never opened
+        string temp = path + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, WriterOptions))
                 {
@@ -122,19 +126,12 @@ public static partial class SaveJson
         string json;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxImportBytes)
-            {
-                throw new SaveImportException(
-                    $"The file is {stream.Length / 1048576.0:0.0} MB; a save is at most {MaxImportBytes / 1048576} MB.");
-            }
-
-            using var reader = new StreamReader(stream);
-            json = reader.ReadToEnd();
+            // a plain file only, size-checked before it is read: a device or a pipe would never end or never answer
+            json = Services.InputFile.ReadText(path, MaxImportBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveImportException($"The file {path} could not be read: {e.Message}", inner: e);
+            throw new SaveImportException($"The file could not be read: {e.Message}", inner: e);
         }
 
         return Parse(json, schema);

@@ -65,6 +65,14 @@ public static class SaveStoreOpener
         }
         else
         {
+            // a journal that is not this save's own, whole, is never applied: it would drop or replace progress unseen
+            if (File.Exists(paths.SaveFile) && JournalCheck.Refusal(paths.SaveFile, log) is { } journal)
+            {
+                string moved = opener.Guard(paths.SaveFile, () => JournalCheck.SetAside(paths.SaveFile, paths.DamagedDir, utcNow()));
+                message = $"The journal beside your save ({Path.GetFileName(paths.SaveFile)}-wal) was not applied because {journal}; "
+                    + $"it was moved to {moved}, and your save was opened as it was last written in full.";
+            }
+
             try
             {
                 store = opener.OpenWithRetry(paths.SaveFile, allowBlank: backups.Count == 0);

@@ -24,6 +24,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
     private SqliteConnection? connection;
     private KvWriter? writer;
     private long lastAttempt;
+    private bool smallJournal;
     private bool disposed;
 
     /// <summary>
@@ -141,6 +142,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             // a WAL that cannot grow never reaches its checkpoint; fold it into the file and try once more
             CheckpointAfterFullDisk();
+            KeepJournalSmall();
             failure = TryWrite();
         }
 
@@ -167,6 +169,8 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             WriteProblem = SaveProblem.None;
             log?.Log("save: writing works again; the kept changes are on disk");
+            // fold the journal into the save now: the space that came back stays free for the next commits
+            CheckpointAfterFullDisk();
         }
     }
 
@@ -194,6 +198,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
                 }
             }
 
+            WriteIdentity(kv);
             kv.CommitTransaction();
             return null;
         }
@@ -201,18 +206,6 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             kv.Rollback();
             return e;
-        }
-    }
-
-    private void CheckpointAfterFullDisk()
-    {
-        try
-        {
-            Execute(Connection, "PRAGMA wal_checkpoint(TRUNCATE);");
-        }
-        catch (SqliteException e)
-        {
-            log?.Log($"save: the disk is full and the journal could not be folded into the save: {e.Message}");
         }
     }
 
@@ -236,6 +229,7 @@ public sealed partial class SqliteSaveStore : ISaveStore
         {
             opened.Open();
             bool blank = SaveFileCheck.Read(opened, FilePath, allowBlank, values);
+            TakeIdentity();
             Execute(opened, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA busy_timeout=250;");
             if (blank)
             {
@@ -252,6 +246,10 @@ public sealed partial class SqliteSaveStore : ISaveStore
             Execute(opened, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages};");
             Execute(opened, $"BEGIN IMMEDIATE; PRAGMA user_version={SaveFileCheck.SchemaVersion}; COMMIT;");
             writer = new KvWriter(opened);
+            // an older save gets its identity now, so a journal left beside it can be told apart from another save's
+            writer.Begin();
+            WriteIdentity(writer);
+            writer.CommitTransaction();
             connection = opened;
         }
         catch (Exception e)

@@ -30,8 +30,7 @@ public sealed class FileLog : ILogSink, IDisposable
         this.milliseconds = milliseconds;
         try
         {
-            if (File.Exists(path))
-                File.Move(path, previousPath, overwrite: true);
+            KeepPrevious(path, previousPath);
             writer = Open(FileMode.Create);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -42,6 +41,40 @@ public sealed class FileLog : ILogSink, IDisposable
     }
 
     public string path { get; }
+
+    /// <summary>The last line of a run's log, followed by its exit code; a log without "… 0" at its end is a failed run's.</summary>
+    public const string ExitLine = "Exit code ";
+
+    /// <summary>
+    /// Moves the last run's log to <paramref name="previousPath"/>, unless that would bury the log of a
+    /// failed run under an empty log or a clean run's: the log that tells what went wrong is the one kept.
+    /// </summary>
+    internal static void KeepPrevious(string path, string previousPath)
+    {
+        if (!File.Exists(path))
+            return;
+        bool replace = new FileInfo(path).Length > 0 && (Failed(path) || !File.Exists(previousPath) || !Failed(previousPath));
+        if (replace)
+            File.Move(path, previousPath, overwrite: true);
+        else
+            File.Delete(path);
+    }
+
+    private static bool Failed(string log)
+    {
+        if (!FileKinds.IsPlainFile(log))
+            return false;
+        using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0)
+            return false;
+        long from = Math.Max(0, stream.Length - 256);
+        stream.Seek(from, SeekOrigin.Begin);
+        var tail = new byte[stream.Length - from];
+        stream.ReadExactly(tail);
+        string text = System.Text.Encoding.UTF8.GetString(tail).TrimEnd();
+        int last = text.LastIndexOf('\n');
+        return !text[(last + 1)..].EndsWith(" " + ExitLine + "0", StringComparison.Ordinal);
+    }
 
     /// <summary>Also echo every line to standard error.</summary>
     public bool echo { get; set; }

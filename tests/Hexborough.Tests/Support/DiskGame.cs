@@ -17,10 +17,15 @@ public sealed class DiskGame : IDisposable
     private readonly Process game;
     private readonly StringBuilder said = new();
 
-    public DiskGame(string dataDir)
+    /// <param name="dataDir">The data folder.</param>
+    /// <param name="mode">What to run; headless play without end unless told.</param>
+    public DiskGame(string dataDir, params string[] mode)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in new[] { WindowRunner.GameDll(), "--data-dir", dataDir, "--headless", "--seconds", "1000000", "--verbose" })
+        info.ArgumentList.Add(WindowRunner.GameDll());
+        foreach (string a in new[] { "--data-dir", dataDir, "--verbose" })
+            info.ArgumentList.Add(a);
+        foreach (string a in mode.Length > 0 ? mode : ["--headless", "--seconds", "1000000"])
             info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
         info.Environment[CommitRetry.Variable] = RetryMs.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -79,6 +84,15 @@ public sealed class DiskGame : IDisposable
         if (!game.WaitForExit(Patience))
             throw new TimeoutException("the game did not end within 30 s of SIGTERM:\n" + Said);
         game.WaitForExit();   // the last lines of its output are read
+        return game.ExitCode;
+    }
+
+    /// <summary>Waits for a run that ends by itself; returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        if (!game.WaitForExit(Patience * 4))
+            throw new TimeoutException("the game did not end within two minutes:\n" + Said);
+        game.WaitForExit();
         return game.ExitCode;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hexborough.Game.Content;
 using Hexborough.Game.Scene;
+using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
@@ -45,6 +46,11 @@ public static class GameFixture
     }
 
     public static GameContent Content() => ContentLoader.Load();
+
+    private static readonly Lazy<GameContent> shipped = new(() => ContentLoader.Load());
+
+    /// <summary>The shipped kind of that name (what it is: research, art, look), for records a test makes itself.</summary>
+    public static BuildingKind? ShippedKind(string name) => shipped.Value.KindOf(name);
 
     /// <summary>Runs a block with a culture that writes 1,234.5 (the number texts follow the current culture).</summary>
     public static void WithCulture(string name, Action action)

@@ -58,6 +58,7 @@ public static class ResearchFixture
     public static BuildingData Kind(string name, TypeResource resource, float amount, float timeConstruction = 0f) => new()
     {
         nameBuilding = name,
+        kind = GameFixture.ShippedKind(name),
         numberEraBuilding = 0,
         timeConstruction = timeConstruction,
         resourceExtractionType = new List<TypeResource> { resource },

@@ -58,6 +58,8 @@ internal static class SaveSamples
         command.CommandText = "SELECT key, value FROM kv";
         using var reader = command.ExecuteReader();
         while (reader.Read()) rows[reader.GetString(0)] = reader.IsDBNull(1) ? [] : reader.GetFieldValue<byte[]>(1);
+        // the save's identity is written beside the values, not one of them
+        rows.Remove(SqliteSaveStore.IdentityKey);
         return rows;
     }
 

@@ -39,6 +39,18 @@ public static class WindowRunner
         return Path.Combine(root, "src", "Hexborough.Desktop", "bin", config, "net10.0", "Hexborough.dll");
     }
 
+    /// <summary>docs/scripts/tutorial-over.json: a save past the tutorial, so the taps are the player's own.</summary>
+    public static string TutorialOverSave()
+    {
+        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            string path = Path.Combine(d.FullName, "docs", "scripts", "tutorial-over.json");
+            if (File.Exists(path))
+                return path;
+        }
+        throw new FileNotFoundException("docs/scripts/tutorial-over.json not found above " + AppContext.BaseDirectory);
+    }
+
     public static string FreshDataDir()
     {
         string dir = Path.Combine(Path.GetTempPath(), "hexborough-window-" + Guid.NewGuid().ToString("N")[..8]);

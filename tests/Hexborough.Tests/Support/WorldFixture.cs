@@ -161,6 +161,7 @@ public sealed class WorldFixture : IDisposable
         float research = 0f, float exchange = 0f) => new()
     {
         nameBuilding = name,
+        kind = GameFixture.ShippedKind(name),
         numberEraBuilding = era,
         timeConstruction = time,
         people = people,

@@ -45,6 +45,7 @@ public sealed partial class HexGame
         bool forScript = !scriptCaptureDone && file == scriptFile;
         try
         {
+            Platform.Save.OutputGuard.Check(file, options.DataDir);
             string? dir = Path.GetDirectoryName(Path.GetFullPath(file));
             if (dir != null)
                 Directory.CreateDirectory(dir);
@@ -56,7 +57,7 @@ public sealed partial class HexGame
                 Console.WriteLine($"Screenshot saved to {LastCapture}");
             // F12 with --dump-layout: the layout of the saved frame, so a picture and its widgets go together
             if (options.Screenshot == null && !forScript && options.DumpLayout != null && Session != null)
-                CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.Log);
+                CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.DataDir, options.Log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -25,22 +25,27 @@ public sealed partial class HexGame
 
     /// <summary>
     /// MSAA "auto" (the default) means x4 on a graphics card and none on a software renderer (llvmpipe,
-    /// softpipe), where it costs a large share of the frame. The renderer is only known once the device exists.
+    /// softpipe), where it costs a large share of the frame. The device was created as
+    /// <see cref="MultiSampleChoice.AtCreation"/> said; a first start on a card raises it here, once.
     /// </summary>
-    private void ResolveAutoMultiSample()
+    private void SettleMultiSample()
     {
-        if (settings.MultiSample != WindowSettings.AutoMultiSample || multiSample == 0)
-            return;
         string renderer = GraphicsAdapter.DefaultAdapter.Description ?? "";
-        if (!WindowSettings.IsSoftwareRenderer(renderer))
+        settings.Renderer = renderer;
+        int wanted = MultiSampleChoice.OnceKnown(settings.MultiSample, multiSample, renderer);
+        if (wanted == multiSample)
             return;
-        multiSample = 0;
+        multiSample = wanted;
         resizing = true;
-        graphics.PreferMultiSampling = false;
+        graphics.PreferMultiSampling = wanted > 0;
         graphics.ApplyChanges();
         resizing = false;
-        options.Log.Log($"Window: software renderer ({renderer}); anti-aliasing off (set multiSample in {WindowSettings.FileName} to force it)");
+        MultiSampleResets++;
+        options.Log.Log($"Window: renderer {renderer}; anti-aliasing x{wanted} (set multiSample in {WindowSettings.FileName} to force it)");
     }
+
+    /// <summary>How many times the device was reset to settle multisampling (0 where the last start knew the renderer).</summary>
+    public int MultiSampleResets { get; private set; }
 
     private bool Pressed(in KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
 
@@ -57,8 +62,9 @@ public sealed partial class HexGame
         else
         {
             graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = settings.Width;
-            graphics.PreferredBackBufferHeight = settings.Height;
+            ScreenArea fit = FitSaved(Window.Handle);
+            graphics.PreferredBackBufferWidth = fit.Width;
+            graphics.PreferredBackBufferHeight = fit.Height;
         }
         graphics.ApplyChanges();
         resizing = false;
@@ -75,16 +81,20 @@ public sealed partial class HexGame
         Microsoft.Xna.Framework.Rectangle bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return; // minimised
+        // the fit's own resize (the window came up smaller than saved) keeps the saved size for a larger display
+        if (IsFittedSize(bounds.Width, bounds.Height))
+            return;
         resizing = true;
         // below the minimum the window is sized back up, so the HUD is never cut off
-        graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? bounds.Width : Math.Max(WindowSettings.MinWidth, bounds.Width);
-        graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? bounds.Height : Math.Max(WindowSettings.MinHeight, bounds.Height);
+        graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? bounds.Width : Math.Max(MinFit.Width, bounds.Width);
+        graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? bounds.Height : Math.Max(MinFit.Height, bounds.Height);
         graphics.ApplyChanges();
         resizing = false;
         if (!graphics.IsFullScreen)
         {
             settings.Width = Math.Max(WindowSettings.MinWidth, bounds.Width);
             settings.Height = Math.Max(WindowSettings.MinHeight, bounds.Height);
+            fitKnown = false; // the player's size from now on
         }
     }
 }

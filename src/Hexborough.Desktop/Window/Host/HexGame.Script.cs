@@ -93,6 +93,8 @@ public sealed partial class HexGame : IScreenshotter
             return "a screenshot is still being written";
         if (errorTitle != null)
             return "the game did not start: " + errorTitle;
+        if (Platform.Save.OutputGuard.Refusal(path, options.DataDir) is { } why)
+            return $"{path} cannot be written: {why}";
         scriptFile = path;
         scriptError = null;
         scriptCaptureDone = false;

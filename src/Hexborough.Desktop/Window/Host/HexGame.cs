@@ -58,13 +58,13 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         if (options.MultiSample != null)
             settings.MultiSample = options.MultiSample.Value;
         settings.Sanitise();
-        // "auto" starts with the hardware choice; LoadContent drops it once the GL renderer shows a software one
-        multiSample = settings.MultiSample == WindowSettings.AutoMultiSample ? WindowSettings.HardwareMultiSample : settings.MultiSample;
+        multiSample = MultiSampleChoice.AtCreation(settings.MultiSample, settings.Renderer, MultiSampleChoice.SoftwareByEnvironment(Environment.GetEnvironmentVariable));
         bool shooting = options.Screenshot != null;
+        ScreenArea fit = shooting ? new ScreenArea(0, 0, 1280, 720) : FitSaved(Window.Handle);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = shooting ? 1280 : settings.Width,
-            PreferredBackBufferHeight = shooting ? 720 : settings.Height,
+            PreferredBackBufferWidth = fit.Width,
+            PreferredBackBufferHeight = fit.Height,
             PreferMultiSampling = multiSample > 0,
             SynchronizeWithVerticalRetrace = settings.Vsync && !shooting,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -94,14 +94,17 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        ResolveAutoMultiSample();
-        MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
-        options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}");
-        world = new WorldRenderer(GraphicsDevice);
+        SettleMultiSample();
+        // a display smaller than the HUD's minimum still gets a window it can hold
+        MinimumWindowSize.Apply(Window.Handle, Math.Min(WindowSettings.MinWidth, MinFit.Width), Math.Min(WindowSettings.MinHeight, MinFit.Height), options.Log);
+        PlaceWindow();
+        options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}, {MultiSampleResets} resets");
+        world = new WorldRenderer(GraphicsDevice, options.Log.Log);
         byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
         overlay = new MessageOverlay(GraphicsDevice, font);
         ui = new UiRenderer(GraphicsDevice, options.Log, font);
         audio = AudioBridge.Create(options.Log, clips);
+        OpenFrameLog();
         StartSession();
     }
 
@@ -209,7 +212,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             overlay!.FullScreen(errorTitle, errorText ?? "");
         else
             DrawFrame();
-        double drawMs = watch.Elapsed.TotalMilliseconds;
+        drawMs = watch.Elapsed.TotalMilliseconds;
         // the first frame counts as drawn before a screenshot of it is encoded
         Stats.Add(updateMs, drawMs);
         if (FrameNumber == 1)
@@ -238,6 +241,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         }
         // the loading cover hides the map: its first draw waits for the frame that shows it
         Platform.UI.Canvas? cover = scene.ui.CoveringCanvas();
+        covered = cover != null;
+        if (showcase == null)
+            Warm(covered);
         if (cover == null)
             world.Draw(scene);
         else
@@ -257,13 +263,16 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (options.RememberWindow && options.Screenshot == null)
+        {
+            RememberPlace();
             settings.Save(options.DataDir, options.Log);
+        }
         base.OnExiting(sender, args);
     }
 
     protected override void UnloadContent()
     {
-        if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.Log))
+        if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.DataDir, options.Log))
             ExitCode = CommandLine.ExitCodes.FileRefused;
         using (Process self = Process.GetCurrentProcess())
             options.Log.Log($"Memory: peak working set {self.PeakWorkingSet64 / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB live of {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB held, {FrameNumber} frames drawn");
@@ -279,6 +288,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         overlay?.Dispose();
         audio?.Dispose();
         DisposeCapture();
+        CloseFrameLog();
         base.UnloadContent();
     }
 }

@@ -34,6 +34,9 @@ public sealed record HostOptions
     /// <summary>Every this many frames the log gets the frame count and the play time (window tests wait on them); 0: never.</summary>
     public int LogFrames { get; init; }
 
+    /// <summary>Where one line per frame of times and events goes (--frame-log), or null.</summary>
+    public string? FrameLog { get; init; }
+
     /// <summary>Overrides of the saved window settings (benchmarks switch vsync off).</summary>
     public bool? Vsync { get; init; }
     public int? FrameCap { get; init; }

@@ -16,6 +16,9 @@ public sealed class WindowSettings
 
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
+    /// <summary>The windowed client's top-left corner on the desktop when it closed; none: centred.</summary>
+    public int? X { get; set; }
+    public int? Y { get; set; }
     public bool Fullscreen { get; set; }
     public bool Vsync { get; set; } = true;
 
@@ -27,6 +30,9 @@ public sealed class WindowSettings
 
     /// <summary>Samples per pixel of anti-aliasing: -1 (auto), 0 (off), 2, 4 or 8.</summary>
     public int MultiSample { get; set; } = AutoMultiSample;
+
+    /// <summary>The GL renderer the last start drew with, so "auto" is settled before the next window exists.</summary>
+    public string? Renderer { get; set; }
 
     /// <summary>Frames per second at most; 0 leaves the pace to vsync (or none).</summary>
     public int FrameCap { get; set; }
@@ -41,7 +47,7 @@ public sealed class WindowSettings
             return new WindowSettings();
         try
         {
-            WindowSettings s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), json) ?? new WindowSettings();
+            WindowSettings s = JsonSerializer.Deserialize<WindowSettings>(Platform.Services.InputFile.ReadText(path, 64 << 10), json) ?? new WindowSettings();
             s.Sanitise();
             return s;
         }
@@ -60,10 +66,6 @@ public sealed class WindowSettings
         FrameCap = FrameCap <= 0 ? 0 : Math.Clamp(FrameCap, 30, 1000);
         MultiSample = MultiSample switch { AutoMultiSample => AutoMultiSample, <= 0 => 0, <= 2 => 2, <= 4 => 4, _ => 8 };
     }
-
-    /// <summary>True for the GL renderers that draw on the CPU (Mesa's llvmpipe and softpipe).</summary>
-    public static bool IsSoftwareRenderer(string renderer) =>
-        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 
     public void Save(string dataDir, ILogSink log)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexborough.Desktop.Window.UI.Art;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 
@@ -6,12 +7,6 @@ namespace Hexborough.Desktop.Window.UI;
 
 public static partial class UiDemo
 {
-    private static readonly string[] Kinds =
-    {
-        "House", "Farm", "Sawmill", "Hunters house", "Fishing farm", "Mine", "Market", "Bank",
-        "Oil derrick", "Bakery", "Poultry farm", "Cosmodrome", "Well", "Granary", "Trading post", "Library", "Capital", "Miracle", "Place for Miracle",
-    };
-
     private static void PicturesPanel(Scene scene, Transform parent)
     {
         GameObject panel = Panel(scene, parent, new Vector2(1, 1), new Vector2(830, 540), new Vector2(-16, -16), "Panel");
@@ -25,7 +20,7 @@ public static partial class UiDemo
         // every kind at era 0, 2, 3 and 5, and the six miracles and capitals
         GameObject buildings = Grid(scene, panel.transform, new Vector2(16, -94), new Vector2(800, 300), new Vector2(48, 48), 2);
         foreach (int era in new[] { 0, 3, 5 })
-            foreach (string kind in Kinds)
+            foreach (string kind in IconPainter.Families)
                 if (kind != "Miracle" && kind != "Capital")
                     Picture(scene, buildings.transform, $"Building/{kind}/{era}");
         for (int era = 0; era < 6; era++)

@@ -154,7 +154,7 @@ public sealed partial class UiRenderer
             return region;
         var canvas = new PixelCanvas(size, size);
         if (!IconPainter.Paint(key, canvas))
-            LogUnknownSprite(key.Name);
+            LogUnknownSprite(key);
         return atlas.Add(atlasKey, canvas);
     }
 

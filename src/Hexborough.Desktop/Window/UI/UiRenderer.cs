@@ -100,7 +100,8 @@ public sealed partial class UiRenderer : IDisposable
             return;
         if (!root && go.GetComponent<Canvas>() is { enabled: true })
             return; // a nested canvas draws at its own sorting order
-        if (go.GetComponent<CanvasGroup>() is { enabled: true } group)
+        // a warm-up draws a panel as it will stand once its fade and pop are over
+        if (!warming && go.GetComponent<CanvasGroup>() is { enabled: true } group)
             alpha *= group.alpha;
         if (alpha <= 0.002f)
             return;
@@ -114,7 +115,7 @@ public sealed partial class UiRenderer : IDisposable
 
         var saved = (offset: Vector2.Zero, scale: Vector2.One);
         System.Numerics.Vector3 ls = t.localScale;
-        bool scaled = ls.X != 1f || ls.Y != 1f;
+        bool scaled = !warming && (ls.X != 1f || ls.Y != 1f);
         if (scaled)
         {
             if (ls.X <= 0.001f || ls.Y <= 0.001f)
@@ -158,10 +159,13 @@ public sealed partial class UiRenderer : IDisposable
         return key;
     }
 
-    private void LogUnknownSprite(string name)
+    private void LogUnknownSprite(SpriteKey key)
     {
-        if (loggedSprites.Add(name))
-            log.Log($"UI: no sprite named '{name}'; drawn as a placeholder");
+        if (!loggedSprites.Add(key.Kind + "/" + key.Name))
+            return;
+        log.Log(key.Kind == SpriteKind.Building
+            ? $"UI: no picture for the model family '{key.Name}'; drawn as the house"
+            : $"UI: no sprite named '{key.Name}'; drawn as a placeholder");
     }
 
     public void Dispose()

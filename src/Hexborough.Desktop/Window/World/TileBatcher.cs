@@ -45,23 +45,29 @@ public sealed partial class TileBatcher : IDisposable
     public int PatchesDrawn { get; private set; }
     public int SparseDrawn { get; private set; }
 
-    /// <summary>Which index of <see cref="Patch.layers"/> holds what.</summary>
+    /// <summary>
+    /// Which index of <see cref="Patch.layers"/> holds what: the patch's ground with its decorations in
+    /// full or sparse, each one buffer, so a patch is one draw.
+    /// </summary>
     private enum Layer
     {
-        Ground = 0,
-        Detail = 1,
-        Sparse = 2,
+        Detail = 0,
+        Sparse = 1,
     }
 
     private sealed class Patch
     {
         public readonly List<TileEntry> tiles = new();
-        public readonly IndexedBuffers?[] layers = new IndexedBuffers?[3];
-        public readonly bool[] stale = { true, true, true };
+        public readonly IndexedBuffers?[] layers = new IndexedBuffers?[2];
+        public readonly bool[] stale = { true, true };
+
+        // the box of the slabs alone: what shows and how far it is, as when they were a draw of their own
+        public BoundingBox ground;
+        public bool grounded;
 
         public void MarkStale()
         {
-            stale[0] = stale[1] = stale[2] = true;
+            stale[0] = stale[1] = true;
         }
     }
 
@@ -140,14 +146,16 @@ public sealed partial class TileBatcher : IDisposable
         for (int i = 0; i < patches.Count; i++)
         {
             Patch p = patches[i];
-            IndexedBuffers? ground = Current(p, Layer.Ground);
-            if (ground == null || !view.Sees(ground.Bounds))
+            // a changed patch is measured again by baking its lighter layer; the full one only when near
+            if (p.stale[(int)Layer.Detail] && p.stale[(int)Layer.Sparse])
+                Current(p, Layer.Sparse);
+            if (!p.grounded || !view.Sees(p.ground))
                 continue;
-            bool far = Distance(eye, ground.Bounds) > detailDistance;
-            IndexedBuffers? decoration = Current(p, far ? Layer.Sparse : Layer.Detail);
-            visible.Add(ground);
-            if (decoration != null && view.Sees(decoration.Bounds))
-                visible.Add(decoration);
+            bool far = Distance(eye, p.ground) > detailDistance;
+            IndexedBuffers? shown = Current(p, far ? Layer.Sparse : Layer.Detail);
+            if (shown == null)
+                continue;
+            visible.Add(shown);
             PatchesDrawn++;
             if (far)
                 SparseDrawn++;
@@ -183,6 +191,17 @@ public sealed partial class TileBatcher : IDisposable
     {
         Rebuilds++;
         packer.Clear();
+        // the ground pieces first, then the decorations: the order two draws gave them
+        AddPieces(patch, decorations: false, sparse: false);
+        patch.grounded = packer.VertexCount > 0;
+        if (patch.grounded)
+            patch.ground = packer.Bounds;
+        AddPieces(patch, decorations: true, sparse: layer == Layer.Sparse);
+        return packer.Upload(device);
+    }
+
+    private void AddPieces(Patch patch, bool decorations, bool sparse)
+    {
         foreach (TileEntry e in patch.tiles)
         {
             foreach (MeshRenderer mr in e.Statics)
@@ -190,14 +209,13 @@ public sealed partial class TileBatcher : IDisposable
                 if (!Include(e, mr))
                     continue;
                 bool decoration = e.state != TileState.Hidden && mr.model.StartsWith("Decoration/", StringComparison.Ordinal);
-                if (decoration != (layer != Layer.Ground))
+                if (decoration != decorations)
                     continue;
                 Matrix world = MatrixConvert.ToXna(mr.transform.localToWorldMatrix);
                 ColorFilter filter = TileLook.Filter(e.state, ToXna(mr.color), sky);
-                packer.Add(Mesh(e, mr, layer == Layer.Sparse), world, filter);
+                packer.Add(Mesh(e, mr, sparse), world, filter);
             }
         }
-        return packer.Upload(device);
     }
 
     /// <summary>Hidden tiles show only their slab, as mist; everything else shows all its ground pieces.</summary>

@@ -18,7 +18,7 @@ namespace Hexborough.Desktop.Window.World;
 public sealed partial class WorldRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
-    private readonly ModelLibrary library = new();
+    private readonly ModelLibrary library;
     private readonly TileBatcher tiles;
     private readonly BasicEffect lit;
     private readonly BasicEffect baked;
@@ -30,9 +30,10 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly RasterizerState solid = new() { CullMode = CullMode.CullCounterClockwiseFace, MultiSampleAntiAlias = true };
     private Color skyHorizon = Palette.Sky;
 
-    public WorldRenderer(GraphicsDevice device)
+    public WorldRenderer(GraphicsDevice device, Action<string>? log = null)
     {
         this.device = device;
+        library = new ModelLibrary { Log = log };
         tiles = new TileBatcher(device, library);
         lit = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = true, FogEnabled = true, PreferPerPixelLighting = false };
         baked = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = false, FogEnabled = true, TextureEnabled = false };

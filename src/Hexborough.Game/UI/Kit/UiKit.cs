@@ -26,6 +26,12 @@ public sealed partial class UiKit
     }
 
     public Theme Theme { get; }
+
+    /// <summary>Every panel built with this kit and what opens it; the checks and screenshots walk it.</summary>
+    public PanelRegistry Panels { get; } = new();
+
+    /// <summary>Every key of the game and its line of the keys list.</summary>
+    public KeyRegistry Keys { get; } = new();
     public ThemeColors Colors => Theme.Colors;
     public ThemeFontSizes Fonts => Theme.FontSizes;
     public ThemeSpacing Spacing => Theme.Spacing;
@@ -144,6 +150,7 @@ public sealed partial class UiKit
         backdrop.AddComponent<Image>().color = Colors.Backdrop;
         // what opens over the game takes no click in its first moments (a click meant for the map)
         backdrop.AddComponent<ModalGuard>();
+        Panels.Built(backdrop);
         return backdrop;
     }
 

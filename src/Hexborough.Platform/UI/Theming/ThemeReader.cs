@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Hexborough.Platform.Core;
@@ -28,7 +29,22 @@ public static class ThemeReader
             problems.Add($"{FileName}: the file is missing");
             return null;
         }
-        return Parse(File.ReadAllText(path), FileName, problems);
+        string text;
+        try
+        {
+            text = Services.InputFile.ReadText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{FileName}: {e.Message}");
+            return null;
+        }
+        if (Services.JsonDuplicates.Find(text) is { } twice)
+        {
+            problems.Add($"{FileName}: the key '{twice}' is given twice");
+            return null;
+        }
+        return Parse(text, FileName, problems);
     }
 
     /// <summary>Parses the text of a theme file; <paramref name="fileName"/> is only for the messages.</summary>
@@ -104,7 +120,7 @@ public static class ThemeReader
             }
             object? value = property.PropertyType == typeof(Color)
                 ? ReadColor(field.Value, where, problems)
-                : ReadSize(field.Value, where, problems);
+                : ReadSize(field.Value, where, problems, section.Name == "fontSizes" ? FontSizeRange : SizeRange);
             if (value != null)
                 property.SetValue(target, value);
         }
@@ -124,11 +140,15 @@ public static class ThemeReader
         return Color.FromHex(text);
     }
 
-    private static object? ReadSize(JsonElement value, string where, List<string> problems)
+    // text below 6 cannot be read and above 96 no longer fits a panel; a gap or radius beyond 1000 leaves no screen
+    private static readonly (float Min, float Max) FontSizeRange = (6f, 96f);
+    private static readonly (float Min, float Max) SizeRange = (0f, 1000f);
+
+    private static object? ReadSize(JsonElement value, string where, List<string> problems, (float Min, float Max) range)
     {
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float size) || !float.IsFinite(size) || size < 0f)
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float size) || !(size >= range.Min && size <= range.Max))
         {
-            problems.Add($"{where}: '{value}' is not a size (a number of zero or more)");
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"{where}: '{value}' is not a size from {range.Min} to {range.Max}"));
             return null;
         }
         return size;

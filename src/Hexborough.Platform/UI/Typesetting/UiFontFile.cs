@@ -16,6 +16,6 @@ public static class UiFontFile
         string path = Path.Combine(contentDirectory, RelativePath);
         if (!File.Exists(path))
             throw new FileNotFoundException($"the interface font is missing: {path}", path);
-        return File.ReadAllBytes(path);
+        return Services.InputFile.ReadBytes(path, 32 << 20);
     }
 }

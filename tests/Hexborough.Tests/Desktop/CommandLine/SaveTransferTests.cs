@@ -22,18 +22,18 @@ public sealed class SaveTransferTests : IDisposable
     [SkippableFact]
     public void An_export_refuses_a_folder_a_missing_folder_and_a_pipe_and_replaces_none()
     {
-        Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("good.json"), log));
+        Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("good.json"), null, log));
         Directory.CreateDirectory(folder.File("a-folder"));
-        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("a-folder"), log));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("a-folder"), null, log));
         Assert.True(Directory.Exists(folder.File("a-folder")));
-        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("missing/save.json"), log));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, folder.File("missing/save.json"), null, log));
         Assert.True(log.Contains("does not exist"));
 
         Skip.IfNot(OperatingSystem.IsLinux() && WindowRunner.HasTool("mkfifo"), "pipes are made with mkfifo");
         string pipe = folder.File("pipe");
         using (Process make = Process.Start("mkfifo", [pipe]))
             make.WaitForExit();
-        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, pipe, log));
+        Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, pipe, null, log));
         Assert.True(log.Contains("not a plain file"));
         // still the pipe: nothing was renamed over it
         Assert.Equal(0, new FileInfo(pipe).Length);
@@ -50,8 +50,41 @@ public sealed class SaveTransferTests : IDisposable
         for (int i = 0; i < 6; i++)
         {
             Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Import(Paths, bad, null, log));
-            Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("out.json"), log));
+            Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, folder.File("out.json"), null, log));
         }
         Assert.Equal(before, Backups());
+    }
+
+    [Fact]
+    public void The_game_s_own_export_imports_again_even_after_a_run_with_the_clock_a_year_ahead()
+    {
+        using (ISaveStore store = SaveStoreOpener.Open(Paths.DataDir).Store)
+        {
+            store.SaveDouble("money", 42);
+            store.SaveDateTime("lastStepUtc", DateTime.UtcNow.AddDays(365));
+            store.Commit();
+        }
+        string exported = folder.File("ahead.json");
+        Assert.Equal(ExitCodes.Ok, SaveTransfer.Export(Paths, exported, null, log));
+        Assert.Equal(ExitCodes.Ok, SaveTransfer.Import(Paths, exported, null, log));
+        using ISaveStore again = SaveStoreOpener.Open(Paths.DataDir).Store;
+        Assert.Equal(42, again.LoadDouble("money"));
+        Assert.InRange(again.LoadDateTime("lastStepUtc", DateTime.MinValue), DateTime.UtcNow.AddDays(-1), DateTime.UtcNow.AddDays(1));
+        Assert.True(log.Contains("lastStepUtc"));
+    }
+
+    [Fact]
+    public void An_export_onto_the_save_or_a_backup_is_refused_and_the_save_stays()
+    {
+        using (ISaveStore store = SaveStoreOpener.Open(Paths.DataDir).Store)
+        {
+            store.SaveDouble("money", 42);
+            store.Commit();
+        }
+        foreach (string target in new[] { Paths.SaveFile, Backups()[0], Path.Combine(Paths.DataDir, "hexborough.log") })
+            Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Export(Paths, target, null, log));
+        Assert.True(log.Contains("one of the game's own files"));
+        using ISaveStore again = SaveStoreOpener.Open(Paths.DataDir).Store;
+        Assert.Equal(42, again.LoadDouble("money"));
     }
 }

@@ -57,6 +57,47 @@ public sealed class SmallDiskTests : IDisposable
     }
 
     [SkippableFact]
+    public void An_autoplay_whose_disk_fills_ends_with_exit_7_and_a_report_that_says_so()
+    {
+        Mount("3m");
+        string report = Path.Combine(Path.GetTempPath(), "hexborough-report-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using var game = new DiskGame(DataDir, "--autoplay", "--hours", "6", "--report", report);
+            game.WaitUntil(_ => HasBackup(), "the start-up backup");
+            Run("sh", "-c", $"dd if=/dev/zero of={mount}/filler bs=16k 2>/dev/null; sync");
+            int code = game.WaitForExit();
+            Assert.True(code == ExitCodes.NotSaved, $"exit {code}: {game.Said}");
+            Assert.Contains("Progress is not being saved", game.Said);
+            Assert.Contains("NOT SAVED", File.ReadAllText(Path.ChangeExtension(report, ".txt")));
+            Assert.Contains("\"saved\": false", File.ReadAllText(report));
+        }
+        finally
+        {
+            File.Delete(report);
+            File.Delete(Path.ChangeExtension(report, ".txt"));
+        }
+    }
+
+    [SkippableFact]
+    public void A_disk_that_frees_part_of_its_space_keeps_it_for_the_save_and_the_save_opens_after()
+    {
+        Mount("3m");
+        using var game = new DiskGame(DataDir);
+        game.WaitUntil(_ => HasBackup(), "the start-up backup");
+        // 240 KB that comes back, and the rest that stays full
+        Run("sh", "-c", $"dd if=/dev/zero of={mount}/part bs=4k count=60 2>/dev/null; dd if=/dev/zero of={mount}/filler bs=16k 2>/dev/null; sync");
+        int full = game.WaitFor("could not write");
+        File.Delete(Path.Combine(mount, "part"));
+        game.WaitFor("writing works again", full);
+
+        Assert.Equal(ExitCodes.Ok, game.Stop());
+        Assert.True(new FileInfo(Path.Combine(DataDir, "SaveData.db-wal")) is { Exists: false } or { Length: <= 80 * 1024 });
+        (int again, string said) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--data-dir", DataDir, "--headless");
+        Assert.True(again == ExitCodes.Ok, said);
+    }
+
+    [SkippableFact]
     public void A_disk_that_fills_and_frees_again_saves_what_was_kept()
     {
         Mount("3m");

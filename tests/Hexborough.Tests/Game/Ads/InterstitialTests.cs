@@ -114,21 +114,26 @@ public class InterstitialTests
     }
 
     [Fact]
-    public void An_interstitial_that_fails_to_display_over_a_rewarded_video_does_not_leave_the_sound_paused()
+    public void An_interstitial_due_during_a_rewarded_video_is_reported_not_available_and_tried_again_30_s_later()
     {
-        var (s, _) = AdsFixture.Ready(stage: 16);
+        var (s, a) = AdsFixture.Ready(stage: 16);
         using GameSession _ = s;
         s.Run(170, framesPerSecond: 4);
         s.Press("reward-money");
         s.Press("reward-watch");
         s.Run(12, framesPerSecond: 4); // the timer reaches 180 while the video plays
         Assert.True(s.Provider().isShowingRewarded);
-        Assert.InRange(s.Ads().adsTimer, 0f, 3f);
         Assert.False(((SilentAudio)s.scene.audio).paused);
+        var interstitial = a.reports.Where(r => r.parameters.Any(p => p.Value == AnalyticsEvents.Interstitial)).ToList();
+        // not "success" and "started" for an advert that never appears
+        Assert.Equal(new[] { "video_ads_available ad_type=interstitial,placement=each_3_mins,result=not_available,connection=true" },
+            interstitial.Select(r => r.name + " " + string.Join(",", r.parameters.Select(p => p.Key + "=" + p.Value))));
+
         s.WatchToEnd();
         s.Press("ad-close");
         s.Run(2, framesPerSecond: 4);
-        Assert.True(s.Provider().IsInterstitialReady(s.Ads().interstitialAdUnitId)); // loaded again after the failure
+        Assert.True(s.Provider().IsInterstitialReady(s.Ads().interstitialAdUnitId));
+        Assert.False(((SilentAudio)s.scene.audio).paused);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Hexborough.Game.Content;
 using Hexborough.Game.Economy;
 using Hexborough.Game.Scene;
 using Hexborough.Game.State;
@@ -15,15 +16,22 @@ public class BonusInTheGameTests
     [Fact]
     public void Every_producer_of_a_stock_carries_the_bonus_but_houses_boosters_and_the_miracle_do_not()
     {
+        GameContent content = GameFixture.Content();
         var carrying = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (BuildingData d in GameFixture.Content().buildings)
+        var producers = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (BuildingData d in content.buildings)
+        {
             if (BonusResourceController.Carries(d))
                 carrying.Add(d.nameBuilding);
-        Assert.Equal(new[]
-        {
-            "Bakery", "Bank", "Capital", "Cosmodrome", "Farm", "Fishing farm", "Hunters house", "Market", "Mine",
-            "Oil derrick", "Poultry farm", "Sawmill",
-        }, carrying);
+            if (!d.booster && d.resourceExtractionType.Count > 0 && d.resourceExtractionType[0] is TypeResource.Money or TypeResource.Food or TypeResource.Wood or TypeResource.Stone)
+                producers.Add(d.nameBuilding);
+        }
+        // the kinds come from content; the rule's own cases stay named
+        Assert.Equal(producers, carrying);
+        Assert.Contains("Capital", carrying);
+        Assert.Contains(content.kinds, k => k.isProduction && carrying.Contains(k.nameBuilding));
+        foreach (string none in new[] { "House", "Well", "Granary", "Miracle", "Place for Miracle" })
+            Assert.DoesNotContain(none, carrying);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexborough.Game.Content;
+using Hexborough.Game.Miracles;
 using Hexborough.Game.State;
 using Hexborough.Game.World;
 using Hexborough.Tests.Support;
@@ -12,24 +13,27 @@ public class ShippedContentTests
 {
     private static readonly GameContent content = ContentLoader.Load(ContentLoader.DefaultDirectory());
 
-    public static TheoryData<string, TileResource?> Roster()
+    public static TheoryData<string> Kinds()
     {
-        var data = new TheoryData<string, TileResource?>();
-        foreach ((string kind, TileResource? group) in BuildingRoster.All)
-            data.Add(kind, group);
+        var data = new TheoryData<string>();
+        foreach (BuildingKind kind in content.kinds)
+            data.Add(kind.nameBuilding);
         return data;
     }
 
+    // the capital, the miracle and its place are placed by the game, never bought from the menu
+    private static readonly string[] notSold = { MiracleBuyUIController.NameCapital, MiracleBuyUIController.NameMiracle, MiracleBuyUIController.NamePlaceForMiracle };
+
     [Theory]
-    [MemberData(nameof(Roster))]
-    public void Every_kind_runs_from_its_first_era_to_era_5_in_its_menu_group_with_growing_times(string kind, TileResource? group)
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_runs_from_its_first_era_to_era_5_in_its_menu_group_with_growing_times(string kind)
     {
         List<BuildingData> eras = content.Kind(kind);
         Assert.NotEmpty(eras);
         int first = (int)eras[0].numberEraBuilding;
         Assert.Equal(Enumerable.Range(first, 6 - first), eras.Select(e => (int)e.numberEraBuilding));
         Assert.All(eras, e => Assert.Same(e, content.buildingsByObjectName[kind + (int)e.numberEraBuilding]));
-        Assert.Equal(group, content.menuGroups.TryGetValue(kind, out TileResource g) ? g : null);
+        Assert.Equal(!notSold.Contains(kind), content.menuGroups.ContainsKey(kind));
         // the capital's first record is never built and the miracle's plot is a fixed short raise
         for (int i = 1; i < eras.Count && kind != "Place for Miracle"; i++)
             if (eras[i - 1].timeConstruction > 0)

@@ -9,14 +9,15 @@ namespace Hexborough.Tests.Game.Research;
 
 public class ProductionResearchTests
 {
-    private static T Member<T>(GameSession session) where T : class => session.game.researchEffects.OfType<T>().Single();
+    private static StudyMining Member(GameSession session, string kind) =>
+        session.game.researchEffects.OfType<StudyMining>().Single(m => m.nameBuilding == kind);
 
     [Fact]
     public void Farm_research_reaches_built_farms_and_a_farm_completed_later()
     {
         using GameSession session = ResearchFixture.Started(era: 5);
-        StudyFarmMining farms = Member<StudyFarmMining>(session);
-        farms.studyData = new StudyData { numberStudy = 8, coefficient = 5f, maxStudyProgression = 5 };
+        StudyMining farms = Member(session, "Farm");
+        farms.studyDatas[0] = new StudyData { numberStudy = 8, coefficient = 5f, maxStudyProgression = 5 };
         session.Play(0.6f);
         double foodBefore = session.game.resourcesController.minedFood;
         TileController built = session.Build(ResearchFixture.Kind("Farm", TypeResource.Food, 2f));
@@ -48,10 +49,9 @@ public class ProductionResearchTests
     public void Mines_carry_both_research_after_start_and_after_one_more_purchase()
     {
         using GameSession session = ResearchFixture.Started(era: 5, levels: Levels((6, 2f), (14, 1f)));
-        StudyQuarryMining mines = Member<StudyQuarryMining>(session);
-        StudyQuarryMining2 mines2 = Member<StudyQuarryMining2>(session);
-        mines.studyData = new StudyData { numberStudy = 6, coefficient = 10f, maxStudyProgression = 5 };
-        mines.studyData2 = mines2.studyData = new StudyData { numberStudy = 14, coefficient = 20f, maxStudyProgression = 5 };
+        StudyMining mines = Member(session, "Mine");
+        mines.studyDatas[0] = new StudyData { numberStudy = 6, coefficient = 10f, maxStudyProgression = 5 };
+        mines.studyDatas[1] = new StudyData { numberStudy = 14, coefficient = 20f, maxStudyProgression = 5 };
         TileController built = session.Build(ResearchFixture.Kind("Mine", TypeResource.Stone, 1f));
         session.Play(0.6f);
         Assert.Equal(40f, built.buildingControllerBuildingInst!.studyCoefficient);

@@ -25,7 +25,8 @@ public class ResearchEffectsTests
         int number = effect switch { "building cost" => 7, "tile cost" => 3, _ => 2 };
         var levels = new float[21];
         levels[number] = level;
-        using GameSession session = ResearchFixture.Started(levels: levels);
+        // items 2 and 7 open in era 1
+        using GameSession session = ResearchFixture.Started(era: 1f, levels: levels);
         GameScene g = session.game;
         Effect<StudyBuildingCost>(session).studyData = Study(7, effect == "building cost" ? coefficient : 1.1f);
         Effect<StudyCostOfTiles>(session).studyData = Study(3, effect == "tile cost" ? coefficient : 1.1f);

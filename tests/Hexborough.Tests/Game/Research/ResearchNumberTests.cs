@@ -19,11 +19,16 @@ public class ResearchNumberTests
         using GameSession s = GameFixture.Started();
         foreach (Component effect in s.game.researchEffects)
         {
+            if (effect is StudyMining m)
+            {
+                // a production member applies the records its kind lists, in that order
+                BuildingKind kind = s.game.content.KindOf(m.nameBuilding)!;
+                Assert.Equal(kind.research, m.studyDatas.Select(d => d.numberStudy));
+                Assert.All(m.studyDatas, d => Assert.Same(s.game.content.research.Single(r => r.numberStudy == d.numberStudy), d));
+                continue;
+            }
             int number = effect switch
             {
-                StudyMining m => m.researchNumber,
-                StudyDoubleMining d => d.researchNumber,
-                StudyMiningCompanion c => c.researchNumber,
                 StudyEffect e => e.researchNumber,
                 StudyTaxIncrease t => t.researchNumber,
                 StudyTaxIncrease2 t => t.researchNumber,

@@ -12,7 +12,14 @@ public class ScriptRunnerTests
     [InlineData("fly 3", "line 1: fly 3: unknown command 'fly'")]
     [InlineData("tap 9999", "needs a tile number from 0 to")]
     [InlineData("tap x", "needs a tile number")]
-    [InlineData("wait soon", "needs a number of seconds, not 'soon'")]
+    [InlineData("wait soon", "needs a number of seconds from 0 to 7200000, not 'soon'")]
+    [InlineData("wait NaN", "needs a number of seconds from 0 to 7200000, not 'NaN'")]
+    [InlineData("wait 7200000.5", "needs a number of seconds from 0 to 7200000")]
+    [InlineData("wait 1e308", "needs a number of seconds from 0 to 7200000")]
+    [InlineData("wait -0.01", "needs a number of seconds from 0 to 7200000")]
+    [InlineData("hover NaN NaN", "needs a point with both numbers from -100000 to 100000")]
+    [InlineData("hover 100000.5 5", "needs a point with both numbers from -100000 to 100000")]
+    [InlineData("hover 5 1e39", "needs a point with both numbers from -100000 to 100000")]
     [InlineData("debug Gold", "knows Money, Food, Wood, Stone and Era, not 'Gold'")]
     [InlineData("language fr", "no language 'fr' (the game has en, ru)")]
     [InlineData("press no-such-button", "no button 'no-such-button'")]
@@ -22,6 +29,8 @@ public class ScriptRunnerTests
     [InlineData("expect wealth 3", "the state has no 'wealth'")]
     [InlineData("screenshot a.png", "screenshots need the window; this run is headless")]
     [InlineData("key f13", "knows the letters, the digits and escape")]
+    [InlineData("drag 100", "needs a distance in pixels, right and down")]
+    [InlineData("drag left 5", "needs a distance in pixels, right and down")]
     public void Commands_that_cannot_be_done_stop_with_a_reason(string command, string reason)
     {
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());
@@ -79,6 +88,21 @@ public class ScriptRunnerTests
         // the research menu covers the middle of the screen, where the tap would land
         (_, error) = ScriptFixture.Run(s, "press menu-research; tap 0");
         Assert.Contains("'Menu Study' covers tile 0; close it first", error!.Message);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_map_with_the_pointer()
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore());
+        Hexborough.Platform.Core.Transform capital = s.game.tiles[0].transform;
+        System.Numerics.Vector3 before = s.scene.mainCamera!.WorldToScreenPoint(capital.position);
+        var (output, error) = ScriptFixture.Run(s, "drag 120 -60");
+        Assert.Null(error);
+        Assert.Contains("dragged 120 -60", output);
+        System.Numerics.Vector3 after = s.scene.mainCamera!.WorldToScreenPoint(capital.position);
+        // right and up on the window (the screen point counts y from the bottom), near the pointer's path
+        Assert.InRange(after.X - before.X, 80f, 160f);
+        Assert.InRange(after.Y - before.Y, 30f, 90f);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class ShowcaseStartTests
     [InlineData("--showcase all --screenshot s.png", Options.AllShowcases, null)]
     [InlineData("--showcase 0", 0, "--showcase needs 1, 2, 3 or all")]
     [InlineData("--showcase 4", 0, "--showcase needs 1, 2, 3 or all")]
-    [InlineData("--showcase one", 0, "needs a whole number")]
+    [InlineData("--showcase one", 0, "--showcase needs 1, 2, 3 or all, not 'one'")]
     [InlineData("--showcase", 0, "needs a value")]
     [InlineData("--showcase 1 --autoplay", 0, "cannot be used with")]
     [InlineData("--showcase 1 --do tap", 0, "cannot be used with")]

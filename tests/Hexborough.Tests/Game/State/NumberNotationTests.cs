@@ -22,6 +22,12 @@ public class NumberNotationTests
     [InlineData(NumberNotation.Engineering, 999999, "1.00e6")]
     [InlineData(NumberNotation.Engineering, 45e15, "45.00e15")]
     [InlineData(NumberNotation.Suffixes, 1500, "1.50k")]
+    // exact halves go to the even digit, not away from zero
+    [InlineData(NumberNotation.Scientific, 1125, "1.12e3")]
+    [InlineData(NumberNotation.Scientific, -1125, "-1.12e3")]
+    [InlineData(NumberNotation.Scientific, 1375, "1.38e3")]
+    [InlineData(NumberNotation.Engineering, 1125000, "1.12e6")]
+    [InlineData(NumberNotation.Engineering, 40625, "40.62e3")]
     public void Prices_follow_the_notation(NumberNotation notation, double amount, string text)
     {
         GameFixture.WithCulture("en-US", () =>
@@ -44,6 +50,8 @@ public class NumberNotationTests
     [InlineData(NumberNotation.Scientific, -1500, "-1.5e3")]
     [InlineData(NumberNotation.Engineering, 2500000, "2.5e6")]
     [InlineData(NumberNotation.Engineering, 99950, "100.0e3")]
+    [InlineData(NumberNotation.Scientific, 1250, "1.2e3")]
+    [InlineData(NumberNotation.Engineering, 12250, "12.2e3")]
     public void Rates_follow_the_notation_with_one_decimal(NumberNotation notation, double rate, string text)
     {
         GameFixture.WithCulture("en-US", () =>

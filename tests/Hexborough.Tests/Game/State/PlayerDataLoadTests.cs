@@ -38,12 +38,13 @@ public class PlayerDataLoadTests
         var store = new MemorySaveStore();
         store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 7 });
         store.SaveIntList(SaveKeys.ConstructionTiles, new List<int> { 7 });
-        store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [7] = "02Farm" });
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "02Capital", [7] = "02Mine" });
+        store.SaveFloat(SaveKeys.NumberEra, 2);
         store.Commit();
         using GameSession s = GameFixture.Started(store);
         var tile = s.game.playerData.tileControllers[7];
         Assert.Equal(2, tile.numberEra);
-        Assert.Equal("Farm", tile.nameBuilding);
+        Assert.Equal("Mine", tile.nameBuilding);
         Assert.True(tile.isConstruction);
         Assert.Equal(0f, tile.currentTimeConstruction);
     }

@@ -29,13 +29,13 @@ public class SaveImportStartTests : IDisposable
     {
         Directory.CreateDirectory(dir);
         string file = Path.Combine(dir, "moved.json");
-        File.WriteAllText(file, """{ "openTiles": [0, 7], "constructionTiles": [7], "buildingsDictionary": { "0": "00Capital", "7": "02Farm" }, "money": 500.5 }""");
+        File.WriteAllText(file, """{ "numberEra": 2, "openTiles": [0, 7], "constructionTiles": [7], "buildingsDictionary": { "0": "02Capital", "7": "02Mine" }, "money": 500.5 }""");
         using (SaveStoreOpener.Open(dir).Store is var store ? store : null)
             SaveJson.Import(store!, file, SaveKeys.Schema);
 
         using GameSession s = StartFromDisk();
         var tile = s.game.playerData.tileControllers[7];
-        Assert.Equal((2f, "Farm", true, 0f), (tile.numberEra, tile.nameBuilding, tile.isConstruction, tile.currentTimeConstruction));
+        Assert.Equal((2f, "Mine", true, 0f), (tile.numberEra, tile.nameBuilding, tile.isConstruction, tile.currentTimeConstruction));
         Assert.Equal(500.5, s.game.playerData.money);
         // keys the file did not hold keep their defaults
         Assert.Equal(0, s.game.tutorialController.stageTutorial);
@@ -46,6 +46,7 @@ public class SaveImportStartTests : IDisposable
     {
         using (GameSession first = StartFromDisk())
         {
+            first.game.playerData.numberEra = 1;
             first.game.playerData.AddOpenTile(3);
             first.game.playerData.AddBuildingTile(3, 1, "House");
             first.game.playerData.money = 321;

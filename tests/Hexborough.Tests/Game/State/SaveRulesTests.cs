@@ -22,6 +22,10 @@ public class SaveRulesTests
         { """{"currentStudyProgressions": ["NaN", 1]}""", "currentStudyProgressions", "NaN", "[0, 1]" },
         { """{"currentStudyProgressions": [100]}""", "currentStudyProgressions", "level 100", "[5]" },
         { """{"currentStudyProgressions": [-5]}""", "currentStudyProgressions", "level -5", "[0]" },
+        // the edge: one level above the item's last (research 0 goes to 5)
+        { """{"currentStudyProgressions": [6]}""", "currentStudyProgressions", "level 6", "[5]" },
+        // research 2 opens in era 1: in era 0 no level of it could be bought
+        { """{"currentStudyProgressions": [0, 0, 3]}""", "currentStudyProgressions", "it opens in era 1", "[0, 0, 0]" },
         { """{"money": "Infinity"}""", "money", "Infinity", "1e300" },
         { """{"food": "NaN"}""", "food", "NaN", null },
         { """{"wood": -3}""", "wood", "-3", "0" },
@@ -40,8 +44,15 @@ public class SaveRulesTests
         { """{"openTiles": [0], "buildingsDictionary": {"0": "00Capital", "5": "00Farm"}}""", "buildingsDictionary", "tile 5 is not open", """{"0": "00Capital"}""" },
         { """{"openTiles": [0, 5], "buildingsDictionary": {"0": "00Capital", "5": "00Castle"}}""", "buildingsDictionary", "no Castle of era 0", """{"0": "00Capital"}""" },
         { """{"openTiles": [0, 5], "buildingsDictionary": {"5": "00Farm"}}""", "buildingsDictionary", "tile 0 carries the capital", """{"0": "00Capital", "5": "00Farm"}""" },
-        { """{"openTiles": [0, 7], "buildingsDictionary": {"0": "00Capital", "7": "00Farm"}, "constructionTiles": [7, 7]}""", "constructionTiles", "tile 7 appears twice", "[7]" },
+        { """{"openTiles": [0, 7], "buildingsDictionary": {"0": "00Capital", "7": "00Mine"}, "constructionTiles": [7, 7]}""", "constructionTiles", "tile 7 appears twice", "[7]" },
         { """{"openTiles": [0, 7], "constructionTiles": [7]}""", "constructionTiles", "tile 7 has no building", "[]" },
+        // states the rules cannot reach: a second capital, a building off its terrain (6 is a lake, 7 stone), an era ahead of the country
+        { """{"openTiles": [0, 1], "buildingsDictionary": {"0": "00Capital", "1": "00Capital"}}""", "buildingsDictionary", "one capital, on tile 0", """{"0": "00Capital"}""" },
+        { """{"openTiles": [0, 6], "buildingsDictionary": {"0": "00Capital", "6": "00Farm"}}""", "buildingsDictionary", "tile 6 is Lake", """{"0": "00Capital"}""" },
+        { """{"openTiles": [0, 7], "buildingsDictionary": {"0": "00Capital", "7": "00Farm"}}""", "buildingsDictionary", "tile 7 is Stone", """{"0": "00Capital"}""" },
+        { """{"openTiles": [0, 1], "buildingsDictionary": {"0": "00Capital", "1": "05Farm"}}""", "buildingsDictionary", "no building of era 5", """{"0": "00Capital", "1": "00Farm"}""" },
+        { """{"numberEra": 2, "openTiles": [0, 1], "buildingsDictionary": {"0": "02Capital", "1": "03Farm"}}""", "buildingsDictionary", "no building of era 3", """{"0": "02Capital", "1": "02Farm"}""" },
+        { """{"buildingsDictionary": {"0": "03Capital"}}""", "buildingsDictionary", "the entry 0 = \"03Capital\"", """{"0": "00Capital"}""" },
     };
 
     private static GameSession Start(MemorySaveStore store, MemoryLog log) =>
@@ -98,6 +109,16 @@ public class SaveRulesTests
         using (GameSession s = Start(store, again))
             s.Step(0f);
         Assert.DoesNotContain(again.Lines, l => l.StartsWith("Load: \"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // at the edges of the rules above: a level at its item's last, an item in the era it opens, a building of the country's era on its own terrain
+    [InlineData("""{"currentStudyProgressions": [5]}""")]
+    [InlineData("""{"numberEra": 1, "currentStudyProgressions": [0, 0, 5]}""")]
+    [InlineData("""{"numberEra": 2, "openTiles": [0, 1, 6, 7], "buildingsDictionary": {"0": "02Capital", "1": "02Farm", "6": "00Fishing farm", "7": "01Mine"}}""")]
+    public void Import_takes_states_the_rules_can_reach(string file)
+    {
+        Assert.Null(Rules().Refusal(SaveJson.Parse(file, SaveKeys.Schema)));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Hexborough.Game.Scene;
+using Hexborough.Game.Scripting;
+using Hexborough.Game.UI.Kit;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.UI;
@@ -13,50 +15,16 @@ namespace Hexborough.Tests.Game.UI;
 /// </summary>
 public class PanelLayoutTests
 {
-    public static TheoryData<string, string> Panels()
-    {
-        var data = new TheoryData<string, string>();
-        string[] openings =
-        {
-            "wait 0.2",                                  // the HUD alone
-            "tap 1",                                     // tile purchase
-            "tap 0",                                     // capital
-            "debug Money; tap 1; press buy-tile; tap 1", // new-building menu
-            "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 20; debug Era; wait 40; tap 1", // building panel
-            "debug Money; debug Food; tap 1; press buy-tile; tap 1; press build-Farm; wait 20; tap 1; press building-destroy",
-            "press menu-research",
-            "wait 1; press reward-money", "wait 1; press reward-food", "press boost-speedup", "press boost-mining",
-            "press menu-settings", "press menu-settings; press settings-rate-us",
-            "press menu-settings; press settings-privacy", "press menu-settings; press settings-language",
-        };
-        foreach (string language in new[] { "en", "ru" })
-            foreach (string open in openings)
-                data.Add(language, open);
-        return data;
-    }
+    public static TheoryData<string, string> Panels() => PanelFixture.With(new[] { "en", "ru" });
 
     [Theory]
     [MemberData(nameof(Panels))]
-    public void Panels_fit_and_show_no_term_keys(string language, string open)
-    {
-        var store = new MemorySaveStore();
-        if (open.Contains("boost", StringComparison.Ordinal))
-        {
-            // the two boost entries appear from the first miracle on
-            store.SaveFloat(Hexborough.Game.State.SaveKeys.NumberEra, 1f);
-            store.Commit();
-        }
-        using GameSession s = ScriptFixture.Started(store);
-        var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; {open}; wait 0.1");
-        Assert.True(error == null, error?.Message);
-        AssertClean(s);
-    }
-
-    [Fact]
-    public void The_chest_panel_fits()
+    public void Panels_fit_and_show_no_term_keys(string panel, string language)
     {
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());
-        s.game.uIController.OpenChestRewardPanel();
+        var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5");
+        Assert.True(error == null, error?.Message);
+        PanelStates.Open(s, panel);
         s.Step(1f / 60f);
         AssertClean(s);
     }
@@ -73,8 +41,17 @@ public class PanelLayoutTests
         UISystem ui = s.scene.ui;
         ui.Invalidate();
         ui.Layout();
+        // and the canvas of every registered panel, so a panel on a canvas of its own is walked too
+        var canvases = new HashSet<string>(OwnCanvases, StringComparer.Ordinal);
+        foreach (PanelRegistry.Entry e in s.game.panels.Entries)
+            for (Transform? t = e.shows?.transform; t != null; t = t.parent)
+                if (t.gameObject.GetComponent<Canvas>() != null)
+                {
+                    canvases.Add(t.gameObject.name);
+                    break;
+                }
         foreach (Canvas c in ui.CanvasesInDrawOrder())
-            if (Array.IndexOf(OwnCanvases, c.gameObject.name) >= 0)
+            if (canvases.Contains(c.gameObject.name))
                 Walk(s, c.transform, null, problems);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

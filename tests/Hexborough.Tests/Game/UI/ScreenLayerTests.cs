@@ -22,7 +22,7 @@ public class ScreenLayerTests
     public static TheoryData<string, string, int, int> PanelCases()
     {
         var data = new TheoryData<string, string, int, int>();
-        foreach (string panel in PanelStates.Openings.Keys)
+        foreach (string panel in PanelFixture.Names)
             foreach (string language in Languages)
                 foreach (var (w, h) in Sizes)
                     data.Add(panel, language, w, h);

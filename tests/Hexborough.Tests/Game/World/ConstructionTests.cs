@@ -123,8 +123,9 @@ public class ConstructionTests
     {
         using WorldFixture f = Create(Flower, Defs, prepare: w =>
         {
+            w.Store.SaveFloat(SaveKeys.NumberEra, 3);
             w.Store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 1 });
-            w.Store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [1] = "03Farm" });
+            w.Store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "03Capital", [1] = "03Farm" });
         });
         // tile 1 found no "Farm3" and used the index it had (0, the first template)
         Assert.Equal("Capital0", f.Tiles[1].buildingInst!.name);

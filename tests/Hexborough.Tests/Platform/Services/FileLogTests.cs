@@ -53,4 +53,27 @@ public class FileLogTests
         Assert.Contains("after", text);
         Assert.DoesNotContain("lost 1", text);
     }
+
+    [Theory]
+    // the run before last, the last run ("" when its log stayed empty), and whose log previous.log then holds
+    [InlineData(0, 0, "last")]
+    [InlineData(0, 5, "last")]
+    [InlineData(7, 0, "before last")]
+    [InlineData(70, 1, "last")]
+    [InlineData(5, null, "before last")]
+    [InlineData(-1, 0, "before last")]
+    public void The_log_of_a_failed_run_is_kept_as_previous_log(int? beforeLast, int? last, string kept)
+    {
+        using var folder = new TempFolder();
+        string current = folder.File("hexborough.log"), previous = folder.File("previous.log");
+        // -1: a run that stopped without its last line (killed, or a crash that could not write it)
+        File.WriteAllText(previous, "before last\n" + (beforeLast is int b and >= 0 ? FileLog.ExitLine + b + "\n" : ""));
+        File.WriteAllText(current, last is int l ? $"last\n12:00:00.000 {FileLog.ExitLine}{l}\n" : "");
+        if (beforeLast is int c and >= 0)
+            File.WriteAllText(previous, $"before last\n12:00:00.000 {FileLog.ExitLine}{c}\n");
+        using (new FileLog(current, previous))
+        {
+        }
+        Assert.StartsWith(kept, File.ReadAllText(previous));
+    }
 }

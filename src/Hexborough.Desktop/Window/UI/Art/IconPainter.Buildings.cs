@@ -1,3 +1,4 @@
+using Hexborough.Desktop.Window.Art;
 using Hexborough.Platform.Core;
 using P = Hexborough.Desktop.Window.UI.Art.UiPalette;
 
@@ -9,51 +10,59 @@ public static partial class IconPainter
     private static readonly Color SteelLight = Color.FromHex("#9AA4AE");
     private static readonly Color Wheat = Color.FromHex("#E2C25A");
 
-    /// <summary>Which silhouette a building name gets (unknown names get a cottage).</summary>
-    public static string KindOf(string name)
+    // the silhouettes painted here, by the model family content names; ground first unless the picture is its own ground
+    private static readonly Dictionary<string, Action<IconPen, EraPalette, int>> families = new(StringComparer.Ordinal)
     {
-        string n = name.ToLowerInvariant();
-        string[] kinds = { "capital", "place for miracle", "miracle", "hunter", "fish", "poultry", "farm", "saw", "mine", "market", "bank", "oil", "bakery", "cosmodrome", "well", "granary", "trading", "library", "house" };
-        foreach (string k in kinds)
-            if (n.Contains(k, StringComparison.Ordinal))
-                return k;
-        return "house";
-    }
+        ["Fishing farm"] = static (pen, e, _) => FishingFarm(pen, e),
+        ["Capital"] = static (pen, e, era) => { Ground(pen); Capital(pen, e, era); },
+        ["Place for Miracle"] = static (pen, _, _) => { Ground(pen); MiraclePlace(pen); },
+        ["Miracle"] = static (pen, e, era) => { Ground(pen); Miracle(pen, e, era); },
+        ["Hunters house"] = static (pen, e, _) => { Ground(pen); Lodge(pen, e); },
+        ["Poultry farm"] = static (pen, e, _) => { Ground(pen); Coop(pen, e); },
+        ["Farm"] = static (pen, e, era) => { Ground(pen); Barn(pen, e, era); },
+        ["Sawmill"] = static (pen, e, _) => { Ground(pen); Sawmill(pen, e); },
+        ["Mine"] = static (pen, e, _) => { Ground(pen); Mine(pen, e); },
+        ["Market"] = static (pen, e, _) => { Ground(pen); Market(pen, e); },
+        ["Bank"] = static (pen, e, _) => { Ground(pen); Bank(pen, e); },
+        ["Oil derrick"] = static (pen, e, _) => { Ground(pen); Derrick(pen, e); },
+        ["Bakery"] = static (pen, e, _) => { Ground(pen); Bakery(pen, e); },
+        ["Cosmodrome"] = static (pen, e, _) => { Ground(pen); Cosmodrome(pen, e); },
+        ["Well"] = static (pen, e, _) => { Ground(pen); Well(pen, e); },
+        ["Granary"] = static (pen, e, _) => { Ground(pen); Granary(pen, e); },
+        ["Trading post"] = static (pen, e, _) => { Ground(pen); TradingPost(pen, e); },
+        ["Library"] = static (pen, e, _) => { Ground(pen); Library(pen, e); },
+        ["House"] = static (pen, e, era) => { Ground(pen); House(pen, e, era); },
+    };
 
-    private static void PaintBuilding(string name, int era, IconPen pen)
+    /// <summary>The families painted here, and those of the art files.</summary>
+    public static IEnumerable<string> Families => families.Keys.Concat(KindArt.Families);
+
+    /// <summary>Whether a model family has a picture: painted here or by an art file of its own.</summary>
+    public static bool KnowsFamily(string family) => families.ContainsKey(family) || KindArt.Of(family) != null;
+
+    /// <summary>
+    /// The picture of a model family at an era; false for a family nobody paints, which gets the
+    /// house's picture so the card still reads as a building (the renderer logs it once).
+    /// </summary>
+    private static bool PaintBuilding(string family, int era, IconPen pen)
     {
         EraPalette e = EraPalette.Of(era);
-        string kind = KindOf(name);
-        if (kind == "fish")
+        if (families.TryGetValue(family, out Action<IconPen, EraPalette, int>? paint))
         {
-            FishingFarm(pen, e);
-            return;
+            paint(pen, e, era);
+            return true;
         }
-        Ground(pen);
-        switch (kind)
+        if (KindArt.Of(family) is IKindArt art)
         {
-            case "capital": Capital(pen, e, era); break;
-            case "place for miracle": MiraclePlace(pen); break;
-            case "miracle": Miracle(pen, e, era); break;
-            case "hunter": Lodge(pen, e); break;
-            case "poultry": Coop(pen, e); break;
-            case "farm": Barn(pen, e, era); break;
-            case "saw": Sawmill(pen, e); break;
-            case "mine": Mine(pen, e); break;
-            case "market": Market(pen, e); break;
-            case "bank": Bank(pen, e); break;
-            case "oil": Derrick(pen, e); break;
-            case "bakery": Bakery(pen, e); break;
-            case "cosmodrome": Cosmodrome(pen, e); break;
-            case "well": Well(pen, e); break;
-            case "granary": Granary(pen, e); break;
-            case "trading": TradingPost(pen, e); break;
-            case "library": Library(pen, e); break;
-            default: House(pen, e, era); break;
+            art.Picture(pen, e, era);
+            return true;
         }
+        { Ground(pen); House(pen, e, era); };
+        return false;
     }
 
-    private static void Ground(IconPen pen)
+    /// <summary>The patch of grass a building picture stands on.</summary>
+    public static void Ground(IconPen pen)
     {
         pen.Ellipse(32, 55, 29, 7, P.GrassDark);
         pen.Ellipse(32, 53.5f, 29, 6.5f, P.Grass);

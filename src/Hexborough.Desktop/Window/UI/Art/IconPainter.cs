@@ -21,8 +21,7 @@ public static partial class IconPainter
             case SpriteKind.Icon:
                 return PaintIcon(key.Name, pen);
             case SpriteKind.Building:
-                PaintBuilding(key.Name, key.Number, pen);
-                return true;
+                return PaintBuilding(key.Name, key.Number, pen);
             case SpriteKind.Research:
                 PaintResearch(key.Number, pen);
                 return true;

@@ -5,7 +5,7 @@ public enum SpriteKind { Panel, Button, Circle, Bar, Icon, Building, Research, U
 /// <summary>
 /// What a sprite name of the widgets means: the plain shapes ("" or "Panel", "Button", "Circle",
 /// "Bar"), painted icons ("Money" ... "Time", "Close", "Chest", "Lock", "Short"), building pictures
-/// "Building/&lt;name&gt;/&lt;era&gt;" and research pictures "Research&lt;n&gt;".
+/// "Building/&lt;model family&gt;/&lt;era&gt;" and research pictures "Research&lt;n&gt;".
 /// </summary>
 public readonly record struct SpriteKey(SpriteKind Kind, string Name, int Number)
 {

@@ -1,3 +1,4 @@
+using Hexborough.Desktop.Window.Art;
 using Hexborough.Desktop.Window.World.Mesh;
 using Microsoft.Xna.Framework;
 
@@ -5,38 +6,35 @@ namespace Hexborough.Desktop.Window.World.Models;
 
 /// <summary>
 /// One procedural model per building kind and era. The silhouette belongs to the kind and stays
-/// across eras; the materials follow the era. Unknown kinds get a generic house with a sign.
+/// across eras; the materials follow the era. Unknown families get a generic house with a sign.
 /// </summary>
 public static partial class BuildingModels
 {
-    public static ModelSketch Build(string kind, int era)
+    // the families drawn here, by the name content gives in a kind's modelFamily
+    private static readonly Dictionary<string, Action<ModelSketch, EraPalette, int>> families = new(StringComparer.Ordinal)
+    {
+        ["Capital"] = Capital, ["House"] = House, ["Farm"] = Farm, ["Sawmill"] = Sawmill,
+        ["Hunters house"] = HuntersHouse, ["Fishing farm"] = FishingFarm, ["Mine"] = Mine, ["Market"] = Market,
+        ["Bank"] = Bank, ["Oil derrick"] = OilDerrick, ["Bakery"] = Bakery, ["Poultry farm"] = PoultryFarm,
+        ["Cosmodrome"] = Cosmodrome, ["Miracle"] = Miracle, ["Place for Miracle"] = static (s, _, era) => PlaceForMiracle(s, era),
+        ["Well"] = Well, ["Granary"] = Granary, ["Library"] = Library, ["Trading post"] = TradingPost,
+    };
+
+    /// <summary>Whether a model family has a model: drawn here or by an art file of its own.</summary>
+    public static bool Knows(string family) => families.ContainsKey(family) || KindArt.Of(family) != null;
+
+    /// <summary>The model of a family at an era; an unknown family is the generic house with a sign (the library logs it).</summary>
+    public static ModelSketch Build(string family, int era)
     {
         var s = new ModelSketch();
         EraPalette p = EraPalette.Of(era);
         era = p.Era;
-        switch (kind)
-        {
-            case "Capital": Capital(s, p, era); break;
-            case "House": House(s, p, era); break;
-            case "Farm": Farm(s, p, era); break;
-            case "Sawmill": Sawmill(s, p, era); break;
-            case "Hunters house": HuntersHouse(s, p, era); break;
-            case "Fishing farm": FishingFarm(s, p, era); break;
-            case "Mine": Mine(s, p, era); break;
-            case "Market": Market(s, p, era); break;
-            case "Bank": Bank(s, p, era); break;
-            case "Oil derrick": OilDerrick(s, p, era); break;
-            case "Bakery": Bakery(s, p, era); break;
-            case "Poultry farm": PoultryFarm(s, p, era); break;
-            case "Cosmodrome": Cosmodrome(s, p, era); break;
-            case "Miracle": Miracle(s, p, era); break;
-            case "Place for Miracle": PlaceForMiracle(s, era); break;
-            case "Well": Well(s, p, era); break;
-            case "Granary": Granary(s, p, era); break;
-            case "Library": Library(s, p, era); break;
-            case "Trading post": TradingPost(s, p, era); break;
-            default: Generic(s, p, kind); break;
-        }
+        if (families.TryGetValue(family, out Action<ModelSketch, EraPalette, int>? build))
+            build(s, p, era);
+        else if (KindArt.Of(family) is IKindArt art)
+            art.Model(s, p, era);
+        else
+            Generic(s, p, family);
         return s;
     }
 

@@ -6,8 +6,9 @@ namespace Hexborough.Desktop.Window.World.Models;
 /// <summary>
 /// Turns a <c>MeshRenderer.model</c> key into a procedural model, built once and cached:
 /// "Tile/&lt;resource&gt;", "TileBorder", "Decoration/&lt;name&gt;" (with "#n" for a variant),
-/// "Building/&lt;name&gt;/&lt;era&gt;", "Marker", "Chest", "Snow". An unknown building kind is a generic
-/// house with a sign; any other unknown key draws a chest-sized crate so a missing look is visible.
+/// "Building/&lt;model family&gt;/&lt;era&gt;", "Marker", "Chest", "Snow". An unknown model family is a
+/// generic house with a sign, said once in the log; any other unknown key draws a chest-sized crate so
+/// a missing look is visible.
 /// </summary>
 public sealed class ModelLibrary : IDisposable
 {
@@ -15,6 +16,11 @@ public sealed class ModelLibrary : IDisposable
 
     private readonly Dictionary<string, Model> models = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Model?[]> decorations = new(StringComparer.Ordinal);
+
+    private readonly HashSet<string> loggedFamilies = new(StringComparer.Ordinal);
+
+    /// <summary>Where a fallback is said, once per model family; nowhere when null.</summary>
+    public Action<string>? Log { get; init; }
 
     public int Count => models.Count;
 
@@ -40,7 +46,7 @@ public sealed class ModelLibrary : IDisposable
         return set[slot] ??= Get(key + "#" + variant.ToString(CultureInfo.InvariantCulture) + (sparse ? SparseSuffix : ""));
     }
 
-    private static ModelSketch Create(string key)
+    private ModelSketch Create(string key)
     {
         if (key.StartsWith("Tile/", StringComparison.Ordinal))
             return TileModels.Slab(key[5..]);
@@ -70,6 +76,8 @@ public sealed class ModelLibrary : IDisposable
                 kind = rest[..slash];
                 int.TryParse(rest.AsSpan(slash + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out era);
             }
+            if (!BuildingModels.Knows(kind) && loggedFamilies.Add(kind))
+                Log?.Invoke($"World: no model for the model family '{kind}'; drawn as the generic building");
             return BuildingModels.Build(kind, era);
         }
         if (ShowcaseModels.Build(key) is { } showcase)

@@ -38,7 +38,7 @@ public sealed class WindowLayoutDumpTests
     private static string Dump(string script, bool headless)
     {
         string dir = WindowRunner.FreshDataDir();
-        (int imported, string importOutput) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--import-save", TutorialOver(), "--data-dir", dir);
+        (int imported, string importOutput) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--import-save", WindowRunner.TutorialOverSave(), "--data-dir", dir);
         Assert.True(imported == 0, importOutput);
         string file = Path.Combine(dir, "layout.json");
         var args = new List<string> { "--data-dir", dir, "--do", script, "--dump-layout", file };
@@ -47,16 +47,5 @@ public sealed class WindowLayoutDumpTests
         (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2), args.ToArray());
         Assert.True(code == 0, $"exit {code}: {output}");
         return file;
-    }
-
-    private static string TutorialOver()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            string path = Path.Combine(d.FullName, "docs", "scripts", "tutorial-over.json");
-            if (File.Exists(path))
-                return path;
-        }
-        throw new FileNotFoundException("docs/scripts/tutorial-over.json not found above " + AppContext.BaseDirectory);
     }
 }

@@ -14,7 +14,7 @@ public sealed class WindowScriptTests
         Skip.If(why != null, why);
         string dir = WindowRunner.FreshDataDir();
         string png = Path.Combine(dir, "open-tile.png");
-        (int imported, string importOutput) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--import-save", TutorialOver(), "--data-dir", dir);
+        (int imported, string importOutput) = WindowRunner.Run(TimeSpan.FromMinutes(1), "--import-save", WindowRunner.TutorialOverSave(), "--data-dir", dir);
         Assert.True(imported == 0, importOutput);
 
         (int code, string output) = WindowRunner.Run(TimeSpan.FromMinutes(2), "--data-dir", dir,
@@ -36,17 +36,5 @@ public sealed class WindowScriptTests
 
         Assert.Equal(5, code);
         Assert.Contains("Hexborough: script stopped at press no-such-button: no button 'no-such-button'", output);
-    }
-
-    // a save past the tutorial, so the taps are the player's own
-    private static string TutorialOver()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            string path = Path.Combine(d.FullName, "docs", "scripts", "tutorial-over.json");
-            if (File.Exists(path))
-                return path;
-        }
-        throw new FileNotFoundException("docs/scripts/tutorial-over.json not found above " + AppContext.BaseDirectory);
     }
 }

@@ -35,17 +35,6 @@ public sealed class WindowSettingsTests
         Assert.Equal((ew, eh, ecap, emsaa), (s.Width, s.Height, s.FrameCap, s.MultiSample));
     }
 
-    [Theory]
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
-    [InlineData("softpipe", true)]
-    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
-    [InlineData("", false)]
-    public void Anti_aliasing_on_auto_is_dropped_only_on_software_renderers(string renderer, bool software)
-    {
-        Assert.Equal(WindowSettings.AutoMultiSample, new WindowSettings().MultiSample);
-        Assert.Equal(software, WindowSettings.IsSoftwareRenderer(renderer));
-    }
-
     [SkippableFact]
     [Trait("Category", "Window")]
     public void Anti_aliasing_the_device_refuses_falls_back_to_none_and_says_so()

@@ -1,4 +1,5 @@
 using Hexborough.Desktop.Window.UI.Art;
+using Hexborough.Game.State;
 using Hexborough.Tests.Support;
 using Xunit;
 
@@ -49,9 +50,9 @@ public class UiArtTests
     {
         var data = new TheoryData<string>();
         foreach (string icon in SpriteKey.Icons) data.Add(icon);
-        foreach (string kind in BuildingRoster.Kinds)
+        foreach (BuildingKind kind in GameFixture.Content().kinds)
             for (int era = 0; era < 6; era++)
-                data.Add($"Building/{kind}/{era}");
+                data.Add($"Building/{kind.modelFamily}/{era}");
         for (int n = 0; n <= 21; n++) data.Add($"Research{n}");
         return data;
     }
@@ -69,10 +70,10 @@ public class UiArtTests
     }
 
     [Fact]
-    public void Each_building_kind_has_its_own_silhouette_and_each_era_its_own_materials()
+    public void Each_model_family_has_its_own_silhouette_and_each_era_its_own_materials()
     {
         var seen = new List<(string name, PixelCanvas canvas)>();
-        foreach (string kind in BuildingRoster.Kinds)
+        foreach (string kind in GameFixture.Content().kinds.Select(k => k.modelFamily).Distinct())
             foreach (int era in kind == "Place for Miracle" ? new[] { 0 } : new[] { 0, 3 }) // the plot is the same in every era
             {
                 var canvas = new PixelCanvas(32, 32);
@@ -106,16 +107,16 @@ public class UiArtTests
     }
 
     [Theory]
-    [InlineData("Hunters house", "hunter")]
-    [InlineData("Place for Miracle", "place for miracle")]
-    [InlineData("Miracle", "miracle")]
-    [InlineData("Poultry farm", "poultry")]
-    [InlineData("Fishing farm", "fish")]
-    [InlineData("Farm", "farm")]
-    [InlineData("Trading post", "trading")]
-    [InlineData("Something new", "house")]
-    public void Building_names_map_to_their_silhouette(string name, string kind)
+    [InlineData("Hunters lodge")] // once "hunter" by substring: a new kind got an old kind's picture unnoticed
+    [InlineData("Farmhouse")]
+    [InlineData("house")]
+    [InlineData("Windmill")]
+    public void A_family_nobody_paints_gets_the_house_and_says_so_never_a_near_name(string family)
     {
-        Assert.Equal(kind, IconPainter.KindOf(name));
+        var canvas = new PixelCanvas(32, 32);
+        Assert.False(IconPainter.Paint(SpriteKey.Parse($"Building/{family}/1"), canvas));
+        var house = new PixelCanvas(32, 32);
+        Assert.True(IconPainter.Paint(SpriteKey.Parse("Building/House/1"), house));
+        Assert.Equal(0f, Difference(canvas, house));
     }
 }

@@ -1,0 +1,1 @@
+from . import outputs, inputs, unsaved, unreachable, content, cmdline, disk  # noqa: F401
