@@ -49,7 +49,7 @@ public sealed partial class AutoplayBot
     /// <summary>
     /// Payback longer than this is not worth buying: the stock is better kept for what comes next.
     /// </summary>
-    private const double Horizon = 2 * 3600;
+    private const double Horizon = Valuation.Horizon;
 
     /// <summary>
     /// Payback accepted for what idle money buys: money the miracle does not wait for would earn
@@ -163,18 +163,15 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>Seconds of delay to the miracle a purchase made while saving may add.</summary>
-    private const double MaxMiracleDelay = 30;
+    private const double MaxMiracleDelay = Valuation.MaxMiracleDelay;
 
     /// <summary>
     /// How much later the miracle could be bought after this purchase: its price is missing for
     /// longer, but what it adds gathers the rest sooner. With the money rate I, the time left T, the
     /// gain g and the payback p that is g (p − T) / (I + g): nothing or less when it pays back in time.
     /// </summary>
-    private double MiracleDelay(Candidate c, double timeLeft)
-    {
-        double rate = Math.Max(hud.moneyRate, 1e-9);
-        return c.gain * (c.payback - timeLeft) / (rate + c.gain);
-    }
+    private double MiracleDelay(Candidate c, double timeLeft) =>
+        Valuation.MiracleDelay(c.gain, c.payback, timeLeft, hud.moneyRate);
 
     private bool Execute(Candidate c)
     {

@@ -135,7 +135,9 @@ public sealed partial class AdviceController : Component
     {
         PurchaseAdvice? pick = null;
         foreach (PurchaseAdvice a in visible)
-            if (a.gain > 0 && !double.IsPositiveInfinity(a.eta) && (pick == null || a.score < pick.score))
+            // what pays back only after hours, or puts the miracle off, is no next move
+            if (a.gain > 0 && !double.IsPositiveInfinity(a.eta) && a.payback <= Valuation.Horizon
+                && valuation.MiracleDelay(a.gain, a.cost) <= Valuation.MaxMiracleDelay && (pick == null || a.score < pick.score))
                 pick = a;
         if (pick != null)
             pick.best = true;

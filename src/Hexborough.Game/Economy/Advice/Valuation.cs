@@ -129,6 +129,32 @@ public sealed partial class Valuation
     /// <summary>Seconds a purchase takes to pay for itself; infinity when it earns nothing.</summary>
     public static double Payback(double gain, double cost) => gain > 0 ? cost / gain : double.PositiveInfinity;
 
+    /// <summary>Payback longer than this is no next move: the stock is better kept for what comes next.</summary>
+    public const double Horizon = 2 * 3600;
+
+    /// <summary>Seconds of delay to the miracle a purchase may add once its people are there.</summary>
+    public const double MaxMiracleDelay = 30;
+
+    /// <summary>
+    /// How much later the miracle could be bought after a purchase paid from the money it waits for:
+    /// with the money rate I, the time left T, the gain g and the payback p that is g (p − T) / (I + g);
+    /// 0 before its people are there or its price was seen, or when the purchase is paid from spare money.
+    /// </summary>
+    public double MiracleDelay(double gain, double cost)
+    {
+        if (!miracle.peopleMet || miraclePrice.Count == 0 || cost <= SpareMoney(Horizon))
+            return 0;
+        double timeLeft = Eta(miraclePrice);
+        return double.IsPositiveInfinity(timeLeft) ? 0 : MiracleDelay(gain, Payback(gain, cost), timeLeft, hud.moneyRate);
+    }
+
+    /// <summary>The same from the payback, the seconds the miracle is still away and the money rate.</summary>
+    public static double MiracleDelay(double gain, double payback, double timeLeft, double moneyRate)
+    {
+        double rate = Math.Max(moneyRate, 1e-9);
+        return gain * (payback - timeLeft) / (rate + gain);
+    }
+
     /// <summary>Money the miracle does not wait for (0 until its people are there and its price was seen).</summary>
     public double SpareMoney(double ahead) =>
         !miracle.peopleMet || miraclePrice.Count == 0 ? 0 : MiracleShortfall.Of(miraclePrice, hud).SpareMoney(hud, ahead);

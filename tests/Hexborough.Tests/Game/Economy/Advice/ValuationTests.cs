@@ -78,6 +78,9 @@ public class ValuationTests
         Assert.Equal(800, v.SpareMoney(7200), 6);
         Assert.Equal(2, v.Weight("Wood"), 6);
         Assert.Equal(1, v.Weight("Money"), 6);
+        // paid from the spare 800 it costs the miracle nothing; 900 puts it off: 2 × (450 − 100) / (10 + 2)
+        Assert.Equal(0, v.MiracleDelay(2, 500));
+        Assert.Equal(2 * (450 - 100) / 12.0, v.MiracleDelay(2, 900), 6);
     }
 
     [Theory]
