@@ -6,7 +6,7 @@ using Hexborough.Platform.Services;
 namespace Hexborough.Desktop.CommandLine;
 
 /// <summary>
-/// --autoplay [--bot payback|careless|literal] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
+/// --autoplay [--bot payback|careless|literal|advisor] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
 /// plays and prints its report; --report also writes the JSON to FILE and the table next to it.
 /// --sessions N [--session-minutes M] [--away-hours H]: the idle rhythm, N starts of the game of M minutes
 /// each with H hours away after each, on a calendar clock the game's own start-up credit reads.
@@ -25,7 +25,7 @@ public static class AutoplayRun
         {
             hours = options.Hours,
             seed = options.Seed,
-            bot = options.Bot switch { "careless" => BotKind.Careless, "literal" => BotKind.Literal, _ => BotKind.Payback },
+            bot = options.Bot switch { "careless" => BotKind.Careless, "literal" => BotKind.Literal, "advisor" => BotKind.Advisor, _ => BotKind.Payback },
             dataDir = options.DataDir != null ? paths.DataDir : null,
             contentDir = options.ContentDir,
             playTutorial = options.Tutorial,

@@ -31,7 +31,7 @@ public sealed partial class Options
     public double SessionMinutes { get; private set; } = 10;
     public double AwayHours { get; private set; } = 8;
 
-    /// <summary>The autoplay strategy: "payback" (the default), "careless" or "literal".</summary>
+    /// <summary>The autoplay strategy: "payback" (the default), "careless", "literal" or "advisor".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
@@ -59,7 +59,7 @@ public sealed partial class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--bot payback|careless|literal] [--hours H] [--seed N]\n" +
+        "                  [--autoplay [--bot payback|careless|literal|advisor] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]\n" +
         "                              [--sessions N [--session-minutes M] [--away-hours H]]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +

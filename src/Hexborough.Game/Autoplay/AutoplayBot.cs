@@ -1,3 +1,4 @@
+using Hexborough.Game.Economy.Advice;
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Game.State;
@@ -37,8 +38,6 @@ public sealed partial class AutoplayBot
     private readonly AutoplayReport report;
     private readonly List<TileSight> tiles = new();
     private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
-    private HudSight hud;
-    private MiracleSight miracle;
     private double nextSampleAt;
     private double nextCurveAt;
     private bool inDeadEnd;
@@ -65,6 +64,7 @@ public sealed partial class AutoplayBot
         this.kind = kind;
         runner = new ScriptRunner(session, trace);
         random = new Random(seed);
+        valuation = new Valuation(() => session.scene.time.time);
         thinkInterval = 1.5 + random.NextDouble();
         patience = 45 + random.Next(0, 46);
     }

@@ -17,6 +17,9 @@ public enum BotKind
 
     /// <summary>Only what the screen says: the tutorial's guidance, and what a refused step names instead.</summary>
     Literal,
+
+    /// <summary>Plays as the payback bot, but buys only what the advisor stars on the panels it opens.</summary>
+    Advisor,
 }
 
 /// <summary>How an autoplay run is set up.</summary>

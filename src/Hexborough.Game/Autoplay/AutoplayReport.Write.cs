@@ -72,6 +72,7 @@ public sealed partial class AutoplayReport
     {
         BotKind.Careless => "careless",
         BotKind.Literal => "literal",
+        BotKind.Advisor => "advisor",
         _ => "payback",
     };
 

@@ -93,6 +93,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildEnd();
             game.BuildOptions();
             game.BuildAbout();
+            game.BuildAdvice();
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
@@ -155,6 +156,7 @@ public sealed partial class GameScene : IDisposable
         WireEnd();
         WireOptions();
         WireAbout();
+        WireAdvice();
         WireTutorial();
         tutorialController.notice = noticeLine;
         keyboardShortcuts.notice = noticeLine;

@@ -79,6 +79,7 @@ public static partial class StateDump
     static partial void WriteInterface(GameScene game, Utf8JsonWriter w);
     static partial void WriteProgress(GameScene game, Utf8JsonWriter w);
     static partial void WriteBonus(GameScene game, Utf8JsonWriter w);
+    static partial void WriteAdvice(GameScene game, Utf8JsonWriter w);
 
     private static void WriteExtra(GameScene game, Utf8JsonWriter w)
     {
@@ -87,5 +88,6 @@ public static partial class StateDump
         WriteProgress(game, w);
         WriteOffline(game, w);
         WriteBonus(game, w);
+        WriteAdvice(game, w);
     }
 }
