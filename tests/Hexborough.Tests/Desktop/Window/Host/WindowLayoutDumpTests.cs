@@ -21,8 +21,9 @@ public sealed class WindowLayoutDumpTests
 
         using JsonDocument w = JsonDocument.Parse(File.ReadAllText(window));
         using JsonDocument h = JsonDocument.Parse(File.ReadAllText(headless));
-        var wl = w.RootElement.EnumerateArray().ToList();
-        var hl = h.RootElement.EnumerateArray().ToList();
+        // the window has a real pointer, parked wherever the display left it: what it hovers is not the state
+        var wl = w.RootElement.EnumerateArray().Where(NotHover).ToList();
+        var hl = h.RootElement.EnumerateArray().Where(NotHover).ToList();
         Assert.True(wl.Count > 20, "the window dump is almost empty");
         Assert.Equal(hl.Select(x => x.GetProperty("id").GetString()), wl.Select(x => x.GetProperty("id").GetString()));
         for (int i = 0; i < wl.Count; i++)
@@ -34,6 +35,8 @@ public sealed class WindowLayoutDumpTests
             Assert.Equal(hl[i].GetProperty("layer").GetString(), wl[i].GetProperty("layer").GetString());
         }
     }
+
+    private static bool NotHover(JsonElement e) => e.GetProperty("id").GetString() is not ("Tooltip" or "Tooltip Text");
 
     private static string Dump(string script, bool headless)
     {
