@@ -12,6 +12,7 @@ public sealed partial class HexGame
     // under the cover a frame may take this long: nothing of it shows; after it, work is spread thinner
     private const double CoveredBudgetMs = 40, OpenBudgetMs = 3;
     private const int GlyphsPerPiece = 24;
+    private const float MaxSkinRadius = 24f;
 
     private readonly Queue<Action> warmups = new();
     private bool warmupQueued, worldWarmed, coveredBefore;
@@ -19,8 +20,9 @@ public sealed partial class HexGame
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
     /// drawing of the world), every panel drawn once as it stands when open, the glyphs of every language
-    /// at every size a text is set to, the pictures of the buildings the new-building menu shows and the models of
-    /// this era's.
+    /// at every size a text is set to, the icons of a line of text at those sizes, the rounded skins of every
+    /// corner radius, the banner's pictures, the pictures of the buildings the new-building menu shows and the
+    /// models of this era's.
     /// </summary>
     private void QueueWarmup(Game.Scene.GameSession session)
     {
@@ -44,7 +46,6 @@ public sealed partial class HexGame
         }
         string characters = CharactersOf(scene.localization);
         float[] textSizes = TextSizesOf(scene);
-        ThemeFontSizes sizes = scene.ui.theme.FontSizes;
         // in pieces, so one that spills past the cover stays a small part of its frame
         for (int from = 0; from < characters.Length; from += GlyphsPerPiece)
         {
@@ -53,9 +54,22 @@ public sealed partial class HexGame
             foreach (float size in textSizes)
                 warmups.Enqueue(() => ui?.WarmGlyphs(piece, size, scene.ui.scale, scene.screen.width, scene.screen.height));
         }
-        foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
+        // the icons of a line of text at every size a text is set to (a research card's price is none of the theme's)
+        foreach (float size in textSizes)
             foreach (string icon in UI.Art.SpriteKey.Icons)
                 warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
+        // the rounded panels' skins, at every corner radius up to a large card's
+        for (int radius = 1; radius <= MathF.Round(MaxSkinRadius * scene.ui.scale); radius++)
+        {
+            int r = radius;
+            warmups.Enqueue(() => ui?.WarmSkins(r, scene.ui.scale));
+        }
+        // the banner that opens with a menu shows one of the placements' pictures
+        foreach (Platform.Ads.AdCreative creative in session.game.adProvider.settings.bannerCreatives)
+        {
+            string picture = creative.picture;
+            warmups.Enqueue(() => ui?.WarmPicture(picture, Platform.Ads.LocalAdProvider.BannerPictureSide * scene.ui.scale));
+        }
         // the new-building menu's cards show this era's buildings and, locked, the next era's; the models
         // are this era's (the buildings of earlier eras are on the map already, and drawn under the cover)
         float era = session.game.playerData.numberEra;
@@ -104,6 +118,7 @@ public sealed partial class HexGame
     {
         ThemeFontSizes theme = scene.ui.theme.FontSizes;
         var sizes = new SortedSet<float> { theme.Body, theme.Small, theme.Large, theme.Title };
+        sizes.UnionWith(Platform.Ads.LocalAdProvider.BannerTextSizes);
         var pending = new Stack<Platform.Core.Transform>();
         foreach (Platform.UI.Canvas canvas in scene.ui.allCanvases)
             pending.Push(canvas.transform);
