@@ -54,10 +54,9 @@ public sealed partial class HexGame
             foreach (float size in textSizes)
                 warmups.Enqueue(() => ui?.WarmGlyphs(piece, size, scene.ui.scale, scene.screen.width, scene.screen.height));
         }
-        // the icons of a line of text at every size a text is set to (a research card's price is none of the theme's)
-        foreach (float size in textSizes)
-            foreach (string icon in UI.Art.SpriteKey.Icons)
-                warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
+        ThemeFontSizes theme = scene.ui.theme.FontSizes;
+        float[] themeSizes = { theme.Small, theme.Body, theme.Large, theme.Title };
+        QueueIcons(themeSizes, scene.ui.scale);
         // the rounded panels' skins, at every corner radius up to a large card's
         for (int radius = 1; radius <= MathF.Round(MaxSkinRadius * scene.ui.scale); radius++)
         {
@@ -84,6 +83,15 @@ public sealed partial class HexGame
             string key = ModelKeys.Building(d);
             warmups.Enqueue(() => world?.Warm(key));
         }
+        // last, as the least often shown: the icons at the other sizes a text is set to (a research card's price)
+        QueueIcons(Array.FindAll(textSizes, size => Array.IndexOf(themeSizes, size) < 0), scene.ui.scale);
+    }
+
+    private void QueueIcons(float[] textSizes, float scale)
+    {
+        foreach (float size in textSizes)
+            foreach (string icon in UI.Art.SpriteKey.Icons)
+                warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scale)));
     }
 
     private void QueuePanel(Platform.Core.Scene scene, Platform.Core.GameObject panel) =>
