@@ -10,9 +10,8 @@ namespace Hexborough.Desktop.Window.Host;
 public sealed partial class HexGame
 {
     // under the cover a frame may take this long: nothing of it shows; after it, work is spread thinner
-    private const double CoveredBudgetMs = 40, OpenBudgetMs = 3;
+    private const double CoveredBudgetMs = 100, OpenBudgetMs = 3;
     private const int GlyphsPerPiece = 24;
-    private const float MaxSkinRadius = 24f;
 
     private readonly Queue<Action> warmups = new();
     private bool warmupQueued, worldWarmed, coveredBefore;
@@ -57,12 +56,9 @@ public sealed partial class HexGame
         ThemeFontSizes theme = scene.ui.theme.FontSizes;
         float[] themeSizes = { theme.Small, theme.Body, theme.Large, theme.Title };
         QueueIcons(themeSizes, scene.ui.scale);
-        // the rounded panels' skins, at every corner radius up to a large card's
-        for (int radius = 1; radius <= MathF.Round(MaxSkinRadius * scene.ui.scale); radius++)
-        {
-            int r = radius;
-            warmups.Enqueue(() => ui?.WarmSkins(r, scene.ui.scale));
-        }
+        // the rounded panels' skins, at every corner radius an image of the scene is set to
+        foreach (int radius in RadiiOf(scene))
+            warmups.Enqueue(() => ui?.WarmSkins(radius, scene.ui.scale));
         // the banner that opens with a menu shows one of the placements' pictures
         foreach (Platform.Ads.AdCreative creative in session.game.adProvider.settings.bannerCreatives)
         {
@@ -139,6 +135,26 @@ public sealed partial class HexGame
                 pending.Push(t.GetChild(i));
         }
         return sizes.ToArray();
+    }
+
+    /// <summary>The corner radii in pixels of the scene's images, shown or hidden, and of the panels' default.</summary>
+    private static SortedSet<int> RadiiOf(Platform.Core.Scene scene)
+    {
+        float scale = scene.ui.scale;
+        var radii = new SortedSet<int> { (int)MathF.Round(UiRenderer.PanelRadius * scale), (int)MathF.Round(UiRenderer.ButtonRadius * scale) };
+        var pending = new Stack<Platform.Core.Transform>();
+        foreach (Platform.UI.Canvas canvas in scene.ui.allCanvases)
+            pending.Push(canvas.transform);
+        while (pending.Count > 0)
+        {
+            Platform.Core.Transform t = pending.Pop();
+            if (t.gameObject.GetComponent<Platform.UI.Image>() is { cornerRadius: > 0f } image)
+                radii.Add((int)MathF.Round(image.cornerRadius * scale));
+            for (int i = 0; i < t.childCount; i++)
+                pending.Push(t.GetChild(i));
+        }
+        radii.Remove(0);
+        return radii;
     }
 
     private static string CharactersOf(Platform.Localization.LocalizationTable table)
