@@ -21,7 +21,8 @@ class Layout:
         self.entries = entries
         self.png = png
         self.tiles = {int(e["id"][5:]): e["rect"] for e in entries if e["kind"] == "tile"}
-        self.widgets = [e for e in entries if e["kind"] != "tile"]
+        # the tutorial's pointers stand on tiles as the tiles do: not widgets that cover them
+        self.widgets = [e for e in entries if e["kind"] not in ("tile", "pointer")]
 
     def button(self, bid, interactive=True):
         found = None

@@ -6,7 +6,7 @@ using Hexborough.Platform.Services;
 namespace Hexborough.Desktop.CommandLine;
 
 /// <summary>
-/// --autoplay [--bot payback|careless] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
+/// --autoplay [--bot payback|careless|literal] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
 /// plays and prints its report; --report also writes the JSON to FILE and the table next to it.
 /// With --data-dir it plays on that folder's save and keeps it (a game already there carries on);
 /// without, on a new save kept in memory. A new save has the tutorial done, or starts at its first
@@ -22,7 +22,7 @@ public static class AutoplayRun
         {
             hours = options.Hours,
             seed = options.Seed,
-            bot = options.Bot == "careless" ? BotKind.Careless : BotKind.Payback,
+            bot = options.Bot switch { "careless" => BotKind.Careless, "literal" => BotKind.Literal, _ => BotKind.Payback },
             dataDir = options.DataDir != null ? paths.DataDir : null,
             contentDir = options.ContentDir,
             playTutorial = options.Tutorial,

@@ -49,8 +49,8 @@ public sealed partial class Options
         Whole("--seed", Mode.Autoplay, int.MinValue, int.MaxValue, static (o, v) => o.Seed = v),
         Text("--report", Mode.Autoplay, static (o, v) => o.Report = v),
         Flag("--tutorial", Mode.Autoplay, static o => o.Tutorial = true),
-        new("--bot", Mode.Autoplay, true, static (o, _, v) => o.Bot = v is "payback" or "careless"
-            ? v : throw new ArgumentException($"--bot needs payback or careless, not '{v}'")),
+        new("--bot", Mode.Autoplay, true, static (o, _, v) => o.Bot = v is "payback" or "careless" or "literal"
+            ? v : throw new ArgumentException($"--bot needs payback, careless or literal, not '{v}'")),
         Text("--screenshot", Mode.Window, static (o, v) => o.Screenshot = v),
         Whole("--frames", Mode.Window, 1, 1_000_000, static (o, v) => o.Frames = v),
         Flag("--verbose", Mode.Any, static o => o.Verbose = true),

@@ -26,7 +26,7 @@ public sealed partial class Options
     public string? Report { get; private set; }
     public bool Tutorial { get; private set; }
 
-    /// <summary>The autoplay strategy: "payback" (the default) or "careless".</summary>
+    /// <summary>The autoplay strategy: "payback" (the default), "careless" or "literal".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
@@ -54,7 +54,7 @@ public sealed partial class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--bot payback|careless] [--hours H] [--seed N]\n" +
+        "                  [--autoplay [--bot payback|careless|literal] [--hours H] [--seed N]\n" +
         "                              [--report FILE] [--tutorial]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +

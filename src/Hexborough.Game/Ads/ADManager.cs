@@ -113,7 +113,7 @@ public sealed partial class ADManager : Component, IAdManager
         bool desktop = string.Equals(scene.screen.deviceType, "Desktop", StringComparison.Ordinal);
         int accepted = PlayerData.playerData?.isGDRPAccepted ?? 0;
         if (state != AdConsentDialogState.DoesNotApply && (state == AdConsentDialogState.Applies || desktop) && accepted == 0)
-            uIController?.ShowGDRPPanel();
+            uIController?.ShowGDRPPanelInTurn();
         uIController?.loadingWrap?.SetActive(false);
         scene.analytics.Activate(analyticsApiKey, analyticsSessionTimeout);
         InitializeRewardedAds();

@@ -25,7 +25,8 @@ namespace Hexborough.Game.Autoplay;
 ///    tenth of the soonest the seed picks, so every seed plays its own game;
 /// 4. keeps one plain tile in view unbought, where the next miracle's place is made.
 /// The careless bot buys a random affordable thing every minute (first the kind of purchase, then
-/// one of that kind) and never demolishes.
+/// one of that kind) and never demolishes. The literal bot plays the tutorial by what the screen says:
+/// the step its guidance names, and what a refusal names instead (AutoplayBot.Literal.cs).
 /// Both press the bonus icons over the buildings as they show.
 /// Neither watches videos, opens chests or changes settings.
 /// </summary>
@@ -89,8 +90,10 @@ public sealed partial class AutoplayBot
             Think();
             Track();
             double wait = Math.Min(thinkInterval, end - now);
-            if (wait > 0)
-                session.Run(wait);
+            // less than half a frame left: no frame would run and the time would never reach the end
+            if (wait * ScriptRunner.FramesPerSecond < 0.5)
+                break;
+            session.Run(wait);
         }
         Track();
         if (report.era < LastEra)
@@ -156,6 +159,11 @@ public sealed partial class AutoplayBot
         if (kind == BotKind.Careless)
         {
             ThinkCarelessly();
+            return;
+        }
+        if (kind == BotKind.Literal)
+        {
+            ThinkLiterally();
             return;
         }
         if (TryMiracle(ref acted))
@@ -278,6 +286,10 @@ public sealed partial class AutoplayBot
         {
             return false; // an advert came up in between: the tile is not to blame
         }
+        else if (kind == BotKind.Literal && coveredTap)
+        {
+            return false; // a prompt lay over it and is closed now: the next look taps again
+        }
         // something of the map covers it from where the camera looks: leave it longer each time
         int misses = missesOf.TryGetValue(tile, out int m) ? m + 1 : 1;
         missesOf[tile] = misses;
@@ -349,7 +361,8 @@ public sealed partial class AutoplayBot
         catch (ScriptException e)
         {
             trace?.WriteLine($"{now:0.0}s refused: {e.Message}");
-            if (e.reason.Contains(" covers tile ", StringComparison.Ordinal))
+            coveredTap = e.reason.Contains(" covers tile ", StringComparison.Ordinal);
+            if (coveredTap)
             {
                 report.coveredTaps++;
                 CloseEverything();
@@ -398,4 +411,7 @@ public sealed partial class AutoplayBot
     }
 
     private bool closing;
+
+    /// <summary>The last refused command was a tap on a tile a panel covered.</summary>
+    private bool coveredTap;
 }

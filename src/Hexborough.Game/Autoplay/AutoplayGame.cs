@@ -14,6 +14,9 @@ public enum BotKind
 
     /// <summary>A random affordable purchase every minute, never a demolition: the control.</summary>
     Careless,
+
+    /// <summary>Only what the screen says: the tutorial's guidance, and what a refused step names instead.</summary>
+    Literal,
 }
 
 /// <summary>How an autoplay run is set up.</summary>
@@ -87,8 +90,11 @@ public static class AutoplayGame
                 session.Step(0f);
                 var bot = new AutoplayBot(session, options.seed, options.bot, report, options.trace);
                 PlayerData player = session.game.playerData;
-                bot.Play(report.budgetSeconds, () => player.numberEra >= options.stopAtEra
-                    && (!options.finishTutorial || player.compliteAllTutorial));
+                // the literal player plays the tutorial: its run ends with it
+                Func<bool> stop = options.bot == BotKind.Literal
+                    ? () => player.compliteAllTutorial
+                    : () => player.numberEra >= options.stopAtEra && (!options.finishTutorial || player.compliteAllTutorial);
+                bot.Play(report.budgetSeconds, stop);
             }
             watch.Stop();
             report.wallSeconds = watch.Elapsed.TotalSeconds;

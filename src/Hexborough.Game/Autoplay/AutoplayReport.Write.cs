@@ -16,7 +16,7 @@ public sealed partial class AutoplayReport
         {
             w.WriteStartObject();
             w.WriteNumber("seed", seed);
-            w.WriteString("bot", bot == BotKind.Careless ? "careless" : "payback");
+            w.WriteString("bot", BotName(bot));
             w.WriteBoolean("continuedSave", continuedSave);
             w.WriteNumber("budgetSeconds", budgetSeconds);
             w.WriteBoolean("playedTutorial", playedTutorial);
@@ -52,6 +52,15 @@ public sealed partial class AutoplayReport
                 w.WriteStartObject();
                 WriteStocks(w, d.time, d.era, d.money, d.food, d.wood, d.stone, d.people);
                 w.WriteString("note", d.note);
+                if (d.stage >= 0)
+                    w.WriteNumber("stage", d.stage);
+                if (d.texts != null)
+                {
+                    w.WriteStartArray("texts");
+                    foreach (string t in d.texts)
+                        w.WriteStringValue(t);
+                    w.WriteEndArray();
+                }
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -74,6 +83,10 @@ public sealed partial class AutoplayReport
             w.WriteStartArray("tutorialStageAt");
             foreach (double? t in tutorialStageAt)
                 Number(w, t);
+            w.WriteEndArray();
+            w.WriteStartArray("waitsByStage");
+            foreach (double t in waitsByStage)
+                w.WriteNumberValue(Math.Round(t, 1));
             w.WriteEndArray();
             w.WriteNumber("refusedCommands", refusedCommands);
             w.WriteNumber("missedTaps", missedTaps);
@@ -189,7 +202,7 @@ public sealed partial class AutoplayReport
     public string ToText()
     {
         var sb = new StringBuilder();
-        sb.Append(inv, $"Autoplay ({(bot == BotKind.Careless ? "careless" : "payback")} bot), seed {seed}{(continuedSave ? ", on a saved game" : "")}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
+        sb.Append(inv, $"Autoplay ({BotName(bot)} bot), seed {seed}{(continuedSave ? ", on a saved game" : "")}{(playedTutorial ? ", tutorial played" : "")}: era {era} after {Clock(playedSeconds)} of play ({wallSeconds:0.0} s wall, {ratio:0} x)\n");
         if (playedTutorial)
             sb.Append(inv, $"tutorial complete at {Clock(tutorialDoneAt)}\n");
         sb.Append("era reached at:");
@@ -208,6 +221,11 @@ public sealed partial class AutoplayReport
             for (int st = 0; st < tutorialStageAt.Length; st++)
                 sb.Append(inv, $" {st}: {Clock(tutorialStageAt[st])}");
             sb.Append('\n');
+            sb.Append("waited by stage:");
+            for (int st = 0; st < waitsByStage.Length; st++)
+                if (waitsByStage[st] > 0)
+                    sb.Append(inv, $" {st}: {Clock(waitsByStage[st])}");
+            sb.Append('\n');
         }
         sb.Append("upgraded: ").Append(Join(upgraded)).Append('\n');
         sb.Append("research levels bought: ").Append(Join(researched)).Append('\n');
@@ -220,9 +238,21 @@ public sealed partial class AutoplayReport
         foreach (Stall st in stalls)
             sb.Append(inv, $"stall at {Clock(st.time)} (era {st.era}): {st.note}\n");
         foreach (DeadEnd d in deadEnds)
-            sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}): money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+        {
+            sb.Append(inv, $"dead end at {Clock(d.time)} (era {d.era}{(d.stage >= 0 ? $", stage {d.stage}" : "")}): {d.note}; money {d.money:0}, food {d.food:0}, wood {d.wood:0}, stone {d.stone:0}, people {d.people:0}\n");
+            if (d.texts != null)
+                foreach (string t in d.texts)
+                    sb.Append("    ").Append(t.Replace('\n', ' ')).Append('\n');
+        }
         return sb.ToString();
     }
+
+    public static string BotName(BotKind bot) => bot switch
+    {
+        BotKind.Careless => "careless",
+        BotKind.Literal => "literal",
+        _ => "payback",
+    };
 
     private static string Join(SortedDictionary<string, int> counts)
     {

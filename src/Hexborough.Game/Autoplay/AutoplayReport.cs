@@ -58,6 +58,9 @@ public sealed partial class AutoplayReport
     /// <summary>Play time at which each tutorial stage 0..16 began (null: not seen in this run).</summary>
     public readonly double?[] tutorialStageAt = new double?[17];
 
+    /// <summary>Seconds of play in each tutorial stage 0..16 the bot sat waiting because the screen said so (the literal bot).</summary>
+    public readonly double[] waitsByStage = new double[17];
+
     /// <summary>Commands the game refused (a button that was not there); a sound bot has none.</summary>
     public int refusedCommands;
 
@@ -114,6 +117,10 @@ public sealed partial class AutoplayReport
 
     public readonly record struct Stall(double time, int era, string note);
 
-    /// <summary>A moment when no stock grew and nothing on screen could be bought.</summary>
-    public readonly record struct DeadEnd(double time, int era, double money, double food, double wood, double stone, double people, string note);
+    /// <summary>
+    /// A moment when no stock grew and nothing on screen could be bought, or (the literal bot) when the
+    /// screen gave no way on: then with the tutorial's stage and the texts the screen showed.
+    /// </summary>
+    public readonly record struct DeadEnd(double time, int era, double money, double food, double wood, double stone, double people, string note,
+        int stage = -1, IReadOnlyList<string>? texts = null);
 }

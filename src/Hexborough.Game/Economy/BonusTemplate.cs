@@ -26,7 +26,8 @@ public static class BonusTemplate
     /// the icon rather than high above the tiles behind.
     /// </summary>
     public const float AmountHeight = -2f;
-    private const float PlateSize = 52f, PictureSize = 38f;
+    /// <summary>The plate's and the picture's size when near (canvas units); far icons shrink from these.</summary>
+    public const float PlateSize = 52f, PictureSize = 38f;
 
     public static Template Create()
     {
@@ -62,6 +63,11 @@ public static class BonusTemplate
         plate.raycastTarget = false;
         Outline edge = root.AddComponent<Outline>();
         edge.effectColor = scene.ui.theme.Colors.OpenTileBorder;
+        // the distance fade, and hidden where it would cover a price or a timer
+        root.AddComponent<CanvasGroup>();
+        icon.plate = rt;
+        icon.plateImage = plate;
+        icon.canvasOfIcon = canvas;
 
         GameObject pictureGo = scene.CreateObject("Picture", root.transform);
         pictureGo.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(PictureSize, PictureSize), Vector2.Zero);

@@ -25,6 +25,41 @@ public sealed class BonusTypeResource : Component
     /// <summary>The small picture beside the floating amount.</summary>
     public Image? imageCanvas;
 
+    /// <summary>The icon's own plate, canvas and fade.</summary>
+    public RectTransform? plate;
+    public Image? plateImage;
+    public Canvas? canvasOfIcon;
+
+    private float shownSize = 1f, shownAlpha = 1f;
+    private Vector2 shownLift;
+
+    /// <summary>
+    /// Sizes the icon (1 is whole), moves it by <paramref name="lift"/> of its widths and heights from its
+    /// anchor and fades it; hidden (0), it takes no touch either.
+    /// </summary>
+    public void Show(float size, float alpha, Vector2 lift = default)
+    {
+        if (lift != shownLift && plate != null)
+        {
+            shownLift = lift;
+            plate.pivot = new Vector2(0.5f - lift.X, -lift.Y);
+        }
+        if (size != shownSize && plate != null)
+        {
+            shownSize = size;
+            plate.sizeDelta = new Vector2(BonusTemplate.PlateSize * size, BonusTemplate.PlateSize * size);
+            if (plateImage != null)
+                plateImage.cornerRadius = BonusTemplate.PlateSize * size / 2f;
+            if (imageBonusTypeResource?.GetComponent<RectTransform>() is { } picture)
+                picture.sizeDelta = new Vector2(BonusTemplate.PictureSize * size, BonusTemplate.PictureSize * size);
+        }
+        if (alpha != shownAlpha && plate?.GetComponent<CanvasGroup>() is { } group)
+        {
+            shownAlpha = alpha;
+            group.alpha = alpha;
+        }
+    }
+
     /// <summary>Seconds the floating amount rises, and how far (world units along z).</summary>
     public const float RiseTime = 1.25f, RiseDistance = 5f;
 

@@ -88,6 +88,7 @@ public sealed partial class MiracleBuyUIController
         }
         RefreshPopulation(resources.people);
         RefreshTextPrices();
+        KeepHintCurrent();
     }
 
     /// <summary>Shows whether the population requirement is met, on the panel, the menu entry and the place.</summary>

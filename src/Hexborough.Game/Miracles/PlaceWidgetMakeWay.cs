@@ -9,12 +9,15 @@ namespace Hexborough.Game.Miracles;
 
 /// <summary>
 /// The widget over the miracle's place steps aside while it would lie over the bar and time left of a
-/// construction on screen: the construction is what changes, and the miracle panel of the HUD says
-/// the same as the widget meanwhile.
+/// construction on screen, or under a panel opened over the map: the construction (or the panel) is what
+/// the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile.
 /// </summary>
 public sealed class PlaceWidgetMakeWay : Component
 {
     public CanvasGroup? fade;
+
+    /// <summary>The panels over the map (a tile's purchase, a building): where one opens over the widget, the widget steps aside.</summary>
+    public GameObject?[] worldPanels = Array.Empty<GameObject?>();
 
     /// <summary>How far the time-left plate reaches over a construction bar, in interface units.</summary>
     public float timePlateHeight = 26f;
@@ -33,7 +36,19 @@ public sealed class PlaceWidgetMakeWay : Component
     {
         if (fade == null)
             return;
-        fade.alpha = CoversConstruction() ? 0f : 1f;
+        fade.alpha = CoversConstruction() || UnderPanel() ? 0f : 1f;
+    }
+
+    /// <summary>True while an open panel over the map lies on the widget (as last laid out).</summary>
+    public bool UnderPanel()
+    {
+        if (rect is not { laidOutFrame: >= 0 })
+            return false;
+        for (int i = 0; i < worldPanels.Length; i++)
+            if (worldPanels[i] is { activeInHierarchy: true } panel && panel.GetComponent<RectTransform>() is { laidOutFrame: >= 0 } p
+                && Overlap(rect.rect, p.rect))
+                return true;
+        return false;
     }
 
     /// <summary>True when the widget lies over a shown construction bar or its time on screen.</summary>

@@ -14,7 +14,7 @@ public sealed partial class StudyBuyUIController : ITooltipSource
         if (p == null || (button != null && button.interactable && enableButtonBuilding))
             return null;
         var table = scene.localization;
-        Shortfall s = shortfall.Begin(table, uIController?.resourcesController);
+        Shortfall s = shortfall.Begin(table, uIController?.resourcesController, uIController);
         if (lockedByTutorial)
         {
             s.Line(table.Get(BuildingBuyUIController.LaterInTheTutorial));

@@ -56,5 +56,6 @@ public sealed partial class GameScene
         offlineProgress.settingsController = settingsController;
         offlineProgress.awayPanel = awayPanelController;
         awayPanelController.uIController = uIController;
+        awayPanelController.modalQueue = modalQueue;
     }
 }

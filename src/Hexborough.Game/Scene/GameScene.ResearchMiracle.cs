@@ -201,7 +201,9 @@ public sealed partial class GameScene
         // it only informs: touches go through it to the tiles around
         foreach (Graphic g in root.GetComponentsInChildren<Graphic>(includeInactive: true))
             g.raycastTarget = false;
-        root.AddComponent<PlaceWidgetMakeWay>().fade = root.AddComponent<CanvasGroup>();
+        PlaceWidgetMakeWay way = root.AddComponent<PlaceWidgetMakeWay>();
+        way.fade = root.AddComponent<CanvasGroup>();
+        way.worldPanels = new[] { worldUIController.openTile, worldUIController.isBuilding, worldUIController.capital };
         // the price tags under it give way while it shows, as under the tutorial's popups
         root.AddComponent<Tutorial.LabelsMakeWay>().priceLabels = priceLabels;
         return root;

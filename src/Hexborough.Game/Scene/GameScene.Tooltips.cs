@@ -20,13 +20,14 @@ public sealed partial class GameScene
         tooltipController = canvas.AddComponent<TooltipController>();
         GameObject panel = kit.Node("Tooltip", canvas.transform, 200f, 60f);
         kit.Panel(panel, kit.Colors.SheetFill).raycastTarget = false;
-        Text text = kit.Label(panel.transform, "Text", 180f, 40f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
+        Text text = kit.Label(panel.transform, "Tooltip Text", 180f, 40f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
         text.wrap = false;
         text.autoSize = false;
         UiKit.Rect(text.gameObject).Stretch(TooltipController.Padding);
         panel.SetActive(false);
         tooltipController.panel = panel;
         tooltipController.text = text;
+        tooltipController.hint = text.gameObject.AddComponent<ActionHint>();
 
         UIController u = uIController;
         StockSource(u.addMoneyBtn, TypeResource.Money);

@@ -24,6 +24,7 @@ public sealed partial class GameScene
         t.imagePopup.cornerRadius = 12f;
         t.textTutorial = kit.Label(popup.transform, "Text", 296f, 108f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         MakeWay(popup);
+        popup.AddComponent<StagePopupPlace>().priceLabels = priceLabels;
         popup.SetActive(false);
         t.tutorialPopup = popup;
 
@@ -124,8 +125,9 @@ public sealed partial class GameScene
 
     private void BuildRewardPanel(TutorialController t, Transform canvas)
     {
-        GameObject panel = kit.Node("Tutorial Reward", canvas, 560f, 300f);
-        panel.AddComponent<ModalGuard>();
+        // over a backdrop of its own, so no click around it reaches the map or a panel under it
+        GameObject backdrop = kit.Backdrop(canvas, "Tutorial Reward");
+        GameObject panel = kit.Node("Panel", backdrop.transform, 560f, 300f);
         UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(560f, 300f), new Vector2(0f, 20f));
         kit.Panel(panel, kit.Colors.SheetFill);
         // title, text and the amounts from the top, the button at the bottom
@@ -140,8 +142,9 @@ public sealed partial class GameScene
         kit.Label(p, "Amounts", 520f, 44f, kit.Fonts.Large, bold: true, text: amounts);
         UiKit.Grow(kit.Node("Gap", p, 10f, 0f));
         kit.Button(p, "Collect", "tutorial-reward-collect", "Tutorial/Reward collect", 240f, 52f, kit.Colors.ButtonOn, t.CollectRewardForTutorial);
-        panel.SetActive(false);
-        t.rewardForTutorialPanel = panel;
+        backdrop.SetActive(false);
+        t.rewardForTutorialPanel = backdrop;
+        kit.Panels.Add("tutorial-reward", "wait 1", backdrop, t.ShowReward);
     }
 
     private static string PanelTextOf(double value) => UI.PanelText.General(value);
@@ -169,6 +172,10 @@ public sealed partial class GameScene
         close.GetComponent<Image>()!.cornerRadius = 18f;
         MakeWay(root);
         root.AddComponent<LabelsMakeWay>().priceLabels = priceLabels;
+        TutorialPopupSide side = root.AddComponent<TutorialPopupSide>();
+        side.tile = tile;
+        side.priceLabels = priceLabels;
+        root.GetComponent<Canvas>()!.sortingOrder = TutorialWorldOrder;
         root.SetActive(false);
         t.tutorialUiWorldPopupStage4 = root;
     }
@@ -199,6 +206,7 @@ public sealed partial class GameScene
         rt.pivot = pivot;
         Canvas c = go.AddComponent<Canvas>();
         c.renderMode = RenderMode.WorldSpace;
+        c.sortingOrder = TutorialWorldOrder;
         // in front of the tile's price label, which would hide the arrow's tip
         go.AddComponent<UI.WorldPanelAnchor>();
         Image image = go.AddComponent<Image>();
@@ -225,8 +233,9 @@ public sealed partial class GameScene
         rt.pivot = new Vector2(1f, 0.5f);
         Canvas c = canvasGo.AddComponent<Canvas>();
         c.renderMode = RenderMode.WorldSpace;
+        c.sortingOrder = TutorialWorldOrder;
         canvasGo.AddComponent<UI.WorldPanelAnchor>();
-        canvasGo.AddComponent<TutorialPopupSide>();
+        canvasGo.AddComponent<TutorialPopupSide>().priceLabels = priceLabels;
         Image bg = canvasGo.AddComponent<Image>();
         bg.sprite = "Panel";
         bg.type = ImageType.Sliced;

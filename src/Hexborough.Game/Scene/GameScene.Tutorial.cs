@@ -16,6 +16,9 @@ public sealed partial class GameScene
     /// <summary>The tutorial's popups and overlay panels: above everything else on screen.</summary>
     public const int TutorialCanvasOrder = 40;
 
+    /// <summary>The guidance over the map (pointers, popups beside a tile): over the map's labels, icons and bars.</summary>
+    public const int TutorialWorldOrder = 3;
+
     public GameObject tutorialCanvas { get; private set; } = null!;
     public TutorialValues tutorialValues { get; private set; } = null!;
 
@@ -59,6 +62,7 @@ public sealed partial class GameScene
         TutorialController t = tutorialController;
         TutorialValues v = tutorialValues;
         t.uIController = uIController;
+        t.modalQueue = modalQueue;
         t.miracleBuyUIController = miracleBuyUIController;
         t.aDManager = aDManager;
         t.canvasMiracle = miracleCanvas;

@@ -99,13 +99,15 @@ public sealed partial class GameScene
         return entry;
     }
 
+    public const string FoodShortTextName = "Food Short Text";
+
     /// <summary>Under the stock bar: why food runs out, shown while its rate is below zero.</summary>
     private void BuildFoodShortHint(UIController u, Transform hud)
     {
         GameObject hint = kit.Node("Food Short", hud, 560f, 34f);
         UiKit.Rect(hint).Anchor(new Vector2(0.5f, 1f), new Vector2(560f, 34f), new Vector2(0f, -80f));
         kit.Panel(hint);
-        Text text = kit.Label(hint.transform, "Text", 540f, 30f, kit.Fonts.Small, "UI/Food short");
+        Text text = kit.Label(hint.transform, FoodShortTextName, 540f, 30f, kit.Fonts.Small, "UI/Food short");
         UiKit.Rect(text.gameObject).Stretch();
         text.color = kit.Colors.Unaffordable;
         FoodHintMakeWay way = hint.AddComponent<FoodHintMakeWay>();

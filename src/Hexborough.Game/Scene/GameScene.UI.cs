@@ -24,6 +24,9 @@ public sealed partial class GameScene
     /// <summary>Escape on the panels and Home to the capital.</summary>
     public PanelKeys panelKeys { get; private set; } = null!;
 
+    /// <summary>The panels that open by themselves, one at a time.</summary>
+    public ModalQueue modalQueue { get; private set; } = null!;
+
     private void BuildUI()
     {
         UiValues v = content.Section<UiValues>("ui.json");
@@ -31,6 +34,8 @@ public sealed partial class GameScene
         uIController = scene.CreateObject("UI Controller").AddComponent<UIController>();
         UIController u = uIController;
         panelKeys = u.gameObject.AddComponent<PanelKeys>();
+        modalQueue = u.gameObject.AddComponent<ModalQueue>();
+        u.modalQueue = modalQueue;
         panelKeys.levelController = levelController;
         u.countRewardCoefficient = v.countRewardCoefficient;
         u.minCountRewardMoney = v.minCountRewardMoney;

@@ -34,6 +34,8 @@ public sealed partial class GameScene
 
         levelController.pinchCamera = pinch;
         levelController.transformCamera = cameraRig.transform;
+        // centre to corner: the tiles' centres lie one spacing apart across an edge
+        levelController.tileRadius = content.map.spacing / MathF.Sqrt(3f);
         levelController.colliderForCamera = colliderForCamera;
         levelController.templateSelected = templates.marker;
         levelController.saluteCapital = templates.fireworks;

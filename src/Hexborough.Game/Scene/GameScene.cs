@@ -52,6 +52,7 @@ public sealed partial class GameScene : IDisposable
     public PricesController pricesController { get; private set; } = null!;
     public LevelController levelController { get; private set; } = null!;
     public PriceLabels priceLabels { get; private set; } = null!;
+    public BonusIcons bonusIcons { get; private set; } = null!;
     public MiracleBuyUIController miracleBuyUIController { get; private set; } = null!;
     public RateUsController rateUsController { get; private set; } = null!;
     public GameObject wrapTiles { get; private set; } = null!;
@@ -93,6 +94,7 @@ public sealed partial class GameScene : IDisposable
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
+            game.BuildNotice();
             game.BuildTutorial();
             game.Wire();
         });
@@ -112,6 +114,9 @@ public sealed partial class GameScene : IDisposable
         pricesController = controllers.AddComponent<PricesController>();
         levelController = controllers.AddComponent<LevelController>();
         priceLabels = controllers.AddComponent<PriceLabels>();
+        // after the labels: the icons keep clear of the labels as they are shown this frame
+        bonusIcons = controllers.AddComponent<BonusIcons>();
+        bonusIcons.priceLabels = priceLabels;
         miracleBuyUIController = scene.CreateObject("Miracle").AddComponent<MiracleBuyUIController>();
         rateUsController = scene.CreateObject("Rate Us").AddComponent<RateUsController>();
 
@@ -147,6 +152,10 @@ public sealed partial class GameScene : IDisposable
         WireAway();
         WireOptions();
         WireTutorial();
+        tutorialController.notice = noticeLine;
+        keyboardShortcuts.notice = noticeLine;
+        keyboardShortcuts.tutorialController = tutorialController;
+        optionsController.notice = noticeLine;
     }
 
     /// <summary>Clears every static event and singleton, so one scene never leaks into the next.</summary>

@@ -11,7 +11,7 @@ namespace Hexborough.Game.Tutorial;
 
 /// <summary>
 /// Keeps the pointer's arrow off its tile's plates: while the tile shows its price (or upgrade mark), a
-/// construction bar or its building's bonus icon, the arrow's lowest point stays just above the highest
+/// construction bar or the miracle place's widget, the arrow's lowest point stays just above the highest
 /// of them on screen, at any zoom, so the arrow never hides the number or the button under it.
 /// </summary>
 public sealed class PointerClearance : Component, PriceLabels.IScreenArea
@@ -60,9 +60,10 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         float top = float.MinValue;
         top = MathF.Max(top, PlateTop(tile.canvasTile, camera));
         top = MathF.Max(top, PlateTop(tile.uIBuildingProgressInst, camera));
-        // the building's bonus icon is a button: the arrow stays above it too
-        if (tile.buildingInst?.GetComponent<BonusResourceController>() is { } bonus)
-            top = MathF.Max(top, PlateTop(bonus.bonusTypeResourceInst, camera));
+        // the miracle place's widget says what the place still needs: the arrow points at it from above
+        top = MathF.Max(top, PlateTop(PlaceWidget(), camera));
+        // the building's bonus icon is not counted: it makes way for the arrow (see BonusIcons), which
+        // would otherwise stand high above its ring, over the tiles behind
         float lift = 0f;
         if (top > float.MinValue)
         {
@@ -79,9 +80,27 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
             arrow.Place();
         }
         Span(camera, root.position, lift);
+        // no room above its plates under the top bar: the arrow waits hidden, the ring still marks the tile
+        if (GetComponent<TutorialMakeWay>() is { } way)
+            way.crowded = hasSpan && span.yMax > RoomTop();
     }
 
     protected override void OnDestroy() => priceLabels?.KeepClear(this, false);
+
+    // PERF: looked for once per model the tile shows (the place's model comes and goes with its stages)
+    private GameObject? placeModel, placeWidget;
+
+    private GameObject? PlaceWidget()
+    {
+        GameObject? model = tile?.buildingInst;
+        // the widget comes a moment after the place's model: looked for again while the place has none
+        if (!ReferenceEquals(model, placeModel) || (placeWidget == null && tile?.nameBuilding == Miracles.MiracleBuyUIController.NamePlaceForMiracle))
+        {
+            placeModel = model;
+            placeWidget = model?.GetComponentInChildren<Miracles.PlaceForMiracleController>(includeInactive: true)?.gameObject;
+        }
+        return placeWidget;
+    }
 
     /// <inheritdoc/>
     public bool TryGetArea(out Rect area)
@@ -102,6 +121,16 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         float bottom = MathF.Min(low.Y, high.Y);
         float top = MathF.Max(low.Y, high.Y) + size.Y;
         span = new Rect(low.X - size.X * 0.5f, bottom, size.X, top - bottom);
+    }
+
+    // the bottom of the lowest bar in the upper half of the screen over the arrow's column
+    private float RoomTop()
+    {
+        float top = scene.screen.height, half = top * 0.5f;
+        foreach (RectTransform bar in scene.ui.worldClearOf)
+            if (bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.y > half && bar.rect.x < span.xMax && bar.rect.xMax > span.x)
+                top = MathF.Min(top, bar.rect.y);
+        return top;
     }
 
     /// <summary>The screen top (bottom-left origin) of a shown world plate, or the lowest float when it is hidden.</summary>

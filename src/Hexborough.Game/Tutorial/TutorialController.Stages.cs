@@ -228,7 +228,7 @@ public sealed partial class TutorialController
         tutorialPopup?.SetActive(false);
         // saved with stage 16 in one commit: a quit before the collect leaves it to be offered again
         PlayerData.playerData?.SaveTutorialRewardPending(true);
-        rewardForTutorialPanel?.SetActive(true);
+        ShowReward();
         ListenBuildingsWorking(false);
         Advance();
     }

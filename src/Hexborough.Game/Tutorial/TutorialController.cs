@@ -79,6 +79,9 @@ public sealed partial class TutorialController : Component
     public Transform? transformForPointerTutorial10;
     public string imagePopupTutorial15 = "";
     public GameObject? rewardForTutorialPanel;
+
+    /// <summary>The reward waits its turn behind another panel that opened by itself (the time away).</summary>
+    public UI.ModalQueue? modalQueue;
     public GameObject? pointerTutorialInst;
     public GameObject? tutorialWorldPopupInst;
     public GameObject? pointerTutorialForMiracleInst;
@@ -91,6 +94,12 @@ public sealed partial class TutorialController : Component
     public float pointerBobHeight;
 
     public const int LastStage = 16;
+
+    /// <summary>The stage that opens the research menu.</summary>
+    public const int ResearchStage = 8;
+
+    /// <summary>The line that answers a tap the tutorial does not allow yet.</summary>
+    public NoticeLine? notice;
     public const int Research3 = 3;
     public const int Research3Goal = 5;
     public const double RewardMoney = 1200, RewardResource = 200;
@@ -125,7 +134,7 @@ public sealed partial class TutorialController : Component
                     PlayerData.playerData.compliteAllTutorial = true;
                     // earned before a quit and not collected: offered again
                     if (PlayerData.playerData.tutorialRewardPending)
-                        rewardForTutorialPanel?.SetActive(true);
+                        ShowReward();
                 }
                 break;
         }
@@ -154,6 +163,17 @@ public sealed partial class TutorialController : Component
         }
         rewardForTutorialPanel?.SetActive(false);
         uIController?.RefreshTextUI();
+    }
+
+    /// <summary>Offers the completion reward, in its turn after any other panel that opened by itself.</summary>
+    public void ShowReward()
+    {
+        if (rewardForTutorialPanel == null)
+            return;
+        if (modalQueue != null)
+            modalQueue.Show(rewardForTutorialPanel);
+        else
+            rewardForTutorialPanel.SetActive(true);
     }
 
     protected override void OnDestroy() => UnsubscribeAll();

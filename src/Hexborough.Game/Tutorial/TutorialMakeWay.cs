@@ -13,6 +13,9 @@ public sealed class TutorialMakeWay : Component
     public UIController? uIController;
     public WorldUIController? worldUIController;
 
+    /// <summary>Set while the guidance could only lie on other guidance (a popup with no free side): it waits hidden.</summary>
+    public bool crowded;
+
     private CanvasGroup? group;
 
     protected override void Awake() => group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
@@ -24,7 +27,7 @@ public sealed class TutorialMakeWay : Component
         WorldUIController? w = worldUIController;
         bool panelOpen = (uIController != null && !uIController.allUiClosed)
             || (w != null && (w.openTileShow || w.buildingShow || w.capitalShow));
-        float alpha = panelOpen ? 0f : 1f;
+        float alpha = panelOpen || crowded ? 0f : 1f;
         if (group.alpha != alpha)
             group.alpha = alpha;
     }

@@ -19,6 +19,9 @@ public sealed class AwayPanelController : Component
 
     public UIController? uIController;
 
+    /// <summary>Keeps it from opening over another panel that opened by itself.</summary>
+    public ModalQueue? modalQueue;
+
     /// <summary>The backdrop that shows and hides the panel.</summary>
     public GameObject? panel;
     public Text? textTime;
@@ -44,10 +47,18 @@ public sealed class AwayPanelController : Component
         Refresh();
         if (panel == null)
             return;
-        if (uIController != null)
-            uIController.ShowPanel(panel);
+        if (modalQueue != null)
+            modalQueue.Show(panel, Open);
         else
-            panel.SetActive(true);
+            Open(panel);
+    }
+
+    private void Open(GameObject root)
+    {
+        if (uIController != null)
+            uIController.ShowPanel(root);
+        else
+            root.SetActive(true);
     }
 
     /// <summary>The panel's button and the Space key.</summary>

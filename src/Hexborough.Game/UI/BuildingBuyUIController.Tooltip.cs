@@ -13,7 +13,7 @@ public sealed partial class BuildingBuyUIController : ITooltipSource
         BuildingData? d = buildingData;
         if (p == null || d == null || (button != null && button.interactable && enableButtonBuilding))
             return null;
-        Shortfall s = shortfall.Begin(scene.localization, uIController?.resourcesController);
+        Shortfall s = shortfall.Begin(scene.localization, uIController?.resourcesController, uIController);
         if (lockedByTutorial)
         {
             s.Line(scene.localization.Get(LaterInTheTutorial));
@@ -30,4 +30,6 @@ public sealed partial class BuildingBuyUIController : ITooltipSource
             s.Consumption(d.resourceConsumptionType[i], d.resourceConsumptionCount[i]);
         return s.Text();
     }
+
+    public void TooltipHint(Platform.UI.ActionHint into) => shortfall.FillHint(into);
 }

@@ -4,4 +4,7 @@ namespace Hexborough.Game.UI;
 public interface ITooltipSource
 {
     string? TooltipText();
+
+    /// <summary>What the text just given tells to build or do, for the hint of the tooltip (nothing by default).</summary>
+    void TooltipHint(Hexborough.Platform.UI.ActionHint into) { }
 }

@@ -25,6 +25,10 @@ public sealed class KeyboardShortcuts : Component
     public PinchCameraController? pinchCamera;
     public AwayPanelController? awayPanel;
     public StatisticsPanelController? statisticsPanel;
+    public NoticeLine? notice;
+    public TutorialController? tutorialController;
+
+    public const string ResearchLaterTerm = "Tutorial/Research later";
 
     /// <summary>The key names of each action, as the keys list shows them; the first one is the one named there.</summary>
     public static readonly string[] PanLeft = { "a", "left" };
@@ -129,8 +133,16 @@ public sealed class KeyboardShortcuts : Component
             u.CloseAllMenu();
             return;
         }
-        if (!ModalOpen())
-            scene.ui.Press("menu-research");
+        if (ModalOpen())
+            return;
+        // the tutorial hides the button until its research stage: say when it opens instead of nothing
+        if (tutorialController is { stageTutorial: < TutorialController.ResearchStage } && State.PlayerData.playerData is { compliteAllTutorial: false }
+            && scene.ui.FindButton("menu-research") is not { isActiveAndEnabled: true })
+        {
+            notice?.Show(ResearchLaterTerm);
+            return;
+        }
+        scene.ui.Press("menu-research");
     }
 
     private void Zoom(float factor)

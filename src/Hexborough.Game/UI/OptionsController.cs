@@ -94,7 +94,16 @@ public sealed class OptionsController : Component
     }
 
     /// <summary>One step larger, up to what the window holds.</summary>
-    public void ScaleUp() => SetScale(Math.Min(uiScale + ScaleStep, automaticScale));
+    public void ScaleUp()
+    {
+        // at the largest the window holds a press changes nothing: say so
+        if (uiScale >= automaticScale)
+            notice?.Show(LargestScaleTerm);
+        SetScale(Math.Min(uiScale + ScaleStep, automaticScale));
+    }
+
+    public NoticeLine? notice;
+    public const string LargestScaleTerm = "Options/Largest notice";
 
     public void ScaleDown() => SetScale(uiScale - ScaleStep);
 

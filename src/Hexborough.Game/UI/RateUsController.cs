@@ -56,7 +56,7 @@ public sealed partial class RateUsController : Component
         bool fits = tileResource == TileResource.Default ? people > 0f : people == 0f;
         if (!fits || !uIController.allUiClosed)
             return;
-        uIController.ShowRateUsPanel();
+        uIController.ShowRateUsPanelInTurn();
         uIController.rateUsOpenOntimer = true;
         // the player state keeps the date it loaded; the timer runs once a start anyway
         scene.saveStore.SaveDateTime(SaveKeys.LastDateRateUsShow, now);

@@ -7,9 +7,9 @@ using Hexborough.Platform.Localization;
 namespace Hexborough.Game.UI;
 
 /// <summary>
-/// What keeps a purchase out of reach, as the lines of a tooltip: "needs 42 more wood", "food would
-/// go negative: −1.2/s", "later in the tutorial", and, for a price, how long the current rates take
-/// to cover it.
+/// What keeps a purchase out of reach, as the lines of a tooltip: "needs 42 more wood", "your food
+/// production must cover this first. Build: Farm (plain), …", "later in the tutorial", and, for a
+/// price, how long the current rates take to cover it. What it tells to build is kept as a hint too.
 /// </summary>
 public sealed class Shortfall
 {
@@ -19,12 +19,26 @@ public sealed class Shortfall
     private double longestWait;
     private bool unreachable;
     private bool anyPrice;
+    private UIController? hud;
 
-    /// <summary>Starts a new explanation.</summary>
-    public Shortfall Begin(LocalizationTable localization, ResourcesController? resources)
+    /// <summary>The kinds named to build, with their terrains (the hint of the last explanation).</summary>
+    public readonly List<BuildingData> builds = new();
+    public readonly List<TileResource> buildsOn = new();
+    private readonly List<BuildingData> producers = new();
+    private readonly List<TileResource> producersOn = new();
+    private readonly List<TypeResource> named = new();
+    private readonly List<TypeResource> shortOf = new();
+
+    /// <summary>Starts a new explanation; with the HUD it names the kinds that cover what is short.</summary>
+    public Shortfall Begin(LocalizationTable localization, ResourcesController? resources, UIController? ui = null)
     {
         table = localization;
         rates = resources;
+        hud = ui;
+        builds.Clear();
+        buildsOn.Clear();
+        named.Clear();
+        shortOf.Clear();
         lines.Clear();
         longestWait = 0;
         unreachable = false;
@@ -42,7 +56,10 @@ public sealed class Shortfall
         {
             double people = rates?.people ?? 0;
             if (people < price)
+            {
                 Needs(price - people, kind);
+                BuildFor(kind, null);
+            }
             return;
         }
         if (!PanelText.IsStock(kind))
@@ -54,9 +71,14 @@ public sealed class Shortfall
         anyPrice = true;
         double rate = Net(kind);
         if (rate > 0)
+        {
             longestWait = Math.Max(longestWait, missing / rate);
+        }
         else
+        {
             unreachable = true;
+            BuildFor(kind, null);
+        }
     }
 
     /// <summary>A consumption the current net rate cannot carry.</summary>
@@ -67,9 +89,70 @@ public sealed class Shortfall
         double after = Net(kind) - consumption;
         if (after >= 0)
             return;
-        Add(table.Get("Tips/Goes negative")
-            .Replace("{0}", Name(kind))
-            .Replace("{1}", "−" + GameHelper.PriceFormatPerSec(-after) + "/" + table.Get("Time/s")));
+        if (!shortOf.Contains(kind))
+            shortOf.Add(kind);
+        // the rule is that production covers what the new building eats: say so, and what covers it
+        Add(table.Get("Tips/Cover " + kind));
+        if (!BuildFor(kind, "Tips/Build one of"))
+            Add(table.Get("Tips/Cover none"));
+    }
+
+    /// <summary>
+    /// A line naming the kinds open now that make the resource, each with its terrain; false when none
+    /// is open. Each resource is named once per explanation.
+    /// </summary>
+    private bool BuildFor(TypeResource kind, string? term)
+    {
+        if (named.Contains(kind))
+            return true;
+        hud?.ProducersNow(kind, producers, producersOn);
+        if (hud == null || producers.Count == 0)
+            return false;
+        named.Add(kind);
+        var list = new StringBuilder();
+        for (int i = 0; i < producers.Count; i++)
+        {
+            if (i > 0)
+                list.Append(", ");
+            list.Append(PanelText.BuildingName(table, producers[i].nameBuilding))
+                .Append(" (").Append(table.Get(TerrainTerm(producersOn[i]))).Append(')');
+            if (!ContainsKind(producers[i].nameBuilding))
+            {
+                builds.Add(producers[i]);
+                buildsOn.Add(producersOn[i]);
+            }
+        }
+        Add(table.Get(term ?? "Tips/Build for " + kind).Replace("{0}", list.ToString()));
+        return true;
+    }
+
+    private bool ContainsKind(string nameBuilding)
+    {
+        foreach (BuildingData d in builds)
+            if (d.nameBuilding == nameBuilding)
+                return true;
+        return false;
+    }
+
+    /// <summary>The short name of a terrain in a list of kinds ("plain", "herd", "lake").</summary>
+    public static string TerrainTerm(TileResource terrain) => "Tips/Terrain " + terrain;
+
+    /// <summary>
+    /// Puts the last explanation into a hint: "short" the resources missing, "wait" the seconds the rates
+    /// take to cover the prices, "build" the kinds that make what is short and "on" their terrains.
+    /// </summary>
+    public void FillHint(Platform.UI.ActionHint into)
+    {
+        foreach (TypeResource kind in shortOf)
+            into.Add("short", kind.ToString());
+        // the stocks will cover the prices at the current rates: the way on is to wait
+        if (anyPrice && !unreachable)
+            into.Add("wait", Math.Ceiling(longestWait).ToString("0", CultureInfo.InvariantCulture));
+        for (int i = 0; i < builds.Count; i++)
+        {
+            into.Add("build", builds[i].nameBuilding);
+            into.Add("on", buildsOn[i].ToString(), once: false);
+        }
     }
 
     /// <summary>The lines so far with the wait for the prices; null when nothing is missing.</summary>
@@ -106,6 +189,8 @@ public sealed class Shortfall
 
     private void Needs(double missing, TypeResource kind)
     {
+        if (!shortOf.Contains(kind))
+            shortOf.Add(kind);
         string amount = kind == TypeResource.People
             ? Math.Ceiling(missing).ToString("0", CultureInfo.CurrentCulture)
             : GameHelper.PriceFormat(Math.Max(1, Math.Ceiling(missing)));

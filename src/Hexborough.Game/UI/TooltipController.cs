@@ -21,6 +21,9 @@ public sealed class TooltipController : Component
     public GameObject? panel;
     public Text? text;
 
+    /// <summary>What the shown text tells to build, for a driver that reads the layout.</summary>
+    public ActionHint? hint;
+
     private ITooltipSource? hovered;
     private float rested;
     private float sinceRefresh;
@@ -72,6 +75,11 @@ public sealed class TooltipController : Component
         {
             Hide();
             return;
+        }
+        if (hint != null)
+        {
+            hint.Clear();
+            hovered.TooltipHint(hint);
         }
         Show(content, input.mousePosition);
     }
@@ -191,5 +199,6 @@ public sealed class TooltipController : Component
         sinceRefresh = 0f;
         if (panel != null && panel.activeSelf)
             panel.SetActive(false);
+        hint?.Clear();
     }
 }

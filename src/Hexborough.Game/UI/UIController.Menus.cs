@@ -113,9 +113,8 @@ public sealed partial class UIController
                             item.CheckBuy();
                         continue;
                     }
-                    // until the tutorial passes stage 7 the plain group keeps its availability, but for the house,
-                    // which stays open through stage 7 so that a restart there never loses the way to the miracle
-                    if (player.compliteAllTutorial || stage > 7)
+                    // before stage 7 the plain group keeps its availability, but for the house (stages 4 to 7)
+                    if (PlainGroupOpen(stage, player.compliteAllTutorial))
                         item.EnableButtonBuilding(eraAllows);
                     if (stage is >= 4 and <= 7 && item.buildingData?.nameBuilding == "House")
                         item.EnableButtonBuilding(true);

@@ -34,6 +34,22 @@ public sealed partial class UIController
     /// <summary>Opens the consent panel.</summary>
     public void ShowGDRPPanel() => OpenPanel(gDPRPanel);
 
+    /// <summary>The consent panel as it opens by itself: after another panel that opened by itself closes.</summary>
+    public void ShowGDRPPanelInTurn() => InTurn(gDPRPanel, ShowGDRPPanel);
+
+    /// <summary>The rating prompt as it opens by itself, in its turn.</summary>
+    public void ShowRateUsPanelInTurn() => InTurn(rateUsPanel, ShowRateUsPanel);
+
+    private void InTurn(GameObject? panel, Action open)
+    {
+        if (panel == null)
+            return;
+        if (modalQueue != null)
+            modalQueue.Show(panel, _ => open());
+        else
+            open();
+    }
+
     /// <summary>Opens the language panel.</summary>
     public void ShowLanguagePanel() => OpenPanel(languagePanel);
 

@@ -140,6 +140,9 @@ public sealed partial class UIController : Component
     /// <summary>Panels added beside the original ones (time away, statistics, keys); closing all menus closes them too.</summary>
     public List<GameObject> morePanels = new();
 
+    /// <summary>The panels that open by themselves take turns in it.</summary>
+    public ModalQueue? modalQueue;
+
     /// <summary>The population next to the stocks.</summary>
     public Text? textPeople;
 
@@ -188,6 +191,7 @@ public sealed partial class UIController : Component
             Rate(textPerSecWood, 6, (r?.minedWoodFinal ?? 0d) * k, perSec);
             Rate(textPerSecStone, 7, (r?.minedStoneFinal ?? 0d) * k, perSec);
             ShowFoodShort((r?.minedFoodFinal ?? 0d) < 0d);
+            KeepFoodShortCurrent();
         }
         if (r != null && textPeople != null && (shownNumbers[8] != r.people || textPeople.text.Length == 0))
         {
@@ -208,6 +212,8 @@ public sealed partial class UIController : Component
         foodShort = shortNow;
         if (textPerSecFood != null)
             textPerSecFood.color = shortNow ? scene.ui.theme.Colors.Unaffordable : scene.ui.theme.Colors.Muted;
+        if (shortNow)
+            ComposeFoodShort();
         foodShortHint?.SetActive(shortNow);
     }
 

@@ -10,4 +10,6 @@ public sealed class WorldButtonTooltip : Component, ITooltipSource
 
     public string? TooltipText() => worldUIController == null ? null
         : upgrade ? worldUIController.UpgradeReason() : worldUIController.OpenTileReason();
+
+    public void TooltipHint(Platform.UI.ActionHint into) => worldUIController?.ReasonHint(into);
 }

@@ -13,7 +13,7 @@ public sealed partial class WorldUIController
         PlayerData? p = PlayerData.playerData;
         if (p == null || tileController == null || (buttonOpenTile != null && buttonOpenTile.interactable))
             return null;
-        Shortfall s = shortfall.Begin(scene.localization, resourcesController);
+        Shortfall s = shortfall.Begin(scene.localization, resourcesController, hud);
         s.Price(TypeResource.Money, tileController.currentPrice, p);
         return s.Text();
     }
@@ -25,7 +25,7 @@ public sealed partial class WorldUIController
         if (p == null || tileController == null || (buttonIsBuildingUpgrade != null && buttonIsBuildingUpgrade.interactable))
             return null;
         var table = scene.localization;
-        Shortfall s = shortfall.Begin(table, resourcesController);
+        Shortfall s = shortfall.Begin(table, resourcesController, hud);
         if (tileController.numberEra >= p.numberEra)
         {
             s.Line(table.Get(GameHelper.OpensInTerm((int)tileController.numberEra + 1)));
@@ -39,4 +39,7 @@ public sealed partial class WorldUIController
                 s.Consumption(x.resourceConsumptionType[i], x.resourceConsumptionCount[i]);
         return s.Text();
     }
+
+    /// <summary>What the last reason told to build, as a hint.</summary>
+    public void ReasonHint(Platform.UI.ActionHint into) => shortfall.FillHint(into);
 }

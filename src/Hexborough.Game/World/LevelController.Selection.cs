@@ -95,6 +95,14 @@ public sealed partial class LevelController
         if (t == null)
             return;
         bool newBuildingMenu = t.nameBuilding == MiracleBuyUIController.NamePlaceForMiracle || (t.isOpenTile && !t.isBuilding && !t.isConstruction);
+        if (newBuildingMenu && FrameOverMenu(t, out Vector3 rig, out float zoom))
+        {
+            scene.tweens.Kill(transformCamera!);
+            scene.tweens.Move(transformCamera!, rig, 0.4f);
+            var framed = pinchCamera!;
+            scene.tweens.Number(framed.zoom, zoom, 0.25f, v => framed.zoom = v, framed);
+            return;
+        }
         float offset = newBuildingMenu ? -MenuGlideOffset : -PanelGlideOffset;
         if (transformCamera != null)
         {

@@ -22,6 +22,9 @@ public sealed partial class PriceLabels : Component
         bool TryGetArea(out Rect area);
     }
 
+    /// <summary>What the labels keep clear of; the bonus icons keep clear of it too.</summary>
+    public IReadOnlyList<IScreenArea> keptClear => keepClear;
+
     public void KeepClear(IScreenArea area, bool on)
     {
         keepClear.Remove(area);

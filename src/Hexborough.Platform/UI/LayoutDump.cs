@@ -5,7 +5,8 @@ namespace Hexborough.Platform.UI;
 
 /// <summary>One shown widget as the layout placed it, in screen pixels.</summary>
 public readonly record struct LayoutWidget(
-    string id, string kind, Rect rect, UiLayer layer, bool interactive, bool opaque, string? text, bool clipped);
+    string id, string kind, Rect rect, UiLayer layer, bool interactive, bool opaque, string? text, bool clipped,
+    IReadOnlyDictionary<string, string[]>? hint = null);
 
 /// <summary>
 /// Every shown widget in drawing order, for checks of what the player sees (overlaps, clipped texts,
@@ -72,7 +73,9 @@ public static class LayoutDump
         string id = button != null && button.id.Length > 0 ? button.id : go.name;
         // a panel over the map shows only the part its clip leaves (clear of the HUD's bars)
         Rect visible = layer == UiLayer.World ? rt.rect.Intersect(rt.clip) : rt.rect;
-        result.Add(new LayoutWidget(id, kind, visible, layer, interactive, opaque, text, clipped));
+        // what the text tells the player to do, for a driver that reads the screen
+        IReadOnlyDictionary<string, string[]>? hint = go.GetComponent<ActionHint>() is { isEmpty: false } h ? h.Snapshot() : null;
+        result.Add(new LayoutWidget(id, kind, visible, layer, interactive, opaque, text, clipped, hint));
     }
 
     private static bool IconOnly(string text)
@@ -105,7 +108,7 @@ public static class LayoutDump
 
     /// <summary>
     /// The widgets as a JSON array: id, kind, rect [x, y, w, h] in screen pixels from the top-left
-    /// corner (the layout counts y from the bottom), layer, interactive, opaque; texts add theirs.
+    /// corner (the layout counts y from the bottom), layer, interactive, opaque; texts add theirs, and a widget that tells what to do its hint.
     /// </summary>
     public static string Write(List<LayoutWidget> widgets, float screenHeight)
     {
@@ -131,6 +134,18 @@ public static class LayoutDump
                 {
                     w.WriteString("text", x.text);
                     w.WriteBoolean("clipped", x.clipped);
+                }
+                if (x.hint != null)
+                {
+                    w.WriteStartObject("hint");
+                    foreach ((string name, string[] values) in x.hint)
+                    {
+                        w.WriteStartArray(name);
+                        foreach (string v in values)
+                            w.WriteStringValue(v);
+                        w.WriteEndArray();
+                    }
+                    w.WriteEndObject();
                 }
                 w.WriteEndObject();
             }

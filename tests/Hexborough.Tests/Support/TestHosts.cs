@@ -34,6 +34,7 @@ public static class TestHosts
         (Restart + "(minutes: 3)", Long3),
         (Restart + "(minutes: 15)", Long3),
         ("Hexborough.Tests.Game.Autoplay.AutoplayTests.From_a_new_save_the_bot_plays_the_tutorial_to_its_end_and_notes_when_each_stage_began", Long3),
+        ("Hexborough.Tests.Game.Autoplay.LiteralPlayerTests", Long1),
         ("Hexborough.Tests.Game.Tutorial.TutorialPlaythroughTests", Process),
         ("Hexborough.Tests.Platform.Save.SaveKillTest", Process),
         ("Hexborough.Tests.Desktop.CommandLine", Process),

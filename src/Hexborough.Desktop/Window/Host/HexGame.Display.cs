@@ -62,8 +62,9 @@ public sealed partial class HexGame
         else
         {
             graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = settings.Width;
-            graphics.PreferredBackBufferHeight = settings.Height;
+            ScreenArea fit = FitSaved(Window.Handle);
+            graphics.PreferredBackBufferWidth = fit.Width;
+            graphics.PreferredBackBufferHeight = fit.Height;
         }
         graphics.ApplyChanges();
         resizing = false;
@@ -80,16 +81,20 @@ public sealed partial class HexGame
         Microsoft.Xna.Framework.Rectangle bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return; // minimised
+        // the fit's own resize (the window came up smaller than saved) keeps the saved size for a larger display
+        if (IsFittedSize(bounds.Width, bounds.Height))
+            return;
         resizing = true;
         // below the minimum the window is sized back up, so the HUD is never cut off
-        graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? bounds.Width : Math.Max(WindowSettings.MinWidth, bounds.Width);
-        graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? bounds.Height : Math.Max(WindowSettings.MinHeight, bounds.Height);
+        graphics.PreferredBackBufferWidth = graphics.IsFullScreen ? bounds.Width : Math.Max(MinFit.Width, bounds.Width);
+        graphics.PreferredBackBufferHeight = graphics.IsFullScreen ? bounds.Height : Math.Max(MinFit.Height, bounds.Height);
         graphics.ApplyChanges();
         resizing = false;
         if (!graphics.IsFullScreen)
         {
             settings.Width = Math.Max(WindowSettings.MinWidth, bounds.Width);
             settings.Height = Math.Max(WindowSettings.MinHeight, bounds.Height);
+            fitKnown = false; // the player's size from now on
         }
     }
 }

@@ -60,10 +60,11 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         settings.Sanitise();
         multiSample = MultiSampleChoice.AtCreation(settings.MultiSample, settings.Renderer, MultiSampleChoice.SoftwareByEnvironment(Environment.GetEnvironmentVariable));
         bool shooting = options.Screenshot != null;
+        ScreenArea fit = shooting ? new ScreenArea(0, 0, 1280, 720) : FitSaved(Window.Handle);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = shooting ? 1280 : settings.Width,
-            PreferredBackBufferHeight = shooting ? 720 : settings.Height,
+            PreferredBackBufferWidth = fit.Width,
+            PreferredBackBufferHeight = fit.Height,
             PreferMultiSampling = multiSample > 0,
             SynchronizeWithVerticalRetrace = settings.Vsync && !shooting,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -94,7 +95,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         SettleMultiSample();
-        MinimumWindowSize.Apply(Window.Handle, WindowSettings.MinWidth, WindowSettings.MinHeight, options.Log);
+        // a display smaller than the HUD's minimum still gets a window it can hold
+        MinimumWindowSize.Apply(Window.Handle, Math.Min(WindowSettings.MinWidth, MinFit.Width), Math.Min(WindowSettings.MinHeight, MinFit.Height), options.Log);
+        PlaceWindow();
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}, {MultiSampleResets} resets");
         world = new WorldRenderer(GraphicsDevice, options.Log.Log);
         byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
@@ -260,7 +263,10 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (options.RememberWindow && options.Screenshot == null)
+        {
+            RememberPlace();
             settings.Save(options.DataDir, options.Log);
+        }
         base.OnExiting(sender, args);
     }
 

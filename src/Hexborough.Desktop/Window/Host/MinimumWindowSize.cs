@@ -9,8 +9,6 @@ namespace Hexborough.Desktop.Window.Host;
 /// </summary>
 internal static class MinimumWindowSize
 {
-    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "SDL2", "libSDL2-2.0.0.dylib", "libSDL2.so" };
-
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void SetMinimumSize(IntPtr window, int width, int height);
 
@@ -18,12 +16,8 @@ internal static class MinimumWindowSize
     {
         if (windowHandle == IntPtr.Zero)
             return;
-        foreach (string name in LibraryNames)
+        if (SdlDisplays.TryExport("SDL_SetWindowMinimumSize", out IntPtr export))
         {
-            if (!NativeLibrary.TryLoad(name, typeof(MinimumWindowSize).Assembly, null, out IntPtr library))
-                continue;
-            if (!NativeLibrary.TryGetExport(library, "SDL_SetWindowMinimumSize", out IntPtr export))
-                continue;
             Marshal.GetDelegateForFunctionPointer<SetMinimumSize>(export)(windowHandle, width, height);
             return;
         }

@@ -16,6 +16,9 @@ public sealed class WindowSettings
 
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
+    /// <summary>The windowed client's top-left corner on the desktop when it closed; none: centred.</summary>
+    public int? X { get; set; }
+    public int? Y { get; set; }
     public bool Fullscreen { get; set; }
     public bool Vsync { get; set; } = true;
 

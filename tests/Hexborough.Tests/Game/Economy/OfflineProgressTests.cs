@@ -41,6 +41,8 @@ public class OfflineProgressTests
         store.SaveDouble(SaveKeys.Money, 100);
         store.SaveDouble(SaveKeys.Food, food);
         store.SaveInt(SaveKeys.StageTutorial, 100);
+        // consent given: its panel would otherwise open first and the time away wait its turn
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
         if (lastStep != null)
             store.SaveDateTime(SaveKeys.LastStepUtc, lastStep.Value);
         return store;

@@ -109,8 +109,9 @@ public class TutorialStageTests
         TutorialController t = s.game.tutorialController;
         Assert.True(t.tutorialPopup!.activeSelf);
         Assert.False(t.fadeTutorial!.activeSelf);
-        Assert.Equal(s.scene.localization.Get("Tutorial/4Stage wait"), t.textTutorial!.text);
-        TutorialFixture.Play(s, "wait 12");
+        // it says what is being built and how long it takes
+        Assert.Matches(@"^House under construction: 0:\d\d$", t.textTutorial!.text);
+        TutorialFixture.Play(s, "wait 11");
         Assert.Equal(6, t.stageTutorial);
     }
 

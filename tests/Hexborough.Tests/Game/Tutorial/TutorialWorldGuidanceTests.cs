@@ -84,7 +84,7 @@ public class TutorialWorldGuidanceTests
     }
 
     [Fact]
-    public void The_arrow_stays_above_a_bonus_icon_on_its_tile()
+    public void A_bonus_icon_on_the_arrows_tile_makes_way_and_the_arrow_stays_by_its_ring()
     {
         // stage 10 points at the hunters' house of the era before, which offers its bonus
         var store = new MemorySaveStore();
@@ -97,18 +97,20 @@ public class TutorialWorldGuidanceTests
         using GameSession s = GameFixture.Start(store);
         s.Step(0f);
         TutorialFixture.Play(s, "wait 2");
+        Transform arrow = Arrows(s).Single();
+        float before = arrow.gameObject.GetComponent<RectTransform>()!.rect.y;
         var bonus = s.game.playerData.tileControllers[4].buildingInst!.GetComponent<Hexborough.Game.Economy.BonusResourceController>()!;
         bonus.currentTimeToBonus = bonus.randomTimeToBonus;
         TutorialFixture.Play(s, "wait 0.5");
         Assert.NotNull(bonus.bonusTypeResourceInst);
 
-        Transform arrow = Arrows(s).Single();
         arrow.localPosition = new Vector3(0f, s.game.tutorialController.pointerBobHeight, 0f);
         arrow.gameObject.GetComponent<Hexborough.Game.UI.WorldPanelAnchor>()?.Place();
         List<LayoutWidget> widgets = LayoutDump.Collect(s.scene.ui);
         Rect low = arrow.gameObject.GetComponent<RectTransform>()!.rect;
-        LayoutWidget icon = widgets.Single(w => w.id.StartsWith("bonus-", StringComparison.Ordinal));
-        Assert.False(Overlap(low, icon.rect), $"the arrow {low} covers the bonus icon {icon.rect}");
+        // the icon is not shown (nor pressable) under the arrow, and the arrow did not climb over it
+        Assert.DoesNotContain(widgets, w => w.id.StartsWith("bonus-", StringComparison.Ordinal) && Overlap(low, w.rect));
+        Assert.True(low.y <= before + 1f, $"the arrow rose from {before} to {low.y}");
     }
 
     private static GameSession AtStage(int stage, string language, int width, int height)

@@ -31,7 +31,7 @@ public class LockReasonTests
 
     [Theory]
     [InlineData(4, 0, "Farm", Tutorial)] // the tutorial holds back an ancient card in the Ancient era
-    [InlineData(7, 0, "Well", Tutorial)]
+    [InlineData(6, 0, "Well", Tutorial)]  // the plain cards open with stage 7, the stage of many houses
     [InlineData(7, 0, "Market", "1")]   // a later era's card names its era
     [InlineData(16, 0, "Trading post", "1")]
     public void A_plain_card_names_its_lock(int stage, int era, string card, string reason)

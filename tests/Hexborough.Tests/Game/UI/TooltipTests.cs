@@ -63,12 +63,14 @@ public class TooltipTests
     }
 
     [Fact]
-    public void A_card_whose_food_the_rates_cannot_carry_says_by_how_much()
+    public void A_card_whose_food_the_rates_cannot_carry_names_what_covers_it()
     {
         using GameSession s = Game(money: 1e6, houses: 4, out _);
         Assert.Equal(0, s.game.resourcesController.minedFoodFinal, 6);
         string tip = CardTip(s, "House")!;
-        Assert.Contains("food would go negative: −0.5/s", tip);
+        Assert.Contains("Your food production must cover this first.", tip);
+        // the food kinds open now, with their land; the coverage rule still stands
+        Assert.Contains("Build one of: Farm (plain), Fishing farm (lake), Hunters' house (herd)", tip);
         Assert.DoesNotContain("more", tip);
     }
 

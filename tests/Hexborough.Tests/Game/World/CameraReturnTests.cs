@@ -28,8 +28,10 @@ public class CameraReturnTests
         using GameSession s = ScriptFixture.Started(new MemorySaveStore(), money: 1e6);
         TileController tile = s.game.playerData.tileControllers[1];
         TutorialFixture.Play(s, "debug Food\nwait 1\ntap 1\npress buy-tile\ntap 1\nwait 0.5");
-        Transform rig = s.game.levelController.transformCamera!;
-        Assert.Equal(tile.transform.position.Z - LevelController.MenuGlideOffset, rig.position.Z, 2);
+        // framed over the menu: the tile shows between the top bar and the menu
+        Assert.True(s.game.levelController.MenuBand(out float bottom, out float top));
+        float y = s.scene.mainCamera!.WorldToScreenPoint(tile.transform.position).Y;
+        Assert.InRange(y, bottom, top);
 
         TutorialFixture.Play(s, close + "\nwait 0.5");
         Assert.False(s.game.uIController.newBuildingShow);

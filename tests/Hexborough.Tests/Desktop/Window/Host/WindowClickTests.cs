@@ -72,7 +72,7 @@ public sealed class WindowClickTests
         return (tile, new Vector2(c.X, session.scene.screen.height - c.Y));
     }
 
-    private static string FindWindow()
+    internal static string FindWindow()
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(30))
