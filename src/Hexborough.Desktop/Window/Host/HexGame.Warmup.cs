@@ -10,7 +10,7 @@ namespace Hexborough.Desktop.Window.Host;
 public sealed partial class HexGame
 {
     // under the cover a frame may take this long: nothing of it shows; after it, work is spread thinner
-    private const double CoveredBudgetMs = 100, OpenBudgetMs = 3;
+    private const double CoveredBudgetMs = 40, OpenBudgetMs = 3;
     private const int GlyphsPerPiece = 24;
 
     private readonly Queue<Action> warmups = new();
