@@ -24,8 +24,6 @@ public sealed partial class SettingsFile
     public const int DefaultOfflineCapHours = 8;
     public const int MinUiScale = 75, MaxUiScale = 200;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     public SettingsFile(string? path) => this.path = path;
 
     /// <summary>Where the file lives, or null when nothing is written.</summary>
@@ -80,17 +78,23 @@ public sealed partial class SettingsFile
             string? folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            var stored = new Dictionary<string, object?>
+            // written field by field: the serializer's first use costs a frame a player sees (a language chosen)
+            using (FileStream file = File.Create(temporary))
+            using (var w = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
             {
-                ["language"] = language,
-                ["sound"] = soundOn,
-                ["effectsVolume"] = effectsVolume,
-                ["offlineCapHours"] = offlineCapHours,
-                ["notation"] = NumberNotations.Name(notation),
-                ["uiScale"] = uiScale,
-                ["advice"] = AdviceLevels.Name(advice),
-            };
-            File.WriteAllText(temporary, JsonSerializer.Serialize(stored, Json));
+                w.WriteStartObject();
+                w.WriteString("language", language);
+                w.WriteBoolean("sound", soundOn);
+                w.WriteNumber("effectsVolume", effectsVolume);
+                w.WriteNumber("offlineCapHours", offlineCapHours);
+                w.WriteString("notation", NumberNotations.Name(notation));
+                if (uiScale is int scale)
+                    w.WriteNumber("uiScale", scale);
+                else
+                    w.WriteNull("uiScale");
+                w.WriteString("advice", AdviceLevels.Name(advice));
+                w.WriteEndObject();
+            }
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -12,7 +12,7 @@ namespace Hexborough.Platform.Ads;
 /// </summary>
 internal sealed class AdBannerStrip
 {
-    public const float Width = 640f, Height = 60f;
+    public const float Width = 640f, Height = 60f, PictureSide = 44f, TextSize = 17f, BadgeSize = 14f;
 
     private AdCreative? creative;
 
@@ -49,15 +49,15 @@ internal sealed class AdBannerStrip
         AdCard.Panel(strip, scene.ui.theme.Colors.BannerFill, 8f);
 
         GameObject pictureGo = AdCard.Node(scene, "Picture", strip.transform);
-        pictureGo.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(8f, 0f), new Vector2(0f, 0.5f));
+        pictureGo.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0.5f), new Vector2(PictureSide, PictureSide), new Vector2(8f, 0f), new Vector2(0f, 0.5f));
         Image picture = pictureGo.AddComponent<Image>();
         picture.raycastTarget = false;
 
-        Text text = AdCard.Label(scene, strip.transform, "Text", new Vector2(0f, 0.5f), new Vector2(Width - 170f, 44f), new Vector2(62f, 0f), 17f, TextAnchor.MiddleLeft);
+        Text text = AdCard.Label(scene, strip.transform, "Text", new Vector2(0f, 0.5f), new Vector2(Width - 170f, 44f), new Vector2(62f, 0f), TextSize, TextAnchor.MiddleLeft);
         text.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
         text.wrap = false;
 
-        Text badge = AdCard.Label(scene, strip.transform, "Badge", new Vector2(1f, 0.5f), new Vector2(84f, 26f), new Vector2(-10f, 0f), 14f, TextAnchor.MiddleCenter);
+        Text badge = AdCard.Label(scene, strip.transform, "Badge", new Vector2(1f, 0.5f), new Vector2(84f, 26f), new Vector2(-10f, 0f), BadgeSize, TextAnchor.MiddleCenter);
         badge.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 0.5f);
         badge.color = scene.ui.theme.Colors.Accent;
         badge.bold = true;

@@ -17,6 +17,12 @@ public sealed partial class LocalAdProvider : Component, IAdSdk
     /// <summary>Length of a well-formed SDK key.</summary>
     public const int SdkKeyLength = 86;
 
+    /// <summary>The side of a placement's picture in the banner, in UI units.</summary>
+    public const float BannerPictureSide = AdBannerStrip.PictureSide;
+
+    /// <summary>The font sizes of the banner's texts (it may be made after the scene's first frames).</summary>
+    public static readonly float[] BannerTextSizes = { AdBannerStrip.TextSize, AdBannerStrip.BadgeSize };
+
     private readonly Dictionary<string, AdSlot> interstitials = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AdSlot> rewardeds = new(StringComparer.Ordinal);
     private readonly List<AdSlot> slots = new();

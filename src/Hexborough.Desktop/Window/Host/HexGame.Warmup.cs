@@ -19,8 +19,9 @@ public sealed partial class HexGame
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
     /// drawing of the world), every panel drawn once as it stands when open, the glyphs of every language
-    /// at every size a text is set to, the pictures of the buildings the new-building menu shows and the models of
-    /// this era's.
+    /// at every size a text is set to, the icons of a line of text at those sizes, the rounded skins of every
+    /// corner radius, the banner's pictures, the pictures of the buildings the new-building menu shows and the
+    /// models of this era's.
     /// </summary>
     private void QueueWarmup(Game.Scene.GameSession session)
     {
@@ -44,7 +45,6 @@ public sealed partial class HexGame
         }
         string characters = CharactersOf(scene.localization);
         float[] textSizes = TextSizesOf(scene);
-        ThemeFontSizes sizes = scene.ui.theme.FontSizes;
         // in pieces, so one that spills past the cover stays a small part of its frame
         for (int from = 0; from < characters.Length; from += GlyphsPerPiece)
         {
@@ -53,9 +53,18 @@ public sealed partial class HexGame
             foreach (float size in textSizes)
                 warmups.Enqueue(() => ui?.WarmGlyphs(piece, size, scene.ui.scale, scene.screen.width, scene.screen.height));
         }
-        foreach (float size in new[] { sizes.Small, sizes.Body, sizes.Large, sizes.Title })
-            foreach (string icon in UI.Art.SpriteKey.Icons)
-                warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scene.ui.scale)));
+        ThemeFontSizes theme = scene.ui.theme.FontSizes;
+        float[] themeSizes = { theme.Small, theme.Body, theme.Large, theme.Title };
+        QueueIcons(themeSizes, scene.ui.scale);
+        // the rounded panels' skins, at every corner radius an image of the scene is set to
+        foreach (int radius in RadiiOf(scene))
+            warmups.Enqueue(() => ui?.WarmSkins(radius, scene.ui.scale));
+        // the banner that opens with a menu shows one of the placements' pictures
+        foreach (Platform.Ads.AdCreative creative in session.game.adProvider.settings.bannerCreatives)
+        {
+            string picture = creative.picture;
+            warmups.Enqueue(() => ui?.WarmPicture(picture, Platform.Ads.LocalAdProvider.BannerPictureSide * scene.ui.scale));
+        }
         // the new-building menu's cards show this era's buildings and, locked, the next era's; the models
         // are this era's (the buildings of earlier eras are on the map already, and drawn under the cover)
         float era = session.game.playerData.numberEra;
@@ -70,6 +79,15 @@ public sealed partial class HexGame
             string key = ModelKeys.Building(d);
             warmups.Enqueue(() => world?.Warm(key));
         }
+        // last, as the least often shown: the icons at the other sizes a text is set to (a research card's price)
+        QueueIcons(Array.FindAll(textSizes, size => Array.IndexOf(themeSizes, size) < 0), scene.ui.scale);
+    }
+
+    private void QueueIcons(float[] textSizes, float scale)
+    {
+        foreach (float size in textSizes)
+            foreach (string icon in UI.Art.SpriteKey.Icons)
+                warmups.Enqueue(() => ui?.WarmPicture(icon, UiRenderer.InlinePictureSide(size, scale)));
     }
 
     private void QueuePanel(Platform.Core.Scene scene, Platform.Core.GameObject panel) =>
@@ -104,6 +122,7 @@ public sealed partial class HexGame
     {
         ThemeFontSizes theme = scene.ui.theme.FontSizes;
         var sizes = new SortedSet<float> { theme.Body, theme.Small, theme.Large, theme.Title };
+        sizes.UnionWith(Platform.Ads.LocalAdProvider.BannerTextSizes);
         var pending = new Stack<Platform.Core.Transform>();
         foreach (Platform.UI.Canvas canvas in scene.ui.allCanvases)
             pending.Push(canvas.transform);
@@ -116,6 +135,26 @@ public sealed partial class HexGame
                 pending.Push(t.GetChild(i));
         }
         return sizes.ToArray();
+    }
+
+    /// <summary>The corner radii in pixels of the scene's images, shown or hidden, and of the panels' default.</summary>
+    private static SortedSet<int> RadiiOf(Platform.Core.Scene scene)
+    {
+        float scale = scene.ui.scale;
+        var radii = new SortedSet<int> { (int)MathF.Round(UiRenderer.PanelRadius * scale), (int)MathF.Round(UiRenderer.ButtonRadius * scale) };
+        var pending = new Stack<Platform.Core.Transform>();
+        foreach (Platform.UI.Canvas canvas in scene.ui.allCanvases)
+            pending.Push(canvas.transform);
+        while (pending.Count > 0)
+        {
+            Platform.Core.Transform t = pending.Pop();
+            if (t.gameObject.GetComponent<Platform.UI.Image>() is { cornerRadius: > 0f } image)
+                radii.Add((int)MathF.Round(image.cornerRadius * scale));
+            for (int i = 0; i < t.childCount; i++)
+                pending.Push(t.GetChild(i));
+        }
+        radii.Remove(0);
+        return radii;
     }
 
     private static string CharactersOf(Platform.Localization.LocalizationTable table)

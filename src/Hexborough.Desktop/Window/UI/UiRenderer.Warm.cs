@@ -33,6 +33,25 @@ public sealed partial class UiRenderer
             Picture(key, sidePx);
     }
 
+    /// <summary>
+    /// Paints the rounded skins of one corner radius (fills and rings at the edge widths widgets use, the
+    /// panel's shadow) for boxes larger than their corners: a panel shows some only once it is open (a
+    /// research card's status) or with a fade that drops its edge for a frame.
+    /// </summary>
+    public void WarmSkins(int radius, float scale)
+    {
+        const int large = 4096;
+        float panelEdge = MathF.Max(1f, MathF.Round(1.5f * scale));
+        int blur = Math.Max(2, (int)MathF.Round(8f * scale));
+        foreach (float edge in new[] { 0f, 1f, panelEdge })
+        {
+            RoundSkin(radius, edge, Skin.Fill, 0, large, large);
+            if (edge > 0f)
+                RoundSkin(radius, edge, Skin.Ring, 0, large, large);
+        }
+        RoundSkin(radius, 0f, Skin.Shadow, blur, large, large);
+    }
+
     /// <summary>The side of a picture in a line of text at a font size (the resource icons of the rows).</summary>
     public static float InlinePictureSide(float fontSize, float scale) =>
         MathF.Round(RichLayout.PixelSize(fontSize * scale) * RichLayout.SpriteSize);

@@ -109,7 +109,8 @@ public sealed partial class UiRenderer : IDisposable
         if (rt == null || rt.laidOutFrame < 0)
             return;
         ScreenBox clip = ScreenBox.From(rt.clip, screenHeight).Intersect(scrollClip);
-        if (clip.IsEmpty)
+        // a warm-up draws what a scroll view hides too: a sorted or scrolled list shows it on opening
+        if (clip.IsEmpty && !warming)
             return;
         ScreenBox box = ScreenBox.From(rt.rect, screenHeight);
 
