@@ -3,13 +3,16 @@
 # with no .NET needed on the player's machine. The Linux build carries the game's icon, a .desktop
 # entry and install-desktop-entry.sh, which puts the entry in the player's application menu.
 # Usage: bash tools/publish.sh [linux-x64] [win-x64]   (both when none is named)
-# Output: publish/<platform>/Hexborough/ and publish/Hexborough-<version>-<platform>.tar.gz|.zip
+# Output: publish/<platform>/Hexborough/, publish/Hexborough-<version>-<platform>.tar.gz|.zip and beside
+# each archive its SHA-256 sum (<archive>.sha256, checked with: sha256sum -c <archive>.sha256)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rids=("$@")
 [ ${#rids[@]} -eq 0 ] && rids=(linux-x64 win-x64)
 out=${PUBLISH_DIR:-publish}
-version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' src/Hexborough.Desktop/Hexborough.Desktop.csproj)
+# the version is stated once, in Directory.Build.props; msbuild reads it as the build does
+version=$(dotnet msbuild src/Hexborough.Desktop -getProperty:Version -nologo)
+[ -n "$version" ] || { echo "publish: no version in Directory.Build.props" >&2; exit 1; }
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 dotnet build -c Release tools/icon -v q -nologo >/dev/null
@@ -20,6 +23,8 @@ for rid in "${rids[@]}"; do
   dotnet publish src/Hexborough.Desktop -c Release -r "$rid" --self-contained \
     -p:PublishReadyToRun=true -p:DebugType=none -o "$dir" -v q -nologo >/dev/null
   dotnet tools/icon/bin/Release/net10.0/game-icon.dll "$dir/hexborough.png" 256 >/dev/null
+  # what changed, for the player; the licences travel in content/ (Settings → About shows them)
+  cp CHANGELOG.md "$dir/CHANGELOG.md"
   if [[ $rid == linux-* ]]; then
     cat > "$dir/hexborough.desktop" <<DESKTOP
 [Desktop Entry]
@@ -63,4 +68,6 @@ else:
         t.add(os.path.join(base, "Hexborough"), "Hexborough")
 print(f"  {path} ({os.path.getsize(path) / 1048576:.0f} MiB)")
 PY
+  archive="Hexborough-$version-$rid.$([[ $rid == win-* ]] && echo zip || echo tar.gz)"
+  (cd "$out" && sha256sum "$archive" > "$archive.sha256" && echo "  $out/$archive.sha256: $(cut -d' ' -f1 "$archive.sha256")")
 done

@@ -6,6 +6,8 @@
 #   TUTORIAL=0    starts every game with the tutorial done (default: from tutorial stage 0, played too)
 #   BOT=careless  the careless bot instead of the payback bot
 #   JOBS=N        games played at once (default 4: the machine is shared)
+#   SESSIONS=N    the idle rhythm: N sessions of MINUTES (default 10) with AWAY hours (default 8) away after
+#                 each; DAYS="5 14" the calendar days between which era 6 should come (the target)
 set -euo pipefail
 seeds=${1:-20}
 hours=${2:-12}
@@ -19,6 +21,7 @@ exe="$root/src/Hexborough.Desktop/bin/Release/net10.0/Hexborough.dll"
 content=(--bot "${BOT:-payback}")
 if [ -n "${CONTENT:-}" ]; then content+=(--content-dir "$CONTENT"); fi
 if [ "${TUTORIAL:-1}" != 0 ]; then content+=(--tutorial); fi
+if [ -n "${SESSIONS:-}" ]; then content+=(--sessions "$SESSIONS" --session-minutes "${MINUTES:-10}" --away-hours "${AWAY:-8}"); fi
 
 start=$(date +%s)
 # each game has its own data folder for its log and lock; the save itself stays in memory
@@ -28,7 +31,22 @@ seq 1 "$seeds" | xargs -P "${JOBS:-4}" -I{} \
 echo "$seeds seeds played in $(( $(date +%s) - start )) s"
 
 mkdir -p "$out"
+if [ -n "${SESSIONS:-}" ]; then
+    python3 "$root/tools/autoplay/summarize_sessions.py" "$out" ${DAYS:-5 14} "$work"/seed-*.json
+    python3 "$root/tools/autoplay/plot_calendar.py" "$out/report.json" "$out/calendar.png"
+    cat "$out/report.txt"
+    exit 0
+fi
 python3 "$root/tools/autoplay/summarize.py" "$out" "$work"/seed-*.json
-python3 "$root/tools/autoplay/plot.py" "$out/report.json" "$out/stocks.png"
-python3 "$root/tools/autoplay/plot_built.py" "$out/report.json" "$out/buildings.png"
+# the plots need matplotlib: the first python that has it (a python of its own may lack Debian's package)
+plot_python=""
+for py in python3 /usr/bin/python3; do
+  if command -v "$py" >/dev/null && "$py" -c "import matplotlib" 2>/dev/null; then plot_python=$py; break; fi
+done
+if [ -n "$plot_python" ]; then
+  "$plot_python" "$root/tools/autoplay/plot.py" "$out/report.json" "$out/stocks.png"
+  "$plot_python" "$root/tools/autoplay/plot_built.py" "$out/report.json" "$out/buildings.png"
+else
+  echo "no plots: they need matplotlib (Debian: apt-get install python3-matplotlib)" >&2
+fi
 cat "$out/report.txt"

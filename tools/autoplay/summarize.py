@@ -50,6 +50,13 @@ def targets(summary, runs):
     st7 = summary["tutorialStage7Max"]
     sh = summary["stockHoursMax"]
     worst_stock = max((k for k in STOCKS if sh[k] is not None), key=lambda k: sh[k], default=None)
+    shorter = []
+    for r in runs:
+        t = r["eraReachedAt"]
+        own = [b - a for a, b in zip([0] + t[:-1], t)]
+        bad = [i + 1 for i in range(1, len(own)) if own[i] <= own[i - 1]]
+        if len(t) < 6 or bad:
+            shorter.append(f"seed {r['seed']} era {','.join(map(str, bad)) or 'not reached'}")
     e1 = [r["eraReachedAt"][0] for r in runs if r["eraReachedAt"]]
     e6 = [r["eraReachedAt"][5] for r in runs if len(r["eraReachedAt"]) >= 6]
     rows = [
@@ -60,8 +67,11 @@ def targets(summary, runs):
         ("era 1 after 20-35 min", f"{clock(min(e1)) if e1 else '-'} to {clock(max(e1)) if e1 else '-'}",
          bool(e1) and min(e1) >= 1200 and max(e1) <= 2100),
         ("tutorial stage 7 at most 10 min", clock(st7), st7 is not None and st7 <= 600),
-        ("each era longer than the one before", " ".join(clock(x) for x in lengths),
+        ("each era longer than the one before (median)", " ".join(clock(x) for x in lengths),
          len(lengths) == 6 and all(a < b for a, b in zip(lengths, lengths[1:]))),
+        ("each era longer than the one before on every seed",
+         f"{len(runs) - len(shorter)} of {len(runs)} seeds" + (f" (not: {', '.join(shorter)})" if shorter else ""),
+         not shorter),
         ("era 6 after 7 to 11 h", f"{clock(min(e6)) if e6 else '-'} to {clock(max(e6)) if e6 else '-'} ({len(e6)}/{len(runs)} seeds)",
          len(e6) == len(runs) and min(e6) >= 7 * 3600 and max(e6) <= 11 * 3600),
         ("era-6 spread at least 30 min", clock(summary["era6Spread"]), summary["era6Spread"] is not None and summary["era6Spread"] >= 1800),

@@ -6,8 +6,10 @@ using Hexborough.Platform.Services;
 namespace Hexborough.Desktop.CommandLine;
 
 /// <summary>
-/// --autoplay [--bot payback|careless|literal] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
+/// --autoplay [--bot payback|careless|literal|advisor] [--hours H] [--seed N] [--report FILE] [--tutorial]: the bot
 /// plays and prints its report; --report also writes the JSON to FILE and the table next to it.
+/// --sessions N [--session-minutes M] [--away-hours H]: the idle rhythm, N starts of the game of M minutes
+/// each with H hours away after each, on a calendar clock the game's own start-up credit reads.
 /// With --data-dir it plays on that folder's save and keeps it (a game already there carries on);
 /// without, on a new save kept in memory. A new save has the tutorial done, or starts at its first
 /// stage with --tutorial. A run whose last commit failed ends with exit 7, and its report says so.
@@ -17,15 +19,19 @@ public static class AutoplayRun
     public static int Run(Options options, DataPaths paths, ILogSink log)
     {
         log.Log($"Autoplay: {options.Bot} bot, seed {options.Seed}, up to {options.Hours} h of play"
+            + (options.Sessions > 0 ? $" in {options.Sessions} sessions of {options.SessionMinutes} min, {options.AwayHours} h away after each" : "")
             + (options.DataDir != null ? $" on the save in {paths.DataDir}" : " on a new save in memory"));
         AutoplayReport report = AutoplayGame.Run(new AutoplayOptions
         {
             hours = options.Hours,
             seed = options.Seed,
-            bot = options.Bot switch { "careless" => BotKind.Careless, "literal" => BotKind.Literal, _ => BotKind.Payback },
+            bot = options.Bot switch { "careless" => BotKind.Careless, "literal" => BotKind.Literal, "advisor" => BotKind.Advisor, _ => BotKind.Payback },
             dataDir = options.DataDir != null ? paths.DataDir : null,
             contentDir = options.ContentDir,
             playTutorial = options.Tutorial,
+            sessions = options.Sessions,
+            sessionMinutes = options.SessionMinutes,
+            awayHours = options.AwayHours,
             log = log,
             trace = options.Verbose ? Console.Error : null,
         });

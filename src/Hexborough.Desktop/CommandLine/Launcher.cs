@@ -21,6 +21,11 @@ public static class Launcher
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        catch (VersionRequested)
+        {
+            Console.WriteLine("Hexborough " + Game.GameVersion.Text);
+            return 0;
+        }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine("Hexborough: " + e.Message);
@@ -133,6 +138,6 @@ public static class Launcher
             : $"--language needs one of {string.Join(", ", table.Languages.Select(static l => l.code))}, not '{options.Language}'";
     }
 
-    public static string Version() =>
-        typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0";
+    /// <summary>The game's version (Directory.Build.props), for the log and the crash report.</summary>
+    public static string Version() => Game.GameVersion.Text;
 }

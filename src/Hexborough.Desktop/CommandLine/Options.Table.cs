@@ -49,8 +49,12 @@ public sealed partial class Options
         Whole("--seed", Mode.Autoplay, int.MinValue, int.MaxValue, static (o, v) => o.Seed = v),
         Text("--report", Mode.Autoplay, static (o, v) => o.Report = v),
         Flag("--tutorial", Mode.Autoplay, static o => o.Tutorial = true),
-        new("--bot", Mode.Autoplay, true, static (o, _, v) => o.Bot = v is "payback" or "careless" or "literal"
-            ? v : throw new ArgumentException($"--bot needs payback, careless or literal, not '{v}'")),
+        Whole("--sessions", Mode.Autoplay, 1, 100_000, static (o, v) => o.Sessions = v),
+        new("--session-minutes", Mode.Autoplay, true, static (o, a, v) => o.SessionMinutes = ReadNumber(a, v!, MaxPlaySeconds / 60) is > 0 and var m
+            ? m : throw new ArgumentException($"{a} needs more than 0 minutes, not '{v}'")),
+        Number("--away-hours", Mode.Autoplay, 24 * 365, static (o, v) => o.AwayHours = v),
+        new("--bot", Mode.Autoplay, true, static (o, _, v) => o.Bot = v is "payback" or "careless" or "literal" or "advisor"
+            ? v : throw new ArgumentException($"--bot needs payback, careless, literal or advisor, not '{v}'")),
         Text("--screenshot", Mode.Window, static (o, v) => o.Screenshot = v),
         Whole("--frames", Mode.Window, 1, 1_000_000, static (o, v) => o.Frames = v),
         Flag("--verbose", Mode.Any, static o => o.Verbose = true),

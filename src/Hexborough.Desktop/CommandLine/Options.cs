@@ -26,7 +26,12 @@ public sealed partial class Options
     public string? Report { get; private set; }
     public bool Tutorial { get; private set; }
 
-    /// <summary>The autoplay strategy: "payback" (the default), "careless" or "literal".</summary>
+    /// <summary>--sessions N: the idle rhythm, N sessions of SessionMinutes with AwayHours away after each (0: continuous).</summary>
+    public int Sessions { get; private set; }
+    public double SessionMinutes { get; private set; } = 10;
+    public double AwayHours { get; private set; } = 8;
+
+    /// <summary>The autoplay strategy: "payback" (the default), "careless", "literal" or "advisor".</summary>
     public string Bot { get; private set; } = "payback";
     public string? Screenshot { get; private set; }
     public int Frames { get; private set; } = 120;
@@ -54,11 +59,13 @@ public sealed partial class Options
         "usage: Hexborough [--data-dir DIR] [--content-dir DIR] [--language CODE]\n" +
         "                  [--headless [--seconds S] [--dump-state]] [--dump-layout FILE]\n" +
         "                  [--script FILE] [--do \"COMMANDS\"]\n" +
-        "                  [--autoplay [--bot payback|careless|literal] [--hours H] [--seed N]\n" +
-        "                              [--report FILE] [--tutorial]]\n" +
+        "                  [--autoplay [--bot payback|careless|literal|advisor] [--hours H] [--seed N]\n" +
+        "                              [--report FILE] [--tutorial]\n" +
+        "                              [--sessions N [--session-minutes M] [--away-hours H]]]\n" +
         "                  [--screenshot FILE [--frames N]] [--showcase 1|2|3|all]\n" +
         "                  [--export-save FILE | --import-save FILE] [--verbose] [--log-frames N]\n" +
-        "                  [--frame-log FILE]";
+        "                  [--frame-log FILE]\n" +
+        "       Hexborough --version | --help";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a one-line reason.</summary>
     public static Options Parse(string[] args)
@@ -70,6 +77,8 @@ public sealed partial class Options
             string a = args[i];
             if (a is "--help" or "-h")
                 throw new HelpRequested();
+            if (a == "--version")
+                throw new VersionRequested();
             Option option = Find(a) ?? throw new ArgumentException(a.StartsWith('-')
                 ? $"unknown option '{a}'"
                 : $"'{a}' is not an option (a value goes after its option, such as --seconds 5)");
@@ -117,5 +126,9 @@ public sealed partial class Options
 }
 
 public sealed class HelpRequested : Exception
+{
+}
+
+public sealed class VersionRequested : Exception
 {
 }

@@ -11,13 +11,15 @@ public sealed partial class AutoplayBot
         List<CardSight>? cards = LookAtCards(c.tile, t.terrain, andClose: false);
         if (cards == null)
             return false;
-        // the menu as it is now decides: the chosen card if it can be bought, else the best that can
+        // the menu as it is now decides: the chosen card if it can be bought, else the best that can;
+        // for the advisor bot, the card the advisor stars or none
+        string? star = followsAdvisor ? StarredCard() : null;
         CardSight? pick = null;
         double best = 0;
         foreach (CardSight card in cards)
         {
             // the careless bot presses the card it drew or nothing
-            if (kind == BotKind.Careless && card.buttonId != c.buttonId)
+            if ((kind == BotKind.Careless && card.buttonId != c.buttonId) || (followsAdvisor && card.buttonId != star))
                 continue;
             if (!card.canBuy || (kind == BotKind.Payback && !BringsMiracleCloser(card, 0)))
                 continue;
@@ -59,7 +61,7 @@ public sealed partial class AutoplayBot
         UpgradeSight? u = LookAtUpgrade(c.tile, andClose: false);
         if (u == null)
             return false;
-        if ((u.gain <= 0 && kind == BotKind.Payback) || !CanPress("building-upgrade") || !Press("building-upgrade"))
+        if ((u.gain <= 0 && kind == BotKind.Payback) || (followsAdvisor && !UpgradeStarred()) || !CanPress("building-upgrade") || !Press("building-upgrade"))
         {
             Close("building-close");
             return false;
@@ -77,13 +79,7 @@ public sealed partial class AutoplayBot
         {
             if (!r.available || r.maxed || r.price <= 0)
                 continue;
-            double gain;
-            if (r.resource.Length > 0)
-                gain = (r.next - r.now) * Weight(r.resource);
-            else
-                // a percentage (cheaper land or buildings, faster building) or a wider view: worth a
-                // small share of the income
-                gain = Math.Max(0, hud.moneyRate) * 0.03 * Math.Max(1, r.next - r.now) / Math.Max(1, r.next);
+            double gain = valuation.ResearchGain(r);
             var price = new List<ShownAmount> { new("Money", r.price, false, null, false) };
             candidates.Add(new Candidate { move = Move.Research, buttonId = r.buttonId, gain = gain, cost = r.price, price = price });
         }
@@ -94,10 +90,12 @@ public sealed partial class AutoplayBot
         if (!CanPress("menu-research") || !Press("menu-research"))
             return false;
         Settle();
-        bool bought = CanPress(c.buttonId) && Press(c.buttonId);
+        // the advisor bot buys the item the advisor stars, whichever it is, or none
+        string id = followsAdvisor ? StarredResearch() ?? "" : c.buttonId;
+        bool bought = id.StartsWith("research-buy-", StringComparison.Ordinal) && CanPress(id) && Press(id);
         if (bought)
         {
-            AutoplayReport.Count(report.researched, c.buttonId["research-buy-".Length..]);
+            AutoplayReport.Count(report.researched, id["research-buy-".Length..]);
             Purchased();
             Settle();
         }

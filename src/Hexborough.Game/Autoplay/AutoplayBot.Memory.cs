@@ -101,30 +101,7 @@ public sealed partial class AutoplayBot
         WorldUIController w = game.worldUIController;
         var sight = new UpgradeSight { seenAt = now, era = tiles.Find(t => t.id == tile).era };
         var pairs = new List<ShownAmount>();
-        double nowValue = 0, nextValue = 0;
-        foreach (UISpecificationsItem row in w.specificationsItemExtraction)
-        {
-            AmountText.ReadPairs(row.textUSI?.text, pairs);
-            foreach (ShownAmount a in pairs)
-            {
-                if (a.percent)
-                    continue;
-                double v = a.amount * Weight(a.icon);
-                if (a.next) nextValue += v;
-                else nowValue += v;
-            }
-        }
-        foreach (UISpecificationsItem row in w.specificationsItemConsumption)
-        {
-            AmountText.ReadPairs(row.textUSI?.text, pairs);
-            foreach (ShownAmount a in pairs)
-            {
-                double v = a.amount * Weight(a.icon);
-                if (a.next) nextValue -= v;
-                else nowValue -= v;
-            }
-        }
-        sight.gain = nextValue - nowValue;
+        sight.gain = valuation.UpgradeGain(w, pairs, out double nowValue);
         // "not enough for the next era": the next era eats more than the rates leave
         sight.blocked.Clear();
         if (w.notEnoughFoodText != null && w.notEnoughFoodText.activeInHierarchy)

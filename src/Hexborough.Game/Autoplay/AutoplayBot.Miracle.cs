@@ -1,3 +1,5 @@
+using Hexborough.Game.Economy.Advice;
+
 namespace Hexborough.Game.Autoplay;
 
 // The miracle: buying it, saving for it, and not building what only pushes its price away.
@@ -12,8 +14,7 @@ public sealed partial class AutoplayBot
     private double noPlaceSince = double.NaN;
     private bool noPlaceReported;
 
-    /// <summary>The miracle's price line as last seen, with the number of buildings on the map then.</summary>
-    private readonly List<ShownAmount> miraclePrice = new();
+    /// <summary>The number of buildings on the map when the miracle's price was last seen.</summary>
     private int miraclePriceBuildings;
     private string miraclePriceEra = "";
 
@@ -87,7 +88,7 @@ public sealed partial class AutoplayBot
         {
             // within reach, nothing else is bought: it would only delay the miracle
             double eta = Eta(price);
-            if (eta <= patience * 8)
+            if (eta <= patience * 8 && eta <= sessionLeft)
             {
                 saving = true;
                 savingUntil = now + Math.Min(eta + 5, 60);
@@ -175,7 +176,7 @@ public sealed partial class AutoplayBot
                     added -= c.amount;
             if (a.icon == "Money")
             {
-                added += card.people * TaxGuess;
+                added += card.people * Valuation.TaxGuess;
                 // a trading post adds its share of the whole income
                 if (card.exchangeBooster)
                     added += card.boostPercent / 100 * Math.Max(0, rate);
@@ -190,5 +191,5 @@ public sealed partial class AutoplayBot
 
     /// <summary>Money the miracle does not wait for (0 until its people are there and its price was seen).</summary>
     private double SpareMoney() =>
-        !miracle.peopleMet || miraclePrice.Count == 0 ? 0 : MiracleShortfall.Of(miraclePrice, hud).SpareMoney(hud, Horizon);
+        valuation.SpareMoney(Horizon);
 }

@@ -1,3 +1,4 @@
+using Hexborough.Game.Economy.Advice;
 using Hexborough.Game.State;
 using Hexborough.Game.Tutorial;
 
@@ -32,7 +33,7 @@ public sealed partial class AutoplayBot
 
         /// <summary>Seconds until it is affordable and has paid for itself: what the payback bot minimises.</summary>
         public double score;
-        public double payback => gain > 0 ? cost / gain : double.PositiveInfinity;
+        public double payback => Valuation.Payback(gain, cost);
         public double ratio => gain / Math.Max(cost, 1);
         public string key => $"{move} {tile} {buttonId}";
     }
@@ -48,7 +49,7 @@ public sealed partial class AutoplayBot
     /// <summary>
     /// Payback longer than this is not worth buying: the stock is better kept for what comes next.
     /// </summary>
-    private const double Horizon = 2 * 3600;
+    private const double Horizon = Valuation.Horizon;
 
     /// <summary>
     /// Payback accepted for what idle money buys: money the miracle does not wait for would earn
@@ -80,7 +81,12 @@ public sealed partial class AutoplayBot
         {
             Candidate? pick = Pick(savingFor);
             if (pick == null)
+            {
+                // saving for the miracle is something worth buying too
+                if (failures == 0 && double.IsNaN(savingFor))
+                    foundNothing = true;
                 break;
+            }
             if (pick.eta > 0)
             {
                 TraceWaiting(pick, pick.eta);
@@ -138,6 +144,9 @@ public sealed partial class AutoplayBot
         {
             if (c.gain <= 0 || double.IsPositiveInfinity(c.eta) || (c.payback > (c.cost <= spare ? SpareHorizon : Horizon) && !c.explore))
                 continue;
+            // out of reach before leaving: the time away brings it, the rest of this session goes to what is within reach
+            if (c.eta > sessionLeft)
+                continue;
             // paid from spare money it costs the miracle nothing
             if (whileSaving && (c.eta > 0 || (c.cost > spare && MiracleDelay(c, savingFor) > MaxMiracleDelay)))
                 continue;
@@ -162,18 +171,15 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>Seconds of delay to the miracle a purchase made while saving may add.</summary>
-    private const double MaxMiracleDelay = 30;
+    private const double MaxMiracleDelay = Valuation.MaxMiracleDelay;
 
     /// <summary>
     /// How much later the miracle could be bought after this purchase: its price is missing for
     /// longer, but what it adds gathers the rest sooner. With the money rate I, the time left T, the
     /// gain g and the payback p that is g (p − T) / (I + g): nothing or less when it pays back in time.
     /// </summary>
-    private double MiracleDelay(Candidate c, double timeLeft)
-    {
-        double rate = Math.Max(hud.moneyRate, 1e-9);
-        return c.gain * (c.payback - timeLeft) / (rate + c.gain);
-    }
+    private double MiracleDelay(Candidate c, double timeLeft) =>
+        Valuation.MiracleDelay(c.gain, c.payback, timeLeft, hud.moneyRate);
 
     private bool Execute(Candidate c)
     {
@@ -244,30 +250,8 @@ public sealed partial class AutoplayBot
         }
     }
 
-    private double CardGain(CardSight card, int tile)
-    {
-        double gain = Value(card.yields) + card.people * PeopleWeight() - Value(card.consumption);
-        if (card.exchangeBooster)
-            gain += card.boostPercent / 100 * Math.Max(0, hud.moneyRate);
-        else if (card.researchBooster)
-            gain += card.boostPercent / 100 * ResearchAhead() / ResearchHorizon;
-        foreach (ShownAmount boost in card.boosts)
-            gain += boost.amount / 100 * NeighbourOutput(tile, boost.icon) * Weight(boost.icon);
-        return gain;
-    }
-
-    /// <summary>Seconds over which the research still to buy is spread when a discount on it is judged.</summary>
-    private const double ResearchHorizon = 1800;
-
-    /// <summary>Money the research menu still asks for: each open item's next level, and about as much again for the levels after.</summary>
-    private double ResearchAhead()
-    {
-        double total = 0;
-        foreach (ResearchSight r in research)
-            if (!r.maxed && r.price > 0)
-                total += r.price * Math.Min(4, Math.Max(1, r.maxLevel - r.level));
-        return total;
-    }
+    private double CardGain(CardSight card, int tile) =>
+        valuation.CardGain(card, card.researchBooster ? Valuation.ResearchAhead(research) : 0, icon => NeighbourOutput(tile, icon));
 
     /// <summary>
     /// What the buildings around a tile make of a resource (People: house), as the bot remembers

@@ -1,3 +1,4 @@
+using Hexborough.Game.Economy.Advice;
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Game.State;
@@ -32,13 +33,11 @@ namespace Hexborough.Game.Autoplay;
 /// </summary>
 public sealed partial class AutoplayBot
 {
-    private readonly GameSession session;
-    private readonly ScriptRunner runner;
+    private GameSession session;
+    private ScriptRunner runner;
     private readonly AutoplayReport report;
     private readonly List<TileSight> tiles = new();
     private readonly Dictionary<string, Button> buttons = new(StringComparer.Ordinal);
-    private HudSight hud;
-    private MiracleSight miracle;
     private double nextSampleAt;
     private double nextCurveAt;
     private bool inDeadEnd;
@@ -65,17 +64,22 @@ public sealed partial class AutoplayBot
         this.kind = kind;
         runner = new ScriptRunner(session, trace);
         random = new Random(seed);
+        valuation = new Valuation(() => session.scene.time.time);
         thinkInterval = 1.5 + random.NextDouble();
         patience = 45 + random.Next(0, 46);
     }
 
     private GameScene game => session.game;
-    private double now => session.scene.time.time;
+
+    /// <summary>Play time of the whole game as the report counts it: earlier sessions' play plus this one's.</summary>
+    public double now => playedBefore + session.scene.time.time;
 
     /// <summary>Plays until <paramref name="seconds"/> of play have passed or <paramref name="stop"/> says so.</summary>
     public void Play(double seconds, Func<bool> stop)
     {
         double end = now + seconds;
+        if (plansBySession)
+            sessionEndsAt = end;
         waitStartedAt = now;
         startedAt = now;
         nextSampleAt = now;
@@ -87,13 +91,17 @@ public sealed partial class AutoplayBot
         while (now < end && !stop())
         {
             Track();
+            foundNothing = false;
             Think();
             Track();
+            // under half a frame left rounds to no frame at all: the run is over then
             double wait = Math.Min(thinkInterval, end - now);
             // less than half a frame left: no frame would run and the time would never reach the end
             if (wait * ScriptRunner.FramesPerSecond < 0.5)
                 break;
             session.Run(wait);
+            if (foundNothing)
+                nothingSeconds += wait;
         }
         Track();
         if (report.era < LastEra)
@@ -129,7 +137,7 @@ public sealed partial class AutoplayBot
         if (report.playedTutorial && report.tutorialDoneAt == null && p.compliteAllTutorial)
             report.tutorialDoneAt = now;
         report.playedSeconds = now;
-        report.frames = session.scene.time.frameCount;
+        report.frames = framesBefore + session.scene.time.frameCount;
     }
 
     private AutoplayReport.Sample Sample()
@@ -245,6 +253,7 @@ public sealed partial class AutoplayBot
 
     private void Purchased()
     {
+        purchaseTimes.Add(now);
         EndWait(Math.Min((int)player.numberEra, LastEra - 1));
         inDeadEnd = false;
     }
@@ -323,7 +332,8 @@ public sealed partial class AutoplayBot
     /// </summary>
     private void PressTutorialButtons()
     {
-        if (game.playerData.compliteAllTutorial && !tutorialButtonsLeft)
+        // the reward may wait its turn behind another panel, so it is looked for until it is collected
+        if (game.playerData.compliteAllTutorial && !game.playerData.tutorialRewardPending && !tutorialButtonsLeft)
             return;
         tutorialButtonsLeft = false;
         foreach (Button b in session.scene.ui.AllButtons())
@@ -336,7 +346,7 @@ public sealed partial class AutoplayBot
         }
     }
 
-    // the reward panel is shown after the tutorial is complete
+    // a tutorial panel was up when last looked
     private bool tutorialButtonsLeft = true;
 
     /// <summary>Presses a close button if it is shown.</summary>

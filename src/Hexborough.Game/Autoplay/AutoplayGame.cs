@@ -17,6 +17,9 @@ public enum BotKind
 
     /// <summary>Only what the screen says: the tutorial's guidance, and what a refused step names instead.</summary>
     Literal,
+
+    /// <summary>Plays as the payback bot, but buys only what the advisor stars on the panels it opens.</summary>
+    Advisor,
 }
 
 /// <summary>How an autoplay run is set up.</summary>
@@ -42,6 +45,13 @@ public sealed class AutoplayOptions
 
     /// <summary>Where to write every command the bot gives (null: nowhere).</summary>
     public TextWriter? trace { get; init; }
+
+    /// <summary>Sessions of the idle rhythm (0: one continuous run of <see cref="hours"/>).</summary>
+    public int sessions { get; init; }
+
+    /// <summary>Minutes of play per session, and hours away after each, on the calendar clock.</summary>
+    public double sessionMinutes { get; init; } = 10;
+    public double awayHours { get; init; } = 8;
 }
 
 /// <summary>
@@ -49,7 +59,7 @@ public sealed class AutoplayOptions
 /// on a new save kept in memory (the player's own save is never touched), or on the save of a data
 /// folder, which it keeps; started on a save that already holds a game it carries on from there.
 /// </summary>
-public static class AutoplayGame
+public static partial class AutoplayGame
 {
     /// <summary>The stage the save starts at: the tutorial is complete.</summary>
     public const int TutorialDone = 16;
@@ -74,30 +84,19 @@ public static class AutoplayGame
                 store.Commit();
             }
             var watch = Stopwatch.StartNew();
-            using (GameSession session = GameSession.Start(new SessionOptions
-            {
-                store = store,
-                dataDir = options.dataDir,
-                contentDir = options.contentDir,
-                log = log,
-                clock = new ManualClock(new DateTime(2026, 1, 5, 9, 0, 0)),
-                random = new SeededRandom(options.seed),
-                language = "en",
-                // the bot plays far faster than real time: on a folder's save, one commit per 20 ms of wall time
-                groupCommits = true,
-            }))
-            {
-                session.Step(0f);
-                var bot = new AutoplayBot(session, options.seed, options.bot, report, options.trace);
-                PlayerData player = session.game.playerData;
-                // the literal player plays the tutorial: its run ends with it
-                Func<bool> stop = options.bot == BotKind.Literal
-                    ? () => player.compliteAllTutorial
-                    : () => player.numberEra >= options.stopAtEra && (!options.finishTutorial || player.compliteAllTutorial);
-                bot.Play(report.budgetSeconds, stop);
-            }
+            if (options.sessions > 0)
+                PlaySessions(options, store, log, report);
+            else
+                PlayContinuously(options, store, log, report);
             watch.Stop();
             report.wallSeconds = watch.Elapsed.TotalSeconds;
+            // the bot's clock is not the player's: the folder's save gets the real time, so the next
+            // start credits only the time really spent away
+            if (options.dataDir != null)
+            {
+                store.SaveDateTime(SaveKeys.LastStepUtc, DateTime.UtcNow);
+                store.Commit();
+            }
             // the session is closed and its last commit tried: only now does the store know whether it held
             report.saveProblem = store.WriteProblem;
         }
@@ -107,6 +106,34 @@ public static class AutoplayGame
         }
         return report;
     }
+
+    private static void PlayContinuously(AutoplayOptions options, ISaveStore store, ILogSink log, AutoplayReport report)
+    {
+        using GameSession session = GameSession.Start(new SessionOptions
+        {
+            store = store,
+            dataDir = options.dataDir,
+            contentDir = options.contentDir,
+            log = log,
+            clock = new ManualClock(CalendarStart),
+            random = new SeededRandom(options.seed),
+            language = "en",
+            // the bot plays far faster than real time: on a folder's save, one commit per 20 ms of wall time
+            groupCommits = true,
+        });
+        session.Step(0f);
+        var bot = new AutoplayBot(session, options.seed, options.bot, report, options.trace);
+        PlayerData player = session.game.playerData;
+        bot.Play(report.budgetSeconds, () => Done(options, player));
+    }
+
+    // the literal player plays the tutorial: its run ends with it
+    private static bool Done(AutoplayOptions options, PlayerData player) => options.bot == BotKind.Literal
+        ? player.compliteAllTutorial
+        : player.numberEra >= options.stopAtEra && (!options.finishTutorial || player.compliteAllTutorial);
+
+    /// <summary>The bot's calendar starts here (a Monday morning).</summary>
+    public static readonly DateTime CalendarStart = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Utc);
 
     private static ISaveStore OpenFolderSave(string dataDir, ILogSink log)
     {

@@ -1,192 +1,12 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 
 namespace Hexborough.Game.Autoplay;
 
-// The report as JSON (for the tools) and as a short text table (for people).
+// The report as a short text table, for people (the JSON for the tools is AutoplayReport.Json.cs).
 public sealed partial class AutoplayReport
 {
     private static readonly CultureInfo inv = CultureInfo.InvariantCulture;
-
-    public string ToJson()
-    {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteNumber("seed", seed);
-            w.WriteString("bot", BotName(bot));
-            w.WriteBoolean("continuedSave", continuedSave);
-            w.WriteNumber("budgetSeconds", budgetSeconds);
-            w.WriteBoolean("playedTutorial", playedTutorial);
-            if (tutorialDoneAt is double done)
-                w.WriteNumber("tutorialDoneAt", Math.Round(done, 1));
-            else
-                w.WriteNull("tutorialDoneAt");
-            w.WriteNumber("playedSeconds", Math.Round(playedSeconds, 2));
-            w.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
-            w.WriteNumber("ratio", Math.Round(ratio, 1));
-            w.WriteNumber("frames", frames);
-            w.WriteNumber("era", era);
-            w.WriteStartArray("eraReachedAt");
-            foreach (double t in eraReachedAt)
-                w.WriteNumberValue(Math.Round(t, 1));
-            w.WriteEndArray();
-            if (EraTime(1) is double first)
-                w.WriteNumber("firstMiracleAt", Math.Round(first, 1));
-            else
-                w.WriteNull("firstMiracleAt");
-            if (EraTime(6) is double last)
-                w.WriteNumber("era6At", Math.Round(last, 1));
-            else
-                w.WriteNull("era6At");
-            w.WriteNumber("tilesOpened", tilesOpened);
-            w.WriteNumber("miraclesBought", miraclesBought);
-            WriteBuilt(w);
-            Counts(w, "upgraded", upgraded);
-            Counts(w, "researched", researched);
-            w.WriteStartArray("deadEnds");
-            foreach (DeadEnd d in deadEnds)
-            {
-                w.WriteStartObject();
-                WriteStocks(w, d.time, d.era, d.money, d.food, d.wood, d.stone, d.people);
-                w.WriteString("note", d.note);
-                if (d.stage >= 0)
-                    w.WriteNumber("stage", d.stage);
-                if (d.texts != null)
-                {
-                    w.WriteStartArray("texts");
-                    foreach (string t in d.texts)
-                        w.WriteStringValue(t);
-                    w.WriteEndArray();
-                }
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteStartArray("stalls");
-            foreach (Stall st in stalls)
-            {
-                w.WriteStartObject();
-                w.WriteNumber("time", Math.Round(st.time, 1));
-                w.WriteNumber("era", st.era);
-                w.WriteString("note", st.note);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteNumber("longestWait", Math.Round(longestWait, 1));
-            w.WriteNumber("longestWaitEndedAt", Math.Round(longestWaitEndedAt, 1));
-            w.WriteStartArray("longestWaitByEra");
-            foreach (double t in longestWaitByEra)
-                w.WriteNumberValue(Math.Round(t, 1));
-            w.WriteEndArray();
-            w.WriteStartArray("tutorialStageAt");
-            foreach (double? t in tutorialStageAt)
-                Number(w, t);
-            w.WriteEndArray();
-            w.WriteStartArray("waitsByStage");
-            foreach (double t in waitsByStage)
-                w.WriteNumberValue(Math.Round(t, 1));
-            w.WriteEndArray();
-            w.WriteNumber("refusedCommands", refusedCommands);
-            w.WriteNumber("missedTaps", missedTaps);
-            w.WriteNumber("coveredTaps", coveredTaps);
-            w.WriteNumber("advertsClosed", advertsClosed);
-            w.WriteNumber("bonusesCollected", bonusesCollected);
-            w.WriteStartArray("refusedExamples");
-            foreach (string s in refusedExamples)
-                w.WriteStringValue(s);
-            w.WriteEndArray();
-            w.WriteStartArray("samples");
-            foreach (Sample s in samples)
-            {
-                w.WriteStartObject();
-                WriteStocks(w, s.time, s.era, s.money, s.food, s.wood, s.stone, s.people);
-                w.WriteNumber("moneyRate", Math.Round(s.moneyRate, 3));
-                w.WriteNumber("foodRate", Math.Round(s.foodRate, 3));
-                w.WriteNumber("woodRate", Math.Round(s.woodRate, 3));
-                w.WriteNumber("stoneRate", Math.Round(s.stoneRate, 3));
-                w.WriteNumber("openTiles", s.openTiles);
-                w.WriteNumber("buildings", s.buildings);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteStartArray("stockHours");
-            foreach (Sample s in samples)
-            {
-                w.WriteStartObject();
-                w.WriteNumber("time", Math.Round(s.time, 1));
-                w.WriteNumber("era", s.era);
-                w.WritePropertyName("money");
-                Number(w, Sample.Hours(s.money, s.moneyMade));
-                w.WritePropertyName("food");
-                Number(w, Sample.Hours(s.food, s.foodMade));
-                w.WritePropertyName("wood");
-                Number(w, Sample.Hours(s.wood, s.woodMade));
-                w.WritePropertyName("stone");
-                Number(w, Sample.Hours(s.stone, s.stoneMade));
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteStartArray("builds");
-            foreach (Build b in builds)
-            {
-                w.WriteStartObject();
-                w.WriteNumber("time", Math.Round(b.time, 1));
-                w.WriteString("kind", b.kind);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteStartArray("curve");
-            foreach (CurvePoint c in curve)
-            {
-                w.WriteStartObject();
-                w.WriteNumber("time", Math.Round(c.time, 1));
-                w.WriteNumber("money", Math.Round(c.money, 1));
-                w.WriteNumber("food", Math.Round(c.food, 1));
-                w.WriteNumber("wood", Math.Round(c.wood, 1));
-                w.WriteNumber("stone", Math.Round(c.stone, 1));
-                w.WriteNumber("people", c.people);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(stream.ToArray());
-    }
-
-    /// <summary>Buildings raised by kind: how many and their share of all.</summary>
-    private void WriteBuilt(Utf8JsonWriter w)
-    {
-        int total = 0;
-        foreach (int n in built.Values)
-            total += n;
-        w.WriteStartObject("built");
-        foreach ((string k, int n) in built)
-        {
-            w.WriteStartObject(k);
-            w.WriteNumber("count", n);
-            w.WriteNumber("share", Math.Round((double)n / Math.Max(1, total), 4));
-            w.WriteEndObject();
-        }
-        w.WriteEndObject();
-    }
-
-    private static void Number(Utf8JsonWriter w, double? value)
-    {
-        if (value is double v)
-            w.WriteNumberValue(Math.Round(v, 2));
-        else
-            w.WriteNullValue();
-    }
-
-    private static void Counts(Utf8JsonWriter w, string name, SortedDictionary<string, int> counts)
-    {
-        w.WriteStartObject(name);
-        foreach ((string k, int n) in counts)
-            w.WriteNumber(k, n);
-        w.WriteEndObject();
-    }
 
     /// <summary>Minutes and seconds of play ("23:40"), or "-" for a moment never reached.</summary>
     public static string Clock(double? seconds)
@@ -244,6 +64,7 @@ public sealed partial class AutoplayReport
                 foreach (string t in d.texts)
                     sb.Append("    ").Append(t.Replace('\n', ' ')).Append('\n');
         }
+        AppendSessions(sb);
         return sb.ToString();
     }
 
@@ -251,6 +72,7 @@ public sealed partial class AutoplayReport
     {
         BotKind.Careless => "careless",
         BotKind.Literal => "literal",
+        BotKind.Advisor => "advisor",
         _ => "payback",
     };
 
@@ -262,17 +84,5 @@ public sealed partial class AutoplayReport
         foreach ((string k, int n) in counts)
             parts.Add(k + " " + n.ToString(inv));
         return string.Join(", ", parts);
-    }
-
-    /// <summary>The moment and the stocks, as the dead ends and the samples both report them.</summary>
-    private static void WriteStocks(Utf8JsonWriter w, double time, int era, double money, double food, double wood, double stone, double people)
-    {
-        w.WriteNumber("time", Math.Round(time, 1));
-        w.WriteNumber("era", era);
-        w.WriteNumber("money", Math.Round(money, 2));
-        w.WriteNumber("food", Math.Round(food, 2));
-        w.WriteNumber("wood", Math.Round(wood, 2));
-        w.WriteNumber("stone", Math.Round(stone, 2));
-        w.WriteNumber("people", people);
     }
 }

@@ -55,5 +55,7 @@ internal static partial class ContentChecks
         Positive("radiusCheckNeighboring", v.radiusCheckNeighboring);
         Positive("radiusVisibility", v.radiusVisibility);
         Positive("defaultCountZoom", v.defaultCountZoom);
+        if (!(v.offlineEfficiency > 0 && v.offlineEfficiency <= 1))
+            problems.Add($"{file}: field offlineEfficiency is {v.offlineEfficiency.ToString(CultureInfo.InvariantCulture)}, not a share above 0 and at most 1");
     }
 }

@@ -20,6 +20,9 @@ public static class ContentLoader
     public const string SceneFileName = "scene.json";
     public const string LocalizationFolder = "localization";
 
+    /// <summary>The one list of languages, in the localization folder beside the term files.</summary>
+    public const string LanguagesFileName = "languages.json";
+
     private static readonly JsonSerializerOptions options = new()
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -103,36 +106,44 @@ public static class ContentLoader
         }
     }
 
-    /// <summary>Every file of the localization folder, in name order, merged into one table.</summary>
+    /// <summary>
+    /// The list of languages first, then every other file of the localization folder in name order,
+    /// merged into one table; the terms a language lacks then show in English.
+    /// </summary>
     private static void LoadTexts(string folder, LocalizationTable table, List<string> problems)
     {
         string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : Array.Empty<string>();
         Array.Sort(files, StringComparer.Ordinal);
-        if (files.Length == 0)
+        string list = Path.Combine(folder, LanguagesFileName);
+        if (!File.Exists(list))
+            problems.Add($"{LocalizationFolder}/{LanguagesFileName}: the list of languages is missing");
+        else
+            MergeText(list, table.MergeLanguages, problems);
+        if (!table.IsLanguage(LocalizationTable.FallbackLanguage) && problems.Count == 0)
+            problems.Add($"{LocalizationFolder}/{LanguagesFileName}: '{LocalizationTable.FallbackLanguage}' must be listed, every other language falls back on it");
+        if (files.Length < 2)
             problems.Add($"{LocalizationFolder}/: no translation files found");
         foreach (string path in files)
+            if (Path.GetFileName(path) != LanguagesFileName)
+                MergeText(path, table.MergeTerms, problems);
+        problems.AddRange(table.FillFromEnglish());
+    }
+
+    private static void MergeText(string path, Func<string, string, List<string>> merge, List<string> problems)
+    {
+        string name = LocalizationFolder + "/" + Path.GetFileName(path);
+        try
         {
-            string name = LocalizationFolder + "/" + Path.GetFileName(path);
-            try
-            {
-                string text = InputFile.ReadText(path);
-                if (JsonDuplicates.Find(text) is { } twice)
-                {
-                    problems.Add($"{name}: the key '{twice}' is given twice");
-                    continue;
-                }
-                problems.AddRange(table.Merge(text, name));
-            }
-            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or KeyNotFoundException or InvalidOperationException)
-            {
-                problems.Add($"{name}: {e.Message}");
-            }
+            string text = InputFile.ReadText(path);
+            if (JsonDuplicates.Find(text) is { } twice)
+                problems.Add($"{name}: the key '{twice}' is given twice");
+            else
+                problems.AddRange(merge(text, name));
         }
-        // a file may list fewer languages than another: every term needs every language of the table
-        foreach (string key in table.Keys)
-            foreach (var (code, _) in table.Languages)
-                if (table.Get(key, code) == key && !table.HasText(key, code))
-                    problems.Add($"{LocalizationFolder}/: term '{key}' has no text for language '{code}'");
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            problems.Add(e is FormatException ? e.Message : $"{name}: {e.Message}");
+        }
     }
 
     internal static T? Read<T>(string directory, string fileName, List<string> problems) where T : class

@@ -20,4 +20,7 @@ public sealed class SceneValues
     [JsonRequired] public float radiusCheckNeighboring { get; init; } = 2.5f;
     [JsonRequired] public float radiusVisibility { get; init; } = 5.5f;
     [JsonRequired] public float defaultCountZoom { get; init; } = 20f;
+
+    /// <summary>Share of its net production the town makes while the game is closed (0 to 1; absent: all of it).</summary>
+    public float offlineEfficiency { get; init; } = 1f;
 }

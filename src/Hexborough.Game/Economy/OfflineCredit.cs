@@ -18,6 +18,9 @@ public sealed class OfflineCredit
 
     public bool capped { get; init; }
 
+    /// <summary>The share of the net rates the town made while away (1: all of it).</summary>
+    public double efficiency { get; init; } = 1;
+
     /// <summary>The change of each stock: money, food, wood, stone (negative when a stock fell).</summary>
     public double money { get; init; }
     public double food { get; init; }
@@ -31,11 +34,13 @@ public sealed class OfflineCredit
     /// <param name="capSeconds">the longest time credited; 0 or less turns offline progress off</param>
     /// <param name="rates">net amounts per step of money, food, wood and stone</param>
     /// <param name="stocks">the stocks now, in the same order</param>
+    /// <param name="efficiency">the share of the rates made while away, above 0 and at most 1</param>
     public static OfflineCredit? Compute(DateTime? lastStepUtc, DateTime nowUtc, double capSeconds, double stepSeconds,
-        ReadOnlySpan<double> rates, ReadOnlySpan<double> stocks)
+        ReadOnlySpan<double> rates, ReadOnlySpan<double> stocks, double efficiency = 1)
     {
-        if (lastStepUtc == null || !(capSeconds > 0) || !(stepSeconds > 0))
+        if (lastStepUtc == null || !(capSeconds > 0) || !(stepSeconds > 0) || !(efficiency > 0))
             return null;
+        efficiency = Math.Min(1, efficiency);
         double away = (nowUtc - lastStepUtc.Value).TotalSeconds;
         // a clock set back gives a negative gap: never a credit for it
         if (!(away >= MinimumSeconds))
@@ -49,10 +54,12 @@ public sealed class OfflineCredit
             awaySeconds = away,
             seconds = credited,
             capped = capped,
-            money = Change(stocks[0], rates[0], steps),
-            food = Change(stocks[1], rates[1], steps),
-            wood = Change(stocks[2], rates[2], steps),
-            stone = Change(stocks[3], rates[3], steps),
+            efficiency = efficiency,
+            // the town works at a share of its pace, gains and losses alike
+            money = Change(stocks[0], rates[0] * efficiency, steps),
+            food = Change(stocks[1], rates[1] * efficiency, steps),
+            wood = Change(stocks[2], rates[2] * efficiency, steps),
+            stone = Change(stocks[3], rates[3] * efficiency, steps),
         };
     }
 

@@ -89,7 +89,13 @@ public sealed partial class MiracleBuyUIController
         ageCompleteReports++;
         AnalyticsEvents.Send(scene.analytics, AnalyticsEvents.AgeComplete, AnalyticsEvents.AgeReached(era,
             people, player?.money ?? 0d, player?.food ?? 0d, player?.wood ?? 0d, player?.stone ?? 0d));
+        // the last miracle ends the run: the closing panel shows it
+        if (player != null && player.numberEra >= SaveRules.LastEra)
+            endPanel?.Show();
     }
+
+    /// <summary>The closing panel, shown when the last miracle completes.</summary>
+    public UI.EndPanelController? endPanel;
 
     /// <summary>After a miracle: the capital in the new era's style, the next miracle and its place.</summary>
     public IEnumerator ButtonInnerMiracleCor()

@@ -8,7 +8,7 @@ public sealed partial class StudyBuyUIController : ITooltipSource
 {
     private readonly Shortfall shortfall = new();
 
-    public string? TooltipText()
+    private string? WhyNot()
     {
         PlayerData? p = PlayerData.playerData;
         if (p == null || (button != null && button.interactable && enableButtonBuilding))

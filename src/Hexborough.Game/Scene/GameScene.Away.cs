@@ -23,9 +23,11 @@ public sealed partial class GameScene
         a.gainColor = kit.Colors.Affordable;
         a.lossColor = kit.Colors.Unaffordable;
 
-        GameObject panel = kit.Modal(panelsCanvas.transform, "Away Panel", 520f, 430f);
+        GameObject panel = kit.Modal(panelsCanvas.transform, "Away Panel", 520f, 480f);
         kit.Label(panel.transform, "Title", 440f, 44f, kit.Fonts.Title, "Away/Title", bold: true);
         a.textTime = kit.Label(panel.transform, "Time", 460f, 30f, kit.Fonts.Body);
+        a.textEfficiency = kit.Label(panel.transform, "Efficiency", 460f, 44f, kit.Fonts.Small);
+        a.textEfficiency.color = kit.Colors.Muted;
         a.textCapped = kit.Label(panel.transform, "Capped", 460f, 44f, kit.Fonts.Small);
         a.textCapped.color = kit.Colors.Muted;
         GameObject rows = kit.Node("Amounts", panel.transform, 360f, 160f);
@@ -42,10 +44,10 @@ public sealed partial class GameScene
         a.panel = panel.transform.parent!.gameObject;
         uIController.morePanels.Add(a.panel);
         // it opens at a start after time away; the checks show its longest lines: a day away, capped,
-        // gains of every size and a stock that fell
+        // at a share of the pace, gains of every size and a stock that fell
         kit.Panels.Add("away", "wait 1", a.panel, () => a.Show(new OfflineCredit
         {
-            awaySeconds = 26 * 3600, seconds = 8 * 3600, capped = true, money = 1234567, food = -45678.9, wood = 890, stone = 12.5,
+            awaySeconds = 26 * 3600, seconds = 8 * 3600, capped = true, efficiency = 0.04, money = 1234567, food = -45678.9, wood = 890, stone = 12.5,
         }));
     }
 
@@ -55,6 +57,7 @@ public sealed partial class GameScene
         offlineProgress.resourcesController = resourcesController;
         offlineProgress.settingsController = settingsController;
         offlineProgress.awayPanel = awayPanelController;
+        offlineProgress.efficiency = content.sceneValues.offlineEfficiency;
         awayPanelController.uIController = uIController;
         awayPanelController.modalQueue = modalQueue;
     }

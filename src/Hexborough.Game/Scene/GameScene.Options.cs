@@ -49,10 +49,11 @@ public sealed partial class GameScene
     private void BuildOptionsPanel(Transform canvas, UIController u)
     {
         OptionsController o = optionsController;
-        GameObject panel = kit.Modal(canvas, "Options Panel", 540f, 420f);
+        GameObject panel = kit.Modal(canvas, "Options Panel", 540f, 482f);
         kit.Label(panel.transform, "Title", 460f, 44f, kit.Fonts.Title, "Options/Title", bold: true);
         o.textNotation = ButtonLabel(kit.Button(panel.transform, "Notation", "options-notation", null, 460f, 52f, kit.Colors.ButtonBlue, o.NextNotation));
         o.textOfflineCap = ButtonLabel(kit.Button(panel.transform, "Offline Cap", "options-offline", null, 460f, 52f, kit.Colors.ButtonBlue, o.NextOfflineCap));
+        o.textAdvice = ButtonLabel(kit.Button(panel.transform, "Advice", "options-advice", null, 460f, 52f, kit.Colors.ButtonBlue, o.NextAdvice));
 
         // the two rows start at the same edge: label, then their controls
         GameObject volume = kit.Node("Volume", panel.transform, 460f, 52f);

@@ -47,6 +47,7 @@ public sealed partial class GameScene
         item.textSliderProgress = kit.TextOn(kit.Node("Level Text", line.transform, 70f, 30f), "", 20f, TextAnchor.MiddleLeft, bold: true);
         BuildEffectRow(line.transform, item);
         BuildBuyPill(t, item);
+        BuildAdviceLines(t, item);
         BuildCover(t, item);
         return root;
     });
@@ -85,6 +86,21 @@ public sealed partial class GameScene
         kit.CaptionOn(done, "Research/Maxed", 24f, TextAnchor.MiddleCenter, bold: true);
         done.SetActive(false);
         item.buttonText3 = done;
+    }
+
+    /// <summary>The advisor's two lines in the room above and below the pill: the payback, and the time until it is affordable.</summary>
+    private void BuildAdviceLines(Transform t, StudyBuyUIController item)
+    {
+        GameObject top = kit.Pinned("Advice", t, new Vector2(1f, 1f), new Vector2(200f, 22f), new Vector2(-18f, 0f));
+        item.textAdvice = kit.Label(top.transform, "Text", 200f, 22f, kit.Fonts.Small);
+        item.textAdvice.color = kit.Colors.Accent;
+        item.adviceTag = top;
+        top.SetActive(false);
+        GameObject bottom = kit.Pinned("Afford", t, new Vector2(1f, 0f), new Vector2(200f, 22f), new Vector2(-18f, 0f));
+        item.textAfford = kit.Label(bottom.transform, "Text", 200f, 22f, kit.Fonts.Small);
+        item.textAfford.color = kit.Colors.Muted;
+        item.affordTag = bottom;
+        bottom.SetActive(false);
     }
 
     /// <summary>The cover over an item of a later era, with the lock above the era's name (a long line never runs under it).</summary>

@@ -109,7 +109,7 @@ public sealed partial class GameScene
         u.rateUsButton = kit.Button(slot.transform, "Confirm", "rate-us-confirm", "Settings/Confirm", 300f, 52f, kit.Colors.ButtonOn, () =>
         {
             u.EnableRateUs();
-            u.CloseAllMenu();
+            u.CloseRateUsBackToSettings();
         }, kit.Fonts.Large);
         UiKit.Rect(u.rateUsButton.gameObject).Stretch();
         u.rateUsButton.gameObject.SetActive(false);
@@ -123,11 +123,11 @@ public sealed partial class GameScene
         UiKit.Rect(kit.Label(plug.transform, "Label", 288f, 52f, kit.Fonts.Body, "Settings/Choose stars", bold: true).gameObject).Stretch(6f);
         u.rateUsButtonPlug = plug;
 
-        // closing without a rating counts, then the panel closes like every other
+        // closing without a rating counts, then the panel closes back onto the settings like the others
         Button close = panel.Find("Close")!.gameObject.GetComponent<Button>()!;
         close.onClick.RemoveAllListeners();
         close.onClick.AddListener(u.CloseRateUsPanel);
-        close.onClick.AddListener(u.CloseAllMenu);
+        close.onClick.AddListener(u.CloseRateUsBackToSettings);
     }
 
     // What a star button shows besides the number: the stars up to it, the thanks and the confirm button.

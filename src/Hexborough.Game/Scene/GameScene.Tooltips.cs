@@ -45,6 +45,7 @@ public sealed partial class GameScene
         }
         WorldSource(worldUIController.buttonOpenTile, upgrade: false);
         WorldSource(worldUIController.buttonIsBuildingUpgrade, upgrade: true);
+        scene.ui.FindButton("building-destroy")?.gameObject.AddComponent<DestroyButtonTooltip>();
     }
 
     // the entry of a stock is the parent of its "+" button; a clear image makes all of it hoverable

@@ -116,6 +116,7 @@ public sealed partial class GameScene
             Image image = picture.AddComponent<Image>();
             image.raycastTarget = false;
             item.imageBuilding = image;
+            (item.adviceTag, item.textAdvice) = AdviceTag(picture.transform, w);
             item.titleBoosterGO = kit.Node("Booster Caption", c, w, 20f);
             item.titleBooster = kit.Label(item.titleBoosterGO.transform, "Text", w, 20f, kit.Fonts.Small, bold: false);
             item.titleBooster.color = kit.Colors.Accent;

@@ -53,7 +53,7 @@ public sealed partial class GameScene
 
         // the rating, consent and language panels get their behaviour with the settings work; shells for now
         u.rateUsPanel = ShellPanel(c, "Rate Us Panel", "UI/Rate us title", "UI/Rate us body", "rate-us-close", u);
-        u.gDPRPanel = ShellPanel(c, "GDPR Panel", "UI/Privacy title", "UI/Privacy body", "privacy-close", u);
+        u.gDPRPanel = ShellPanel(c, "GDPR Panel", "UI/Privacy title", "UI/Privacy body", "privacy-close", u, () => u.CloseBackToSettings(u.gDPRPanel));
         u.languagePanel = ShellPanel(c, "Language Panel", "UI/Language title", "UI/Language body", "language-close", u, u.CloseLanguagePanel);
         kit.Panels.Add("rate-us", "press menu-settings; press settings-rate-us", u.rateUsPanel);
         kit.Panels.Add("privacy", "press menu-settings; press settings-privacy", u.gDPRPanel);

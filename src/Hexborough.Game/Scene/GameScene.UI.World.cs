@@ -93,6 +93,10 @@ public sealed partial class GameScene
         kit.Row(info, 0f, 12f);
         w.textPriceIsBuildingUpgrade = kit.Label(info.transform, "Price", 290f, 30f, kit.Fonts.Body, alignment: TextAnchor.MiddleLeft);
         w.textConstractionBuildingUpgrade = kit.Label(info.transform, "Time", 122f, 30f, kit.Fonts.Body, alignment: TextAnchor.MiddleRight);
+        w.textAdviceUpgrade = kit.Label(p, "Upgrade Advice", inner, 24f, kit.Fonts.Small, alignment: TextAnchor.MiddleLeft);
+        w.textAdviceUpgrade.color = kit.Colors.Accent;
+        w.adviceUpgradeGO = w.textAdviceUpgrade.gameObject;
+        w.adviceUpgradeGO.SetActive(false);
 
         GameObject buttons = kit.Node("Upgrade Buttons", p, inner, 46f);
         kit.Row(buttons, 0f, 12f);

@@ -90,7 +90,10 @@ public sealed partial class GameScene : IDisposable
             game.BuildAds();
             game.BuildSettings();
             game.BuildAway();
+            game.BuildEnd();
             game.BuildOptions();
+            game.BuildAbout();
+            game.BuildAdvice();
             game.BuildTooltips();
             game.BuildSaveBanner();
             game.BuildConstructionToast();
@@ -150,7 +153,10 @@ public sealed partial class GameScene : IDisposable
         WireAds();
         WireSettings();
         WireAway();
+        WireEnd();
         WireOptions();
+        WireAbout();
+        WireAdvice();
         WireTutorial();
         tutorialController.notice = noticeLine;
         keyboardShortcuts.notice = noticeLine;

@@ -114,6 +114,8 @@ public sealed class GameSession : IDisposable
         }
         game.UseSettings(settingsDir == null ? null : Path.Combine(Path.GetFullPath(settingsDir), Game.UI.SettingsFile.FileName),
             options.urlOpener, applyLanguage: options.language == null);
+        game.endPanelController.dataDir = settingsDir == null ? null : Path.GetFullPath(settingsDir);
+        game.statisticsPanelController.countriesDir = game.endPanelController.dataDir;
         fileAnalytics?.Attach(game.scene);
         game.scene.commitPacer.grouped = options.groupCommits;
         return new GameSession(game, store, owns, notice) { fileAnalytics = fileAnalytics };

@@ -14,9 +14,12 @@ internal static class SessionServices
     public static GameContent LoadContent(SessionOptions options, ILogSink log)
     {
         GameContent content = options.preload?.Content() ?? ContentLoader.Load(options.contentDir);
+        content.localization.log = log;
         if (options.language != null && content.localization.IsLanguage(options.language))
             content.localization.currentLanguage = options.language;
-        content.localization.log = log;
+        else if (options.language != null)
+            log.Log($"Localization: no language '{options.language}' in {ContentLoader.LocalizationFolder}/{ContentLoader.LanguagesFileName} ("
+                + string.Join(", ", content.localization.Languages.Select(l => l.code)) + $"); starting in '{content.localization.currentLanguage}'");
         return content;
     }
 

@@ -20,7 +20,10 @@ public static partial class StateDump
     {
         PlayerData p = game.playerData;
         w.WriteStartObject();
-        w.WriteNumber("playTime", game.scene.time.time);
+        // the saved play time of the whole game; this run's own scene time apart
+        game.playStatistics.Load();
+        w.WriteNumber("playTime", game.playStatistics.playTime);
+        w.WriteNumber("runTime", game.scene.time.time);
         w.WriteNumber("money", p.money);
         w.WriteNumber("food", p.food);
         w.WriteNumber("wood", p.wood);
@@ -76,6 +79,7 @@ public static partial class StateDump
     static partial void WriteInterface(GameScene game, Utf8JsonWriter w);
     static partial void WriteProgress(GameScene game, Utf8JsonWriter w);
     static partial void WriteBonus(GameScene game, Utf8JsonWriter w);
+    static partial void WriteAdvice(GameScene game, Utf8JsonWriter w);
 
     private static void WriteExtra(GameScene game, Utf8JsonWriter w)
     {
@@ -84,5 +88,6 @@ public static partial class StateDump
         WriteProgress(game, w);
         WriteOffline(game, w);
         WriteBonus(game, w);
+        WriteAdvice(game, w);
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class PlayerData
             }
         }
 
+        LoadConstructionElapsed();
         foreach (TileController tile in tileControllers)
             tile.StartSetup();
 
@@ -57,6 +58,10 @@ public sealed partial class PlayerData
         stone = store.LoadDouble(SaveKeys.Stone, 0);
         (savedEra, savedMoney, savedFood, savedWood, savedStone) = (numberEra, money, food, wood, stone);
         lastStepUtc = LoadLastStep();
+        // a country's calendar starts at its first start (an older save: at this one)
+        if (!store.HasKey(SaveKeys.CountryStartedUtc))
+            store.SaveDateTime(SaveKeys.CountryStartedUtc, scene.clock.Now.ToUniversalTime());
+        countryStartedUtc = store.LoadDateTime(SaveKeys.CountryStartedUtc, scene.clock.Now.ToUniversalTime()).ToUniversalTime();
 
         List<float>? savedStudy = store.LoadFloatList(SaveKeys.CurrentStudyProgressions);
         currentStudyProgressions = savedStudy ?? new List<float>();

@@ -35,6 +35,12 @@ public static class SaveKeys
     /// <summary>1 from the end of the tutorial until its reward is collected, so a quit in between loses nothing.</summary>
     public const string TutorialRewardPending = "tutorialRewardPending";
 
+    /// <summary>Seconds already built of each running construction, by tile, so a restart carries on where it stopped.</summary>
+    public const string ConstructionElapsed = "constructionElapsed";
+
+    /// <summary>UTC time of this country's first start, for the calendar days of the closing panel.</summary>
+    public const string CountryStartedUtc = "countryStartedUtc";
+
     /// <summary>The name of the save file that <c>DeleteSave</c> removes.</summary>
     public const string SaveFileName = "SaveData";
 
@@ -61,5 +67,7 @@ public static class SaveKeys
         [EraPlayTimes] = SaveValueKind.FloatList,
         [BestMoneyRate] = SaveValueKind.Double,
         [TutorialRewardPending] = SaveValueKind.Int,
+        [ConstructionElapsed] = SaveValueKind.IntStringDictionary,
+        [CountryStartedUtc] = SaveValueKind.DateTime,
     };
 }

@@ -8,11 +8,14 @@ public sealed partial class SaveRules
     private void ReviewTimes(IReadOnlyDictionary<string, SaveValue> values, List<SaveFault> faults)
     {
         // a step time far ahead of the clock would hold back the credit for that long: it becomes now
-        if (values.TryGetValue(SaveKeys.LastStepUtc, out SaveValue? step) && step.Kind == SaveValueKind.DateTime
-            && step.DateTime.ToUniversalTime() > now.ToUniversalTime() + DateTolerance)
+        foreach (string key in new[] { SaveKeys.LastStepUtc, SaveKeys.CountryStartedUtc })
         {
-            faults.Add(new SaveFault(SaveKeys.LastStepUtc, Show(step), "the date lies in the future",
-                SaveValue.Of(now.ToUniversalTime())));
+            if (values.TryGetValue(key, out SaveValue? step) && step.Kind == SaveValueKind.DateTime
+                && step.DateTime.ToUniversalTime() > now.ToUniversalTime() + DateTolerance)
+            {
+                faults.Add(new SaveFault(key, Show(step), "the date lies in the future",
+                    SaveValue.Of(now.ToUniversalTime())));
+            }
         }
         foreach (string key in new[] { SaveKeys.PlayTime, SaveKeys.BestMoneyRate })
         {

@@ -59,6 +59,7 @@ public sealed partial class SaveRules
         ReviewNumbers(values, faults, era);
         ReviewTiles(values, faults, forImport, era);
         ReviewTimes(values, faults);
+        ReviewElapsed(values, faults, forImport);
         return faults;
     }
 

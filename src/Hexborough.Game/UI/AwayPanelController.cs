@@ -14,6 +14,7 @@ public sealed class AwayPanelController : Component
 {
     public const string TimeTerm = "Away/Time";
     public const string CappedTerm = "Away/Capped";
+    public const string EfficiencyTerm = "Away/Efficiency";
     public const string HoursTerm = "Away/Hours";
     public const string MinutesTerm = "Away/Minutes";
 
@@ -26,6 +27,7 @@ public sealed class AwayPanelController : Component
     public GameObject? panel;
     public Text? textTime;
     public Text? textCapped;
+    public Text? textEfficiency;
 
     /// <summary>The change of money, food, wood and stone.</summary>
     public Text?[] textAmounts = new Text?[4];
@@ -79,6 +81,12 @@ public sealed class AwayPanelController : Component
         var table = scene.localization;
         if (textTime != null)
             textTime.text = table.Get(TimeTerm).Replace("{0}", Duration(table, shown.awaySeconds));
+        if (textEfficiency != null)
+        {
+            // at full pace there is nothing to say
+            textEfficiency.gameObject.SetActive(shown.efficiency < 1);
+            textEfficiency.text = table.Get(EfficiencyTerm).Replace("{0}", Math.Round(shown.efficiency * 100).ToString(CultureInfo.CurrentCulture));
+        }
         if (textCapped != null)
         {
             textCapped.gameObject.SetActive(shown.capped);

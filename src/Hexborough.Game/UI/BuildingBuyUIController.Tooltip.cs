@@ -7,7 +7,7 @@ public sealed partial class BuildingBuyUIController : ITooltipSource
 {
     private readonly Shortfall shortfall = new();
 
-    public string? TooltipText()
+    private string? WhyNot()
     {
         PlayerData? p = PlayerData.playerData;
         BuildingData? d = buildingData;

@@ -24,15 +24,26 @@ public sealed class NoticeLine : Component
     /// <summary>The term of the notice on screen; null while none is shown.</summary>
     public string? shownTerm => panel != null && panel.activeSelf ? term : null;
 
+    /// <summary>Tells the player where F12 saved the picture; {0} is the file's name.</summary>
+    public const string ScreenshotSavedTerm = "UI/Screenshot saved";
+
+    /// <summary>F12 could not write the picture; {0} is the file's name.</summary>
+    public const string ScreenshotFailedTerm = "UI/Screenshot failed";
+
     private string term = "";
+    private string? argument;
     private string? shownLanguage;
 
     protected override void Start() => Hide();
 
     /// <summary>Shows the translation of a term for a few seconds.</summary>
-    public void Show(string noticeTerm)
+    public void Show(string noticeTerm) => Show(noticeTerm, null);
+
+    /// <summary>Shows a translation with a value put in its {0} (a file name, a count).</summary>
+    public void Show(string noticeTerm, string? value)
     {
         term = noticeTerm;
+        argument = value;
         left = ShowSeconds;
         hint?.Clear();
         Compose();
@@ -54,7 +65,10 @@ public sealed class NoticeLine : Component
     {
         shownLanguage = scene.localization.currentLanguage;
         if (text != null)
-            text.text = scene.localization.Get(term);
+        {
+            string line = scene.localization.Get(term);
+            text.text = argument == null ? line : line.Replace("{0}", argument, StringComparison.Ordinal);
+        }
     }
 
     private void Hide() => panel?.SetActive(false);

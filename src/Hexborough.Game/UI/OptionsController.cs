@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hexborough.Game.Economy.Advice;
 using Hexborough.Game.State;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
@@ -6,8 +7,8 @@ using Hexborough.Platform.UI;
 namespace Hexborough.Game.UI;
 
 /// <summary>
-/// The options panel behind the settings: number notation, the offline cap, the effects volume and
-/// the interface scale. Every change is applied at once and written to the settings file.
+/// The options panel behind the settings: number notation, the offline cap, the advisor, the effects
+/// volume and the interface scale. Every change is applied at once and written to the settings file.
 /// </summary>
 public sealed class OptionsController : Component
 {
@@ -23,6 +24,10 @@ public sealed class OptionsController : Component
     public Text? textVolume;
     public Slider? sliderVolume;
     public Text? textScale;
+    public Text? textAdvice;
+
+    /// <summary>What the advisor shows, as chosen.</summary>
+    public AdviceLevel adviceLevel => file.advice;
 
     /// <summary>The scale that fits the window, in percent: the default and the largest.</summary>
     public int automaticScale => (int)MathF.Round(scene.ui.fitScale * 100f);
@@ -79,6 +84,14 @@ public sealed class OptionsController : Component
         int[] all = SettingsFile.OfflineCapChoices;
         int i = Array.IndexOf(all, file.offlineCapHours);
         file.offlineCapHours = all[(i + 1) % all.Length];
+        Changed();
+    }
+
+    /// <summary>Off, payback times, times and the best move, and round again.</summary>
+    public void NextAdvice()
+    {
+        AdviceLevel[] all = AdviceLevels.All;
+        file.advice = all[(Array.IndexOf(all, file.advice) + 1) % all.Length];
         Changed();
     }
 
@@ -148,6 +161,8 @@ public sealed class OptionsController : Component
                 : table.Get("Options/Hours").Replace("{0}", file.offlineCapHours.ToString(c));
             textOfflineCap.text = table.Get("Options/Offline cap").Replace("{0}", cap);
         }
+        if (textAdvice != null)
+            textAdvice.text = table.Get("Options/Advice").Replace("{0}", table.Get(AdviceLevels.Term(file.advice)));
         int volume = (int)MathF.Round(file.effectsVolume * 100f);
         if (textVolume != null)
             textVolume.text = table.Get("Options/Volume").Replace("{0}", volume.ToString(c));

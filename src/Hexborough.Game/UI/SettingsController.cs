@@ -11,7 +11,8 @@ public sealed class SettingsController : Component
 {
     public const string SoundOnTerm = "Settings/Sound on";
     public const string SoundOffTerm = "Settings/Sound off";
-    public const string SoundNoDeviceTerm = "Settings/Sound no device";
+    public const string SoundOnNoDeviceTerm = "Settings/Sound on no device";
+    public const string SoundOffNoDeviceTerm = "Settings/Sound off no device";
 
     public UIController? uIController;
     public string storePageAddress = "";
@@ -106,11 +107,14 @@ public sealed class SettingsController : Component
         RefreshSoundButton();
     }
 
-    private void RefreshSoundButton()
+    /// <summary>Writes the sound button's label and colour from the setting and the device.</summary>
+    public void RefreshSoundButton()
     {
-        // with no device the setting is kept for another machine, but the button tells the truth
+        // with no device the setting is kept for another machine: the button says both what it is and that nothing plays
         if (textSound != null)
-            textSound.text = scene.localization.Get(!scene.audio.hasDevice ? SoundNoDeviceTerm : settingsFile.soundOn ? SoundOnTerm : SoundOffTerm);
+            textSound.text = scene.localization.Get(scene.audio.hasDevice
+                ? settingsFile.soundOn ? SoundOnTerm : SoundOffTerm
+                : settingsFile.soundOn ? SoundOnNoDeviceTerm : SoundOffNoDeviceTerm);
         if (imageSound != null)
             imageSound.color = settingsFile.soundOn ? soundOnColor : soundOffColor;
     }

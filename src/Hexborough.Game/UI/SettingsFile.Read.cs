@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hexborough.Game.Economy.Advice;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
@@ -51,6 +52,13 @@ public sealed partial class SettingsFile
                 uiScale = scale;
             else if (u.ValueKind != JsonValueKind.Null)
                 Odd(log, "uiScale", u);
+        }
+        if (root.TryGetProperty("advice", out JsonElement a))
+        {
+            if (a.ValueKind == JsonValueKind.String && AdviceLevels.TryParse(a.GetString(), out AdviceLevel level))
+                advice = level;
+            else
+                Odd(log, "advice", a);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hexborough.Game.Economy.Advice;
 using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
@@ -7,7 +8,7 @@ namespace Hexborough.Game.UI;
 
 /// <summary>
 /// The player's choices that are not progress (language, sound and volume, offline cap, number
-/// notation, interface scale), in settings.json beside the save. Without a path (tests, in-memory
+/// notation, interface scale, advice), in settings.json beside the save. Without a path (tests, in-memory
 /// saves) the choices only last the session. A file that cannot be read is moved aside as
 /// settings.json.damaged and the defaults are used; a single odd value falls back to its default alone.
 /// </summary>
@@ -45,6 +46,9 @@ public sealed partial class SettingsFile
 
     /// <summary>Interface scale in percent (75 to 200); null follows the window's size.</summary>
     public int? uiScale { get; set; }
+
+    /// <summary>What the advisor shows on the panels (the tutorial shows none of it while it leads).</summary>
+    public AdviceLevel advice { get; set; } = AdviceLevel.TimesAndBest;
 
     /// <summary>Reads the file if there is one; a damaged file is reported and set aside, never thrown.</summary>
     public void Load(ILogSink log)
@@ -84,6 +88,7 @@ public sealed partial class SettingsFile
                 ["offlineCapHours"] = offlineCapHours,
                 ["notation"] = NumberNotations.Name(notation),
                 ["uiScale"] = uiScale,
+                ["advice"] = AdviceLevels.Name(advice),
             };
             File.WriteAllText(temporary, JsonSerializer.Serialize(stored, Json));
             File.Move(temporary, path, overwrite: true);

@@ -22,6 +22,11 @@ public sealed class StatisticsPanelController : Component
     public Text? textGeneral;
     public Text? textBuildings;
 
+    /// <summary>The data folder whose finished countries the panel lists (null: none).</summary>
+    public string? countriesDir;
+
+    private List<FinishedCountry> countries = new();
+
     public bool isOpen => panel != null && panel.activeSelf;
 
     private readonly StringBuilder builder = new();
@@ -29,6 +34,8 @@ public sealed class StatisticsPanelController : Component
 
     public void Show()
     {
+        // the list changes only when a country is finished, never while the panel is open
+        countries = Countries.Read(countriesDir);
         Refresh();
         if (panel == null)
             return;
@@ -72,6 +79,16 @@ public sealed class StatisticsPanelController : Component
         b.Append('\n').Append(table.Get("Stats/Era times")).Append('\n');
         for (int i = 0; i <= era; i++)
             Line(b, "   " + table.Get(GameHelper.EraTerms[i]), AwayPanelController.Duration(table, statistics.eraPlayTimes[i]));
+        if (countries.Count > 0)
+        {
+            b.Append('\n').Append(table.Get("Stats/Countries")).Append('\n');
+            foreach (FinishedCountry f in countries)
+                b.Append("   ").Append(table.Get("Stats/Country")
+                    .Replace("{0}", f.finishedUtc.ToLocalTime().ToString("d", c))
+                    .Replace("{1}", AwayPanelController.Duration(table, f.playSeconds))
+                    .Replace("{2}", f.calendarDays.ToString("0.0", c))
+                    .Replace("{3}", f.buildings.ToString(c))).Append('\n');
+        }
         if (textGeneral != null)
             textGeneral.text = b.ToString().TrimEnd('\n');
 

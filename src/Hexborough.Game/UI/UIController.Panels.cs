@@ -10,6 +10,8 @@ public sealed partial class UIController
     public void ShowSettingsPanel()
     {
         OpenPanel(settingsPanel);
+        // the audio device may have come or gone since the label was written
+        settingsController?.RefreshSoundButton();
         if (PlayerData.playerData != null && PlayerData.playerData.starsCurrent == 5)
             buttonRateUsInSettings?.gameObject.SetActive(false);
     }

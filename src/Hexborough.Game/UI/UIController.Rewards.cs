@@ -9,7 +9,8 @@ public sealed partial class UIController
     public void OpenRewardPanel(string typeResource)
     {
         CloseAllMenu();
-        rewardPanel?.SetActive(true);
+        // open like every other panel, so the tutorial's guidance makes way for it
+        OpenPanel(rewardPanel);
         var loc = scene.localization;
         string? prefix = typeResource switch
         {
@@ -60,7 +61,7 @@ public sealed partial class UIController
     public void OpenChestRewardPanel()
     {
         CloseAllMenu();
-        chestRewardPanel?.SetActive(true);
+        OpenPanel(chestRewardPanel);
         double a = countRewardCoefficient / 3d;
         countRewardMoneyForChest = (resourcesController?.NetRate(TypeResource.Money) ?? 0d) * a;
         countRewardFinalMoneyForChest = Math.Max(countRewardMoneyForChest, minCountRewardMoney / 3d);

@@ -54,6 +54,17 @@ public sealed partial class UIController
             PlayerData.playerData.isGDRPAccepted = 1;
         if (aDManager is ADManager ads)
             ads.SetHasUserConsent(true);
-        CloseAllMenu();
+        CloseBackToSettings(gDPRPanel);
+    }
+
+    /// <summary>
+    /// The rating prompt closes back onto the settings it was opened from (without its button once the
+    /// player has given five stars); opened by itself, it closes everything as before.
+    /// </summary>
+    public void CloseRateUsBackToSettings()
+    {
+        CloseBackToSettings(rateUsPanel);
+        if (settingsPanel != null && settingsPanel.activeSelf && PlayerData.playerData?.starsCurrent == 5)
+            buttonRateUsInSettings?.gameObject.SetActive(false);
     }
 }

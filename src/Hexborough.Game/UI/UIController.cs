@@ -150,7 +150,7 @@ public sealed partial class UIController : Component
     public TutorialController? tutorialController;
 
     /// <summary>The six terrain groups in menu order (NRB, WRB, SRB, LRB, ARB, ORB).</summary>
-    private List<BuildingBuyUIController>[] groupItems = Array.Empty<List<BuildingBuyUIController>>();
+    public List<BuildingBuyUIController>[] groupItems { get; private set; } = Array.Empty<List<BuildingBuyUIController>>();
 
     protected override void Start()
     {

@@ -35,6 +35,17 @@ public sealed class ConstructionTimer : Component
 
     internal void Remove(TileController tile) => running.Remove(tile);
 
+    private bool savedAny;
+
+    // the time built goes to the save with the stocks, once a step, so a quit loses at most a second of it
+    protected override void FixedUpdate()
+    {
+        if (running.Count == 0 && !savedAny)
+            return;
+        State.PlayerData.playerData?.SaveConstructionElapsed(running);
+        savedAny = running.Count > 0;
+    }
+
     protected override void Update()
     {
         if (running.Count == 0)

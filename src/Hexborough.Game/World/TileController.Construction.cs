@@ -11,7 +11,7 @@ namespace Hexborough.Game.World;
 // Raising a saved building, starting and completing a construction.
 public sealed partial class TileController
 {
-    /// <summary>Raises the saved building, or restarts the saved construction from the beginning.</summary>
+    /// <summary>Raises the saved building, or carries on the saved construction from the time it had built.</summary>
     public void CheckBuilding()
     {
         if (isBuilding && !isConstruction)
@@ -26,7 +26,7 @@ public sealed partial class TileController
                 StartCoroutine(StartSetupBoosterCor());
         }
         if (isConstruction)
-            ConstructionBuilding();
+            ConstructionBuilding(PlayerData.playerData?.TakeConstructionElapsed(idTile) ?? 0f);
     }
 
     /// <summary>Half a second after set-up, when the buildings raised by the same load have started, apply the booster.</summary>
@@ -56,15 +56,16 @@ public sealed partial class TileController
 
     /// <summary>
     /// Starts a construction of <see cref="nameBuilding"/> at <see cref="numberEra"/>; the caller has set
-    /// both and saved the building and the construction.
+    /// both and saved the building and the construction. <paramref name="elapsed"/>: seconds already built
+    /// (a construction restored from the save); a new one starts from the beginning.
     /// </summary>
-    public void ConstructionBuilding()
+    public void ConstructionBuilding(float elapsed = 0f)
     {
         innerModel?.SetActive(false);
         isBuilding = true;
         isConstruction = true;
         ConstructionTimer.For(scene).Add(this);
-        // every construction starts from the beginning, also after one destroyed half-way
+        // a new construction starts from the beginning, also after one destroyed half-way
         currentTimeConstruction = 0f;
         percentDistEndStartPosBuildingInst = 0f;
         Template? model = FindModel();
@@ -78,6 +79,13 @@ public sealed partial class TileController
         float time = buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f;
         float study = PlayerData.playerData?.studyTimeConstruction ?? 0f;
         timeConstruction = time + time * study / -100f;
+        // a restored one carries on; a time past its end completes on the next frame
+        if (elapsed > 0f && float.IsFinite(elapsed))
+        {
+            currentTimeConstruction = elapsed;
+            percentDistEndStartPosBuildingInst = timeConstruction > 0f ? MathF.Min(1f, elapsed / timeConstruction) : 1f;
+            buildingInst.transform.position = startPosBuildingInst + distEndStartPosBuildingInst * percentDistEndStartPosBuildingInst;
+        }
         if (buildingControllerBuildingInst != null)
             buildingControllerBuildingInst.isConstraction = true;
         if (uIBuildingProgress != null)
@@ -85,7 +93,7 @@ public sealed partial class TileController
             uIBuildingProgressInst = Instantiate(uIBuildingProgress, position, transform.rotation);
             buildingProgress = uIBuildingProgressInst.GetComponent<BuildingProgress>();
             if (buildingProgress?.imageProgress != null)
-                buildingProgress.imageProgress.fillAmount = 0f;
+                buildingProgress.imageProgress.fillAmount = percentDistEndStartPosBuildingInst;
             buildingProgress?.ShowTimeLeft(constructionSecondsLeft);
         }
         if (particleConstruction != null)

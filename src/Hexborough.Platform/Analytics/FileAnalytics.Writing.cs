@@ -54,6 +54,8 @@ public sealed partial class FileAnalytics
         if (buffer.Count == 0 || disposed)
             return;
         var text = new System.Text.StringBuilder();
+        if (cutShort && File.Exists(path))
+            text.Append('\n');
         foreach (AnalyticsRecord r in buffer)
             text.Append(ToJsonLine(r)).Append('\n');
         try
@@ -66,6 +68,7 @@ public sealed partial class FileAnalytics
             using (var writer = new StreamWriter(file, new System.Text.UTF8Encoding(false)))
                 writer.Write(text.ToString());
             buffer.Clear();
+            cutShort = false;
             dropping = false;
             if (writeFailing)
                 log.Log("Analytics: writing works again");

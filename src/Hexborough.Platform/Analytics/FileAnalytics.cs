@@ -51,6 +51,7 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
         this.path = path;
         this.log = log;
         this.clock = clock ?? new SystemClock();
+        ResumeCounters();
     }
 
     /// <summary>The file the events are appended to.</summary>
@@ -65,7 +66,10 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
     /// <summary>Seconds of play without an event after which a session ends.</summary>
     public int sessionTimeoutSeconds { get; private set; } = 300;
 
-    /// <summary>The current session: 0 before activation, then 1, 2, … each time one times out.</summary>
+    /// <summary>
+    /// The current session: 0 before activation, then the one after the last run's (1 on a first run),
+    /// and one more each time a session times out.
+    /// </summary>
     public int session { get; private set; }
 
     /// <summary>Events reported and not yet in the file.</summary>
@@ -104,7 +108,7 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
         keyFingerprint = Fingerprint(apiKey);
         this.sessionTimeoutSeconds = sessionTimeoutSeconds > 0 ? sessionTimeoutSeconds : 300;
         active = true;
-        session = 1;
+        session = lastSession + 1;
         sessionOpen = true;
         lastEventPlayTime = playTime;
         log.Log($"Analytics: active (key {keyFingerprint}, session timeout {this.sessionTimeoutSeconds} s) writing {path}");

@@ -55,6 +55,8 @@ public sealed partial class HexGame
             options.Log.Log($"Screenshot saved to {LastCapture} (frame {FrameNumber}, {captureTarget!.Width}x{captureTarget.Height})");
             if (options.Screenshot != null && !forScript)
                 Console.WriteLine($"Screenshot saved to {LastCapture}");
+            if (options.Screenshot == null && !forScript)
+                Session?.game.noticeLine.Show(Hexborough.Game.UI.NoticeLine.ScreenshotSavedTerm, Path.GetFileName(file));
             // F12 with --dump-layout: the layout of the saved frame, so a picture and its widgets go together
             if (options.Screenshot == null && !forScript && options.DumpLayout != null && Session != null)
                 CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.DataDir, options.Log);
@@ -65,6 +67,8 @@ public sealed partial class HexGame
             Console.Error.WriteLine($"Hexborough: the screenshot could not be written to {file}: {e.Message}");
             if (options.Screenshot != null && !forScript)
                 ExitCode = 1;
+            else if (!forScript)
+                Session?.game.noticeLine.Show(Hexborough.Game.UI.NoticeLine.ScreenshotFailedTerm, Path.GetFileName(file));
             if (forScript)
                 scriptError = $"could not be written to {file}: {e.Message}";
         }

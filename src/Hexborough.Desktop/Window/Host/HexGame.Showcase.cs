@@ -1,6 +1,7 @@
 using Hexborough.Game.Content;
 using Hexborough.Game.Scene;
 using Hexborough.Game.Showcase;
+using Hexborough.Game.State;
 
 namespace Hexborough.Desktop.Window.Host;
 
@@ -86,5 +87,21 @@ public sealed partial class HexGame
             showcase.Step(dt);
         else
             Session?.Step(dt);
+        if (Session?.game.endPanelController.newCountryRequested == true)
+            StartNewCountry();
+    }
+
+    // the finished country is kept already: the session ends, its save is emptied and the game starts again
+    private void StartNewCountry()
+    {
+        GameSession old = Session!;
+        string? dir = old.game.endPanelController.dataDir;
+        old.Dispose();
+        Session = null;
+        if (dir != null)
+            Countries.ClearSave(dir, options.Log);
+        preload?.Dispose();
+        preload = null;
+        StartSession();
     }
 }

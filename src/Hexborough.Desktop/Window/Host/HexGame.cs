@@ -33,6 +33,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private UiRenderer? ui;
     private MessageOverlay? overlay;
     private IDisposable? audio;
+    private MouseButtonWatch? mouseWatch;
     private string? errorTitle, errorText;
     private string? notice;
     private double noticeShownAt = -1;
@@ -80,6 +81,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Hexborough";
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // key events between frames are latched, so a quick press inside a slow frame still counts
+        Window.KeyDown += (_, e) => feeder.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => feeder.KeyUp(e.Key);
         Content.RootDirectory = AppContext.BaseDirectory;
     }
 
@@ -100,10 +104,12 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         PlaceWindow();
         options.Log.Log($"Window: {settings.Summary}; adapter {GraphicsAdapter.DefaultAdapter.Description}; MSAA x{GraphicsDevice.PresentationParameters.MultiSampleCount}, {MultiSampleResets} resets");
         world = new WorldRenderer(GraphicsDevice, options.Log.Log);
-        byte[] font = UiFontFile.Read(options.ContentDir ?? ContentLoader.DefaultDirectory());
-        overlay = new MessageOverlay(GraphicsDevice, font);
+        string contentDir = options.ContentDir ?? ContentLoader.DefaultDirectory();
+        byte[] font = UiFontFile.Read(contentDir);
+        overlay = new MessageOverlay(GraphicsDevice, font, OverlayTheme.Read(contentDir, options.Log));
         ui = new UiRenderer(GraphicsDevice, options.Log, font);
         audio = AudioBridge.Create(options.Log, clips);
+        mouseWatch = new MouseButtonWatch(feeder, options.Log);
         OpenFrameLog();
         StartSession();
     }
@@ -179,6 +185,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             dt = 0f; // the first frame runs the start-up only
         if (options.Screenshot == null && !ScriptActive && showcase == null)
             feeder.Feed(scene.input, Mouse.GetState(), Keyboard.GetState(), pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
+        else
+            feeder.Forget(); // the player's input waits for no script: nothing latched meanwhile counts later
         if (started && runner != null)
         {
             TickScript(dt);
@@ -287,6 +295,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         ui?.Dispose();
         overlay?.Dispose();
         audio?.Dispose();
+        mouseWatch?.Dispose();
         DisposeCapture();
         CloseFrameLog();
         base.UnloadContent();

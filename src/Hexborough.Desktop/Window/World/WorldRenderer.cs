@@ -64,9 +64,10 @@ public sealed partial class WorldRenderer : IDisposable
         Gather(scene);
         Color top = Winter ? Palette.WinterSkyTop : Palette.SkyTop;
         skyHorizon = Winter ? Palette.WinterSky : Palette.Horizon;
-        DrawSky(top, skyHorizon, ref draws);
+        device.Clear(skyHorizon);
         if (camera == null || !camera.isActiveAndEnabled)
         {
+            DrawSky(top, skyHorizon, behind: false, ref draws);
             DrawCalls = draws;
             Triangles = 0;
             return;
@@ -94,6 +95,9 @@ public sealed partial class WorldRenderer : IDisposable
         float detail = distance * 1.2f + 6f;
         tiles.DrawGround(baked, volume, eye, detail, ref draws, ref tris);
         DrawItems(scene, volume, eye, detail, ref draws, ref tris);
+        // the sky after the opaque world, on the far plane: only the pixels nothing covered are filled
+        DrawSky(top, skyHorizon, behind: true, ref draws);
+        device.RasterizerState = solid;
 
         // the offer ring of buyable tiles breathes gently
         float pulse = 0.5f + 0.5f * MathF.Sin((float)scene.time.time * 3.2f);
@@ -122,22 +126,27 @@ public sealed partial class WorldRenderer : IDisposable
         Triangles = tris;
     }
 
-    private void DrawSky(Color top, Color horizon, ref int draws)
+    /// <param name="behind">Drawn after the opaque world: depth-tested on the far plane, it fills only what is left.</param>
+    private void DrawSky(Color top, Color horizon, bool behind, ref int draws)
     {
-        skyQuad[0] = new VertexPositionColor(new Vector3(-1, 1, 0.5f), top);
-        skyQuad[1] = new VertexPositionColor(new Vector3(1, 1, 0.5f), top);
-        skyQuad[2] = new VertexPositionColor(new Vector3(1, -1, 0.5f), horizon);
-        skyQuad[3] = new VertexPositionColor(new Vector3(-1, 1, 0.5f), top);
-        skyQuad[4] = new VertexPositionColor(new Vector3(1, -1, 0.5f), horizon);
-        skyQuad[5] = new VertexPositionColor(new Vector3(-1, -1, 0.5f), horizon);
-        device.Clear(horizon);
+        // the far plane is depth 1, which the cleared buffer holds wherever nothing was drawn
+        float z = behind ? 1f : 0.5f;
+        skyQuad[0] = new VertexPositionColor(new Vector3(-1, 1, z), top);
+        skyQuad[1] = new VertexPositionColor(new Vector3(1, 1, z), top);
+        skyQuad[2] = new VertexPositionColor(new Vector3(1, -1, z), horizon);
+        skyQuad[3] = new VertexPositionColor(new Vector3(-1, 1, z), top);
+        skyQuad[4] = new VertexPositionColor(new Vector3(1, -1, z), horizon);
+        skyQuad[5] = new VertexPositionColor(new Vector3(-1, -1, z), horizon);
+        Matrix view = unlit.View, projection = unlit.Projection;
         unlit.World = unlit.View = unlit.Projection = Matrix.Identity;
         unlit.FogEnabled = false;
         device.BlendState = BlendState.Opaque;
-        device.DepthStencilState = DepthStencilState.None;
+        device.DepthStencilState = behind ? DepthStencilState.DepthRead : DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         unlit.CurrentTechnique.Passes[0].Apply();
         device.DrawUserPrimitives(PrimitiveType.TriangleList, skyQuad, 0, 2);
+        unlit.View = view;
+        unlit.Projection = projection;
         draws++;
     }
 

@@ -90,8 +90,8 @@ public class AnalyticsEventsTests
             .Concat(v.provider.bannerCreatives.Select(c => c.title))
             .Concat(new[] { "Ads/Advert", "Ads/Badge", "Ads/Close", "Ads/Skip", "Ads/Close in", "Ads/Reward in", "Ads/Reward received" });
         foreach (string term in terms)
-            foreach (string language in new[] { "en", "ru" })
-                Assert.True(content.localization.HasText(term, language), $"{term} in {language}");
+            foreach (string language in ShippedLanguages.Codes)
+                Assert.True(content.localization.Get(term, language) != term, $"{term} in {language}");
         Assert.Contains("{0}", content.localization.Get("Ads/Close in", "ru"));
         // every era has tips of its own to take turns, full-screen and in the banner
         for (int era = 0; era <= 5; era++)

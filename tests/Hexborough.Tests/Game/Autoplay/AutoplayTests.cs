@@ -48,9 +48,20 @@ public class AutoplayTests
             }
     }
 
+    [Fact]
+    public void After_the_tutorial_the_bot_collects_the_reward_that_waited_its_turn_and_plays_on()
+    {
+        // the reward opens in its turn behind other panels; left open, its backdrop takes every tap
+        AutoplayReport report = AutoplayGame.Run(new AutoplayOptions { hours = 1.25, seed = 1, playTutorial = true });
+
+        Assert.True(report.tutorialDoneAt != null && report.tutorialDoneAt < report.playedSeconds - 600, report.ToText());
+        Assert.True(report.coveredTaps <= 10, $"{report.coveredTaps} taps on covered tiles\n{report.ToText()}");
+    }
+
     [Theory]
     [InlineData(BotKind.Payback)]
     [InlineData(BotKind.Careless)]
+    [InlineData(BotKind.Advisor)]
     public void A_few_minutes_of_each_bot_are_the_same_game_for_a_seed_and_another_for_another_seed(BotKind bot)
     {
         string Play(int seed)
@@ -68,7 +79,7 @@ public class AutoplayTests
 
         using JsonDocument doc = JsonDocument.Parse(first);
         JsonElement run = doc.RootElement;
-        Assert.Equal(bot == BotKind.Careless ? "careless" : "payback", run.GetProperty("bot").GetString());
+        Assert.Equal(bot.ToString().ToLowerInvariant(), run.GetProperty("bot").GetString());
         Assert.Equal(6, run.GetProperty("longestWaitByEra").GetArrayLength());
         Assert.Equal(17, run.GetProperty("tutorialStageAt").GetArrayLength());
         Assert.Equal(run.GetProperty("samples").GetArrayLength(), run.GetProperty("stockHours").GetArrayLength());
@@ -85,7 +96,7 @@ public class AutoplayTests
         foreach (string group in new[] { "upgraded", "researched" })
             foreach (JsonProperty p in run.GetProperty(group).EnumerateObject())
                 purchases += p.Value.GetInt32();
-        // nine minutes: the careless bot buys once a minute, the payback bot as fast as it can
+        // nine minutes: the careless bot buys once a minute, the payback and advisor bots as fast as they can
         if (bot == BotKind.Careless)
             Assert.InRange(purchases, 5, 10);
         else

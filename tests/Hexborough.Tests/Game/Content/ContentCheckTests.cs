@@ -17,6 +17,15 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void The_shipped_translations_are_whole()
+    {
+        // a language added with only some of its texts plays, in English where it has none; this is the
+        // one test that lists what it still lacks
+        GameContent c = GameFixture.Content();
+        Assert.All(c.localization.Languages, l => Assert.Empty(c.localization.Fallbacks(l.code)));
+    }
+
+    [Fact]
     public void The_first_map_s_217_tiles_keep_their_places_and_terrain_so_saves_made_on_it_still_fit()
     {
         // saves hold tile positions: the outer rings were added after the first map, never in it
@@ -33,14 +42,7 @@ public class ContentCheckTests
     /// <summary>A copy of the shipped content with one file changed.</summary>
     private static string BrokenCopy(string file, Action<JsonNode> change)
     {
-        string source = ContentLoader.DefaultDirectory();
-        string dir = Path.Combine(Path.GetTempPath(), "hexborough-content-" + Guid.NewGuid().ToString("N"));
-        foreach (string f in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(dir, Path.GetRelativePath(source, f));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(f, target);
-        }
+        string dir = ContentCopy.Of(ContentLoader.DefaultDirectory());
         string path = Path.Combine(dir, file);
         JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
         change(root);
@@ -63,6 +65,12 @@ public class ContentCheckTests
         { "buildings.json", r => r["buildings"]![0]!["people"] = 1e300, "field people is" },
         { "scene.json", r => r["valueCoefficientPriceBuildings"] = -1.05, "valueCoefficientPriceBuildings is -1.05, not a number above 0" },
         { "scene.json", r => r["valueCoefficientPriceMiracle"] = 0, "valueCoefficientPriceMiracle is 0, not a number above 0" },
+        { "localization/core.json", r => r["terms"]!["Era/Modernity"]!.AsObject().Remove("en"), "term 'Era/Modernity' has no text for language 'en'" },
+        { "localization/core.json", r => r["terms"]!["Era/Modernity"]!["xx"] = "?", "term 'Era/Modernity' has a text for unknown language 'xx'" },
+        { "localization/core.json", r => r["terms"]!["Era/Modernity"]!["ru"] = 5, "term 'Era/Modernity' has a Number for 'ru', not a text" },
+        { "localization/core.json", r => r["languages"] = new JsonArray(), "the languages are listed once" },
+        { "localization/languages.json", r => r["languages"]![1] = new JsonObject { ["code"] = "ru" }, "a language needs a \"code\" and a \"name\"" },
+        { "localization/languages.json", r => r["languages"]!.AsArray().RemoveAt(0), "'en' must be listed" },
     };
 
     [Theory]
@@ -105,13 +113,14 @@ public class ContentCheckTests
     }
 
     [Fact]
-    public void A_term_missing_a_language_is_refused()
+    public void A_term_missing_only_a_translation_falls_back_to_english()
     {
         string dir = BrokenCopy("localization/core.json", r => r["terms"]!["Era/Modernity"]!.AsObject().Remove("ru"));
         try
         {
-            var e = Assert.Throws<ContentException>(() => ContentLoader.Load(dir));
-            Assert.Contains(e.problems, p => p.Contains("Era/Modernity") && p.Contains("'ru'"));
+            GameContent c = ContentLoader.Load(dir);
+            Assert.Equal(c.localization.Get("Era/Modernity", "en"), c.localization.Get("Era/Modernity", "ru"));
+            Assert.Equal(["Era/Modernity"], c.localization.Fallbacks("ru"));
         }
         finally
         {

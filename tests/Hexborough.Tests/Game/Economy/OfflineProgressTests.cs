@@ -80,8 +80,18 @@ public class OfflineProgressTests
         Assert.True(r.minedFoodFinal < 0 && r.minedMoneyFinal > 0, "the fixture eats food and earns money");
         Assert.Equal(7200, c.seconds);
         Assert.False(c.capped);
-        Assert.Equal(r.minedFoodFinal * 7200, c.food, 6);
-        Assert.Equal(r.minedMoneyFinal * 7200, c.money, 6);
+        // the town works at the content's share of its pace while away, gains and losses alike
+        double e = s.game.content.sceneValues.offlineEfficiency;
+        Assert.True(e < 1, "time away is worth less than play");
+        Assert.Equal(e, c.efficiency, 6);
+        Assert.Equal(r.minedFoodFinal * e * 7200, c.food, 4);
+        Assert.Equal(r.minedMoneyFinal * e * 7200, c.money, 4);
+        Assert.True(s.game.awayPanelController.textEfficiency!.gameObject.activeSelf);
+        foreach (string language in new[] { "en", "ru" })
+        {
+            s.scene.localization.currentLanguage = language;
+            Hexborough.Tests.Game.UI.PanelLayoutTests.AssertClean(s);
+        }
         Assert.Equal(100 + c.money, store.LoadDouble(SaveKeys.Money), 6);
         Assert.Equal(1e6 + c.food, store.LoadDouble(SaveKeys.Food), 6);
         Assert.Equal(Now, store.LoadDateTime(SaveKeys.LastStepUtc));
@@ -122,6 +132,8 @@ public class OfflineProgressTests
         double awayFood;
         using (GameSession away = Start(Save(food, Now.AddSeconds(-seconds)), Now))
         {
+            // the credit at the full pace is exactly what the ticks make
+            away.game.offlineProgress.efficiency = 1f;
             Settle(away);
             awayFood = away.game.playerData.food;
         }

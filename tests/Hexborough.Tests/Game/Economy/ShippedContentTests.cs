@@ -39,8 +39,10 @@ public class ShippedContentTests
             if (eras[i - 1].timeConstruction > 0)
                 Assert.True(eras[i].timeConstruction > eras[i - 1].timeConstruction, $"{eras[i]} is not slower to build than {eras[i - 1]}");
         Assert.All(eras, e => Assert.True(e.NextEra() != null == e.numberEraBuilding < 5, $"{e}: next era"));
-        foreach (string language in new[] { "en", "ru" })
-            Assert.True(content.localization.HasText("Buildings/" + kind, language), $"Buildings/{kind} in {language}");
+        // a name in every language, its own or the English one it falls back on (whether the shipped
+        // translations are whole is checked once, with the content)
+        foreach (string language in ShippedLanguages.Codes)
+            Assert.NotEqual("Buildings/" + kind, content.localization.Get("Buildings/" + kind, language));
     }
 
     [Fact]

@@ -141,7 +141,9 @@ public sealed class RateUsTests : IDisposable
             SettingsFixture.Press(s, "rate-us-close");
             s.Step(0f);
             Assert.False(s.game.uIController.rateUsPanel!.activeSelf);
-            Assert.True(s.game.uIController.allUiClosed);
+            // opened by itself it closes onto the map, from the settings back onto them
+            Assert.Equal(byTimer, s.game.uIController.allUiClosed);
+            Assert.Equal(!byTimer, s.game.uIController.settingsPanel!.activeSelf);
             Assert.Equal(start, f.store.LoadInt(SaveKeys.CloseRateUsCurrent));
             Assert.Contains(byTimer ? UIController.LogCloseTimerDone : UIController.LogCloseInSettings, f.log.Lines.Skip(logged));
             Assert.Equal($"rate_us show_reason={(byTimer ? "timer_done" : "in_settings")},rate_result=0", f.analytics.Lines("rate_us")[^1]);

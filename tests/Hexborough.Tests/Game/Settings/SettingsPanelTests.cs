@@ -31,7 +31,7 @@ public sealed class SettingsPanelTests : IDisposable
             Assert.Equal(1, f.store.LoadInt(SaveKeys.IsGDRPAccepted));
             Assert.True(s.game.adProvider.hasUserConsent);
             Assert.False(s.game.uIController.gDPRPanel!.activeSelf);
-            Assert.True(s.game.uIController.allUiClosed);
+            Assert.True(s.game.uIController.settingsPanel!.activeSelf);
         }
 
         using GameSession next = f.Start();
@@ -129,10 +129,16 @@ public sealed class SettingsPanelTests : IDisposable
     {
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());
         ((Hexborough.Platform.Services.SilentAudio)s.scene.audio).hasDevice = false;
-        var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; press menu-settings; press settings-sound; press settings-sound; wait 0.1");
+        var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; press menu-settings; wait 0.1");
         Assert.True(error == null, error?.Message);
-        Assert.Equal(s.scene.localization.Get(SettingsController.SoundNoDeviceTerm), s.game.settingsController.textSound!.text);
-        Hexborough.Tests.Game.UI.PanelLayoutTests.AssertClean(s);
+        // each press changes what the label says, and it still says nothing can play
+        foreach (string term in new[] { SettingsController.SoundOnNoDeviceTerm, SettingsController.SoundOffNoDeviceTerm, SettingsController.SoundOnNoDeviceTerm })
+        {
+            Assert.Equal(s.scene.localization.Get(term), s.game.settingsController.textSound!.text);
+            Hexborough.Tests.Game.UI.PanelLayoutTests.AssertClean(s);
+            (_, error) = ScriptFixture.Run(s, "press settings-sound; wait 0.1");
+            Assert.True(error == null, error?.Message);
+        }
     }
 
     [Theory]
@@ -160,12 +166,23 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Contains("settings.json: storePageAddress", new SettingsValues { storePageAddress = "ftp://x", privacyPolicyAddress = "https://a.b" }.Check()[0]);
     }
 
+    public static TheoryData<string, string> ChosenStates()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string language in ShippedLanguages.Codes)
+            foreach (string open in new[]
+            {
+                "press menu-settings; press settings-rate-us; press rate-us-star-5",
+                "press menu-settings; press settings-rate-us; press rate-us-star-2",
+                "press menu-settings; press settings-sound",
+            })
+                data.Add(language, open);
+        return data;
+    }
+
     [Theory]
-    [InlineData("en", "press menu-settings; press settings-rate-us; press rate-us-star-5")]
-    [InlineData("ru", "press menu-settings; press settings-rate-us; press rate-us-star-5")]
-    [InlineData("ru", "press menu-settings; press settings-rate-us; press rate-us-star-2")]
-    [InlineData("ru", "press menu-settings; press settings-sound")]
-    public void The_panels_in_their_chosen_states_fit_in_both_languages(string language, string open)
+    [MemberData(nameof(ChosenStates))]
+    public void The_panels_in_their_chosen_states_fit_in_every_language(string language, string open)
     {
         using GameSession s = ScriptFixture.Started(new MemorySaveStore());
         var (_, error) = ScriptFixture.Run(s, $"language {language}; wait 0.5; {open}; wait 0.1");

@@ -27,8 +27,8 @@ public class PlayerDataLoadTests
         Assert.All(p.currentStudyProgressions, l => Assert.Equal(0f, l));
         Assert.Equal(0, s.game.tutorialController.stageTutorial);
         Assert.True(s.game.rateUsController.enableTimer);
-        // the consent answer is the fixture's, written before the start
-        Assert.Equal(new[] { SaveKeys.OpenTiles }, store.Keys.Where(k => k != SaveKeys.NumberEra && k != SaveKeys.IsGDRPAccepted
+        // the consent answer is the fixture's, written before the start; the country's calendar starts now
+        Assert.Equal(new[] { SaveKeys.OpenTiles, SaveKeys.CountryStartedUtc }, store.Keys.Where(k => k != SaveKeys.NumberEra && k != SaveKeys.IsGDRPAccepted
             && k is not ("money" or "food" or "wood" or "stone")));
     }
 
@@ -97,5 +97,18 @@ public class PlayerDataLoadTests
         s.game.playerData.EnsureLoaded();
         s.game.mainController.StartGame(-1);
         Assert.Equal(children, s.game.playerData.tileControllers[0].transform.childCount);
+    }
+
+    [Fact]
+    public void The_state_dump_gives_the_saved_play_time_and_this_runs_own_apart()
+    {
+        var store = new MemorySaveStore();
+        store.SaveDouble(SaveKeys.PlayTime, 500);
+        store.Commit();
+        using GameSession s = GameFixture.Started(store);
+        s.Run(3);
+        using var dump = System.Text.Json.JsonDocument.Parse(StateDump.Write(s.game));
+        Assert.InRange(dump.RootElement.GetProperty("playTime").GetDouble(), 502, 504);
+        Assert.InRange(dump.RootElement.GetProperty("runTime").GetDouble(), 2.9, 3.2);
     }
 }

@@ -46,6 +46,10 @@ public class SaveRulesTests
         { """{"openTiles": [0, 5], "buildingsDictionary": {"5": "00Farm"}}""", "buildingsDictionary", "tile 0 carries the capital", """{"0": "00Capital", "5": "00Farm"}""" },
         { """{"openTiles": [0, 7], "buildingsDictionary": {"0": "00Capital", "7": "00Mine"}, "constructionTiles": [7, 7]}""", "constructionTiles", "tile 7 appears twice", "[7]" },
         { """{"openTiles": [0, 7], "constructionTiles": [7]}""", "constructionTiles", "tile 7 has no building", "[]" },
+        { """{"constructionElapsed": {"7": "-1", "8": "4.5"}}""", "constructionElapsed", "tile 7 has built '-1' seconds", """{"8": "4.5"}""" },
+        { """{"constructionElapsed": {"7": "NaN"}}""", "constructionElapsed", "'NaN' seconds", "{}" },
+        { """{"constructionElapsed": {"7": "1e9"}}""", "constructionElapsed", "'1e9' seconds", "{}" },
+        { """{"constructionElapsed": {"7": "soon"}}""", "constructionElapsed", "'soon' seconds", "{}" },
         // states the rules cannot reach: a second capital, a building off its terrain (6 is a lake, 7 stone), an era ahead of the country
         { """{"openTiles": [0, 1], "buildingsDictionary": {"0": "00Capital", "1": "00Capital"}}""", "buildingsDictionary", "one capital, on tile 0", """{"0": "00Capital"}""" },
         { """{"openTiles": [0, 6], "buildingsDictionary": {"0": "00Capital", "6": "00Farm"}}""", "buildingsDictionary", "tile 6 is Lake", """{"0": "00Capital"}""" },

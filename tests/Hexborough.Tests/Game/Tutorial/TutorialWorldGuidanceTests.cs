@@ -25,7 +25,7 @@ public class TutorialWorldGuidanceTests
     {
         var data = new TheoryData<int, string, int, int>();
         foreach (int stage in new[] { 0, 1, 2, 3, 4, 7, 9, 10 })
-            foreach (string language in new[] { "en", "ru" })
+            foreach (string language in ShippedLanguages.Codes)
                 foreach (var (w, h) in Sizes)
                     data.Add(stage, language, w, h);
         return data;

@@ -13,10 +13,12 @@ public class EscapeKeyTests
     [Theory]
     [InlineData("press menu-settings", "settings-close", null)]
     [InlineData("press menu-settings\npress settings-language", "language-close", "settings-close")]
-    [InlineData("press menu-settings\npress settings-rate-us", "rate-us-close", null)]
+    [InlineData("press menu-settings\npress settings-rate-us", "rate-us-close", "settings-close")]
+    [InlineData("press menu-settings\npress settings-privacy", "privacy-close", "settings-close")]
     [InlineData("press menu-settings\npress settings-options", "options-close", "settings-close")]
     [InlineData("press menu-settings\npress settings-statistics", "statistics-close", "settings-close")]
     [InlineData("press menu-settings\npress settings-keys", "keys-close", "settings-close")]
+    [InlineData("press menu-settings\npress settings-about\npress about-sdl2", "about-close", "settings-close")]
     [InlineData("key i", "statistics-close", null)]
     [InlineData("press menu-research", "research-close", null)]
     [InlineData("wait 1\npress reward-money", "reward-close", null)]
@@ -33,6 +35,32 @@ public class EscapeKeyTests
         Assert.False(Shown(s, gone));
         if (stays != null)
             Assert.True(Shown(s, stays));
+    }
+
+    // every way out of a panel opened from the settings leads back to them
+    [Theory]
+    [InlineData("press settings-rate-us\npress rate-us-close")]
+    [InlineData("press settings-rate-us\npress rate-us-star-3\npress rate-us-confirm")]
+    [InlineData("press settings-privacy\npress privacy-close")]
+    [InlineData("press settings-privacy\npress privacy-accept")]
+    [InlineData("press settings-options\npress options-close")]
+    public void A_panel_opened_from_the_settings_closes_back_onto_them(string openAndClose)
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore(), money: 1e6);
+        TutorialFixture.Play(s, "press menu-settings\n" + openAndClose + "\nwait 0.5");
+        Assert.True(Shown(s, "settings-close"));
+        Assert.False(Shown(s, "rate-us-close") || Shown(s, "privacy-close") || Shown(s, "options-close"));
+    }
+
+    [Fact]
+    public void The_consent_panel_opened_by_itself_closes_onto_the_map()
+    {
+        using GameSession s = ScriptFixture.Started(new MemorySaveStore(), money: 1e6);
+        s.game.uIController.ShowGDRPPanelInTurn();
+        TutorialFixture.Play(s, "wait 0.5\npress privacy-close\nwait 0.5");
+        Assert.False(Shown(s, "privacy-close"));
+        Assert.False(Shown(s, "settings-close"));
+        Assert.True(s.game.uIController.allUiClosed);
     }
 
     [Fact]

@@ -10,12 +10,12 @@ using Xunit;
 namespace Hexborough.Tests.Game.UI;
 
 /// <summary>
-/// Every panel, opened through the buttons in both languages, is laid out without a widget poking out
+/// Every panel, opened through the buttons in every language, is laid out without a widget poking out
 /// of its panel, without a text too long for its box and without a raw term key on screen.
 /// </summary>
 public class PanelLayoutTests
 {
-    public static TheoryData<string, string> Panels() => PanelFixture.With(new[] { "en", "ru" });
+    public static TheoryData<string, string> Panels() => PanelFixture.With(ShippedLanguages.Codes);
 
     [Theory]
     [MemberData(nameof(Panels))]

@@ -15,7 +15,7 @@ public class ScaledLayoutTests
         var data = new TheoryData<string, int, string>();
         foreach (string panel in PanelFixture.Names)
             foreach (int percent in new[] { 75, 100, 150 })
-                foreach (string language in new[] { "en", "ru" })
+                foreach (string language in ShippedLanguages.Codes)
                     data.Add(panel, percent, language);
         return data;
     }

@@ -17,7 +17,7 @@ namespace Hexborough.Tests.Game.UI;
 public class ScreenLayerTests
 {
     private static readonly (int w, int h)[] Sizes = { (1280, 720), (1024, 600) };
-    private static readonly string[] Languages = { "en", "ru" };
+    private static readonly IReadOnlyList<string> Languages = ShippedLanguages.Codes;
 
     public static TheoryData<string, string, int, int> PanelCases()
     {
@@ -65,6 +65,32 @@ public class ScreenLayerTests
         using GameSession s = Started(store, language, width, height);
         TutorialFixture.Play(s, stage == 8 ? "wait 1\npress menu-research\nwait 0.5" : "wait 1");
         AssertLayers(s);
+    }
+
+    // a dialog the guidance does not point at stays above it: the stage popup waits until it closes
+    [Theory]
+    [InlineData(10, "reward-money")]
+    [InlineData(7, "reward-money")]
+    [InlineData(7, "chest")]
+    [InlineData(10, "chest")]
+    [InlineData(7, "settings")]
+    public void A_dialog_opened_during_the_tutorial_is_not_covered_by_its_guidance(int stage, string panel)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, stage);
+        store.SaveDouble(SaveKeys.Money, 1e6);
+        using GameSession s = Started(store, "en", 1280, 720);
+        TutorialFixture.Play(s, "wait 1");
+        Assert.True(s.game.tutorialController.tutorialPopup!.activeInHierarchy);
+        PanelStates.Open(s, panel);
+        s.Step(1f / 60f);
+        AssertLayers(s);
+        // nor any corner of the dialog's sheet
+        List<LayoutWidget> all = LayoutDump.Collect(s.scene.ui);
+        foreach (LayoutWidget sheet in all)
+            if (sheet.layer == UiLayer.Modal && sheet.id == "Panel")
+                foreach (LayoutWidget guide in all)
+                    Assert.False(guide.layer == UiLayer.Tutorial && Overlap(guide.rect, sheet.rect), $"tutorial '{guide.id}' {guide.rect} lies on the {panel} dialog {sheet.rect}");
     }
 
     public static TheoryData<string, int, int> LanguageSizeCases()

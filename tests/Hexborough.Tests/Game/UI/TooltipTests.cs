@@ -75,9 +75,13 @@ public class TooltipTests
     }
 
     [Fact]
-    public void An_affordable_card_has_no_tooltip()
+    public void An_affordable_card_has_only_the_advisors_lines_and_none_with_the_advisor_off()
     {
         using GameSession s = Game(money: 1e6, houses: 0, out _);
+        Assert.Contains("Adds ", CardTip(s, "Farm"));
+        Assert.DoesNotContain("more", CardTip(s, "Farm"));
+        s.game.optionsController.NextAdvice();
+        s.game.adviceController.Refresh();
         Assert.Null(CardTip(s, "Farm"));
     }
 

@@ -57,6 +57,47 @@ public sealed class FileAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_carries_the_event_and_session_numbers_on()
+    {
+        using (var first = Client())
+        {
+            first.Activate(ApiKey, 300);
+            for (int i = 0; i < 10; i++)
+                first.ReportEvent("level_up");
+        }
+        // a crash may leave a line cut short: the numbers come from the last whole one
+        File.AppendAllText(FilePath, "{\"seq\":11,\"sess");
+        using (var second = Client())
+        {
+            second.ReportEvent("before_activation");
+            second.Activate(ApiKey, 300);
+            Assert.Equal(2, second.session);
+            second.ReportEvent("level_up");
+        }
+        // reported before activation it has no session, as on a first run, but its number follows on
+        List<string> tail = File.ReadAllLines(FilePath)[^2..].ToList();
+        JsonElement waited = JsonDocument.Parse(tail[0]).RootElement, after = JsonDocument.Parse(tail[1]).RootElement;
+        Assert.Equal((11, 0), (waited.GetProperty("seq").GetInt32(), waited.GetProperty("session").GetInt32()));
+        Assert.Equal((12, 2), (after.GetProperty("seq").GetInt32(), after.GetProperty("session").GetInt32()));
+    }
+
+    [Fact]
+    public void Just_after_a_rotation_the_numbers_come_from_the_previous_file()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, FileAnalytics.PreviousFileName),
+            "{\"seq\":41,\"session\":3,\"play\":1,\"time\":\"2026-12-23T12:00:00.000\",\"event\":\"a\",\"params\":{}}\n");
+        File.WriteAllText(FilePath, "");
+        using (var client = Client())
+        {
+            client.Activate(ApiKey, 300);
+            client.ReportEvent("b");
+        }
+        JsonElement line = Lines().Single();
+        Assert.Equal((42, 4), (line.GetProperty("seq").GetInt32(), line.GetProperty("session").GetInt32()));
+    }
+
+    [Fact]
     public void Sent_events_are_appended_as_json_lines_with_their_parameters_in_order_and_never_the_key()
     {
         using (FileAnalytics a = Client())

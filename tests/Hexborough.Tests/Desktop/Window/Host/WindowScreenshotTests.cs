@@ -24,6 +24,11 @@ public sealed class WindowScreenshotTests
 
         Assert.True(code == 0, $"exit {code}: {output}");
         AssertMapIsDrawn(png);
+        // the sky is drawn behind the map: its top colour fills the corners above the bar, not the horizon the frame is cleared with
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
+        (byte, byte, byte) skyTop = (0x9F, 0xD2, 0xEC);
+        foreach (int x in new[] { 20, 1260 })
+            Assert.True(Near(Pixel(image, x, 3), skyTop, 8), $"pixel ({x}, 3) is {Pixel(image, x, 3)}");
     }
 
     [SkippableFact]

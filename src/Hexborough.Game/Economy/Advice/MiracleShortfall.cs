@@ -1,4 +1,6 @@
-namespace Hexborough.Game.Autoplay;
+using Hexborough.Game.Autoplay;
+
+namespace Hexborough.Game.Economy.Advice;
 
 /// <summary>
 /// What the miracle's price still misses, read against the stock bar: its money, and how long the

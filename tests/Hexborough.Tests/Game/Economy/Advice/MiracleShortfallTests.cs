@@ -1,7 +1,8 @@
 using Hexborough.Game.Autoplay;
+using Hexborough.Game.Economy.Advice;
 using Xunit;
 
-namespace Hexborough.Tests.Game.Autoplay;
+namespace Hexborough.Tests.Game.Economy.Advice;
 
 public class MiracleShortfallTests
 {

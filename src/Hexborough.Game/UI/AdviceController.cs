@@ -1,0 +1,169 @@
+using Hexborough.Game.Autoplay;
+using Hexborough.Game.Economy.Advice;
+using Hexborough.Game.Miracles;
+using Hexborough.Game.Research;
+using Hexborough.Game.State;
+using Hexborough.Game.World;
+using Hexborough.Platform.Core;
+
+namespace Hexborough.Game.UI;
+
+/// <summary>
+/// The advisor on the panels: a few times a second it reads the stock bar and the purchases the open
+/// menus show, values them with the same valuation the payback bot plays by, and writes on each its
+/// payback time and, when it is not affordable, the time until it is; with the best move shown, the
+/// soonest paid back carries the star. Nothing is shown while the tutorial leads, nor when the player
+/// turned it off.
+/// </summary>
+public sealed partial class AdviceController : Component
+{
+    /// <summary>Seconds of play between two readings: the rates move slowly, the texts need not follow every frame.</summary>
+    public const double RefreshInterval = 0.25;
+
+    public UIController? uIController;
+    public WorldUIController? worldUIController;
+    public OptionsController? optionsController;
+    public MiracleBuyUIController? miracleBuyUIController;
+    public float tileSpacing = 1f;
+
+    /// <summary>The purchases shown now, the best one marked; what --dump-state prints.</summary>
+    public readonly List<PurchaseAdvice> visible = new();
+
+    private Valuation valuation = null!;
+    private readonly List<PurchaseAdvice> pool = new();
+    private readonly List<CardSight> cards = new();
+    private readonly List<ResearchSight> research = new();
+    private readonly List<ShownAmount> scratch = new();
+    private double nextAt = double.NegativeInfinity;
+    private bool menusOpen;
+    private TileController? menuTile;
+
+    /// <summary>What the advisor shows now: the player's choice, or nothing while the tutorial leads.</summary>
+    public AdviceLevel level
+    {
+        get
+        {
+            PlayerData? p = PlayerData.playerData;
+            if (p == null || !p.compliteAllTutorial)
+                return AdviceLevel.Off;
+            return optionsController?.adviceLevel ?? AdviceLevel.TimesAndBest;
+        }
+    }
+
+    /// <summary>The best purchase shown now, or null.</summary>
+    public PurchaseAdvice? best
+    {
+        get
+        {
+            foreach (PurchaseAdvice a in visible)
+                if (a.best)
+                    return a;
+            return null;
+        }
+    }
+
+    protected override void Awake()
+    {
+        valuation = new Valuation(() => scene.time.time);
+        scene.localization.LanguageChanged += RefreshSoon;
+    }
+
+    protected override void OnDestroy() => scene.localization.LanguageChanged -= RefreshSoon;
+
+    // the new language's texts at the next frame, after the panels have rewritten theirs
+    private void RefreshSoon() => nextAt = double.NegativeInfinity;
+
+    protected override void Update()
+    {
+        // a menu that opens (or moves to another tile) is advised at the next frame, once its cards
+        // have written their prices, not a refresh later
+        bool menus = (uIController != null && (uIController.newBuildingShow || uIController.studyShow))
+            || (worldUIController != null && worldUIController.buildingShow);
+        TileController? tile = worldUIController != null && worldUIController.buildingShow ? worldUIController.tileController : uIController?.tileController;
+        if (menus != menusOpen || tile != menuTile)
+        {
+            menusOpen = menus;
+            menuTile = tile;
+            nextAt = scene.time.time + 1e-6;
+        }
+        if (scene.time.time < nextAt)
+            return;
+        nextAt = scene.time.time + RefreshInterval;
+        Refresh();
+    }
+
+    /// <summary>Reads the screen and writes the advice now (tests and the dump call it between refreshes).</summary>
+    public void Refresh()
+    {
+        visible.Clear();
+        AdviceLevel shown = level;
+        if (uIController == null || shown == AdviceLevel.Off)
+        {
+            if (shownAny)
+                HideAll();
+            return;
+        }
+        // nothing open that the advisor writes on: nothing to read
+        bool upgrade = worldUIController != null && worldUIController.buildingShow;
+        if (!uIController.newBuildingShow && !uIController.studyShow && !upgrade)
+        {
+            if (shownAny)
+                HideAll();
+            return;
+        }
+        shownAny = true;
+        valuation.hud = HudSight.Read(uIController);
+        if (miracleBuyUIController != null)
+        {
+            valuation.miracle = MiracleSight.Read(miracleBuyUIController);
+            // the miracle's price line, as its entry shows it: what it waits for is worth more
+            AmountText.ReadPairs(miracleBuyUIController.textPrices?.text, valuation.miraclePrice);
+            valuation.Demand(valuation.miraclePrice);
+        }
+        ReadResearch();
+        ValueCards();
+        ValueResearch();
+        ValueUpgrade();
+        if (shown == AdviceLevel.TimesAndBest)
+            MarkBest();
+        WriteCards();
+        WriteResearch();
+        WriteUpgrade();
+    }
+
+    private void MarkBest()
+    {
+        PurchaseAdvice? pick = null;
+        foreach (PurchaseAdvice a in visible)
+            // what pays back only after hours, or puts the miracle off, is no next move
+            if (a.gain > 0 && !double.IsPositiveInfinity(a.eta) && a.payback <= Valuation.Horizon
+                && valuation.MiracleDelay(a.gain, a.cost) <= Valuation.MaxMiracleDelay && (pick == null || a.score < pick.score))
+                pick = a;
+        if (pick != null)
+            pick.best = true;
+    }
+
+    private PurchaseAdvice Next()
+    {
+        if (visible.Count == pool.Count)
+            pool.Add(new PurchaseAdvice());
+        PurchaseAdvice a = pool[visible.Count];
+        visible.Add(a);
+        return a;
+    }
+
+    private bool shownAny = true;
+
+    private void HideAll()
+    {
+        shownAny = false;
+        if (uIController == null)
+            return;
+        foreach (List<BuildingBuyUIController> group in uIController.groupItems)
+            foreach (BuildingBuyUIController item in group)
+                item.ShowAdvice(null, "");
+        foreach (StudyBuyUIController item in uIController.studyBuyUIControllers)
+            item.ShowAdvice(null, "");
+        worldUIController?.ShowUpgradeAdvice("");
+    }
+}
