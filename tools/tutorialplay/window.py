@@ -83,6 +83,8 @@ class Window:
         env["FAKETIME"] = "+%ds" % away_seconds
         env["FAKETIME_DONT_FAKE_MONOTONIC"] = "1"
         env["FAKETIME_NO_CACHE"] = "1"
+        # without this, libfaketime ends timed waits on the monotonic clock at once (the game's timed reads fail)
+        env["FAKETIME_FORCE_MONOTONIC_FIX"] = "0"
         self.out = open(os.path.join(work, "game-out.txt"), "a")
         self.proc = subprocess.Popen([exe, "--data-dir", data_dir, "--dump-layout", self.layout_file, "--log-frames", "300"],
                                      env=env, stdout=self.out, stderr=subprocess.STDOUT)
