@@ -31,18 +31,22 @@ seq 1 "$seeds" | xargs -P "${JOBS:-4}" -I{} \
 echo "$seeds seeds played in $(( $(date +%s) - start )) s"
 
 mkdir -p "$out"
-if [ -n "${SESSIONS:-}" ]; then
-    python3 "$root/tools/autoplay/summarize_sessions.py" "$out" ${DAYS:-5 14} "$work"/seed-*.json
-    python3 "$root/tools/autoplay/plot_calendar.py" "$out/report.json" "$out/calendar.png"
-    cat "$out/report.txt"
-    exit 0
-fi
-python3 "$root/tools/autoplay/summarize.py" "$out" "$work"/seed-*.json
 # the plots need matplotlib: the first python that has it (a python of its own may lack Debian's package)
 plot_python=""
 for py in python3 /usr/bin/python3; do
   if command -v "$py" >/dev/null && "$py" -c "import matplotlib" 2>/dev/null; then plot_python=$py; break; fi
 done
+if [ -n "${SESSIONS:-}" ]; then
+    python3 "$root/tools/autoplay/summarize_sessions.py" "$out" ${DAYS:-5 14} "$work"/seed-*.json
+    if [ -n "$plot_python" ]; then
+      "$plot_python" "$root/tools/autoplay/plot_calendar.py" "$out/report.json" "$out/calendar.png"
+    else
+      echo "no plot: it needs matplotlib (Debian: apt-get install python3-matplotlib)" >&2
+    fi
+    cat "$out/report.txt"
+    exit 0
+fi
+python3 "$root/tools/autoplay/summarize.py" "$out" "$work"/seed-*.json
 if [ -n "$plot_python" ]; then
   "$plot_python" "$root/tools/autoplay/plot.py" "$out/report.json" "$out/stocks.png"
   "$plot_python" "$root/tools/autoplay/plot_built.py" "$out/report.json" "$out/buildings.png"
