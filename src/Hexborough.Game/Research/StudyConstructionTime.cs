@@ -1,5 +1,6 @@
 using Hexborough.Game.State;
 using Hexborough.Game.UI;
+using Hexborough.Game.World;
 using Hexborough.Platform.Core;
 
 namespace Hexborough.Game.Research;
@@ -14,5 +15,9 @@ public sealed class StudyConstructionTime : StudyEffect
         if (numberStudy != studyData.numberStudy || PlayerData.playerData is not { } player)
             return;
         player.studyTimeConstruction = studyData.coefficient * ResearchLevels.Of(studyData);
+        // sites restored from the save were raised before this applied
+        IReadOnlyList<TileController> sites = ConstructionTimer.For(scene).tiles;
+        for (int i = 0; i < sites.Count; i++)
+            sites[i].RetimeRestoredConstruction();
     }
 }

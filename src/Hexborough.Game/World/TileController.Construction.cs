@@ -26,7 +26,30 @@ public sealed partial class TileController
                 StartCoroutine(StartSetupBoosterCor());
         }
         if (isConstruction)
+        {
             ConstructionBuilding(PlayerData.playerData?.TakeConstructionElapsed(idTile) ?? 0f);
+            timedBeforeResearch = true;
+        }
+    }
+
+    // a restored site is raised before the saved research applies, so its time is set again once it does
+    private bool timedBeforeResearch;
+
+    /// <summary>Times a site restored at start-up again with the builders' research, now applied.</summary>
+    public void RetimeRestoredConstruction()
+    {
+        if (!timedBeforeResearch)
+            return;
+        timedBeforeResearch = false;
+        if (!isConstruction)
+            return;
+        float time = buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f;
+        float study = PlayerData.playerData?.studyTimeConstruction ?? 0f;
+        timeConstruction = time + time * study / -100f;
+        percentDistEndStartPosBuildingInst = timeConstruction > 0f ? MathF.Min(1f, currentTimeConstruction / timeConstruction) : 1f;
+        if (buildingProgress?.imageProgress != null)
+            buildingProgress.imageProgress.fillAmount = percentDistEndStartPosBuildingInst;
+        buildingProgress?.ShowTimeLeft(constructionSecondsLeft);
     }
 
     /// <summary>Half a second after set-up, when the buildings raised by the same load have started, apply the booster.</summary>

@@ -82,4 +82,31 @@ public class ConstructionQuitTests : IDisposable
             Assert.Empty(s.game.playerData.constructionTiles);
         }
     }
+
+    [Fact]
+    public void A_restored_construction_keeps_the_time_the_builders_research_gave_it()
+    {
+        float total;
+        using (GameSession s = Open(Start))
+        {
+            var p = s.game.playerData;
+            p.numberEra = 1;
+            p.SaveResources();
+            p.AddStudyProgression(2, 2); // master builders, two levels: 16 % faster
+            s.Run(1);
+            Assert.True(p.studyTimeConstruction > 0, "the research applies in play");
+            TileController t = StartFarm(s, 3);
+            total = t.timeConstruction;
+            s.Run(2);
+        }
+
+        // the research applies a moment after the tiles are raised: the restored site must not be timed before it
+        using (GameSession s = Open(Start.AddSeconds(30)))
+        {
+            s.Run(1);
+            TileController t = s.game.playerData.tileControllers[3];
+            Assert.True(t.isConstruction);
+            Assert.Equal(total, t.timeConstruction, 3);
+        }
+    }
 }
