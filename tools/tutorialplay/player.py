@@ -10,6 +10,10 @@ from window import FAKETIME_LIB, Window, xdo as win_xdo
 NEIGHBOURS = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, -1), (-1, 1)]
 
 
+# how long the game's notice of a saved screenshot stays, with its fade
+NOTICE_SECONDS = 4.2
+
+
 class Stuck(RuntimeError):
     pass
 
@@ -72,6 +76,8 @@ class Player:
 
     def shot(self, name):
         path = os.path.join(self.shots, name + ".png")
+        # every look is an F12, whose notice "Screenshot saved" stays a few seconds: the shot waits it out
+        time.sleep(NOTICE_SECONDS)
         self.look(path)
         self.log("screenshot %s" % path)
 
