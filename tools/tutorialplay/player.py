@@ -277,7 +277,9 @@ class Player:
                 if bought is None:
                     continue
                 if not bought:
-                    raise Stuck("tile %d is too dear (money %.0f)" % (tid, self.stocks()[0]))
+                    self.wait_for_money(tid)
+                    continue
+                self.broke = 0
                 self.build(tid, kind)
                 pending += per_house
             else:
@@ -297,11 +299,23 @@ class Player:
                 if bought is None:
                     return
                 if not bought:
-                    raise Stuck("tile %d is too dear" % tid)
+                    self.wait_for_money(tid)
+                    return
+                self.broke = 0
                 self.build(tid, kind)
                 self.log("food: a %s on tile %d" % (kind, tid))
                 return
         self.expand()
+
+    broke = 0
+
+    def wait_for_money(self, tid):
+        """The land's price is not met yet: the money comes in by the second, so the player waits."""
+        self.broke += 1
+        if self.broke > 20:
+            raise Stuck("tile %d stayed too dear (money %.0f)" % (tid, self.stocks()[0]))
+        self.log("tile %d is too dear for now (money %.0f); waiting" % (tid, self.stocks()[0]))
+        time.sleep(15)
 
     def expand(self):
         """No land of the kind wanted at the border: opens the nearest other tile to reach more."""
