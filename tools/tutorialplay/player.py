@@ -4,10 +4,14 @@ import os
 import subprocess
 import time
 
-from window import FAKETIME_LIB, Window
+from window import FAKETIME_LIB, Window, xdo as win_xdo
 
 # axial neighbours of a hex
 NEIGHBOURS = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, -1), (-1, 1)]
+
+
+# how long the game's notice of a saved screenshot stays, with its fade
+NOTICE_SECONDS = 4.2
 
 
 class Stuck(RuntimeError):
@@ -72,6 +76,8 @@ class Player:
 
     def shot(self, name):
         path = os.path.join(self.shots, name + ".png")
+        # every look is an F12, whose notice "Screenshot saved" stays a few seconds: the shot waits it out
+        time.sleep(NOTICE_SECONDS)
         self.look(path)
         self.log("screenshot %s" % path)
 
@@ -271,7 +277,9 @@ class Player:
                 if bought is None:
                     continue
                 if not bought:
-                    raise Stuck("tile %d is too dear (money %.0f)" % (tid, self.stocks()[0]))
+                    self.wait_for_money(tid)
+                    continue
+                self.broke = 0
                 self.build(tid, kind)
                 pending += per_house
             else:
@@ -291,11 +299,23 @@ class Player:
                 if bought is None:
                     return
                 if not bought:
-                    raise Stuck("tile %d is too dear" % tid)
+                    self.wait_for_money(tid)
+                    return
+                self.broke = 0
                 self.build(tid, kind)
                 self.log("food: a %s on tile %d" % (kind, tid))
                 return
         self.expand()
+
+    broke = 0
+
+    def wait_for_money(self, tid):
+        """The land's price is not met yet: the money comes in by the second, so the player waits."""
+        self.broke += 1
+        if self.broke > 20:
+            raise Stuck("tile %d stayed too dear (money %.0f)" % (tid, self.stocks()[0]))
+        self.log("tile %d is too dear for now (money %.0f); waiting" % (tid, self.stocks()[0]))
+        time.sleep(15)
 
     def expand(self):
         """No land of the kind wanted at the border: opens the nearest other tile to reach more."""
@@ -304,9 +324,70 @@ class Player:
         if bought is False:
             raise Stuck("no land to buy")
 
-    def build(self, tid, kind):
-        self.tap_and_press(tid, "build-" + kind.replace(" ", "-"))
-        self.buildings[tid] = kind
+    def build(self, tid, kind, depth=0):
+        """Taps the tile and presses the card's Build. A grey Build is read as a player reads it, by its
+        tooltip: when that names buildings to build (food that would not cover the eating), one of them
+        goes up on a fitting tile first and the card is tried again; when it gives a wait, the wait."""
+        bid = "build-" + kind.replace(" ", "-")
+        for attempt in range(8):
+            self.tap(tid)
+            lay = self.clear_interruptions()
+            end = time.time() + 3.0
+            while not lay.has(bid) and time.time() < end:
+                time.sleep(0.3)
+                lay = self.look()
+            if lay.button(bid) is not None:
+                self.press(bid)
+                self.buildings[tid] = kind
+                return
+            grey = lay.button(bid, interactive=False)
+            if grey is None:
+                self.log("'%s' did not come after tapping tile %d; again" % (bid, tid))
+                self.close_panels(lay)
+                continue
+            hint = self.hover_hint(grey)
+            self.close_panels()
+            builds = list(zip(hint.get("build", []), hint.get("on", [])))
+            if builds and depth == 0:
+                self.log("%s on tile %d is grey; its tooltip says to build %s" % (kind, tid, ", ".join(b for b, _ in builds)))
+                if not self.build_named(builds):
+                    self.expand()
+                continue
+            wait = float((hint.get("wait") or ["5"])[0])
+            self.log("%s on tile %d is grey; waiting %.0f s as its tooltip says" % (kind, tid, min(wait, 30)))
+            time.sleep(max(2.0, min(wait, 30.0)))
+        raise Stuck("the %s card on tile %d stayed grey" % (kind, tid))
+
+    def hover_hint(self, widget):
+        """Rests the mouse on the widget and returns the hint of the tooltip that comes up."""
+        x, y, w, h = widget["rect"]
+        win_xdo("mousemove", int(x + w / 2), int(y + h / 2))
+        time.sleep(0.9)
+        lay = self.look()
+        win_xdo("mousemove", 640, 712)
+        time.sleep(0.3)
+        for e in lay.widgets:
+            if e.get("hint") and ("build" in e["hint"] or "wait" in e["hint"]):
+                return e["hint"]
+        return {}
+
+    def build_named(self, builds):
+        """Builds the first of the named kinds that has a free open tile of its terrain, or land of it to buy."""
+        for kind, terrain in builds:
+            free = [t for t in self.open if t not in self.buildings and self.map[t]["resource"] == terrain]
+            if free:
+                self.build(self.nearest(free)[0], kind, depth=1)
+                return True
+        for kind, terrain in builds:
+            tiles = self.buyable(terrain)
+            if tiles:
+                tid = self.nearest(tiles)[0]
+                bought = self.try_buy_tile(tid)
+                if bought:
+                    self.build(tid, kind, depth=1)
+                    self.log("food: a %s on tile %d" % (kind, tid))
+                return True
+        return False
 
     def food_rate(self, lay=None):
         lay = lay or self.look()

@@ -10,7 +10,9 @@ namespace Hexborough.Game.Miracles;
 /// <summary>
 /// The widget over the miracle's place steps aside while it would lie over the bar and time left of a
 /// construction on screen, or under a panel opened over the map: the construction (or the panel) is what
-/// the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile.
+/// the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile. Where the
+/// top bar would cut it, it comes down to lie whole under the bar, over its place; once the place itself
+/// is under the bar it hides.
 /// </summary>
 public sealed class PlaceWidgetMakeWay : Component
 {
@@ -24,11 +26,14 @@ public sealed class PlaceWidgetMakeWay : Component
 
     private Canvas? canvas;
     private RectTransform? rect;
+    private Vector3 standing;
 
     protected override void Start()
     {
         canvas = GetComponent<Canvas>();
         rect = GetComponent<RectTransform>();
+        if (canvas != null)
+            standing = canvas.worldOffset;
     }
 
     // PERF: every frame; a few projections, nothing allocated
@@ -36,7 +41,40 @@ public sealed class PlaceWidgetMakeWay : Component
     {
         if (fade == null)
             return;
-        fade.alpha = CoversConstruction() || UnderPanel() ? 0f : 1f;
+        bool underBar = !ClearOfTopBar();
+        fade.alpha = underBar || CoversConstruction() || UnderPanel() ? 0f : 1f;
+    }
+
+    /// <summary>
+    /// Lowers the widget on screen by what the top bar over it would cut; false when even its foot lies
+    /// under the bar (the place is out of the free area).
+    /// </summary>
+    public bool ClearOfTopBar()
+    {
+        Camera? camera = scene.mainCamera;
+        if (canvas == null || rect == null || camera == null)
+            return true;
+        canvas.worldOffset = standing;
+        float s = scene.ui.scale;
+        if (!ScreenRect(camera.screenProjection, canvas, rect, s, 0f, out Rect own))
+            return true;
+        float top = scene.screen.height, half = top * 0.5f;
+        foreach (RectTransform bar in scene.ui.worldClearOf)
+            if (bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.center.Y > half
+                && bar.rect.x < own.xMax && bar.rect.xMax > own.x)
+                top = MathF.Min(top, bar.rect.y);
+        float cut = own.yMax - top;
+        if (cut <= 0f)
+            return true;
+        if (cut > own.height)
+            return false;
+        // straight down the screen: along the camera's up at the same depth, by the world size of a pixel there
+        Transform eye = camera.transform;
+        Vector3 at = canvas.transform.position + standing;
+        float depth = Vector3.Dot(at - eye.position, eye.forward);
+        float perPixel = 2f * MathF.Abs(depth) * MathF.Tan(camera.fieldOfView * MathUtil.Deg2Rad * 0.5f) / MathF.Max(1f, scene.screen.height);
+        canvas.worldOffset = standing - eye.up * ((cut + 1f) * perPixel);
+        return true;
     }
 
     /// <summary>True while an open panel over the map lies on the widget (as last laid out).</summary>

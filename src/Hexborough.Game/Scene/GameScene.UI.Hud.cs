@@ -112,6 +112,7 @@ public sealed partial class GameScene
         text.color = kit.Colors.Unaffordable;
         FoodHintMakeWay way = hint.AddComponent<FoodHintMakeWay>();
         way.tutorial = tutorialController;
+        way.text = text;
         way.sidePanels.Add(u.speedUpPanel!);
         way.sidePanels.Add(u.resourcesMiningPanel!);
         hint.SetActive(false);

@@ -79,15 +79,50 @@ public class GuidanceLayoutTests
                 Pan(s, target, new Vector2(at.X * width, at.Y * height));
                 Check(s, $"with tile {target} at {at}", problems);
             }
+        // the miracle's place dragged up to the top bar: its widget comes down whole under the bar, or hides
+        foreach (Canvas place in PlaceWidgets(s))
+            foreach (float up in new[] { 0.78f, 0.86f })
+            {
+                Pan(s, place.transform.position, new Vector2(0.5f * width, up * height));
+                Check(s, $"with the miracle's place at {up:0.00} of the height", problems);
+            }
         Assert.True(problems.Count == 0, $"stage {stage}, {language}, {width}x{height}:\n" + string.Join("\n", problems.Distinct()));
     }
 
-    // moves the camera rig until the tile's centre shows at the screen point (pixels from the bottom-left)
-    private static void Pan(GameSession s, int tile, Vector2 at)
+    private static List<Canvas> PlaceWidgets(GameSession s)
+    {
+        var found = new List<Canvas>();
+        foreach (Canvas c in s.scene.ui.allCanvases)
+            if (c.gameObject.name == "Place For Miracle Widget" && c.isActiveAndEnabled)
+                found.Add(c);
+        return found;
+    }
+
+    // a shown widget of the miracle's place lies whole in the free area: no bar of the HUD cuts its texts
+    private static void PlaceWidgetsClearOfBars(GameSession s, List<string> problems)
+    {
+        foreach (Canvas c in PlaceWidgets(s))
+        {
+            if (!c.onScreen || c.GetComponent<CanvasGroup>() is { alpha: <= 0.01f })
+                continue;
+            foreach (RectTransform bar in s.scene.ui.worldClearOf)
+            {
+                if (!bar.gameObject.activeInHierarchy || bar.laidOutFrame < 0)
+                    continue;
+                foreach (Rect r in ShownRects(c, textsOnly: true))
+                    if (Overlap(r, bar.rect))
+                        problems.Add($"the bar '{bar.gameObject.name}' {bar.rect} cuts the miracle place's label {r}");
+            }
+        }
+    }
+
+    private static void Pan(GameSession s, int tile, Vector2 at) => Pan(s, s.game.playerData.tileControllers[tile].transform.position, at);
+
+    // moves the camera rig until the world point shows at the screen point (pixels from the bottom-left)
+    private static void Pan(GameSession s, Vector3 world, Vector2 at)
     {
         Transform rig = s.game.cameraRig.transform;
         var pinch = s.game.cameraRig.GetComponent<Hexborough.Platform.Rendering.PinchCameraController>()!;
-        Vector3 world = s.game.playerData.tileControllers[tile].transform.position;
         for (int i = 0; i < 6; i++)
         {
             Vector3 sp = s.scene.mainCamera!.WorldToScreenPoint(world);
@@ -131,6 +166,7 @@ public class GuidanceLayoutTests
         WorldUnderScreen(s, problems);
         NothingOverGuidance(s, guides, problems);
         GuidanceCoversNoLabel(s, guides, all, problems);
+        PlaceWidgetsClearOfBars(s, problems);
         MenuTileInBand(s, problems);
         for (int i = before; i < problems.Count; i++)
             problems[i] = when + ": " + problems[i];

@@ -106,7 +106,46 @@ public class ScreenLayerTests
     [MemberData(nameof(LanguageSizeCases))]
     public void The_food_short_hint_keeps_clear_of_the_stage_popup(string language, int width, int height)
     {
-        // stage 10 with houses on eight plain tiles: they eat more than the capital makes
+        using GameSession s = FoodShort(language, width, height, stage: 10, era: 1f);
+        Assert.True(s.game.tutorialController.tutorialPopup!.activeInHierarchy);
+        Assert.True(s.game.uIController.speedUpPanel!.activeInHierarchy); // era 1: the boost entries are there too
+        AssertLayers(s);
+    }
+
+    public static TheoryData<string, int, int, int, float> FoodShortCases()
+    {
+        var data = new TheoryData<string, int, int, int, float>();
+        foreach (string language in Languages)
+            foreach (var (w, h) in Sizes)
+            {
+                foreach (float era in new[] { 1f, 3f, 6f }) // from three food buildings to five
+                    data.Add(language, w, h, 16, era);
+                data.Add(language, w, h, 10, 1f); // squeezed beside the stage popup
+            }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FoodShortCases))]
+    public void The_food_short_hint_grows_to_its_text_at_the_texts_own_size(string language, int width, int height, int stage, float era)
+    {
+        using GameSession s = FoodShort(language, width, height, stage, era);
+        Text text = s.game.uIController.foodShortHint!.transform.Find(GameScene.FoodShortTextName)!.gameObject.GetComponent<Text>()!;
+        RectTransform box = s.game.uIController.foodShortHint!.GetComponent<RectTransform>()!;
+        float scale = s.scene.ui.scale;
+        float w = box.rect.width / scale, h = box.rect.height / scale;
+        // wrapped into the box's width at its own size, every line shows
+        var m = s.scene.ui.textMeasurer.Measure(text.text, text.fontSize, text.bold);
+        int lines = Math.Max(1, (int)(h / (text.fontSize * 1.25f)));
+        string where = $"'{text.text}' ({m.X:0} wide) in {w:0}x{h:0}";
+        Assert.True(m.X * 1.05f <= (w - 8f) * lines, where + " shrinks to fit");
+        Assert.True(box.rect.x >= 0f && box.rect.xMax <= width && box.rect.y >= 0f, where + $" leaves the {width}x{height} screen");
+        AssertLayers(s);
+    }
+
+    // houses on eight plain tiles: they eat more than the capital makes
+    private static GameSession FoodShort(string language, int width, int height, int stage, float era)
+    {
         var store = new MemorySaveStore();
         var plain = new List<int>();
         using (GameSession probe = ScriptFixture.Started(new MemorySaveStore()))
@@ -118,14 +157,12 @@ public class ScreenLayerTests
             houses[t] = "00House";
         store.SaveDictionary(SaveKeys.BuildingsDictionary, houses);
         store.SaveIntList(SaveKeys.OpenTiles, new List<int>(houses.Keys));
-        store.SaveInt(SaveKeys.StageTutorial, 10);
-        store.SaveFloat(SaveKeys.NumberEra, 1f);
-        using GameSession s = Started(store, language, width, height);
+        store.SaveInt(SaveKeys.StageTutorial, stage);
+        store.SaveFloat(SaveKeys.NumberEra, era);
+        GameSession s = Started(store, language, width, height);
         TutorialFixture.Play(s, "wait 3");
         Assert.True(s.game.uIController.foodShortHint!.activeInHierarchy);
-        Assert.True(s.game.tutorialController.tutorialPopup!.activeInHierarchy);
-        Assert.True(s.game.uIController.speedUpPanel!.activeInHierarchy); // era 1: the boost entries are there too
-        AssertLayers(s);
+        return s;
     }
 
     public static TheoryData<string, int, int, int> ZoomCases()
