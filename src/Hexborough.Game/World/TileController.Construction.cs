@@ -32,6 +32,14 @@ public sealed partial class TileController
         }
     }
 
+    // the building's time, shortened by the builders' research as it stands now
+    private float ResearchedConstructionTime()
+    {
+        float time = buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f;
+        float study = PlayerData.playerData?.studyTimeConstruction ?? 0f;
+        return time + time * study / -100f;
+    }
+
     // a restored site is raised before the saved research applies, so its time is set again once it does
     private bool timedBeforeResearch;
 
@@ -43,9 +51,7 @@ public sealed partial class TileController
         timedBeforeResearch = false;
         if (!isConstruction)
             return;
-        float time = buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f;
-        float study = PlayerData.playerData?.studyTimeConstruction ?? 0f;
-        timeConstruction = time + time * study / -100f;
+        timeConstruction = ResearchedConstructionTime();
         percentDistEndStartPosBuildingInst = timeConstruction > 0f ? MathF.Min(1f, currentTimeConstruction / timeConstruction) : 1f;
         if (buildingProgress?.imageProgress != null)
             buildingProgress.imageProgress.fillAmount = percentDistEndStartPosBuildingInst;
@@ -99,9 +105,7 @@ public sealed partial class TileController
         startPosBuildingInst = buildingInst.transform.position;
         distEndStartPosBuildingInst = position - startPosBuildingInst;
         buildingControllerBuildingInst = buildingInst.GetComponent<BuildingController>();
-        float time = buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f;
-        float study = PlayerData.playerData?.studyTimeConstruction ?? 0f;
-        timeConstruction = time + time * study / -100f;
+        timeConstruction = ResearchedConstructionTime();
         // a restored one carries on; a time past its end completes on the next frame
         if (elapsed > 0f && float.IsFinite(elapsed))
         {
