@@ -79,8 +79,30 @@ def play(p, until):
     play_rest(p, until)
 
 
-def miracle(p, build_seconds):
-    """Shows the place by the miracle panel and buys the miracle there."""
+# how long a player sits out the miracle's price before giving up, in seconds of the wall clock
+MIRACLE_PATIENCE = 45 * 60
+
+
+def miracle(p, build_seconds, people_goal, per_house, food_per_house):
+    """Shows the place by the miracle panel and buys the miracle there. While the entry's Build is grey
+    the player waits as the screen says: people short are housed, stocks short come in by the second."""
+    start = time.time()
+    said = 0.0
+    while not p.can_press("miracle-ready", p.clear_interruptions()):
+        m, f, w, s, people = p.stocks()
+        if people < people_goal:
+            p.log("the miracle waits for people (%.0f of %d); more houses" % (people, people_goal))
+            p.grow_houses(people_goal, per_house, food_per_house)
+            time.sleep(HOUSE + 3)
+            continue
+        waited = time.time() - start
+        if waited > MIRACLE_PATIENCE:
+            raise Stuck("the miracle's Build stayed grey for %.0f s (money %.0f, wood %.0f, stone %.0f)" % (waited, m, w, s))
+        if waited - said >= 60 or said == 0:
+            said = waited or 1.0
+            p.log("the miracle's Build is grey; waiting for its price (money %.0f, wood %.0f, stone %.0f, %.0f s so far)" % (
+                m, w, s, waited))
+        time.sleep(10)
     for attempt in range(3):
         p.press("miracle-ready", timeout=30)
         time.sleep(1.0)
@@ -141,7 +163,7 @@ def play_rest(p, until):
     time.sleep(HOUSE + 3)
     m, f, w, s, people = p.stocks()
     p.log("stage 7: people %.0f, money %.0f" % (people, m))
-    miracle(p, 60)
+    miracle(p, 60, 220, 5, 0.5)
     p.wait_stage(8, 60 + 30)
     stage_shot(p, 8)
     if until <= 8:
@@ -178,7 +200,7 @@ def play_rest(p, until):
     time.sleep(20)
     m, f, w, s, people = p.stocks()
     p.log("stage 15: people %.0f, money %.0f, food %.0f" % (people, m, f))
-    miracle(p, 120)
+    miracle(p, 120, 600, 10, 1.2)
     p.wait_stage(16, 120 + 40)
     stage_shot(p, 16)
     p.press("tutorial-reward-collect", timeout=10)

@@ -175,7 +175,7 @@ public sealed partial class GameScene
         TutorialPopupSide side = root.AddComponent<TutorialPopupSide>();
         side.tile = tile;
         side.priceLabels = priceLabels;
-        root.GetComponent<Canvas>()!.sortingOrder = TutorialWorldOrder;
+        root.GetComponent<Canvas>()!.sortingOrder = TutorialWorldPopupOrder;
         root.SetActive(false);
         t.tutorialUiWorldPopupStage4 = root;
     }
@@ -233,7 +233,7 @@ public sealed partial class GameScene
         rt.pivot = new Vector2(1f, 0.5f);
         Canvas c = canvasGo.AddComponent<Canvas>();
         c.renderMode = RenderMode.WorldSpace;
-        c.sortingOrder = TutorialWorldOrder;
+        c.sortingOrder = TutorialWorldPopupOrder;
         canvasGo.AddComponent<UI.WorldPanelAnchor>();
         canvasGo.AddComponent<TutorialPopupSide>().priceLabels = priceLabels;
         Image bg = canvasGo.AddComponent<Image>();

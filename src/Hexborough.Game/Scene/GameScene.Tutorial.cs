@@ -19,6 +19,9 @@ public sealed partial class GameScene
     /// <summary>The guidance over the map (pointers, popups beside a tile): over the map's labels, icons and bars.</summary>
     public const int TutorialWorldOrder = 3;
 
+    /// <summary>The popups beside a tile: over every other canvas of the map, the pointers' rings included.</summary>
+    public const int TutorialWorldPopupOrder = TutorialWorldOrder + 1;
+
     public GameObject tutorialCanvas { get; private set; } = null!;
     public TutorialValues tutorialValues { get; private set; } = null!;
 

@@ -81,7 +81,7 @@ public class GuidanceLayoutTests
             }
         // the miracle's place dragged up to the top bar: its widget comes down whole under the bar, or hides
         foreach (Canvas place in PlaceWidgets(s))
-            foreach (float up in new[] { 0.78f, 0.86f })
+            foreach (float up in new[] { 0.78f, 0.86f, 0.93f })
             {
                 Pan(s, place.transform.position, new Vector2(0.5f * width, up * height));
                 Check(s, $"with the miracle's place at {up:0.00} of the height", problems);
@@ -294,8 +294,9 @@ public class GuidanceLayoutTests
             for (int i = own + 1; i < order.Count; i++)
             {
                 Canvas c = order[i];
-                // the guidance's own parts (a ring under a popup beside it) are not the map drawn over it
-                if (c.renderMode != RenderMode.WorldSpace || !c.onScreen || IsTutorial(s, c.transform))
+                // a popup draws over every other canvas of the map, a pointer's ring too; an arrow only
+                // over the map itself
+                if (c.renderMode != RenderMode.WorldSpace || !c.onScreen || (g.Popup ? IsUnder(c.transform, g.Root.transform) : IsTutorial(s, c.transform)))
                     continue;
                 foreach (Rect r in ShownRects(c))
                     if (Overlap(r, g.Area))
