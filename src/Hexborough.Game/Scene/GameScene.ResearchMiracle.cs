@@ -12,6 +12,9 @@ public sealed partial class GameScene
     /// <summary>The canvas of the HUD's miracle panel (the tutorial raises it above its fade).</summary>
     public Canvas miracleCanvas { get; private set; } = null!;
 
+    /// <summary>The edge round the miracle panel the tutorial lights when it speaks of the miracle.</summary>
+    private Outline miracleMark = null!;
+
     /// <summary>
     /// The HUD miracle panel, bottom left: the miracle's picture, the era it opens, the population bar
     /// and the button that shows the place. Its background pulses while the miracle can be built.
@@ -27,6 +30,11 @@ public sealed partial class GameScene
         GameObject panel = kit.Pinned("Miracle Panel", canvasGo.transform, Vector2.Zero, new Vector2(330f, 150f), new Vector2(16f, 16f));
         m.wrapMiracle1 = panel;
         m.backgroundMiracle = kit.Panel(panel, m.colorBackgroundMiracleDefault, kit.Radii.Card);
+        // lit by the tutorial while a card over the fade speaks of the miracle
+        miracleMark = panel.AddComponent<Outline>();
+        miracleMark.effectColor = kit.Colors.Accent;
+        miracleMark.effectDistance = 4f;
+        miracleMark.enabled = false;
         m.buttonMiracle = panel.AddComponent<Button>();
         m.buttonMiracle.id = "miracle-panel";
         m.buttonMiracle.onClick.AddListener(m.ButtonMiracle);

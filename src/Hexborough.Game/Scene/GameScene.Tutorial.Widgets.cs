@@ -41,6 +41,7 @@ public sealed partial class GameScene
             "tutorial-ok-6", "Tutorial/OK", "Building/Miracle/0", () =>
             {
                 CloseOverlay(t, t.tutorialUiPopupStage6);
+                t.MarkMiracle(false);
                 t.tutorialUiWorldPopupStage4?.SetActive(false);
                 t.PointStage6();
             });
@@ -65,24 +66,33 @@ public sealed partial class GameScene
     private GameObject OverlayPanel(Transform canvas, string name, string title, string body, string id, string buttonTerm,
         string picture, Action onClick)
     {
-        GameObject panel = kit.Node(name, canvas, 620f, 260f);
-        UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(620f, 260f), new Vector2(0f, 30f));
+        const float padTop = 22f, padBottom = 20f, spacing = 6f, button = 48f, picturePx = 112f, titleGap = 8f;
+        GameObject panel = kit.Node(name, canvas, 620f, 240f);
+        UiKit.Rect(panel).Anchor(new Vector2(0.5f, 0.5f), new Vector2(620f, 240f), new Vector2(0f, 30f));
         kit.Panel(panel, kit.Colors.SheetFill);
-        // the picture beside the title and text, the button centred under them
-        LayoutGroup column = kit.Column(panel, kit.Spacing.Panel, 6f);
-        column.paddingTop = 22f;
-        column.paddingBottom = 20f;
+        // the picture beside the title and text, the button centred right under them
+        LayoutGroup column = kit.Column(panel, kit.Spacing.Panel, spacing);
+        column.paddingTop = padTop;
+        column.paddingBottom = padBottom;
         column.expandCross = false;
         Transform p = panel.transform;
-        GameObject top = kit.Node("Top", p, 572f, 158f);
+        GameObject top = kit.Node("Top", p, 572f, 140f);
         kit.Row(top, 0f, 18f).alignCross = 0f;
-        kit.Icon(top.transform, "Picture", picture, 130f).cornerRadius = 14f;
-        GameObject words = kit.Node("Words", top.transform, 424f, 158f);
-        kit.Column(words, 0f, 8f);
-        kit.Label(words.transform, "Title", 424f, 40f, kit.Fonts.Title, title, TextAnchor.MiddleLeft, bold: true);
-        kit.Label(words.transform, "Text", 424f, 110f, kit.Fonts.Body, body, TextAnchor.UpperLeft);
-        UiKit.Grow(kit.Node("Gap", p, 10f, 0f));
-        kit.Button(p, "OK", id, buttonTerm, 220f, 48f, kit.Colors.ButtonOn, onClick);
+        kit.Icon(top.transform, "Picture", picture, picturePx).cornerRadius = 14f;
+        GameObject words = kit.Node("Words", top.transform, 442f, 140f);
+        kit.Column(words, 0f, titleGap);
+        Text titleText = kit.Label(words.transform, "Title", 442f, 40f, kit.Fonts.Title, title, TextAnchor.MiddleLeft, bold: true);
+        Text bodyText = kit.Label(words.transform, "Text", 442f, 92f, kit.Fonts.Body, body, TextAnchor.UpperLeft);
+        kit.Button(p, "OK", id, buttonTerm, 220f, button, kit.Colors.ButtonOn, onClick);
+        OverlayFit fit = panel.AddComponent<OverlayFit>();
+        fit.card = UiKit.Rect(panel);
+        fit.top = UiKit.Rect(top);
+        fit.words = UiKit.Rect(words);
+        fit.title = titleText;
+        fit.body = bodyText;
+        fit.picture = picturePx;
+        fit.titleGap = titleGap;
+        fit.below = padTop + spacing + button + padBottom;
         panel.SetActive(false);
         return panel;
     }

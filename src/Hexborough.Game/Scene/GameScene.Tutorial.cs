@@ -69,6 +69,7 @@ public sealed partial class GameScene
         t.miracleBuyUIController = miracleBuyUIController;
         t.aDManager = aDManager;
         t.canvasMiracle = miracleCanvas;
+        t.miracleMark = miracleMark;
         t.studyButton = scene.ui.FindButton("menu-research")?.gameObject;
         t.buttonDestroy = scene.ui.FindButton("building-destroy");
         t.scrollRectNRB = uIController.notResorceBuildings?.GetComponent<ScrollRect>();

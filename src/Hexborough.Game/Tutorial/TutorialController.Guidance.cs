@@ -155,6 +155,13 @@ public sealed partial class TutorialController
         miracleCanvasRaised = on;
     }
 
+    /// <summary>Marks the miracle's entry as what the overlay card speaks of: lit above the fade, with a gold edge.</summary>
+    public void MarkMiracle(bool on)
+    {
+        if (miracleMark != null)
+            miracleMark.enabled = on;
+    }
+
     private static void Lock(ScrollRect? scroll, bool locked)
     {
         if (scroll != null)

@@ -67,6 +67,7 @@ public sealed partial class TutorialController
         fadeTutorial?.SetActive(true);
         tutorialUiPopupStage6?.SetActive(true);
         SortingOverrideMiracle(true);
+        MarkMiracle(true);
         Block(blockTilesStage6);
     }
 

@@ -65,6 +65,9 @@ public sealed partial class TutorialController : Component
     public List<GameObject> blockTilesStage7 = new();
     public string imagePopupTutorial7 = "";
     public Canvas? canvasMiracle;
+
+    /// <summary>The gold edge round the miracle's entry while the stage-6 card, over its fade, speaks of it.</summary>
+    public Outline? miracleMark;
     public Transform? transformForPointerTutorial7;
     public GameObject? tutorialUiPopupStage8;
     public GameObject? tutorialUiPopupStage8_2;

@@ -8,6 +8,15 @@ namespace Hexborough.Platform.UI;
 public interface ITextMeasurer
 {
     Vector2 Measure(string richText, float fontSize, bool bold);
+
+    /// <summary>The height of the text wrapped at <paramref name="width"/> canvas units, words kept whole.</summary>
+    float WrappedHeight(string richText, float fontSize, bool bold, float width)
+    {
+        Vector2 line = Measure(richText, fontSize, bold);
+        // words wrap whole, so a line holds a little less than its full width
+        int lines = line.X <= width ? 1 : (int)MathF.Ceiling(line.X * 1.1f / MathF.Max(1f, width));
+        return line.Y * lines;
+    }
 }
 
 /// <summary>Width estimate for scenes without a font (bare test scenes): about half an em per character, an em per sprite.</summary>

@@ -15,7 +15,7 @@ public sealed class FontTextMeasurer : ITextMeasurer
 
     private readonly IGlyphMetrics metrics;
     private readonly RichLayout layout = new();
-    private readonly Dictionary<(string text, float size, bool bold), Vector2> cache = new();
+    private readonly Dictionary<(string text, float size, bool bold, float width), Vector2> cache = new();
     private float currentScale = 1f;
 
     public FontTextMeasurer(IGlyphMetrics metrics) => this.metrics = metrics;
@@ -34,13 +34,17 @@ public sealed class FontTextMeasurer : ITextMeasurer
         }
     }
 
-    public Vector2 Measure(string richText, float fontSize, bool bold)
+    public Vector2 Measure(string richText, float fontSize, bool bold) => Laid(richText, fontSize, bold, float.PositiveInfinity);
+
+    public float WrappedHeight(string richText, float fontSize, bool bold, float width) => Laid(richText, fontSize, bold, width).Y;
+
+    private Vector2 Laid(string richText, float fontSize, bool bold, float width)
     {
         richText ??= "";
-        var key = (richText, fontSize, bold);
+        var key = (richText, fontSize, bold, width);
         if (cache.TryGetValue(key, out Vector2 size))
             return size;
-        layout.Build(richText, RichLayout.PixelSize(fontSize * currentScale), bold, float.PositiveInfinity, metrics);
+        layout.Build(richText, RichLayout.PixelSize(fontSize * currentScale), bold, width * currentScale, metrics);
         size = new Vector2(layout.Width / currentScale, layout.Height / currentScale);
         if (cache.Count >= MaxCached)
             cache.Clear();
