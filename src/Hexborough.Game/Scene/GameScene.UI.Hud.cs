@@ -20,9 +20,13 @@ public sealed partial class GameScene
         BuildMenuBar(u, hud.transform);
     }
 
+    // the bars the map's labels give way to
+    private GameObject? stockBar, menuBar;
+
     private void BuildStockBar(UIController u, Transform hud)
     {
         GameObject bar = kit.Node("Stock Bar", hud, 1180f, 64f);
+        stockBar = bar;
         UiKit.Rect(bar).Anchor(new Vector2(0.5f, 1f), new Vector2(1180f, 64f), new Vector2(0f, -10f));
         scene.ui.worldClearOf.Add(UiKit.Rect(bar)); // a panel over the map never reaches over the stocks
         kit.Panel(bar, kit.Colors.SheetFill);
@@ -122,6 +126,7 @@ public sealed partial class GameScene
     private void BuildMenuBar(UIController u, Transform hud)
     {
         GameObject bar = kit.Node("Menu Bar", hud, 484f, 64f);
+        menuBar = bar;
         UiKit.Rect(bar).Anchor(new Vector2(0.5f, 0f), new Vector2(484f, 64f), new Vector2(0f, 10f));
         scene.ui.worldClearOf.Add(UiKit.Rect(bar));
         kit.Panel(bar);

@@ -167,4 +167,20 @@ public sealed partial class GameScene
         BuildingController.ResetStatics();
         ResourcesController.ResetStatics();
     }
+
+    // the map's price labels give way to the HUD's panels and to the tile the open menu builds on
+    private void WireLabelsGiveWay()
+    {
+        UIController u = uIController;
+        GameObject?[] panels = { stockBar, menuBar, u.speedUpPanel, u.resourcesMiningPanel, u.foodShortHint,
+            miracleBuyUIController.wrapMiracle1, tutorialController.tutorialPopup, tutorialController.tutorialUiPopupStage2,
+            tutorialController.tutorialUiPopupStage4_1, tutorialController.tutorialUiPopupStage6 };
+        foreach (GameObject? panel in panels)
+            if (panel != null)
+                panel.AddComponent<HudLabelsGiveWay>().priceLabels = priceLabels;
+        MenuTileGiveWay menu = levelController.gameObject.AddComponent<MenuTileGiveWay>();
+        menu.priceLabels = priceLabels;
+        menu.levelController = levelController;
+        menu.uIController = uIController;
+    }
 }

@@ -158,6 +158,7 @@ public sealed partial class GameScene : IDisposable
         WireAbout();
         WireAdvice();
         WireTutorial();
+        WireLabelsGiveWay();
         tutorialController.notice = noticeLine;
         keyboardShortcuts.notice = noticeLine;
         keyboardShortcuts.tutorialController = tutorialController;

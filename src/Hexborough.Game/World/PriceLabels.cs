@@ -8,7 +8,8 @@ namespace Hexborough.Game.World;
 
 /// <summary>
 /// Each frame fades the shown tile price labels by their distance from the camera and hides the
-/// farther of any two that cover each other on screen, and any that a tutorial pointer stands over.
+/// farther of any two that cover each other on screen, any that a tutorial pointer stands over, any
+/// that would peek out from under a panel of the HUD, and any on the tile the open menu builds on.
 /// </summary>
 public sealed partial class PriceLabels : Component
 {
@@ -32,6 +33,17 @@ public sealed partial class PriceLabels : Component
             keepClear.Add(area);
     }
 
+    // the HUD's panels and the tile the open menu builds on: labels give way to them, though they are not
+    // guidance the stage popup stands clear of
+    private readonly List<IScreenArea> giveWay = new();
+
+    public void GiveWay(IScreenArea area, bool on)
+    {
+        giveWay.Remove(area);
+        if (on)
+            giveWay.Add(area);
+    }
+
     // this frame's and the last worked-out frame's areas to keep clear
     private Rect[] areas = new Rect[4], seenAreas = new Rect[4];
     private int areaCount, seenAreaCount = -1;
@@ -41,13 +53,18 @@ public sealed partial class PriceLabels : Component
         areaCount = 0;
         // PERF: a for loop over the list, no enumerator
         for (int k = 0; k < keepClear.Count; k++)
-        {
-            if (!keepClear[k].TryGetArea(out Rect area))
-                continue;
-            if (areaCount == areas.Length)
-                Array.Resize(ref areas, areas.Length * 2); // only when more pointers show than ever before
-            areas[areaCount++] = area;
-        }
+            Gather(keepClear[k]);
+        for (int k = 0; k < giveWay.Count; k++)
+            Gather(giveWay[k]);
+    }
+
+    private void Gather(IScreenArea from)
+    {
+        if (!from.TryGetArea(out Rect area))
+            return;
+        if (areaCount == areas.Length)
+            Array.Resize(ref areas, areas.Length * 2); // only when more areas show than ever before
+        areas[areaCount++] = area;
     }
 
     private bool AreasUnchanged()

@@ -40,6 +40,7 @@ public class GuidanceLayoutTests
         var problems = new List<string>();
         WorldUnderScreen(s, problems);
         MenuTileInBand(s, problems);
+        LabelsGiveWay(s, LayoutDump.Collect(s.scene.ui), problems);
         Assert.True(problems.Count == 0, $"{panel}, {language}, {width}x{height}:\n" + string.Join("\n", problems.Distinct()));
     }
 
@@ -168,6 +169,7 @@ public class GuidanceLayoutTests
         GuidanceCoversNoLabel(s, guides, all, problems);
         PlaceWidgetsClearOfBars(s, problems);
         MenuTileInBand(s, problems);
+        LabelsGiveWay(s, all, problems);
         for (int i = before; i < problems.Count; i++)
             problems[i] = when + ": " + problems[i];
     }
@@ -351,6 +353,39 @@ public class GuidanceLayoutTests
             problems.Add($"the menu's tile {h.rect} is not whole in the free band {bottom:0}..{top:0}");
         if (h.rect.width < VisibleTile * s.scene.ui.scale)
             problems.Add($"the menu's tile {h.rect} is too small to see");
+        // the hex within its box: the box's corners are the neighbours' ground
+        var inner = new Rect(h.rect.x + h.rect.width * 0.2f, h.rect.y + h.rect.height * 0.2f, h.rect.width * 0.6f, h.rect.height * 0.6f);
+        foreach (var (label, r) in ShownLabels(s))
+            if (Overlap(r, inner))
+                problems.Add($"the price label {r} of tile {label} lies on the menu's tile {h.rect}");
+    }
+
+    // a shown price label peeks out from under no panel of the screen (a tooltip, read over what it
+    // explains, aside) and lies on no other shown label
+    private static void LabelsGiveWay(GameSession s, List<LayoutWidget> all, List<string> problems)
+    {
+        List<(int tile, Rect rect)> labels = ShownLabels(s);
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var (tile, r) = labels[i];
+            foreach (LayoutWidget w in all)
+                if (w.layer is UiLayer.Hud or UiLayer.Tutorial && w.kind == "image" && w.id != "Tooltip" && w.rect.width < 0.9f * s.scene.screen.width
+                    && Overlap(w.rect, r) && !Inside(w.rect, r))
+                    problems.Add($"the price label {r} of tile {tile} peeks out from under the {w.layer} '{w.id}' {w.rect}");
+            for (int k = i + 1; k < labels.Count; k++)
+                if (Overlap(r, labels[k].rect))
+                    problems.Add($"the price labels of tiles {tile} and {labels[k].tile} lie on each other");
+        }
+    }
+
+    private static List<(int tile, Rect rect)> ShownLabels(GameSession s)
+    {
+        var labels = new List<(int, Rect)>();
+        foreach (TileController t in s.game.playerData.tileControllers)
+            if (t.textPriceOpenTileGO is { activeInHierarchy: true } && t.priceFade is { alpha: > 0.01f }
+                && t.canvasTile!.GetComponent<Canvas>() is { onScreen: true } && t.canvasTile.GetComponent<RectTransform>() is { laidOutFrame: >= 0 } rt)
+                labels.Add((t.idTile, rt.rect));
+        return labels;
     }
 
     private static bool IsTutorial(GameSession s, Transform t)

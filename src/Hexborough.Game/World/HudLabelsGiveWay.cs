@@ -1,0 +1,32 @@
+using Hexborough.Platform.Core;
+using Hexborough.Platform.UI;
+
+namespace Hexborough.Game.World;
+
+/// <summary>
+/// A panel of the HUD the map's price labels give way to: a label that would lie partly under it is
+/// hidden, so no number peeks out half-covered from behind the panel's edge.
+/// </summary>
+public sealed class HudLabelsGiveWay : Component, PriceLabels.IScreenArea
+{
+    public PriceLabels? priceLabels;
+
+    private RectTransform? rect;
+
+    protected override void Start()
+    {
+        rect = GetComponent<RectTransform>();
+        priceLabels?.GiveWay(this, true);
+    }
+
+    protected override void OnDestroy() => priceLabels?.GiveWay(this, false);
+
+    /// <inheritdoc/>
+    public bool TryGetArea(out Rect area)
+    {
+        area = rect?.rect ?? default;
+        // as laid out for the last frame drawn; faded out (the stage popup while a panel is open), it hides nothing
+        return rect is { laidOutFrame: >= 0 } && gameObject.activeInHierarchy
+            && GetComponent<CanvasGroup>() is not { alpha: <= 0.01f } && area.width > 0f;
+    }
+}
