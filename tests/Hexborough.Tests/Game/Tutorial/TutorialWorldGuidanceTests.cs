@@ -8,6 +8,7 @@ using Hexborough.Platform.Save;
 using Hexborough.Platform.UI;
 using Hexborough.Tests.Support;
 using Xunit;
+using static Hexborough.Tests.Support.GuidanceWalk;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
 
 namespace Hexborough.Tests.Game.Tutorial;
@@ -42,12 +43,7 @@ public class TutorialWorldGuidanceTests
         if (stage == 4)
             TutorialFixture.Play(s, "press tutorial-ok-4\nwait 2");
 
-        // the arrow at the low point of its bob
-        foreach (Transform arrow in Arrows(s))
-        {
-            arrow.localPosition = new Vector3(0f, s.game.tutorialController.pointerBobHeight, 0f);
-            arrow.gameObject.GetComponent<Hexborough.Game.UI.WorldPanelAnchor>()?.Place();
-        }
+        ArrowsAtLowPoint(s);
         List<Guide> guides = Guides(s);
         Assert.NotEmpty(guides);
         List<LayoutWidget> widgets = LayoutDump.Collect(s.scene.ui);
@@ -104,8 +100,7 @@ public class TutorialWorldGuidanceTests
         TutorialFixture.Play(s, "wait 0.5");
         Assert.NotNull(bonus.bonusTypeResourceInst);
 
-        arrow.localPosition = new Vector3(0f, s.game.tutorialController.pointerBobHeight, 0f);
-        arrow.gameObject.GetComponent<Hexborough.Game.UI.WorldPanelAnchor>()?.Place();
+        ArrowsAtLowPoint(s);
         List<LayoutWidget> widgets = LayoutDump.Collect(s.scene.ui);
         Rect low = arrow.gameObject.GetComponent<RectTransform>()!.rect;
         // the icon is not shown (nor pressable) under the arrow, and the arrow did not climb over it
@@ -138,77 +133,29 @@ public class TutorialWorldGuidanceTests
             || (Popup && w.layer == UiLayer.World && Inside(Area, w.rect) && !Plate(w));
     }
 
-    private static IEnumerable<Transform> Arrows(GameSession s)
-    {
-        TutorialController t = s.game.tutorialController;
-        foreach (GameObject? p in new List<GameObject?>(t.pointerTutorialListInsts) { t.pointerTutorialInst, t.pointerTutorialForMiracleInst })
-            if (p?.transform.Find(TutorialController.PointerArrowName) is { } arrow)
-                yield return arrow;
-    }
-
+    // a popup is about every marked tile too: it must leave them in view
     private static List<Guide> Guides(GameSession s)
     {
-        TutorialController t = s.game.tutorialController;
-        var pointers = new List<GameObject>(t.pointerTutorialListInsts);
-        if (t.pointerTutorialInst != null)
-            pointers.Add(t.pointerTutorialInst);
-        if (t.pointerTutorialForMiracleInst != null)
-            pointers.Add(t.pointerTutorialForMiracleInst);
-
-        var guides = new List<Guide>();
+        List<Piece> pieces = Pieces(s, stagePopup: false);
         var pointed = new List<int>();
-        foreach (GameObject p in pointers)
-        {
-            int tile = TileAt(s, p.transform.position);
-            pointed.Add(tile);
-            if (Shown(p.transform.Find(TutorialController.PointerArrowName)) is { } arrow)
-                guides.Add(new Guide($"the pointer's arrow on tile {tile}", arrow, false, new List<int> { tile }, p));
-        }
-        if (t.tutorialWorldPopupInst != null && Shown(t.tutorialWorldPopupInst.transform.Find("Canvas")) is { } popup)
-            guides.Add(new Guide("the world popup", popup, true, Targets(s, t.tutorialWorldPopupInst.transform.position, pointed), t.tutorialWorldPopupInst));
-        if (t.tutorialUiWorldPopupStage4 is { activeInHierarchy: true } place && Shown(place.transform) is { } placeRect)
-            guides.Add(new Guide("the miracle place popup", placeRect, true, Targets(s, t.tileControllerForPlaceForMiracle!.transform.position, pointed), place));
+        foreach (GameObject p in Pointers(s))
+            pointed.Add(TileAt(s, p.transform.position));
+        var guides = new List<Guide>();
+        foreach (Piece p in pieces)
+            guides.Add(new Guide(p.Name, p.Area, p.Popup, p.Popup ? Targets(p.Tile, pointed) : new List<int> { p.Tile }, p.Root));
         return guides;
     }
 
-    // a popup is about the tile it stands by, and must leave every marked tile in view too
-    private static List<int> Targets(GameSession s, Vector3 at, List<int> pointed)
+    private static List<int> Targets(int own, List<int> pointed)
     {
         var targets = new List<int>(pointed);
-        int own = TileAt(s, at);
         if (own >= 0 && !targets.Contains(own))
             targets.Add(own);
         return targets;
-    }
-
-    private static Rect? Shown(Transform? t)
-    {
-        if (t == null || !t.gameObject.activeInHierarchy || t.gameObject.GetComponent<RectTransform>() is not { } rt)
-            return null;
-        if (t.gameObject.GetComponent<CanvasGroup>() is { alpha: <= 0.01f })
-            return null;
-        return rt.rect;
-    }
-
-    private static int TileAt(GameSession s, Vector3 at)
-    {
-        foreach (TileController tile in s.game.playerData.tileControllers)
-        {
-            Vector3 p = tile.transform.position;
-            if (MathF.Abs(p.X - at.X) < 0.5f && MathF.Abs(p.Z - at.Z) < 0.5f)
-                return tile.idTile;
-        }
-        return -1;
     }
 
     private static bool Plate(LayoutWidget w) => w.layer == UiLayer.World && w.id is "Price" or "Building Progress" or "Time Left";
 
     // the hex inside its screen box: the box's corners are the neighbours' ground
     private static Rect Inner(Rect r) => new(r.x + r.width * 0.2f, r.y + r.height * 0.15f, r.width * 0.6f, r.height * 0.7f);
-
-    private static bool Inside(Rect outer, Rect inner) =>
-        inner.x >= outer.x - 1f && inner.y >= outer.y - 1f && inner.xMax <= outer.xMax + 1f && inner.yMax <= outer.yMax + 1f;
-
-    private static bool Overlap(Rect a, Rect b) =>
-        MathF.Min(a.xMax, b.xMax) - MathF.Max(a.x, b.x) > 1f && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.y, b.y) > 1f;
 }

@@ -8,6 +8,7 @@ using Hexborough.Platform.Save;
 using Hexborough.Platform.UI;
 using Hexborough.Tests.Support;
 using Xunit;
+using static Hexborough.Tests.Support.GuidanceWalk;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
 
 namespace Hexborough.Tests.Game.UI;
@@ -147,12 +148,7 @@ public class GuidanceLayoutTests
     private static void Check(GameSession s, string when, List<string> problems)
     {
         int width = s.scene.screen.width, height = s.scene.screen.height;
-        foreach (Transform arrow in Arrows(s))
-        {
-            // at the low point of its bob, nearest to what it points at
-            arrow.localPosition = new Vector3(0f, s.game.tutorialController.pointerBobHeight, 0f);
-            arrow.gameObject.GetComponent<Hexborough.Game.UI.WorldPanelAnchor>()?.Place();
-        }
+        ArrowsAtLowPoint(s);
         s.scene.ui.Invalidate();
         int before = problems.Count;
         var screen = new Rect(0f, 0f, width, height);
@@ -160,8 +156,8 @@ public class GuidanceLayoutTests
         foreach (LayoutWidget w in all)
             if (w.layer == UiLayer.Tutorial && !Inside(screen, w.rect))
                 problems.Add($"tutorial '{w.id}' {w.rect} leaves the {width}x{height} screen");
-        List<Guide> guides = Guides(s);
-        foreach (Guide g in guides)
+        List<Piece> guides = Pieces(s, stagePopup: true);
+        foreach (Piece g in guides)
             if (!Inside(screen, g.Area))
                 problems.Add($"{g.Name} {g.Area} leaves the {width}x{height} screen");
         WorldUnderScreen(s, problems);
@@ -244,48 +240,11 @@ public class GuidanceLayoutTests
         }
     }
 
-    /// <summary>A shown piece of the tutorial's guidance over the map: its canvases and the tile it is about.</summary>
-    private sealed record Guide(string Name, Rect Area, bool Popup, GameObject Root, int Tile);
-
-    private static IEnumerable<Transform> Arrows(GameSession s)
-    {
-        foreach (GameObject p in Pointers(s))
-            if (p.transform.Find(TutorialController.PointerArrowName) is { } arrow)
-                yield return arrow;
-    }
-
-    private static List<GameObject> Pointers(GameSession s)
-    {
-        TutorialController t = s.game.tutorialController;
-        var pointers = new List<GameObject>(t.pointerTutorialListInsts);
-        if (t.pointerTutorialInst != null)
-            pointers.Add(t.pointerTutorialInst);
-        if (t.pointerTutorialForMiracleInst != null)
-            pointers.Add(t.pointerTutorialForMiracleInst);
-        return pointers;
-    }
-
-    private static List<Guide> Guides(GameSession s)
-    {
-        TutorialController t = s.game.tutorialController;
-        var guides = new List<Guide>();
-        foreach (GameObject p in Pointers(s))
-            if (Shown(p.transform.Find(TutorialController.PointerArrowName)) is { } arrow)
-                guides.Add(new Guide("the pointer's arrow", arrow, false, p, TileAt(s, p.transform.position)));
-        if (t.tutorialWorldPopupInst != null && Shown(t.tutorialWorldPopupInst.transform.Find("Canvas")) is { } popup)
-            guides.Add(new Guide("the world popup", popup, true, t.tutorialWorldPopupInst, TileAt(s, t.tutorialWorldPopupInst.transform.position)));
-        if (t.tutorialUiWorldPopupStage4 is { activeInHierarchy: true } place && Shown(place.transform) is { } placeRect)
-            guides.Add(new Guide("the miracle place popup", placeRect, true, place, t.tileControllerForPlaceForMiracle?.idTile ?? -1));
-        if (t.tutorialPopup is { activeInHierarchy: true } stagePopup && Shown(stagePopup.transform) is { } stageRect)
-            guides.Add(new Guide("the stage popup", stageRect, true, stagePopup, -1));
-        return guides;
-    }
-
     // no canvas over the map drawn after a piece of world guidance lies on it
-    private static void NothingOverGuidance(GameSession s, List<Guide> guides, List<string> problems)
+    private static void NothingOverGuidance(GameSession s, List<Piece> guides, List<string> problems)
     {
         IReadOnlyList<Canvas> order = s.scene.ui.CanvasesInDrawOrder();
-        foreach (Guide g in guides)
+        foreach (Piece g in guides)
         {
             int own = -1;
             for (int i = 0; i < order.Count; i++)
@@ -308,13 +267,13 @@ public class GuidanceLayoutTests
     }
 
     // the texts over the pointed tile (its price, the miracle place's widget) and every button stay uncovered
-    private static void GuidanceCoversNoLabel(GameSession s, List<Guide> guides, List<LayoutWidget> all, List<string> problems)
+    private static void GuidanceCoversNoLabel(GameSession s, List<Piece> guides, List<LayoutWidget> all, List<string> problems)
     {
         var pointed = new List<int>();
-        foreach (Guide g in guides)
+        foreach (Piece g in guides)
             if (!g.Popup && g.Tile >= 0)
                 pointed.Add(g.Tile);
-        foreach (Guide g in guides)
+        foreach (Piece g in guides)
         {
             foreach (int tile in pointed)
                 foreach (Canvas c in s.scene.ui.allCanvases)
@@ -390,7 +349,7 @@ public class GuidanceLayoutTests
 
     private static bool IsTutorial(GameSession s, Transform t)
     {
-        foreach (Guide g in Guides(s))
+        foreach (Piece g in Pieces(s, stagePopup: true))
             if (IsUnder(t, g.Root.transform))
                 return true;
         return false;
@@ -418,39 +377,4 @@ public class GuidanceLayoutTests
         for (int i = 0; i < t.childCount; i++)
             Walk(t.GetChild(i), alpha, found, textsOnly, root: false);
     }
-
-    private static Rect? Shown(Transform? t)
-    {
-        if (t == null || !t.gameObject.activeInHierarchy || t.gameObject.GetComponent<RectTransform>() is not { laidOutFrame: >= 0 } rt)
-            return null;
-        for (Transform? p = t; p != null; p = p.parent)
-            if (p.gameObject.GetComponent<CanvasGroup>() is { alpha: <= 0.01f })
-                return null;
-        return rt.rect;
-    }
-
-    private static bool IsUnder(Transform t, Transform root)
-    {
-        for (Transform? p = t; p != null; p = p.parent)
-            if (p == root)
-                return true;
-        return false;
-    }
-
-    private static int TileAt(GameSession s, Vector3 at)
-    {
-        foreach (TileController tile in s.game.playerData.tileControllers)
-        {
-            Vector3 p = tile.transform.position;
-            if (MathF.Abs(p.X - at.X) < 0.5f && MathF.Abs(p.Z - at.Z) < 0.5f)
-                return tile.idTile;
-        }
-        return -1;
-    }
-
-    private static bool Inside(Rect outer, Rect inner) =>
-        inner.x >= outer.x - 1f && inner.y >= outer.y - 1f && inner.xMax <= outer.xMax + 1f && inner.yMax <= outer.yMax + 1f;
-
-    private static bool Overlap(Rect a, Rect b) =>
-        MathF.Min(a.xMax, b.xMax) - MathF.Max(a.x, b.x) > 1f && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.y, b.y) > 1f;
 }
