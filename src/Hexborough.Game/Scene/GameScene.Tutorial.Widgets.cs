@@ -54,6 +54,7 @@ public sealed partial class GameScene
         TutorialMakeWay way = go.AddComponent<TutorialMakeWay>();
         way.uIController = uIController;
         way.worldUIController = worldUIController;
+        way.tutorial = tutorialController;
     }
 
     private static void CloseOverlay(TutorialController t, GameObject? panel)
@@ -226,6 +227,7 @@ public sealed partial class GameScene
         TutorialMakeWay way = go.AddComponent<TutorialMakeWay>();
         way.uIController = uIController;
         way.worldUIController = worldUIController;
+        way.tutorial = tutorialController;
         return go;
     }
 
@@ -265,6 +267,7 @@ public sealed partial class GameScene
         TutorialMakeWay way = canvasGo.AddComponent<TutorialMakeWay>();
         way.uIController = uIController;
         way.worldUIController = worldUIController;
+        way.tutorial = tutorialController;
         canvasGo.AddComponent<LabelsMakeWay>().priceLabels = priceLabels;
         return root;
     });

@@ -6,12 +6,14 @@ namespace Hexborough.Game.Tutorial;
 
 /// <summary>
 /// Fades a piece of tutorial guidance out while a menu or a panel over the map is open, so the
-/// guidance never sits on top of what the player is using; it shows again when they close.
+/// guidance never sits on top of what the player is using, and while an overlay card speaks over its
+/// fade, so no guidance peeks out from behind the card; it shows again when they close.
 /// </summary>
 public sealed class TutorialMakeWay : Component
 {
     public UIController? uIController;
     public WorldUIController? worldUIController;
+    public TutorialController? tutorial;
 
     /// <summary>Set while the guidance could only lie on other guidance (a popup with no free side): it waits hidden.</summary>
     public bool crowded;
@@ -26,7 +28,8 @@ public sealed class TutorialMakeWay : Component
             return;
         WorldUIController? w = worldUIController;
         bool panelOpen = (uIController != null && !uIController.allUiClosed)
-            || (w != null && (w.openTileShow || w.buildingShow || w.capitalShow));
+            || (w != null && (w.openTileShow || w.buildingShow || w.capitalShow))
+            || tutorial?.fadeTutorial is { activeSelf: true };
         float alpha = panelOpen || crowded ? 0f : 1f;
         if (group.alpha != alpha)
             group.alpha = alpha;

@@ -10,8 +10,8 @@ namespace Hexborough.Tests.Game.Tutorial;
 
 /// <summary>
 /// The overlay cards of stages 2, 4 and 6 over their fade: each is as tall as its words (its text at
-/// full size, its button right under the text or the picture), and whatever the fade leaves lit is
-/// marked as what the card speaks of.
+/// full size, its button right under the text or the picture), whatever the fade leaves lit is
+/// marked as what the card speaks of, and the guidance over the map waits until the card is closed.
 /// </summary>
 public class TutorialOverlayTests
 {
@@ -65,6 +65,19 @@ public class TutorialOverlayTests
 
         TutorialFixture.Play(s, "press tutorial-ok-6\nwait 0.5");
         Assert.False(mark.enabled, "the mark stays once the card is closed");
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void No_guidance_over_the_map_peeks_out_from_behind_a_card_and_it_shows_once_the_card_is_closed(int stage)
+    {
+        using GameSession s = AtStage(stage, "en", 1280, 720);
+        Assert.Empty(GuidanceWalk.Pieces(s, stagePopup: false).ConvertAll(p => p.Name));
+
+        TutorialFixture.Play(s, $"press tutorial-ok-{stage}\nwait 2");
+        s.scene.ui.Layout();
+        Assert.NotEmpty(GuidanceWalk.Pieces(s, stagePopup: false));
     }
 
     private static GameObject Card(GameSession s, int stage) => stage switch
