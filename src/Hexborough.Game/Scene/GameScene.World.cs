@@ -178,6 +178,9 @@ public sealed partial class GameScene
         foreach (GameObject? panel in panels)
             if (panel != null)
                 panel.AddComponent<HudLabelsGiveWay>().priceLabels = priceLabels;
+        // a modal's backdrop dims the whole map: no label peeks out round the modal's edge
+        foreach (GameObject backdrop in kit.Panels.Modals)
+            backdrop.AddComponent<HudLabelsGiveWay>().priceLabels = priceLabels;
         MenuTileGiveWay menu = levelController.gameObject.AddComponent<MenuTileGiveWay>();
         menu.priceLabels = priceLabels;
         menu.levelController = levelController;

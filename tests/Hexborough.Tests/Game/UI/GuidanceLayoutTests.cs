@@ -37,7 +37,8 @@ public class GuidanceLayoutTests
             store.SaveFloat(SaveKeys.NumberEra, 1f);
         using GameSession s = Started(store, language, width, height);
         PanelStates.Open(s, panel);
-        s.Step(1f / 60f);
+        // frames as the window draws them: the labels give way to what the last frame laid out
+        Drawn(s, 3);
         var problems = new List<string>();
         WorldUnderScreen(s, problems);
         MenuTileInBand(s, problems);
@@ -328,7 +329,7 @@ public class GuidanceLayoutTests
         {
             var (tile, r) = labels[i];
             foreach (LayoutWidget w in all)
-                if (w.layer is UiLayer.Hud or UiLayer.Tutorial && w.kind == "image" && w.id != "Tooltip" && w.rect.width < 0.9f * s.scene.screen.width
+                if (w.layer is UiLayer.Hud or UiLayer.Tutorial or UiLayer.Modal && w.kind == "image" && w.id != "Tooltip" && w.rect.width < 0.9f * s.scene.screen.width
                     && Overlap(w.rect, r) && !Inside(w.rect, r))
                     problems.Add($"the price label {r} of tile {tile} peeks out from under the {w.layer} '{w.id}' {w.rect}");
             for (int k = i + 1; k < labels.Count; k++)
