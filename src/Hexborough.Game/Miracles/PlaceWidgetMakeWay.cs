@@ -9,8 +9,9 @@ namespace Hexborough.Game.Miracles;
 
 /// <summary>
 /// The widget over the miracle's place steps aside while it would lie over the bar and time left of a
-/// construction on screen, or under a panel opened over the map: the construction (or the panel) is what
-/// the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile. Where the
+/// construction on screen, under a panel opened over the map or under a side panel of the HUD: the
+/// construction (or the panel) is what the player looks at, and the miracle panel of the HUD says the
+/// same as the widget meanwhile. Where the
 /// top bar would cut it, it comes down to lie whole under the bar, over its place; once the place itself
 /// is under the bar it hides.
 /// </summary>
@@ -20,6 +21,9 @@ public sealed class PlaceWidgetMakeWay : Component
 
     /// <summary>The panels over the map (a tile's purchase, a building): where one opens over the widget, the widget steps aside.</summary>
     public GameObject?[] worldPanels = Array.Empty<GameObject?>();
+
+    /// <summary>The HUD's panels beside the free area (the boosts, the miracle panel, the food hint): no part of the widget hides under one.</summary>
+    public GameObject?[] hudPanels = Array.Empty<GameObject?>();
 
     /// <summary>How far the time-left plate reaches over a construction bar, in interface units.</summary>
     public float timePlateHeight = 26f;
@@ -77,14 +81,19 @@ public sealed class PlaceWidgetMakeWay : Component
         return true;
     }
 
-    /// <summary>True while an open panel over the map lies on the widget (as last laid out).</summary>
+    /// <summary>True while an open panel over the map or a panel of the HUD lies on the widget (as last laid out).</summary>
     public bool UnderPanel()
     {
         if (rect is not { laidOutFrame: >= 0 })
             return false;
-        for (int i = 0; i < worldPanels.Length; i++)
-            if (worldPanels[i] is { activeInHierarchy: true } panel && panel.GetComponent<RectTransform>() is { laidOutFrame: >= 0 } p
-                && Overlap(rect.rect, p.rect))
+        return Under(worldPanels, rect.rect) || Under(hudPanels, rect.rect);
+    }
+
+    private static bool Under(GameObject?[] panels, Rect own)
+    {
+        for (int i = 0; i < panels.Length; i++)
+            if (panels[i] is { activeInHierarchy: true } panel && panel.GetComponent<RectTransform>() is { laidOutFrame: >= 0 } p
+                && Overlap(own, p.rect))
                 return true;
         return false;
     }

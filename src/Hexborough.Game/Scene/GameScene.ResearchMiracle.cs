@@ -189,6 +189,8 @@ public sealed partial class GameScene
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldOffset = new Vector3(0f, v.placeWidgetHeight, 0f);
+        // over the tiles' own canvases (their upgrade marks); the price tags give way to it
+        canvas.sortingOrder = 1;
         PlaceForMiracleController place = root.AddComponent<PlaceForMiracleController>();
         place.gameObjectCanvas = root;
         kit.Panel(root, kit.Colors.PanelFill, kit.Radii.Card);
@@ -212,6 +214,7 @@ public sealed partial class GameScene
         PlaceWidgetMakeWay way = root.AddComponent<PlaceWidgetMakeWay>();
         way.fade = root.AddComponent<CanvasGroup>();
         way.worldPanels = new[] { worldUIController.openTile, worldUIController.isBuilding, worldUIController.capital };
+        way.hudPanels = new[] { uIController.speedUpPanel, uIController.resourcesMiningPanel, miracleBuyUIController.wrapMiracle1, uIController.foodShortHint };
         // the price tags under it give way while it shows, as under the tutorial's popups
         root.AddComponent<Tutorial.LabelsMakeWay>().priceLabels = priceLabels;
         return root;

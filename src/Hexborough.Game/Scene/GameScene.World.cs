@@ -174,7 +174,8 @@ public sealed partial class GameScene
         UIController u = uIController;
         GameObject?[] panels = { stockBar, menuBar, u.speedUpPanel, u.resourcesMiningPanel, u.foodShortHint,
             miracleBuyUIController.wrapMiracle1, tutorialController.tutorialPopup, tutorialController.tutorialUiPopupStage2,
-            tutorialController.tutorialUiPopupStage4_1, tutorialController.tutorialUiPopupStage6 };
+            tutorialController.tutorialUiPopupStage4_1, tutorialController.tutorialUiPopupStage6, tutorialController.tutorialUiPopupStage8,
+            tutorialController.tutorialUiPopupStage8_2 };
         foreach (GameObject? panel in panels)
             if (panel != null)
                 panel.AddComponent<HudLabelsGiveWay>().priceLabels = priceLabels;

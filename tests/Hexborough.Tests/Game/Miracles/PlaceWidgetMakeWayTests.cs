@@ -1,5 +1,6 @@
 using Hexborough.Game.Miracles;
 using Hexborough.Game.Scene;
+using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Hexborough.Platform.UI;
@@ -63,4 +64,31 @@ public class PlaceWidgetMakeWayTests
             && Math.Min(w.rect.yMax, place.rect.yMax) > Math.Max(w.rect.y, place.rect.y)).ToList();
         Assert.True(under.Count == 0, $"price tags under the widget {place.rect}: " + string.Join(", ", under.Select(w => w.rect)));
     }
+
+    [Fact]
+    public void The_place_widget_hides_while_a_side_panel_of_the_hud_would_lie_on_it()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        GameObject widget = s.game.miracleBuyUIController.placeForMiracleController!.gameObject;
+        Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+
+        // the HUD's miracle panel laid over the widget where it stands
+        RectTransform panel = s.game.miracleBuyUIController.wrapMiracle1!.GetComponent<RectTransform>()!;
+        Rect own = widget.GetComponent<RectTransform>()!.rect;
+        float k = s.scene.ui.scale;
+        panel.anchoredPosition = new System.Numerics.Vector2(own.x / k, own.y / k);
+        TutorialFixture.Play(s, "wait 0.2");
+        s.scene.ui.Layout();
+        Assert.True(Overlaps(panel.rect, widget.GetComponent<RectTransform>()!.rect), "the case needs the panel on the widget");
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+    }
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        Math.Min(a.xMax, b.xMax) > Math.Max(a.x, b.x) && Math.Min(a.yMax, b.yMax) > Math.Max(a.y, b.y);
 }

@@ -84,10 +84,10 @@ public class GuidanceLayoutTests
             }
         // the miracle's place dragged up to the top bar: its widget comes down whole under the bar, or hides
         foreach (Canvas place in PlaceWidgets(s))
-            foreach (float up in new[] { 0.78f, 0.86f, 0.93f })
+            foreach (Vector2 at in new[] { new Vector2(0.5f, 0.78f), new Vector2(0.5f, 0.86f), new Vector2(0.5f, 0.93f) })
             {
-                Pan(s, place.transform.position, new Vector2(0.5f * width, up * height));
-                Check(s, $"with the miracle's place at {up:0.00} of the height", problems);
+                Pan(s, place.transform.position, new Vector2(at.X * width, at.Y * height));
+                Check(s, $"with the miracle's place at {at}", problems);
             }
         Assert.True(problems.Count == 0, $"stage {stage}, {language}, {width}x{height}:\n" + string.Join("\n", problems.Distinct()));
     }
@@ -101,20 +101,39 @@ public class GuidanceLayoutTests
         return found;
     }
 
-    // a shown widget of the miracle's place lies whole in the free area: no bar of the HUD cuts its texts
-    private static void PlaceWidgetsClearOfBars(GameSession s, List<string> problems)
+    // a shown widget of the miracle's place lies whole in the free area: no bar or panel of the HUD cuts
+    // its texts, and nothing of the map but the guidance draws over them
+    private static void PlaceWidgetsClear(GameSession s, List<LayoutWidget> all, List<string> problems)
     {
+        IReadOnlyList<Canvas> order = s.scene.ui.CanvasesInDrawOrder();
         foreach (Canvas c in PlaceWidgets(s))
         {
             if (!c.onScreen || c.GetComponent<CanvasGroup>() is { alpha: <= 0.01f })
                 continue;
+            List<Rect> texts = ShownRects(c, textsOnly: true).ToList();
             foreach (RectTransform bar in s.scene.ui.worldClearOf)
             {
                 if (!bar.gameObject.activeInHierarchy || bar.laidOutFrame < 0)
                     continue;
-                foreach (Rect r in ShownRects(c, textsOnly: true))
+                foreach (Rect r in texts)
                     if (Overlap(r, bar.rect))
                         problems.Add($"the bar '{bar.gameObject.name}' {bar.rect} cuts the miracle place's label {r}");
+            }
+            foreach (LayoutWidget w in all)
+                if (w.layer == UiLayer.Hud && w.kind == "image" && w.id != "Tooltip" && w.rect.width < 0.9f * s.scene.screen.width)
+                    foreach (Rect r in texts)
+                        if (Overlap(r, w.rect))
+                            problems.Add($"the HUD's '{w.id}' {w.rect} lies on the miracle place's label {r}");
+            for (int i = order.ToList().IndexOf(c) + 1; i < order.Count; i++)
+            {
+                Canvas over = order[i];
+                if (over.renderMode != RenderMode.WorldSpace || !over.onScreen || IsTutorial(s, over.transform)
+                    || Pointers(s).Exists(p => IsUnder(over.transform, p.transform)))
+                    continue;
+                foreach (Rect o in ShownRects(over))
+                    foreach (Rect r in texts)
+                        if (Overlap(o, r))
+                            problems.Add($"'{over.gameObject.name}' {o} draws over the miracle place's label {r}");
             }
         }
     }
@@ -164,7 +183,7 @@ public class GuidanceLayoutTests
         WorldUnderScreen(s, problems);
         NothingOverGuidance(s, guides, problems);
         GuidanceCoversNoLabel(s, guides, all, problems);
-        PlaceWidgetsClearOfBars(s, problems);
+        PlaceWidgetsClear(s, all, problems);
         MenuTileInBand(s, problems);
         LabelsGiveWay(s, all, problems);
         for (int i = before; i < problems.Count; i++)
