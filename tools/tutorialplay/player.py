@@ -1,6 +1,7 @@
 """A player at the window: presses buttons and taps tiles it finds in the layout, as a mouse would."""
 import json
 import os
+import re
 import subprocess
 import time
 
@@ -390,14 +391,35 @@ class Player:
         return False
 
     def food_rate(self, lay=None):
+        return self.rates(lay)[1]
+
+    def rates(self, lay=None):
+        """Money, food, wood and stone per second as the top bar shows them."""
         lay = lay or self.look()
         rates = [e["text"] for e in lay.widgets if e["id"] == "Rate" and e["layer"] == "hud"]
-        if len(rates) < 2:
+        if len(rates) < 4:
             raise Stuck("the top bar shows no rates")
-        return parse_amount(rates[1].strip("()").split("/")[0])
+        return [parse_amount(r.strip("()").split("/")[0]) for r in rates[:4]]
+
+    def read_miracle(self):
+        """Opens the miracle's panel and reads its price line: the prices by stock, and the hint of what is
+        short and which buildings make it; closes the panel again."""
+        self.press("miracle-panel")
+        time.sleep(0.8)
+        lay = self.look()
+        prices, hint = {}, {}
+        for e in lay.widgets:
+            if e.get("hint") and "short" in e["hint"]:
+                hint = e["hint"]
+                prices = dict((k, parse_amount(v)) for k, v in PRICE.findall(e.get("text", "")))
+        self.close_panels(lay)
+        return prices, hint
 
 
 SUFFIXES = {"k": 1e3, "m": 1e6, "b": 1e9, "t": 1e12}
+
+# a price on a price line: the stock's icon, then (past a colour) its amount
+PRICE = re.compile(r"<sprite name=(Money|Food|Wood|Stone)>\u00a0?(?:<[^>]*>)*([^<\s]+)")
 
 
 def parse_amount(text):

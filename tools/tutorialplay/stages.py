@@ -81,11 +81,15 @@ def play(p, until):
 
 # how long a player sits out the miracle's price before giving up, in seconds of the wall clock
 MIRACLE_PATIENCE = 45 * 60
+# a stock the miracle would wait longer for than this gets one more building that makes it
+MIRACLE_SAVE = 300
+STOCKS = ("Money", "Food", "Wood", "Stone")
 
 
 def miracle(p, build_seconds, people_goal, per_house, food_per_house):
     """Shows the place by the miracle panel and buys the miracle there. While the entry's Build is grey
-    the player waits as the screen says: people short are housed, stocks short come in by the second."""
+    the player does what the screen says: people short are housed; a stock short that comes in soon
+    enough is waited for, one that would take long gets one more of the buildings the price line names."""
     start = time.time()
     said = 0.0
     while not p.can_press("miracle-ready", p.clear_interruptions()):
@@ -98,6 +102,34 @@ def miracle(p, build_seconds, people_goal, per_house, food_per_house):
         waited = time.time() - start
         if waited > MIRACLE_PATIENCE:
             raise Stuck("the miracle's Build stayed grey for %.0f s (money %.0f, wood %.0f, stone %.0f)" % (waited, m, w, s))
+        prices, hint = p.read_miracle()
+        stock = dict(zip(STOCKS, (m, f, w, s)))
+        rate = dict(zip(STOCKS, p.rates()))
+        slow = []
+        for kind in hint.get("short", []):
+            # money spent on more makers of money only puts the miracle off: that is saved for
+            if kind not in STOCKS or kind not in prices or kind == "Money":
+                continue
+            need = prices[kind] - stock[kind]
+            eta = need / rate[kind] if rate[kind] > 0 else float("inf")
+            if eta > MIRACLE_SAVE:
+                slow.append((kind, eta))
+        if slow:
+            kind, eta = max(slow, key=lambda k: k[1])
+            builds = list(zip(hint.get("build " + kind, []), hint.get("on " + kind, [])))
+            p.log("the miracle waits %.0f s for %s (%.0f of %.0f at %.1f/s); its price line names %s" % (
+                eta, kind, stock[kind], prices[kind], rate[kind], ", ".join(b for b, _ in builds) or "nothing"))
+            if builds:
+                # the makers eat: the food rate stays above what they and the houses take
+                if p.food_rate() < 1.5:
+                    p.build_food()
+                    continue
+                try:
+                    if p.build_named(builds):
+                        continue
+                except Stuck as e:
+                    p.log("that building did not go up (%s); waiting instead" % e)
+                    p.close_panels()
         if waited - said >= 60 or said == 0:
             said = waited or 1.0
             p.log("the miracle's Build is grey; waiting for its price (money %.0f, wood %.0f, stone %.0f, %.0f s so far)" % (
