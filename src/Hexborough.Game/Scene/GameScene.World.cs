@@ -181,7 +181,11 @@ public sealed partial class GameScene
                 panel.AddComponent<HudLabelsGiveWay>().priceLabels = priceLabels;
         // a modal's backdrop dims the whole map: no label peeks out round the modal's edge
         foreach (GameObject backdrop in kit.Panels.Modals)
-            backdrop.AddComponent<HudLabelsGiveWay>().priceLabels = priceLabels;
+        {
+            HudLabelsGiveWay way = backdrop.AddComponent<HudLabelsGiveWay>();
+            way.priceLabels = priceLabels;
+            way.wholeScreen = true;
+        }
         MenuTileGiveWay menu = levelController.gameObject.AddComponent<MenuTileGiveWay>();
         menu.priceLabels = priceLabels;
         menu.levelController = levelController;

@@ -11,6 +11,9 @@ public sealed class HudLabelsGiveWay : Component, PriceLabels.IScreenArea
 {
     public PriceLabels? priceLabels;
 
+    /// <summary>Covers the whole window while shown (a modal's backdrop): known without waiting for a layout.</summary>
+    public bool wholeScreen;
+
     private RectTransform? rect;
 
     protected override void Start()
@@ -24,6 +27,11 @@ public sealed class HudLabelsGiveWay : Component, PriceLabels.IScreenArea
     /// <inheritdoc/>
     public bool TryGetArea(out Rect area)
     {
+        if (wholeScreen)
+        {
+            area = new Rect(0f, 0f, scene.screen.width, scene.screen.height);
+            return gameObject.activeInHierarchy;
+        }
         area = rect?.rect ?? default;
         // as laid out for the last frame drawn; faded out (the stage popup while a panel is open), it hides nothing
         return rect is { laidOutFrame: >= 0 } && gameObject.activeInHierarchy
