@@ -386,7 +386,7 @@ class Player:
                 bought = self.try_buy_tile(tid)
                 if bought:
                     self.build(tid, kind, depth=1)
-                    self.log("food: a %s on tile %d" % (kind, tid))
+                    self.log("named by the screen: a %s on tile %d" % (kind, tid))
                 return True
         return False
 

@@ -9,7 +9,8 @@ namespace Hexborough.Game.Miracles;
 
 /// <summary>
 /// The widget over the miracle's place steps aside while it would lie over the bar and time left of a
-/// construction on screen, under a panel opened over the map or under a side panel of the HUD: the
+/// construction on screen, under a panel opened over the map or under a side panel of the HUD, or while
+/// a modal dims the map: the
 /// construction (or the panel) is what the player looks at, and the miracle panel of the HUD says the
 /// same as the widget meanwhile. Where the
 /// top bar would cut it, it comes down to lie whole under the bar, over its place; once the place itself
@@ -24,6 +25,9 @@ public sealed class PlaceWidgetMakeWay : Component
 
     /// <summary>The HUD's panels beside the free area (the boosts, the miracle panel, the food hint): no part of the widget hides under one.</summary>
     public GameObject?[] hudPanels = Array.Empty<GameObject?>();
+
+    /// <summary>The modals' backdrops: while one shows, the map is dimmed under it and the widget waits.</summary>
+    public IReadOnlyList<GameObject> modals = Array.Empty<GameObject>();
 
     /// <summary>How far the time-left plate reaches over a construction bar, in interface units.</summary>
     public float timePlateHeight = 26f;
@@ -46,7 +50,7 @@ public sealed class PlaceWidgetMakeWay : Component
         if (fade == null)
             return;
         bool underBar = !ClearOfTopBar();
-        fade.alpha = underBar || CoversConstruction() || UnderPanel() ? 0f : 1f;
+        fade.alpha = underBar || ModalShown() || CoversConstruction() || UnderPanel() ? 0f : 1f;
     }
 
     /// <summary>
@@ -79,6 +83,14 @@ public sealed class PlaceWidgetMakeWay : Component
         float perPixel = 2f * MathF.Abs(depth) * MathF.Tan(camera.fieldOfView * MathUtil.Deg2Rad * 0.5f) / MathF.Max(1f, scene.screen.height);
         canvas.worldOffset = standing - eye.up * ((cut + 1f) * perPixel);
         return true;
+    }
+
+    private bool ModalShown()
+    {
+        for (int i = 0; i < modals.Count; i++)
+            if (modals[i].activeInHierarchy)
+                return true;
+        return false;
     }
 
     /// <summary>True while an open panel over the map or a panel of the HUD lies on the widget (as last laid out).</summary>

@@ -214,6 +214,7 @@ public sealed partial class GameScene
         PlaceWidgetMakeWay way = root.AddComponent<PlaceWidgetMakeWay>();
         way.fade = root.AddComponent<CanvasGroup>();
         way.worldPanels = new[] { worldUIController.openTile, worldUIController.isBuilding, worldUIController.capital };
+        way.modals = kit.Panels.Modals;
         way.hudPanels = new[] { uIController.speedUpPanel, uIController.resourcesMiningPanel, miracleBuyUIController.wrapMiracle1, uIController.foodShortHint };
         // the price tags under it give way while it shows, as under the tutorial's popups
         root.AddComponent<Tutorial.LabelsMakeWay>().priceLabels = priceLabels;

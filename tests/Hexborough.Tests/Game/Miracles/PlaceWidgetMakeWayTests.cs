@@ -89,6 +89,24 @@ public class PlaceWidgetMakeWayTests
         Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
     }
 
+    [Fact]
+    public void The_place_widget_waits_while_a_modal_dims_the_map()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+
+        TutorialFixture.Play(s, "press menu-settings\nwait 0.2");
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+        TutorialFixture.Play(s, "key escape\nwait 0.2");
+        Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+    }
+
     private static bool Overlaps(Rect a, Rect b) =>
         Math.Min(a.xMax, b.xMax) > Math.Max(a.x, b.x) && Math.Min(a.yMax, b.yMax) > Math.Max(a.y, b.y);
 }
