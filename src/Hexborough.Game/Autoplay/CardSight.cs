@@ -8,7 +8,7 @@ namespace Hexborough.Game.Autoplay;
 /// the people it houses, a booster's percentage, the price line and whether the buy button can be
 /// pressed. <see cref="available"/> is false while the card is covered by a later era.
 /// </summary>
-public sealed class CardSight
+public sealed partial class CardSight
 {
     public string buttonId = "";
     public bool available;

@@ -50,17 +50,8 @@ public sealed partial class AdviceController : Component
         }
     }
 
-    /// <summary>The best purchase shown now, or null.</summary>
-    public PurchaseAdvice? best
-    {
-        get
-        {
-            foreach (PurchaseAdvice a in visible)
-                if (a.best)
-                    return a;
-            return null;
-        }
-    }
+    /// <summary>The best move: the map's best, whether a panel shows it or not; null when there is none.</summary>
+    public PurchaseAdvice? best => mapBest;
 
     protected override void Awake()
     {
@@ -78,7 +69,7 @@ public sealed partial class AdviceController : Component
         // a menu that opens (or moves to another tile) is advised at the next frame, once its cards
         // have written their prices, not a refresh later
         bool menus = (uIController != null && (uIController.newBuildingShow || uIController.studyShow))
-            || (worldUIController != null && worldUIController.buildingShow);
+            || (worldUIController != null && (worldUIController.buildingShow || worldUIController.openTileShow));
         TileController? tile = worldUIController != null && worldUIController.buildingShow ? worldUIController.tileController : uIController?.tileController;
         if (menus != menusOpen || tile != menuTile)
         {
@@ -89,58 +80,56 @@ public sealed partial class AdviceController : Component
         if (scene.time.time < nextAt)
             return;
         nextAt = scene.time.time + RefreshInterval;
-        Refresh();
+        Refresh(false);
     }
 
+    /// <summary>Seconds of play between two valuations of the whole map: it weighs every tile.</summary>
+    public const double MapInterval = 1.0;
+
+    private double mapAt = double.NegativeInfinity;
+
     /// <summary>Reads the screen and writes the advice now (tests and the dump call it between refreshes).</summary>
-    public void Refresh()
+    public void Refresh() => Refresh(true);
+
+    private void Refresh(bool wholeMap)
     {
         visible.Clear();
         AdviceLevel shown = level;
         if (uIController == null || shown == AdviceLevel.Off)
         {
-            if (shownAny)
-                HideAll();
-            return;
-        }
-        // nothing open that the advisor writes on: nothing to read
-        bool upgrade = worldUIController != null && worldUIController.buildingShow;
-        if (!uIController.newBuildingShow && !uIController.studyShow && !upgrade)
-        {
+            map.Clear();
+            mapBest = null;
+            hadBest = false;
+            WriteBestButton();
             if (shownAny)
                 HideAll();
             return;
         }
         shownAny = true;
-        valuation.hud = HudSight.Read(uIController);
-        if (miracleBuyUIController != null)
+        ReadScreen();
+        if (wholeMap || scene.time.time >= mapAt)
         {
-            valuation.miracle = MiracleSight.Read(miracleBuyUIController);
-            // the miracle's price line, as its entry shows it: what it waits for is worth more
-            AmountText.ReadPairs(miracleBuyUIController.textPrices?.text, valuation.miraclePrice);
-            valuation.Demand(valuation.miraclePrice);
+            mapAt = scene.time.time + MapInterval;
+            ValueMap();
+            if (shown == AdviceLevel.TimesAndBest)
+                MarkMapBest();
+            else
+                mapBest = null;
         }
         ReadResearch();
         ValueCards();
         ValueResearch();
         ValueUpgrade();
+        ValueTilePanel();
+        ValueMiraclePanel();
         if (shown == AdviceLevel.TimesAndBest)
-            MarkBest();
+            MarkShownBest();
         WriteCards();
         WriteResearch();
         WriteUpgrade();
-    }
-
-    private void MarkBest()
-    {
-        PurchaseAdvice? pick = null;
-        foreach (PurchaseAdvice a in visible)
-            // what pays back only after hours, or puts the miracle off, is no next move
-            if (a.gain > 0 && !double.IsPositiveInfinity(a.eta) && a.payback <= Valuation.Horizon
-                && valuation.MiracleDelay(a.gain, a.cost) <= Valuation.MaxMiracleDelay && (pick == null || a.score < pick.score))
-                pick = a;
-        if (pick != null)
-            pick.best = true;
+        WriteTilePanel();
+        WriteMiraclePanel();
+        WriteBestButton();
     }
 
     private PurchaseAdvice Next()
@@ -165,5 +154,7 @@ public sealed partial class AdviceController : Component
         foreach (StudyBuyUIController item in uIController.studyBuyUIControllers)
             item.ShowAdvice(null, "");
         worldUIController?.ShowUpgradeAdvice("");
+        worldUIController?.ShowTileAdvice("");
+        miracleBuyUIController?.ShowAdvice("");
     }
 }
