@@ -174,6 +174,11 @@ public sealed partial class AutoplayBot
             ThinkLiterally();
             return;
         }
+        if (followsAdvisor)
+        {
+            ThinkAsAdvised();
+            return;
+        }
         if (TryMiracle(ref acted))
             return;
         for (int i = 0; i < 4 && ActOnce(); i++)

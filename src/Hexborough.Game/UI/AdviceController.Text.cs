@@ -60,8 +60,12 @@ public sealed partial class AdviceController
         text.Clear();
         if (a.best)
             text.Append(Star).Append(' ');
-        text.Append(Worth(table, a));
-        if (a.eta > 0)
+        string worth = Worth(table, a);
+        text.Append(worth);
+        // within reach: the second line says what it is for
+        if (a.eta <= 0 && a.reason.Length > 0 && worth != a.reason)
+            text.Append('\n').Append(a.reason);
+        else if (a.eta > 0)
         {
             text.Append('\n');
             text.Append(double.IsPositiveInfinity(a.eta)
