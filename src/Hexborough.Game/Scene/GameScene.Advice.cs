@@ -45,6 +45,7 @@ public sealed partial class GameScene
         Outline rim = badge.AddComponent<Outline>();
         rim.effectColor = kit.Colors.Gold;
         rim.effectDistance = 3f;
+        badge.AddComponent<ActionHint>();
         Text star = kit.Label(badge.transform, "Star", 44f, 44f, kit.Fonts.Title, bold: true, text: AdviceController.Star);
         star.color = kit.Colors.Gold;
         UiKit.Rect(star.gameObject).Stretch();

@@ -37,9 +37,30 @@ public sealed class AdviceBadge : Component
             if (Covered())
                 tile = null;
         }
+        int was = shownTile;
         shownTile = tile?.idTile ?? -1;
         if (badge != null && badge.activeSelf != (tile != null))
             badge.SetActive(tile != null);
+        if (shownTile != was || (tile != null && hintFor != advice!.mapBest!.buttonId))
+            WriteHint();
+    }
+
+    private string hintFor = "";
+
+    /// <summary>For a driver that reads the layout dump: the best move's button and tile.</summary>
+    private void WriteHint()
+    {
+        ActionHint? hint = badge?.GetComponent<ActionHint>();
+        if (hint == null)
+            return;
+        hint.Clear();
+        hintFor = "";
+        PurchaseAdvice? best = advice?.mapBest;
+        if (shownTile < 0 || best == null)
+            return;
+        hintFor = best.buttonId;
+        hint.Add("best", best.buttonId);
+        hint.Add("tile", shownTile.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private TileController? Target()
@@ -49,7 +70,7 @@ public sealed class AdviceBadge : Component
         if (best == null || tiles == null || best.tile < 0 || best.tile >= tiles.Length || advice!.level != AdviceLevel.TimesAndBest)
             return null;
         // a panel or menu is open: the star is on its button
-        if (uIController != null && (uIController.newBuildingShow || uIController.studyShow || !uIController.allUiClosed))
+        if (uIController != null && (uIController.newBuildingShow || uIController.studyShow))
             return null;
         if (worldUIController != null && (worldUIController.openTileShow || worldUIController.buildingShow || worldUIController.capitalShow))
             return null;
