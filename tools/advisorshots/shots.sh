@@ -1,0 +1,26 @@
+#!/usr/bin/env bash
+# The advisor's screenshots in both languages: the best move on the map with the HUD button, the land's
+# panel it opens, the build menu with payback times and its tooltip. Each starts from a fresh import of
+# the save after the tutorial and is played by a script in the window (under Xvfb).
+# Usage: tools/advisorshots/shots.sh [OUT=docs/screenshots/advisor]
+set -euo pipefail
+root=$(cd "$(dirname "$0")/../.." && pwd)
+dotnet build "$root/src/Hexborough.Desktop" -c Release -v q -nologo >/dev/null
+exe="dotnet $root/src/Hexborough.Desktop/bin/Release/net10.0/Hexborough.dll"
+out=${1:-$root/docs/screenshots/advisor}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+mkdir -p "$out"
+shot() { # name lang script
+  rm -rf "$work/data"
+  $exe --data-dir "$work/data" --import-save "$root/docs/scripts/tutorial-over.json" >/dev/null
+  timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" $exe --data-dir "$work/data" --language "$2" --do "$3" \
+    --screenshot "$out/$1.$2.png" --frames 20 >/dev/null 2>&1
+}
+for lang in en ru; do
+  shot best-move $lang "wait 2"
+  shot tile-panel $lang "wait 2; press advice-best; wait 1"
+  shot build-menu $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1"
+  shot build-menu-tooltip $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1; hover build-Sawmill; wait 1"
+done
+ls "$out"
