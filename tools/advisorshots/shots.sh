@@ -20,7 +20,7 @@ shot() { # name lang script
 for lang in en ru; do
   shot best-move $lang "wait 2"
   shot tile-panel $lang "wait 2; press advice-best; wait 1"
-  shot build-menu $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1"
+  shot build-menu $lang "wait 2; tap 5; wait 0.5; press buy-tile; wait 1; tap 5; wait 1; hover 1250 200; wait 1"
   shot build-menu-tooltip $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1; hover build-Sawmill; wait 1"
 done
 ls "$out"
