@@ -28,7 +28,9 @@ public sealed partial class CardSight
     private static readonly List<ShownAmount> scratch = new();
 
     /// <summary>The kind's name from its button ("build-Fishing-farm" → "Fishing farm").</summary>
-    public string kind => buttonId.StartsWith("build-", StringComparison.Ordinal) ? buttonId[6..].Replace('-', ' ') : buttonId;
+    public string kind => kindOf ??= buttonId.StartsWith("build-", StringComparison.Ordinal) ? buttonId[6..].Replace('-', ' ') : buttonId;
+
+    private string? kindOf;
 
     public static CardSight Read(BuildingBuyUIController item, double now)
     {

@@ -33,7 +33,12 @@ public sealed class AdviceBadge : Component
         TileController? tile = Target();
         if (tile != null && badge != null)
         {
-            badge.transform.position = tile.transform.position;
+            // moved only when the move does: an unchanged transform leaves the frame's layout alone
+            if (tile != placedOn)
+            {
+                placedOn = tile;
+                badge.transform.position = tile.transform.position;
+            }
             if (Covered())
                 tile = null;
         }
@@ -46,6 +51,8 @@ public sealed class AdviceBadge : Component
     }
 
     private string hintFor = "";
+    private TileController? placedOn;
+    private Canvas? canvas;
 
     /// <summary>For a driver that reads the layout dump: the best move's button and tile.</summary>
     private void WriteHint()
@@ -83,7 +90,7 @@ public sealed class AdviceBadge : Component
         Camera? camera = scene.mainCamera;
         if (priceLabels == null || rect == null || badge == null || camera == null)
             return false;
-        Canvas? canvas = badge.GetComponent<Canvas>();
+        canvas ??= badge.GetComponent<Canvas>();
         Vector3 sp = camera.screenProjection.Project(badge.transform.position + (canvas?.worldOffset ?? Vector3.Zero));
         if (sp.Z <= 0f)
             return true;

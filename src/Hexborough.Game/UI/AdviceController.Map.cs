@@ -29,7 +29,9 @@ public sealed partial class AdviceController
         return a;
     }
 
-    /// <summary>Reads the stock bar, the miracle's panel and the research menu into the valuation.</summary>
+    private string? miraclePricesRead;
+
+    /// <summary>Reads the stock bar and the miracle's panel into the valuation.</summary>
     private void ReadScreen()
     {
         UIController u = uIController!;
@@ -38,8 +40,14 @@ public sealed partial class AdviceController
         if (miracleBuyUIController != null)
         {
             valuation.miracle = MiracleSight.Read(miracleBuyUIController);
-            // the miracle's price line, as its entry shows it: what it waits for is worth more
-            AmountText.ReadPairs(miracleBuyUIController.textPrices?.text, valuation.miraclePrice);
+            // the miracle's price line, as its entry shows it: what it waits for is worth more (read
+            // again when it changed)
+            string? prices = miracleBuyUIController.textPrices?.text;
+            if (!ReferenceEquals(prices, miraclePricesRead))
+            {
+                miraclePricesRead = prices;
+                AmountText.ReadPairs(prices, valuation.miraclePrice);
+            }
             valuation.Demand(valuation.miraclePrice);
         }
     }
@@ -77,17 +85,17 @@ public sealed partial class AdviceController
     {
         PricesController? prices = u.pricesController;
         double factor = prices == null ? 1 : Math.Pow(prices.valueCoefficientPriceBuildings, prices.isBuildingTiles.Count) / prices.studyCoefficientBuildings;
-        string era = p.numberEra < 6 ? PanelText.General(p.numberEra) : "5";
         int stage = u.tutorialController?.stageTutorial ?? 0;
-        List<BuildingData>[] groups = { u.buildingDatasNRB, u.buildingDatasWRB, u.buildingDatasSRB, u.buildingDatasLRB, u.buildingDatasARB, u.buildingDatasORB };
+        groups ??= new[] { u.buildingDatasNRB, u.buildingDatasWRB, u.buildingDatasSRB, u.buildingDatasLRB, u.buildingDatasARB, u.buildingDatasORB };
         for (int g = 0; g < groups.Length; g++)
         {
             groupCards[g].Clear();
             foreach (BuildingData record in groups[g])
             {
-                BuildingData d = BuildingBuyUIController.EraVariant(record, era);
+                BuildingData d = EraVariant(record, p.numberEra);
                 bool available = UIController.AvailableNow(g, d, p.numberEra, stage, p.compliteAllTutorial);
-                CardSight c = CardSight.Of(d, available, factor, u.StudyCoefficientOf(d), scene.time.time);
+                CardSight c = Card(d, factor);
+                c.available = c.canBuy = available;
                 groupCards[g].Add(c);
                 if (available)
                     valuation.Demand(c.price);
@@ -95,10 +103,48 @@ public sealed partial class AdviceController
         }
     }
 
+    private List<BuildingData>[]? groups;
+    private readonly Dictionary<BuildingData, (float era, BuildingData variant)> variants = new();
+
+    /// <summary>The record of a kind at the player's era, as the menu takes it (looked up once per era).</summary>
+    private BuildingData EraVariant(BuildingData record, float era)
+    {
+        if (variants.TryGetValue(record, out var known) && known.era == era)
+            return known.variant;
+        BuildingData d = BuildingBuyUIController.EraVariant(record, era < 6 ? PanelText.General(era) : "5");
+        variants[record] = (era, d);
+        return d;
+    }
+
+    // the cards as last worked out, by record: made again only when their prices or research change
+    private readonly Dictionary<BuildingData, (double factor, double study, CardSight card)> cardCache = new(), upgradeCache = new();
+
+    private CardSight Card(BuildingData d, double factor) => Card(d, factor, cardCache);
+
+    /// <summary>A building's rows at its own era or the next, for its upgrade (no price: the upgrade has its own).</summary>
+    private CardSight EraCard(BuildingData d) => Card(d, 1, upgradeCache);
+
+    private CardSight Card(BuildingData d, double factor, Dictionary<BuildingData, (double factor, double study, CardSight card)> cache)
+    {
+        double study = uIController!.StudyCoefficientOf(d);
+        if (cache.TryGetValue(d, out var known) && known.factor == factor && known.study == study)
+            return known.card;
+        CardSight c = CardSight.Of(d, true, factor, study, scene.time.time);
+        cache[d] = (factor, study, c);
+        return c;
+    }
+
+    // what the research menu shows changes with a level bought, the era, the buildings and the tutorial's stage
+    private long researchSeen = -1;
+
     private void ReadAllResearch(UIController u)
     {
-        mapResearch.Clear();
         int stage = u.tutorialController?.stageTutorial ?? 0;
+        long seen = ResearchSignature(u, stage);
+        if (seen == researchSeen && !u.studyShow)
+            return;
+        researchSeen = seen;
+        mapResearch.Clear();
         foreach (StudyBuyUIController item in u.studyBuyUIControllers)
         {
             // the menu refreshes its items only while it is open: the advisor brings them up to date
@@ -109,6 +155,16 @@ public sealed partial class AdviceController
             }
             mapResearch.Add(ResearchSight.Read(item));
         }
+    }
+
+    private static long ResearchSignature(UIController u, int stage)
+    {
+        PlayerData? p = PlayerData.playerData;
+        long sum = (long)(p?.numberEra ?? 0) * 1_000_003 + stage * 10_007 + (u.pricesController?.isBuildingTiles.Count ?? 0) * 101
+            + (long)((u.resourcesController?.people ?? 0) * 7);
+        foreach (StudyBuyUIController item in u.studyBuyUIControllers)
+            sum = sum * 31 + (long)ResearchLevels.Of(item.studyData);
+        return sum;
     }
 
     private void BlockedFromAllCards()
@@ -150,7 +206,9 @@ public sealed partial class AdviceController
     private void ValueCard(PurchaseAdvice a, CardSight c, TileController t, double ahead, double eta)
     {
         double uses = valuation.Value(c.consumption);
-        double worth = valuation.CardGain(c, c.researchBooster ? ahead : 0, icon => MapNeighbourOutput(t, icon));
+        neighbourTile = t;
+        neighbourOf ??= icon => MapNeighbourOutput(neighbourTile!, icon);
+        double worth = valuation.CardGain(c, c.researchBooster ? ahead : 0, neighbourOf);
         double people = c.people;
         foreach (ShownAmount b in c.boosts)
             if (b.icon == "People")
@@ -161,6 +219,9 @@ public sealed partial class AdviceController
         a.reason = Reason(c, people);
         a.card = c;
     }
+
+    private TileController? neighbourTile;
+    private Func<string, double>? neighbourOf;
 
     /// <summary>What the buildings around a tile make of a resource (People: houses), by their cards.</summary>
     private double MapNeighbourOutput(TileController at, string icon)

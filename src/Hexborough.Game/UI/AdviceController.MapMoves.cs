@@ -20,11 +20,11 @@ public sealed partial class AdviceController
         if (t.numberEra >= p.numberEra || t.numberEra >= 5f || IsSpecial(t.nameBuilding))
             return;
         BuildingData? d = t.buildingControllerBuildingInst?.buildingData;
-        BuildingData? next = d?.NextEra();
+        BuildingData? next = d == null ? null : NextEra(d);
         if (d == null || next == null)
             return;
-        CardSight now = CardSight.Of(d, true, 1, uIController!.StudyCoefficientOf(d), scene.time.time);
-        CardSight then = CardSight.Of(next, true, 1, uIController.StudyCoefficientOf(next), scene.time.time);
+        CardSight now = EraCard(d);
+        CardSight then = EraCard(next);
         double nowValue = valuation.Value(now.yields) + now.people * valuation.PeopleWeight() - valuation.Value(now.consumption);
         double thenValue = valuation.Value(then.yields) + then.people * valuation.PeopleWeight() - valuation.Value(then.consumption);
         double worth = thenValue - nowValue;
@@ -40,7 +40,7 @@ public sealed partial class AdviceController
             if (c.amount > before)
                 upgradeNeeds.Add(c with { amount = c.amount - before });
         }
-        PricesController? prices = uIController.pricesController;
+        PricesController? prices = uIController!.pricesController;
         double g = prices == null ? 1 : Math.Pow(prices.valueCoefficientPriceUpgradeBuildings, prices.isBuildingTiles.Count) / prices.studyCoefficientBuildings;
         upgradePrice.Clear();
         upgradePrice.Add(new ShownAmount("Money", d.priceUpgrade * g, false, null, false));
@@ -54,6 +54,15 @@ public sealed partial class AdviceController
             valuation.Cost(upgradePrice) + Math.Max(0, nowValue) * time, eta, AdviceMove.Upgrade);
         a.worth = worth;
         a.reason = people > 0 && valuation.MiracleWantsPeople ? PeopleReason() : "";
+    }
+
+    private readonly Dictionary<BuildingData, BuildingData?> nextEras = new();
+
+    private BuildingData? NextEra(BuildingData d)
+    {
+        if (!nextEras.TryGetValue(d, out BuildingData? next))
+            nextEras[d] = next = d.NextEra();
+        return next;
     }
 
     private static bool IsSpecial(string building) =>

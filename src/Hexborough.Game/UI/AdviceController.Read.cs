@@ -14,6 +14,8 @@ public sealed partial class AdviceController
     private void ReadResearch()
     {
         research.Clear();
+        if (!uIController!.studyShow)
+            return;
         foreach (StudyBuyUIController item in uIController!.studyBuyUIControllers)
             research.Add(ResearchSight.Read(item));
     }
@@ -38,7 +40,7 @@ public sealed partial class AdviceController
                     valuation.Demand(c.price);
             }
         BlockedFromCards();
-        double ahead = Valuation.ResearchAhead(research);
+        double ahead = Valuation.ResearchAhead(mapResearch);
         for (int i = 0; i < cards.Count; i++)
         {
             CardSight c = cards[i];

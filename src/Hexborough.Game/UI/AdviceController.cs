@@ -93,10 +93,10 @@ public sealed partial class AdviceController : Component
 
     private void Refresh(bool wholeMap)
     {
-        visible.Clear();
         AdviceLevel shown = level;
         if (uIController == null || shown == AdviceLevel.Off)
         {
+            visible.Clear();
             map.Clear();
             mapBest = null;
             hadBest = false;
@@ -105,9 +105,14 @@ public sealed partial class AdviceController : Component
                 HideAll();
             return;
         }
+        bool mapDue = wholeMap || scene.time.time >= mapAt;
+        bool panels = PanelsOpen();
+        // nothing open to write on and the map weighed a moment ago: nothing to do
+        if (!mapDue && !panels && !panelsWritten)
+            return;
         shownAny = true;
         ReadScreen();
-        if (wholeMap || scene.time.time >= mapAt)
+        if (mapDue)
         {
             mapAt = scene.time.time + MapInterval;
             ValueMap();
@@ -115,7 +120,13 @@ public sealed partial class AdviceController : Component
                 MarkMapBest();
             else
                 mapBest = null;
+            WriteBestButton();
         }
+        if (!wholeMap && !panels && !panelsWritten)
+            return;
+        // once more after the panels closed, to take their tags away
+        panelsWritten = panels;
+        visible.Clear();
         ReadResearch();
         ValueCards();
         ValueResearch();
@@ -129,8 +140,13 @@ public sealed partial class AdviceController : Component
         WriteUpgrade();
         WriteTilePanel();
         WriteMiraclePanel();
-        WriteBestButton();
     }
+
+    private bool panelsWritten = true;
+
+    private bool PanelsOpen() =>
+        (uIController != null && (uIController.newBuildingShow || uIController.studyShow))
+        || (worldUIController != null && (worldUIController.buildingShow || worldUIController.openTileShow));
 
     private PurchaseAdvice Next()
     {
