@@ -62,7 +62,7 @@ public sealed partial class AdviceController : Component
     protected override void OnDestroy() => scene.localization.LanguageChanged -= RefreshSoon;
 
     // the new language's texts at the next frame, after the panels have rewritten theirs
-    private void RefreshSoon() => nextAt = double.NegativeInfinity;
+    private void RefreshSoon() => nextAt = mapAt = double.NegativeInfinity;
 
     protected override void Update()
     {
