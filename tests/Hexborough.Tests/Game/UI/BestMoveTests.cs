@@ -50,6 +50,15 @@ public sealed class BestMoveTests : IDisposable
         Assert.True(a.bestBox!.activeSelf);
         Assert.StartsWith("Best now: ", a.bestLine!.text);
         Assert.Contains(best.name, a.bestLine.text);
+        // the dump names it too, and the layout dump carries the badge with what it stands for
+        using (var dump = System.Text.Json.JsonDocument.Parse(StateDump.Write(s.game)))
+        {
+            var b = dump.RootElement.GetProperty("advice").GetProperty("best");
+            Assert.Equal("buy-tile", b.GetProperty("button").GetString());
+            Assert.Equal(best.tile, b.GetProperty("tile").GetInt32());
+        }
+        var badge = Hexborough.Platform.UI.LayoutDump.Collect(s.scene.ui).Find(w => w.id == "Best Move Badge");
+        Assert.Equal(new[] { best.tile.ToString(System.Globalization.CultureInfo.InvariantCulture) }, badge.hint!["tile"]);
 
         int tile = best.tile;
         SettingsFixture.Press(s, "advice-best");
