@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The advisor's screenshots in both languages: the best move on the map with the HUD button, the land's
-# panel it opens, the build menu with payback times and its tooltip. Each starts from a fresh import of
-# the save after the tutorial and is played by a script in the window (under Xvfb).
+# panel it opens, the build menu with payback times and its tooltip, and the miracle's entry while its
+# money is short. Each starts from a fresh import of the save after the tutorial (the miracle's from 18
+# minutes of the advisor bot, time away off) and is played by a script in the window (under Xvfb).
 # Usage: tools/advisorshots/shots.sh [OUT=docs/screenshots/advisor]
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -22,5 +23,15 @@ for lang in en ru; do
   shot tile-panel $lang "wait 2; press advice-best; wait 1"
   shot build-menu $lang "wait 2; tap 5; wait 0.5; press buy-tile; wait 1; tap 5; wait 1; hover 1250 200; wait 1"
   shot build-menu-tooltip $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1; hover build-Sawmill; wait 1"
+done
+# the miracle's people are there and its money is short after 18 minutes of the advisor bot's seed 2
+HEXBOROUGH_DATA_DIR= $exe --data-dir "$work/miracle" --headless --autoplay --bot advisor --hours 0.3 --seed 2 --report "$work/miracle.json" >/dev/null
+rm -f "$work/miracle/running.lock"
+echo '{ "offlineCapHours": 0 }' > "$work/miracle/settings.json"
+for lang in en ru; do
+  rm -rf "$work/data" && cp -r "$work/miracle" "$work/data"
+  timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" $exe --data-dir "$work/data" --language "$lang" \
+    --do "wait 1; press privacy-accept; wait 5; press advice-best; wait 1; hover 1250 200; wait 1" \
+    --screenshot "$out/miracle.$lang.png" --frames 20 >/dev/null 2>&1
 done
 ls "$out"

@@ -154,6 +154,7 @@ public sealed partial class GameScene
         m.adviceGO = kit.Node("Advice", c, 330f, 24f);
         m.textAdvice = kit.TextOn(m.adviceGO, "", 16f, TextAnchor.MiddleLeft);
         m.textAdvice.color = kit.Colors.Accent;
+        m.textAdvice.autoSize = true; // one line in every language
         m.adviceGO.SetActive(false);
         m.textNeedResources = m.textPrices;
 

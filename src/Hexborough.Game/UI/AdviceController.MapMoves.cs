@@ -185,7 +185,7 @@ public sealed partial class AdviceController
         if (m == null || place == null || !valuation.miracle.peopleMet || valuation.miraclePrice.Count == 0 || m.constractionMiracle)
             return;
         PurchaseAdvice a = NextOnMap();
-        a.Set("miracle-buy", place.idTile, scene.localization.Get("UI/Miracle"), 0, 0, valuation.Cost(valuation.miraclePrice),
+        a.Set("miracle-buy", place.idTile, PanelText.BuildingName(scene.localization, "Miracle"), 0, 0, valuation.Cost(valuation.miraclePrice),
             valuation.Eta(valuation.miraclePrice), AdviceMove.Miracle);
         a.explore = true; // it pays in eras, not money: it goes first once the stocks cover it
         a.worth = 1;
