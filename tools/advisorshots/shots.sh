@@ -25,7 +25,7 @@ for lang in en ru; do
   shot build-menu-tooltip $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1; hover build-Sawmill; wait 1"
 done
 # the miracle's people are there and its money is short after 18 minutes of the advisor bot's seed 2
-HEXBOROUGH_DATA_DIR= $exe --data-dir "$work/miracle" --headless --autoplay --bot advisor --hours 0.3 --seed 2 --report "$work/miracle.json" >/dev/null
+$exe --data-dir "$work/miracle" --headless --autoplay --bot advisor --hours 0.3 --seed 2 --report "$work/miracle.json" >/dev/null
 rm -f "$work/miracle/running.lock"
 echo '{ "offlineCapHours": 0 }' > "$work/miracle/settings.json"
 for lang in en ru; do
