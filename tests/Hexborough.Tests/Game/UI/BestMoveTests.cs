@@ -155,4 +155,27 @@ public sealed class BestMoveTests : IDisposable
         Assert.Equal("people for the miracle: 10 of 220", tag[1]);
         Assert.Contains("people for the miracle: 10 of 220", a.BestLine(house));
     }
+
+    [Fact]
+    public void With_its_people_there_the_miracle_says_what_its_price_misses_and_when_it_is_affordable()
+    {
+        using GameSession s = Started();
+        // the people are there until the next production step counts them again
+        s.game.resourcesController.people = 300;
+        s.Step(0.02f);
+        AdviceController a = s.game.adviceController;
+        a.Refresh();
+        PurchaseAdvice miracle = a.map.Find(m => m.move == AdviceMove.Miracle)!;
+        Assert.True(miracle.eta > 0 && !double.IsPositiveInfinity(miracle.eta), $"eta {miracle.eta}");
+
+        SettingsFixture.Press(s, "miracle-panel");
+        s.game.resourcesController.people = 300;
+        s.Step(0.02f);
+        a.Refresh();
+        string line = s.game.miracleBuyUIController.textAdvice!.text;
+        Assert.True(s.game.miracleBuyUIController.adviceGO!.activeSelf);
+        Assert.Matches(@"short: <sprite name=Money> [\d.,]+k? · affordable in \d", line.TrimStart('★', ' '));
+        Assert.DoesNotContain("/", a.BestLine(miracle).Replace("</", "", StringComparison.Ordinal));
+        Assert.StartsWith("Best now: Miracle — affordable in", a.BestLine(miracle));
+    }
 }
