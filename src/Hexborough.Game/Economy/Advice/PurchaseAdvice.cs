@@ -57,8 +57,8 @@ public sealed class PurchaseAdvice
     public double gain => adds - uses;
     public double payback => Valuation.Payback(gain, cost);
 
-    /// <summary>Seconds until it is affordable and has paid for itself by its worth: what the best move minimises.</summary>
-    public double score => eta + (explore ? 0 : Valuation.Payback(worth, cost));
+    /// <summary>Seconds until it is affordable and has paid for itself by its worth (the miracle: until affordable): what the best move minimises.</summary>
+    public double score => eta + (move == AdviceMove.Miracle ? 0 : Valuation.Payback(worth, cost));
 
     public NeverReason never => gain > 0 ? NeverReason.None : uses > 0 && uses >= adds ? NeverReason.UsesMore : NeverReason.AddsNothing;
 
