@@ -14,16 +14,21 @@ public sealed partial class AdviceController
     public Button? bestButton;
     public Text? bestLine;
 
-    /// <summary>Shows the button with the best move's line while there is one, hides it otherwise.</summary>
+    /// <summary>
+    /// Shows the button while the advisor shows the best move, with the move's line, or, while
+    /// nothing is worth buying, that line and a button that cannot be pressed.
+    /// </summary>
     private void WriteBestButton()
     {
         PurchaseAdvice? b = mapBest;
-        bool shown = b != null && level == AdviceLevel.TimesAndBest;
+        bool shown = level == AdviceLevel.TimesAndBest;
         if (bestBox != null && bestBox.activeSelf != shown)
             bestBox.SetActive(shown);
+        if (bestButton != null)
+            bestButton.interactable = shown && b != null;
         if (!shown || bestLine == null)
             return;
-        string why = BestLine(b!);
+        string why = b == null ? scene.localization.Get("Advice/Nothing to buy") : BestLine(b);
         if (bestLine.text != why)
             bestLine.text = why;
     }

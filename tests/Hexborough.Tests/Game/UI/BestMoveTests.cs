@@ -114,11 +114,13 @@ public sealed class BestMoveTests : IDisposable
     {
         using GameSession s = Started();
         AdviceController a = s.game.adviceController;
+        a.Refresh();
+        Assert.True(a.bestBox!.activeSelf);
         s.game.optionsController.NextAdvice(); // off
         a.Refresh();
         s.game.adviceBadge.Place();
         Assert.Null(a.best);
-        Assert.False(a.bestBox!.activeSelf);
+        Assert.False(a.bestBox.activeSelf);
         Assert.Equal(-1, s.game.adviceBadge.shownTile);
 
         s.game.optionsController.NextAdvice(); // times only: the land still says when it pays back
