@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The advisor's screenshots in both languages: the best move on the map with the HUD button, the land's
-# panel it opens, the build menu with payback times and its tooltip, and the miracle's entry while its
+# panel it opens, the build menu with payback times and its tooltip, the research menu, a farm's upgrade
+# after an era, and the miracle's entry while its
 # money is short. Each starts from a fresh import of the save after the tutorial (the miracle's from 18
 # minutes of the advisor bot, time away off) and is played by a script in the window (under Xvfb).
 # Usage: tools/advisorshots/shots.sh [OUT=docs/screenshots/advisor]
@@ -22,6 +23,8 @@ for lang in en ru; do
   shot best-move $lang "wait 2"
   shot tile-panel $lang "wait 2; press advice-best; wait 1"
   shot build-menu $lang "wait 2; tap 5; wait 0.5; press buy-tile; wait 1; tap 5; wait 1; hover 1250 200; wait 1"
+  shot research $lang "wait 2; press menu-research; wait 1; hover 1250 200; wait 1"
+  shot upgrade $lang "wait 2; tap 5; wait 0.5; press buy-tile; wait 1; tap 5; wait 1; press build-Farm; wait 1; tap 1; wait 0.5; press buy-tile; wait 1; tap 1; wait 1; press build-House; wait 25; debug Era; wait 3; tap 5; wait 1; hover 1250 200; wait 1"
   shot build-menu-tooltip $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1; hover build-Sawmill; wait 1"
 done
 # the miracle's people are there and its money is short after 18 minutes of the advisor bot's seed 2
