@@ -39,17 +39,23 @@ public sealed partial class AdviceController
         bool saving = miracle != null && explore == null && miracle.eta <= SaveAhead;
         double spare = valuation.SpareMoney(Valuation.Horizon);
         double growth = uIController?.pricesController?.MiracleGrowth ?? 1;
-        PurchaseAdvice? pick = null, kept = null;
+        PurchaseAdvice? pick = null, now = null, kept = null;
         foreach (PurchaseAdvice a in map)
         {
             if (a.move == AdviceMove.Miracle || !Eligible(a, saving, spare, growth))
                 continue;
             if (pick == null || a.score < pick.score)
                 pick = a;
+            if (a.eta <= 0 && (now == null || a.score < now.score))
+                now = a;
             if (hadBest && a.Same(lastBest))
                 kept = a;
         }
-        if (pick != null && kept != null && kept.score <= pick.score * (1 + KeepWithin) + 1)
+        // near-equal to one that has to be waited for, what can be bought now comes first: the wait
+        // for the other goes on meanwhile
+        if (pick != null && pick.eta > 0 && now != null && now.score <= pick.score * (1 + KeepWithin) + 1)
+            pick = now;
+        if (pick != null && kept != null && (kept.eta <= 0 || pick.eta > 0) && kept.score <= pick.score * (1 + KeepWithin) + 1)
             pick = kept;
         Choose(pick ?? (saving ? miracle : null));
     }
