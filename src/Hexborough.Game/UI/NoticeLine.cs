@@ -8,7 +8,7 @@ namespace Hexborough.Game.UI;
 /// tutorial holds back, a key for a menu not open yet, a scale already at its largest), so no click
 /// goes without an answer. It fades after a few seconds; a new notice replaces the old one.
 /// </summary>
-public sealed class NoticeLine : Component
+public sealed class NoticeLine : TimedLine
 {
     /// <summary>Seconds a notice stays.</summary>
     public const float ShowSeconds = 3.5f;
@@ -19,10 +19,8 @@ public sealed class NoticeLine : Component
     /// <summary>What the notice tells to do, for a driver that reads the layout.</summary>
     public ActionHint? hint;
 
-    private float left;
-
     /// <summary>The term of the notice on screen; null while none is shown.</summary>
-    public string? shownTerm => panel != null && panel.activeSelf ? term : null;
+    public string? shownTerm => isShown ? term : null;
 
     /// <summary>Tells the player where F12 saved the picture; {0} is the file's name.</summary>
     public const string ScreenshotSavedTerm = "UI/Screenshot saved";
@@ -32,9 +30,8 @@ public sealed class NoticeLine : Component
 
     private string term = "";
     private string? argument;
-    private string? shownLanguage;
 
-    protected override void Start() => Hide();
+    protected override GameObject? line => panel;
 
     /// <summary>Shows the translation of a term for a few seconds.</summary>
     public void Show(string noticeTerm) => Show(noticeTerm, null);
@@ -44,32 +41,16 @@ public sealed class NoticeLine : Component
     {
         term = noticeTerm;
         argument = value;
-        left = ShowSeconds;
         hint?.Clear();
-        Compose();
-        panel?.SetActive(true);
+        ShowFor(ShowSeconds);
     }
 
-    protected override void Update()
+    protected override void Compose()
     {
-        if (panel == null || !panel.activeSelf)
-            return;
-        left -= scene.time.deltaTime;
-        if (left <= 0f)
-            Hide();
-        else if (shownLanguage != scene.localization.currentLanguage)
-            Compose();
-    }
-
-    private void Compose()
-    {
-        shownLanguage = scene.localization.currentLanguage;
         if (text != null)
         {
-            string line = scene.localization.Get(term);
-            text.text = argument == null ? line : line.Replace("{0}", argument, StringComparison.Ordinal);
+            string said = scene.localization.Get(term);
+            text.text = argument == null ? said : said.Replace("{0}", argument, StringComparison.Ordinal);
         }
     }
-
-    private void Hide() => panel?.SetActive(false);
 }
