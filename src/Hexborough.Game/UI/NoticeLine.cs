@@ -6,7 +6,7 @@ namespace Hexborough.Game.UI;
 /// <summary>
 /// A short line at the top of the screen that answers a click the game cannot follow (a tile the
 /// tutorial holds back, a key for a menu not open yet, a scale already at its largest), so no click
-/// goes without an answer. It fades after a few seconds; a new notice replaces the old one.
+/// goes without an answer. It fades after a few seconds or at the next click; a new notice replaces the old one.
 /// </summary>
 public sealed class NoticeLine : TimedLine
 {
@@ -43,6 +43,14 @@ public sealed class NoticeLine : TimedLine
         argument = value;
         hint?.Clear();
         ShowFor(ShowSeconds);
+    }
+
+    protected override void Update()
+    {
+        // the next click has its own answer, and may open a panel this line would lie over
+        if (isShown && scene.input.GetMouseButtonDown(0))
+            Hide();
+        base.Update();
     }
 
     protected override void Compose()

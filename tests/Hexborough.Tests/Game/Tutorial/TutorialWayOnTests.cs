@@ -116,6 +116,20 @@ public class TutorialWayOnTests
     }
 
     [Fact]
+    public void A_notice_goes_at_the_next_click_so_it_never_lies_over_the_panel_that_click_opens()
+    {
+        using GameSession s = TutorialFixture.Fresh(new MemorySaveStore(), new MemoryLog());
+        TutorialFixture.Play(s, "tap 4");
+        Assert.Equal("Tutorial/Blocked tap", s.game.noticeLine.shownTerm);
+        TutorialFixture.Play(s, "tap 2");
+        Assert.Null(s.game.noticeLine.shownTerm);
+        Assert.Equal(2, s.game.levelController.selectedTileController?.idTile);
+        // a click that is refused again is answered again
+        TutorialFixture.Play(s, "press tile-close\ntap 4");
+        Assert.Equal("Tutorial/Blocked tap", s.game.noticeLine.shownTerm);
+    }
+
+    [Fact]
     public void The_guidance_says_what_is_being_built_and_how_long_then_its_own_text_again()
     {
         using GameSession s = AtStage(1, houses: 1);
