@@ -65,7 +65,8 @@ public sealed partial class GameScene
         m.textMiracleTimer.gameObject.SetActive(false);
         m.buttonMiracle2 = go.AddComponent<Button>();
         m.buttonMiracle2.id = "miracle-ready";
-        m.buttonMiracle2.interactable = false;
+        // it shows the place as the panel around it does, also while the miracle cannot be paid yet
+        m.buttonMiracle2.interactable = true;
         m.buttonMiracle2.onClick.AddListener(m.ButtonMiracle);
 
         GameObject info = kit.Pinned("Info", t, new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-6f, -6f));

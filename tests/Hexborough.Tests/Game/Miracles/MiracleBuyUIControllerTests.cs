@@ -109,6 +109,17 @@ public class MiracleBuyUIControllerTests
     }
 
     [Fact]
+    public void Show_the_place_answers_while_the_miracle_cannot_be_paid_yet()
+    {
+        using GameSession session = ResearchFixture.Started();
+        session.Play(0.5f);
+        MiracleBuyUIController m = session.game.miracleBuyUIController;
+        Assert.False(m.readyMiracle);
+        TutorialFixture.Play(session, "press miracle-ready\nwait 1");
+        Assert.Same(m.tileControllerPlaceForMiracle, session.game.levelController.selectedTileController);
+    }
+
+    [Fact]
     public void Population_one_short_covers_the_buy_button_and_reaching_it_makes_the_miracle_ready()
     {
         using GameSession session = ResearchFixture.Started();
