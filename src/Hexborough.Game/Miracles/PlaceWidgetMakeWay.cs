@@ -9,8 +9,8 @@ namespace Hexborough.Game.Miracles;
 
 /// <summary>
 /// The widget over the miracle's place steps aside while it would lie over the bar and time left of a
-/// construction on screen, or under a panel opened over the map: the construction (or the panel) is what
-/// the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile. Where the
+/// construction on screen, under a panel opened over the map, or over the band where the new-building menu
+/// frames another tile: the construction (the panel, the tile) is what the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile. Where the
 /// top bar would cut it, it comes down to lie whole under the bar, over its place; once the place itself
 /// is under the bar it hides.
 /// </summary>
@@ -20,6 +20,11 @@ public sealed class PlaceWidgetMakeWay : Component
 
     /// <summary>The panels over the map (a tile's purchase, a building): where one opens over the widget, the widget steps aside.</summary>
     public GameObject?[] worldPanels = Array.Empty<GameObject?>();
+
+    /// <summary>The new-building menu: while it is open for another tile, the band over it belongs to that tile.</summary>
+    public GameObject? buildMenu;
+    public LevelController? levelController;
+    public MiracleBuyUIController? miracle;
 
     /// <summary>How far the time-left plate reaches over a construction bar, in interface units.</summary>
     public float timePlateHeight = 26f;
@@ -42,8 +47,16 @@ public sealed class PlaceWidgetMakeWay : Component
         if (fade == null)
             return;
         bool underBar = !ClearOfTopBar();
-        fade.alpha = underBar || CoversConstruction() || UnderPanel() ? 0f : 1f;
+        fade.alpha = underBar || MenuForAnotherTile() || CoversConstruction() || UnderPanel() ? 0f : 1f;
     }
+
+    /// <summary>
+    /// True while the new-building menu is open for a tile other than the place: the camera frames that
+    /// tile in the narrow band over the menu, where the widget would lie over it.
+    /// </summary>
+    public bool MenuForAnotherTile() =>
+        buildMenu is { activeInHierarchy: true } && levelController?.selectedTileController is { } selected
+        && selected != miracle?.tileControllerPlaceForMiracle;
 
     /// <summary>
     /// Lowers the widget on screen by what the top bar over it would cut; false when even its foot lies

@@ -205,6 +205,9 @@ public sealed partial class GameScene
         PlaceWidgetMakeWay way = root.AddComponent<PlaceWidgetMakeWay>();
         way.fade = root.AddComponent<CanvasGroup>();
         way.worldPanels = new[] { worldUIController.openTile, worldUIController.isBuilding, worldUIController.capital };
+        way.buildMenu = uIController.menuNewBuilding;
+        way.levelController = levelController;
+        way.miracle = miracleBuyUIController;
         // the price tags under it give way while it shows, as under the tutorial's popups
         root.AddComponent<Tutorial.LabelsMakeWay>().priceLabels = priceLabels;
         return root;

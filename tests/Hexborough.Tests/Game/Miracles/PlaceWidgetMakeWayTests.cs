@@ -63,4 +63,28 @@ public class PlaceWidgetMakeWayTests
             && Math.Min(w.rect.yMax, place.rect.yMax) > Math.Max(w.rect.y, place.rect.y)).ToList();
         Assert.True(under.Count == 0, $"price tags under the widget {place.rect}: " + string.Join(", ", under.Select(w => w.rect)));
     }
+
+    [Fact]
+    public void The_place_widget_steps_aside_while_the_building_menu_frames_another_tile()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.SaveDouble(SaveKeys.Money, 1e6);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+
+        TutorialFixture.Play(s, "tap 1\npress buy-tile\ntap 1\nwait 1");
+        Assert.True(s.game.uIController.menuNewBuilding!.activeSelf);
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+
+        // the menu of the place itself keeps the widget that speaks of it
+        PlaceWidgetMakeWay way = s.game.miracleBuyUIController.placeForMiracleController!.GetComponent<PlaceWidgetMakeWay>()!;
+        TutorialFixture.Play(s, "press menu-close\npress miracle-panel\nwait 1");
+        Assert.True(s.game.uIController.menuNewBuilding!.activeSelf);
+        Assert.False(way.MenuForAnotherTile());
+    }
 }
