@@ -26,6 +26,9 @@ public sealed class PlaceWidgetMakeWay : Component
     public LevelController? levelController;
     public MiracleBuyUIController? miracle;
 
+    /// <summary>Lines under the top bar that it comes down under too while shown (the food warning).</summary>
+    public readonly List<RectTransform> alsoUnder = new();
+
     /// <summary>How far the time-left plate reaches over a construction bar, in interface units.</summary>
     public float timePlateHeight = 26f;
 
@@ -73,9 +76,9 @@ public sealed class PlaceWidgetMakeWay : Component
             return true;
         float top = scene.screen.height, half = top * 0.5f;
         foreach (RectTransform bar in scene.ui.worldClearOf)
-            if (bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.center.Y > half
-                && bar.rect.x < own.xMax && bar.rect.xMax > own.x)
-                top = MathF.Min(top, bar.rect.y);
+            top = Under(bar, own, half, top);
+        for (int i = 0; i < alsoUnder.Count; i++)
+            top = Under(alsoUnder[i], own, half, top);
         float cut = own.yMax - top;
         if (cut <= 0f)
             return true;
@@ -89,6 +92,11 @@ public sealed class PlaceWidgetMakeWay : Component
         canvas.worldOffset = standing - eye.up * ((cut + 1f) * perPixel);
         return true;
     }
+
+    // the lowest top edge so far, lowered to a shown bar of the upper half over the widget's columns
+    private static float Under(RectTransform bar, Rect own, float half, float top) =>
+        bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.center.Y > half
+        && bar.rect.x < own.xMax && bar.rect.xMax > own.x ? MathF.Min(top, bar.rect.y) : top;
 
     /// <summary>True while an open panel over the map lies on the widget (as last laid out).</summary>
     public bool UnderPanel()

@@ -182,6 +182,8 @@ public sealed partial class GameScene
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldOffset = new Vector3(0f, v.placeWidgetHeight, 0f);
+        // over the price plates and upgrade marks of nearer tiles, as the construction bars are
+        canvas.sortingOrder = 1;
         PlaceForMiracleController place = root.AddComponent<PlaceForMiracleController>();
         place.gameObjectCanvas = root;
         kit.Panel(root, kit.Colors.PanelFill, kit.Radii.Card);
@@ -208,6 +210,8 @@ public sealed partial class GameScene
         way.buildMenu = uIController.menuNewBuilding;
         way.levelController = levelController;
         way.miracle = miracleBuyUIController;
+        if (uIController.foodShortHint != null)
+            way.alsoUnder.Add(UiKit.Rect(uIController.foodShortHint));
         // the price tags under it give way while it shows, as under the tutorial's popups
         root.AddComponent<Tutorial.LabelsMakeWay>().priceLabels = priceLabels;
         return root;
