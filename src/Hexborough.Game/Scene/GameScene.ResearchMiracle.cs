@@ -166,7 +166,8 @@ public sealed partial class GameScene
         m.buttonInnerMiracle2.onClick.AddListener(m.ButtonInnerMiracle);
 
         GameObject plug = kit.Overlay("Cover", buy.transform);
-        UiKit.Picture(plug, "Button", kit.Colors.CoverDark, 18f);
+        // solid: the Build caption under it would run through its own text
+        UiKit.Picture(plug, "Panel", kit.Colors.CoverDark with { a = 1f }, 18f);
         kit.CaptionOn(kit.Overlay("Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
         m.plugInnerButton = plug;
         // the menu around the entry has the one close button
