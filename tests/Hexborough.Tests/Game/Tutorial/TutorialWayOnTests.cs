@@ -102,6 +102,7 @@ public class TutorialWayOnTests
     [Theory]
     [InlineData(0, "tap 4", "Tutorial/Blocked tap")]
     [InlineData(3, "key r", "Tutorial/Research later")]
+    [InlineData(16, "tap 1\nkey b", "Keys/Build nowhere")]
     [InlineData(16, "press menu-settings\npress settings-options\npress options-scale-up\npress options-scale-up\npress options-scale-up\npress options-scale-up", "Options/Largest notice")]
     public void A_click_that_cannot_be_followed_says_why(int stage, string script, string term)
     {

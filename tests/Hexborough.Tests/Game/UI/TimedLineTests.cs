@@ -30,4 +30,31 @@ public sealed class TimedLineTests
         s.Run(NoticeLine.ShowSeconds - 1.0);
         Assert.Null(s.game.noticeLine.shownTerm);
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_notice_fits_its_line_at_the_smallest_window(string language)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store, language: language);
+        s.scene.screen.width = 1024;
+        s.scene.screen.height = 600;
+        s.Step(0f);
+        string[] terms =
+        {
+            Hexborough.Game.Tutorial.TutorialController.BlockedTapTerm, KeyboardShortcuts.ResearchLaterTerm,
+            KeyboardShortcuts.BuildNowhereTerm, OptionsController.LargestScaleTerm,
+        };
+        foreach (string term in terms)
+        {
+            s.game.noticeLine.Show(term);
+            s.Step(1f / 60f);
+            Hexborough.Platform.UI.LayoutWidget line = Hexborough.Platform.UI.LayoutDump.Collect(s.scene.ui).Single(w => w.id == "Notice Text");
+            Assert.False(line.clipped, $"{term} ({language}): '{line.text}' is clipped in {line.rect}");
+        }
+    }
+
+    public static TheoryData<string> Languages() => new(ShippedLanguages.Codes);
 }
