@@ -50,7 +50,23 @@ public sealed class PlaceWidgetMakeWay : Component
         if (fade == null)
             return;
         bool underBar = !ClearOfTopBar();
-        fade.alpha = underBar || MenuForAnotherTile() || CoversConstruction() || UnderPanel() ? 0f : 1f;
+        fade.alpha = underBar || MenuForAnotherTile() || CoversConstruction() || UnderPanel() ? 0f : DistanceFade();
+    }
+
+    /// <summary>Camera distance up to which the widget is whole: past the price labels' own fade.</summary>
+    public const float FadeStart = 48f;
+
+    /// <summary>Camera distance from which it is gone: zoomed far out it would lie over a good part of the town.</summary>
+    public const float FadeEnd = 60f;
+
+    /// <summary>The widget's opacity for the camera's distance from it.</summary>
+    public float DistanceFade()
+    {
+        Camera? camera = scene.mainCamera;
+        if (canvas == null || camera == null)
+            return 1f;
+        float d = Vector3.Distance(camera.transform.position, canvas.transform.position + standing);
+        return d <= FadeStart ? 1f : d >= FadeEnd ? 0f : (FadeEnd - d) / (FadeEnd - FadeStart);
     }
 
     /// <summary>

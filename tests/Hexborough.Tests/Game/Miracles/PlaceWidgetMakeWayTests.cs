@@ -136,4 +136,30 @@ public class PlaceWidgetMakeWayTests
             s.Step(1f / 60f);
         }
     }
+
+    [Fact]
+    public void The_place_widget_fades_when_the_camera_pulls_far_out_and_comes_back_when_it_comes_in()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        Hexborough.Platform.Rendering.PinchCameraController pinch = s.game.levelController.pinchCamera!;
+        float near = pinch.zoom;
+        CanvasGroup fade = s.game.miracleBuyUIController.placeForMiracleController!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, fade.alpha);
+        // out to the farthest zoom: gone; the HUD's miracle panel still says where it is
+        pinch.zoom = pinch.maxZoom;
+        pinch.Apply();
+        s.Step(1f / 60f);
+        Assert.Equal(0f, fade.alpha);
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+        pinch.zoom = near;
+        pinch.Apply();
+        s.Step(1f / 60f);
+        Assert.Equal(1f, fade.alpha);
+    }
 }
