@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.UI;
 
@@ -18,6 +19,17 @@ public sealed class NoticeLine : TimedLine
 
     /// <summary>What the notice tells to do, for a driver that reads the layout.</summary>
     public ActionHint? hint;
+
+    /// <summary>
+    /// The modal backdrops: while one is up, the line sits at the foot of the screen, under the centred
+    /// panel, instead of over its title.
+    /// </summary>
+    public IReadOnlyList<GameObject>? modals;
+
+    public Vector2 size = new(620f, 48f);
+
+    /// <summary>From the top of the screen over the map; from its foot while a modal is up.</summary>
+    public float topOffset = -196f, bottomOffset = 8f;
 
     /// <summary>The term of the notice on screen; null while none is shown.</summary>
     public string? shownTerm => isShown ? term : null;
@@ -42,7 +54,19 @@ public sealed class NoticeLine : TimedLine
         term = noticeTerm;
         argument = value;
         hint?.Clear();
+        Place();
         ShowFor(ShowSeconds);
+    }
+
+    private void Place()
+    {
+        if (panel?.GetComponent<RectTransform>() is not { } rt)
+            return;
+        bool low = false;
+        if (modals != null)
+            for (int i = 0; i < modals.Count && !low; i++)
+                low = modals[i].activeInHierarchy;
+        rt.Anchor(new Vector2(0.5f, low ? 0f : 1f), size, new Vector2(0f, low ? bottomOffset : topOffset));
     }
 
     protected override void Update()
