@@ -27,14 +27,15 @@ for lang in en ru; do
   shot upgrade $lang "wait 2; tap 5; wait 0.5; press buy-tile; wait 1; tap 5; wait 1; press build-Farm; wait 1; tap 1; wait 0.5; press buy-tile; wait 1; tap 1; wait 1; press build-House; wait 25; debug Era; wait 3; tap 5; wait 1; hover 1250 200; wait 1"
   shot build-menu-tooltip $lang "wait 2; press advice-best; wait 1; press buy-tile; wait 1.5; press advice-best; wait 1; hover build-Sawmill; wait 1"
 done
-# the miracle's people are there and its money is short after 18 minutes of the advisor bot's seed 2
+# the miracle's people are there and its money is short after 18 minutes of the advisor bot's seed 2: its
+# entry, opened by "Show the place"
 $exe --data-dir "$work/miracle" --headless --autoplay --bot advisor --hours 0.3 --seed 2 --report "$work/miracle.json" >/dev/null
 rm -f "$work/miracle/running.lock"
 echo '{ "offlineCapHours": 0 }' > "$work/miracle/settings.json"
 for lang in en ru; do
   rm -rf "$work/data" && cp -r "$work/miracle" "$work/data"
   timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" $exe --data-dir "$work/data" --language "$lang" \
-    --do "wait 1; press privacy-accept; wait 5; press advice-best; wait 1; hover 1250 200; wait 1" \
+    --do "wait 1; press privacy-accept; wait 5; press miracle-panel; wait 1; hover 1250 200; wait 1" \
     --screenshot "$out/miracle.$lang.png" --frames 20 >/dev/null 2>&1
 done
 ls "$out"
