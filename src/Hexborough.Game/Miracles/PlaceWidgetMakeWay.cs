@@ -9,10 +9,10 @@ namespace Hexborough.Game.Miracles;
 
 /// <summary>
 /// The widget over the miracle's place steps aside while it would lie over the bar and time left of a
-/// construction on screen, under a panel opened over the map or under a side panel of the HUD, or while
-/// a modal dims the map: the
-/// construction (or the panel) is what the player looks at, and the miracle panel of the HUD says the
-/// same as the widget meanwhile. Where the
+/// construction on screen, under a panel opened over the map or a side panel of the HUD, while a modal
+/// dims the map, or over the band where the new-building menu frames another tile: the construction (the
+/// panel, the tile) is what the player looks at, and the miracle panel of the HUD says the same as the
+/// widget meanwhile. Where the
 /// top bar would cut it, it comes down to lie whole under the bar, over its place; once the place itself
 /// is under the bar it hides.
 /// </summary>
@@ -22,6 +22,14 @@ public sealed class PlaceWidgetMakeWay : Component
 
     /// <summary>The panels over the map (a tile's purchase, a building): where one opens over the widget, the widget steps aside.</summary>
     public GameObject?[] worldPanels = Array.Empty<GameObject?>();
+
+    /// <summary>The new-building menu: while it is open for another tile, the band over it belongs to that tile.</summary>
+    public GameObject? buildMenu;
+    public LevelController? levelController;
+    public MiracleBuyUIController? miracle;
+
+    /// <summary>Lines under the top bar that it comes down under too while shown (the food warning).</summary>
+    public readonly List<RectTransform> alsoUnder = new();
 
     /// <summary>The HUD's panels beside the free area (the boosts, the miracle panel, the food hint): no part of the widget hides under one.</summary>
     public GameObject?[] hudPanels = Array.Empty<GameObject?>();
@@ -50,8 +58,32 @@ public sealed class PlaceWidgetMakeWay : Component
         if (fade == null)
             return;
         bool underBar = !ClearOfTopBar();
-        fade.alpha = underBar || ModalShown() || CoversConstruction() || UnderPanel() ? 0f : 1f;
+        fade.alpha = underBar || ModalShown() || MenuForAnotherTile() || CoversConstruction() || UnderPanel() ? 0f : DistanceFade();
     }
+
+    /// <summary>Camera distance up to which the widget is whole: past the price labels' own fade.</summary>
+    public const float FadeStart = 48f;
+
+    /// <summary>Camera distance from which it is gone: zoomed far out it would lie over a good part of the town.</summary>
+    public const float FadeEnd = 60f;
+
+    /// <summary>The widget's opacity for the camera's distance from it.</summary>
+    public float DistanceFade()
+    {
+        Camera? camera = scene.mainCamera;
+        if (canvas == null || camera == null)
+            return 1f;
+        float d = Vector3.Distance(camera.transform.position, canvas.transform.position + standing);
+        return d <= FadeStart ? 1f : d >= FadeEnd ? 0f : (FadeEnd - d) / (FadeEnd - FadeStart);
+    }
+
+    /// <summary>
+    /// True while the new-building menu is open for a tile other than the place: the camera frames that
+    /// tile in the narrow band over the menu, where the widget would lie over it.
+    /// </summary>
+    public bool MenuForAnotherTile() =>
+        buildMenu is { activeInHierarchy: true } && levelController?.selectedTileController is { } selected
+        && selected != miracle?.tileControllerPlaceForMiracle;
 
     /// <summary>
     /// Lowers the widget on screen by what the top bar over it would cut; false when even its foot lies
@@ -68,9 +100,9 @@ public sealed class PlaceWidgetMakeWay : Component
             return true;
         float top = scene.screen.height, half = top * 0.5f;
         foreach (RectTransform bar in scene.ui.worldClearOf)
-            if (bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.center.Y > half
-                && bar.rect.x < own.xMax && bar.rect.xMax > own.x)
-                top = MathF.Min(top, bar.rect.y);
+            top = Under(bar, own, half, top);
+        for (int i = 0; i < alsoUnder.Count; i++)
+            top = Under(alsoUnder[i], own, half, top);
         float cut = own.yMax - top;
         if (cut <= 0f)
             return true;
@@ -92,6 +124,11 @@ public sealed class PlaceWidgetMakeWay : Component
                 return true;
         return false;
     }
+
+    // the lowest top edge so far, lowered to a shown bar of the upper half over the widget's columns
+    private static float Under(RectTransform bar, Rect own, float half, float top) =>
+        bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.center.Y > half
+        && bar.rect.x < own.xMax && bar.rect.xMax > own.x ? MathF.Min(top, bar.rect.y) : top;
 
     /// <summary>True while an open panel over the map or a panel of the HUD lies on the widget (as last laid out).</summary>
     public bool UnderPanel()
