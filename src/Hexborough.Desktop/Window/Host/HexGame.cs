@@ -151,6 +151,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             if (ui != null)
                 Session.scene.ui.textMeasurer = ui.Measurer;
             notice = Session.notice;
+            // a player's window keeps the cover up while the warm-up runs; a screenshot shows the frame it names
+            if (options.Screenshot == null)
+                Session.game.uIController.holdLoadingCover = true;
             SaveWatch.Watch(Session.store);
         }
         catch (ContentException e)
