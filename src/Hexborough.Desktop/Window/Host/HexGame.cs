@@ -275,6 +275,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         covered = cover != null;
         if (showcase == null)
             Warm(covered);
+        PrepareUi(scene, cover);
         if (cover == null)
             world.Draw(scene);
         else
@@ -305,6 +306,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     {
         if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.DataDir, options.Log))
             ExitCode = CommandLine.ExitCodes.FileRefused;
+        if (ui != null)
+            options.Log.Log($"UI: {ui.PaintedWhileDrawing} pictures painted while a frame was drawn");
         using (Process self = Process.GetCurrentProcess())
             options.Log.Log($"Memory: peak working set {self.PeakWorkingSet64 / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB live of {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB held, {FrameNumber} frames drawn");
         // disposing the session writes the exit backup
