@@ -58,7 +58,7 @@ public sealed class PlaceWidgetMakeWay : Component
         if (fade == null)
             return;
         bool underBar = !ClearOfTopBar();
-        fade.alpha = underBar || ModalShown() || MenuForAnotherTile() || CoversConstruction() || UnderPanel() ? 0f : DistanceFade();
+        fade.alpha = underBar || OffTheSide() || ModalShown() || MenuForAnotherTile() || CoversConstruction() || UnderPanel() ? 0f : DistanceFade();
     }
 
     /// <summary>Camera distance up to which the widget is whole: past the price labels' own fade.</summary>
@@ -115,6 +115,16 @@ public sealed class PlaceWidgetMakeWay : Component
         float perPixel = 2f * MathF.Abs(depth) * MathF.Tan(camera.fieldOfView * MathUtil.Deg2Rad * 0.5f) / MathF.Max(1f, scene.screen.height);
         canvas.worldOffset = standing - eye.up * ((cut + 1f) * perPixel);
         return true;
+    }
+
+    /// <summary>True while the window's left or right edge would cut the widget: it shows whole or not at all.</summary>
+    public bool OffTheSide()
+    {
+        Camera? camera = scene.mainCamera;
+        if (canvas == null || rect == null || camera == null)
+            return false;
+        return ScreenRect(camera.screenProjection, canvas, rect, scene.ui.scale, 0f, out Rect own)
+            && (own.x < 0f || own.xMax > scene.screen.width);
     }
 
     private bool ModalShown()

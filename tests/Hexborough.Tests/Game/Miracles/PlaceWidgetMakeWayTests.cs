@@ -205,6 +205,31 @@ public class PlaceWidgetMakeWayTests
         Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
     }
 
+    [Fact]
+    public void The_place_widget_hides_while_the_window_edge_would_cut_it()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        PlaceWidgetMakeWay way = s.game.miracleBuyUIController.placeForMiracleController!.GetComponent<PlaceWidgetMakeWay>()!;
+        Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+
+        // the map dragged until the place stands at the left edge
+        Transform rig = s.game.levelController.transformCamera!;
+        for (int i = 0; i < 200 && !way.OffTheSide(); i++)
+        {
+            rig.position += new Vector3(0.25f, 0f, 0f);
+            s.Step(1f / 60f);
+        }
+        Assert.True(way.OffTheSide(), "the case needs the place at the edge");
+        s.Step(1f / 60f);
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+    }
+
     private static bool Overlaps(Rect a, Rect b) =>
         Math.Min(a.xMax, b.xMax) > Math.Max(a.x, b.x) && Math.Min(a.yMax, b.yMax) > Math.Max(a.y, b.y);
 }
