@@ -6,32 +6,41 @@ namespace Hexborough.Desktop.Window.UI;
 
 /// <summary>
 /// Pages of UI pictures rasterised on the CPU at the pixel size they are shown at, packed in shelves.
-/// When too many pages fill up (the window was resized through many sizes) everything is dropped at
-/// the start of a frame and rebuilt as it is drawn again.
+/// The first page is square; the ones after it are half as tall unless a picture needs the height, since
+/// what spills over is usually a few rows. When the pages hold too much (the window was resized through
+/// many sizes) everything is dropped at the start of a frame and rebuilt as it is drawn again.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
     private const int PageSize = 1024;
+    private const int OverflowHeight = PageSize / 2;
     private const int Padding = 2;
-    private const int MaxPages = 6;
+    private const long MaxPixels = 6L * PageSize * PageSize;
+    private const int ClearRows = 32;
 
     private readonly GraphicsDevice device;
     private readonly List<Texture2D> pages = new();
     private readonly Dictionary<AtlasKey, AtlasRegion> regions = new();
     private byte[] scratch = new byte[64 * 64 * 4];
+    // a page is cleared through this strip: a whole page's worth of zeros would be a large-object allocation
+    private static readonly byte[] clearStrip = new byte[PageSize * ClearRows * 4];
     private int shelfX, shelfY, shelfHeight;
+    private long pixels;
     private bool resetPending;
 
     public SpriteAtlas(GraphicsDevice device)
     {
         this.device = device;
-        NewPage();
+        NewPage(PageSize);
     }
 
     /// <summary>A solid white block; sample its centre for flat colour.</summary>
     public AtlasRegion White { get; private set; }
 
     public int PageCount => pages.Count;
+
+    /// <summary>The texels of all pages (4 bytes each).</summary>
+    public long Pixels => pixels;
 
     /// <summary>Applies a pending reset; call before anything of the frame is batched.</summary>
     public void BeginFrame()
@@ -43,7 +52,8 @@ internal sealed class SpriteAtlas : IDisposable
         foreach (Texture2D page in pages)
             page.Dispose();
         pages.Clear();
-        NewPage();
+        pixels = 0;
+        NewPage(PageSize);
     }
 
     public bool TryGet(in AtlasKey key, out AtlasRegion region) => regions.TryGetValue(key, out region);
@@ -58,11 +68,12 @@ internal sealed class SpriteAtlas : IDisposable
             shelfY += shelfHeight + Padding;
             shelfHeight = 0;
         }
-        if (shelfY + h + Padding > PageSize)
+        if (shelfY + h + Padding > pages[^1].Height)
         {
-            if (pages.Count >= MaxPages)
+            int height = h + 2 * Padding <= OverflowHeight ? OverflowHeight : PageSize;
+            if (pixels + (long)PageSize * height > MaxPixels)
                 resetPending = true; // keep drawing this frame on a new page, start over next frame
-            NewPage();
+            NewPage(height);
         }
         var rect = new Rectangle(shelfX, shelfY, w, h);
         shelfX += w + Padding;
@@ -78,11 +89,17 @@ internal sealed class SpriteAtlas : IDisposable
         return region;
     }
 
-    private void NewPage()
+    private void NewPage(int height)
     {
-        var page = new Texture2D(device, PageSize, PageSize, false, SurfaceFormat.Color);
-        page.SetData(new byte[PageSize * PageSize * 4]); // the padding between pictures must be clear
+        var page = new Texture2D(device, PageSize, height, false, SurfaceFormat.Color);
+        // the padding between pictures must be clear
+        for (int y = 0; y < height; y += ClearRows)
+        {
+            int rows = Math.Min(ClearRows, height - y);
+            page.SetData(0, new Rectangle(0, y, PageSize, rows), clearStrip, 0, PageSize * rows * 4);
+        }
         pages.Add(page);
+        pixels += (long)PageSize * height;
         shelfX = shelfY = Padding;
         shelfHeight = 0;
         var block = new PixelCanvas(4, 4);
