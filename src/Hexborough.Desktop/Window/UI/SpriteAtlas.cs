@@ -5,17 +5,14 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hexborough.Desktop.Window.UI;
 
 /// <summary>
-/// Pages of UI pictures rasterised on the CPU at the pixel size they are shown at, packed in shelves.
-/// The first page is square; the ones after it are half as tall unless a picture needs the height, since
-/// what spills over is usually a few rows. When the pages hold too much (the window was resized through
+/// Pages of UI pictures rasterised on the CPU at the pixel size they are shown at, packed in shelves
+/// (sized as <see cref="AtlasPaging"/> says). When the pages hold too much (the window was resized through
 /// many sizes) everything is dropped at the start of a frame and rebuilt as it is drawn again.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    private const int PageSize = 1024;
-    private const int OverflowHeight = PageSize / 2;
-    private const int Padding = 2;
-    private const long MaxPixels = 6L * PageSize * PageSize;
+    private const int PageSize = AtlasPaging.Width;
+    private const int Padding = AtlasPaging.Padding;
     private const int ClearRows = 32;
 
     private readonly GraphicsDevice device;
@@ -70,8 +67,8 @@ internal sealed class SpriteAtlas : IDisposable
         }
         if (shelfY + h + Padding > pages[^1].Height)
         {
-            int height = h + 2 * Padding <= OverflowHeight ? OverflowHeight : PageSize;
-            if (pixels + (long)PageSize * height > MaxPixels)
+            int height = AtlasPaging.HeightFor(h);
+            if (pixels + (long)PageSize * height > AtlasPaging.MaxPixels)
                 resetPending = true; // keep drawing this frame on a new page, start over next frame
             NewPage(height);
         }
