@@ -5,12 +5,12 @@ using Xunit;
 
 namespace Hexborough.Tests.Desktop.Window.Host;
 
-/// <summary>What start-up leaves behind is handed back once the warm-up is done, not held for the whole run.</summary>
+/// <summary>What start-up and the warm-up leave behind is handed back, not held for the whole run.</summary>
 [Trait("Category", "Window")]
 public sealed class WindowMemoryTests
 {
     [SkippableFact]
-    public void Once_the_warm_up_is_done_one_collection_hands_start_up_garbage_back()
+    public void Start_up_garbage_is_handed_back_under_the_cover_and_the_warm_up_s_once_it_is_done()
     {
         string? why = WindowRunner.Unavailable();
         Skip.If(why != null, why);
@@ -19,12 +19,15 @@ public sealed class WindowMemoryTests
         Assert.True(code == 0, $"exit {code}: {output}");
 
         string log = File.ReadAllText(Path.Combine(dir, "hexborough.log"));
-        MatchCollection lines = Regex.Matches(log, @"start-up garbage handed back at frame (\d+) \(([\d.]+) to ([\d.]+) MiB held");
-        Assert.True(lines.Count == 1, log);
-        double before = double.Parse(lines[0].Groups[2].Value, CultureInfo.InvariantCulture);
-        double after = double.Parse(lines[0].Groups[3].Value, CultureInfo.InvariantCulture);
-        Assert.True(after < before, lines[0].Value);
-        // after the loading cover: the warm-up has run its course first
-        Assert.True(int.Parse(lines[0].Groups[1].Value, CultureInfo.InvariantCulture) > 2, lines[0].Value);
+        MatchCollection lines = Regex.Matches(log, @"(start-up|warm-up) garbage handed back at frame (\d+) \(([\d.]+) to ([\d.]+) MiB held");
+        Assert.True(lines.Count == 2, log);
+        Assert.Equal(("start-up", "warm-up"), (lines[0].Groups[1].Value, lines[1].Groups[1].Value));
+        // the first on the frame after the cover's first, once the world has been drawn under it
+        Assert.Equal(2, Number(lines[0], 2));
+        Assert.True(Number(lines[1], 2) > 2, lines[1].Value);
+        foreach (Match line in lines)
+            Assert.True(Number(line, 4) < Number(line, 3), line.Value);
     }
+
+    private static double Number(Match m, int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 }
