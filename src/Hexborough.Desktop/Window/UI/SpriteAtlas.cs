@@ -13,14 +13,13 @@ internal sealed class SpriteAtlas : IDisposable
 {
     private const int PageSize = AtlasPaging.Width;
     private const int Padding = AtlasPaging.Padding;
-    private const int ClearRows = 32;
+    private const int ClearRows = 16;
+    private static readonly byte[] ClearBand = new byte[PageSize * ClearRows * 4];
 
     private readonly GraphicsDevice device;
     private readonly List<Texture2D> pages = new();
     private readonly Dictionary<AtlasKey, AtlasRegion> regions = new();
     private byte[] scratch = new byte[64 * 64 * 4];
-    // a page is cleared through this strip: a whole page's worth of zeros would be a large-object allocation
-    private static readonly byte[] clearStrip = new byte[PageSize * ClearRows * 4];
     private int shelfX, shelfY, shelfHeight;
     private long pixels;
     private bool resetPending;
@@ -36,8 +35,14 @@ internal sealed class SpriteAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
-    /// <summary>The texels of all pages (4 bytes each).</summary>
-    public long Pixels => pixels;
+    /// <summary>Set while a frame is drawn with the map showing: a picture added then is counted.</summary>
+    public bool Drawing { get; set; }
+
+    /// <summary>
+    /// Pictures added while <see cref="Drawing"/>: each went into a page the frame may have drawn with
+    /// already, which makes a software rasterizer finish the frame so far before the upload.
+    /// </summary>
+    public int AddedWhileDrawing { get; private set; }
 
     /// <summary>Applies a pending reset; call before anything of the frame is batched.</summary>
     public void BeginFrame()
@@ -58,6 +63,8 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>Uploads a painted canvas under a key and returns where it went.</summary>
     public AtlasRegion Add(in AtlasKey key, PixelCanvas canvas)
     {
+        if (Drawing)
+            AddedWhileDrawing++;
         int w = Math.Min(canvas.Width, PageSize - 2 * Padding), h = Math.Min(canvas.Height, PageSize - 2 * Padding);
         if (shelfX + w + Padding > PageSize)
         {
@@ -89,12 +96,10 @@ internal sealed class SpriteAtlas : IDisposable
     private void NewPage(int height)
     {
         var page = new Texture2D(device, PageSize, height, false, SurfaceFormat.Color);
-        // the padding between pictures must be clear
+        // the padding between pictures must be clear; cleared in bands from one small block, since a
+        // page-sized array each time lands on the large-object heap and brings on full collections
         for (int y = 0; y < height; y += ClearRows)
-        {
-            int rows = Math.Min(ClearRows, height - y);
-            page.SetData(0, new Rectangle(0, y, PageSize, rows), clearStrip, 0, PageSize * rows * 4);
-        }
+            page.SetData(0, new Rectangle(0, y, PageSize, ClearRows), ClearBand, 0, ClearBand.Length);
         pages.Add(page);
         pixels += (long)PageSize * height;
         shelfX = shelfY = Padding;
