@@ -115,7 +115,7 @@ public sealed class EndPanelController : Component
         if (playerData == null || textSummary == null)
             return;
         var table = scene.localization;
-        CultureInfo c = CultureInfo.CurrentCulture;
+        CultureInfo c = GameCulture.current;
         FinishedCountry f = Figures();
         StringBuilder b = builder.Clear();
         b.Append(table.Get("Stats/Play time")).Append(": ").Append(AwayPanelController.Duration(table, f.playSeconds)).Append('\n');

@@ -69,7 +69,7 @@ public sealed class StatisticsPanelController : Component
         if (p == null || statistics == null)
             return;
         var table = scene.localization;
-        CultureInfo c = CultureInfo.CurrentCulture;
+        CultureInfo c = GameCulture.current;
         int era = Math.Clamp((int)MathF.Round(p.numberEra, MidpointRounding.ToEven), 0, PlayStatistics.EraCount - 1);
         StringBuilder b = builder.Clear();
         Line(b, table.Get("Stats/Play time"), AwayPanelController.Duration(table, statistics.playTime));
