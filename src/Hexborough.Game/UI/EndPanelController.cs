@@ -119,7 +119,7 @@ public sealed class EndPanelController : Component
         FinishedCountry f = Figures();
         StringBuilder b = builder.Clear();
         b.Append(table.Get("Stats/Play time")).Append(": ").Append(AwayPanelController.Duration(table, f.playSeconds)).Append('\n');
-        b.Append(table.Get("End/Days")).Append(": ").Append(f.calendarDays.ToString("0.0", c)).Append('\n');
+        b.Append(table.Get("End/Days")).Append(": ").Append(CalendarText.Of(table, f.calendarDays)).Append('\n');
         b.Append(table.Get("End/Buildings")).Append(": ").Append(f.buildings.ToString(c)).Append('\n');
         b.Append(table.Get("Stats/Best rate")).Append(": ").Append(GameHelper.PriceFormatPerSec(f.bestMoneyRate)).Append('/').Append(table.Get("Time/s")).Append('\n');
         b.Append(table.Get("Stats/Era times")).Append(":\n");
