@@ -46,7 +46,7 @@ public class EndPanelTests : IDisposable
         Finish(s);
         Assert.True(s.game.endPanelController.isOpen);
         string summary = s.game.endPanelController.textSummary!.text;
-        Assert.Contains("Calendar time: 3.0 days", summary);
+        Assert.Contains("Calendar time: 3.0\u00a0days", summary);
         Assert.Contains("Play time", summary);
         new ScriptRunner(s).Run("press end-keep-playing");
         Assert.False(s.game.endPanelController.isOpen);
@@ -90,11 +90,11 @@ public class EndPanelTests : IDisposable
 
     [Theory]
     [InlineData("en", 0.0, "less than an hour")]
-    [InlineData("en", 0.3, "7 h")]
-    [InlineData("en", 3.04, "3.0 days")]
+    [InlineData("en", 0.3, "7\u00a0h")]
+    [InlineData("en", 3.04, "3.0\u00a0days")]
     [InlineData("ru", 0.01, "меньше часа")]
-    [InlineData("ru", 0.5, "12 ч")]
-    [InlineData("ru", 2.25, "2,3 дн.")]
+    [InlineData("ru", 0.5, "12\u00a0ч")]
+    [InlineData("ru", 2.25, "2,3\u00a0дн.")]
     public void Calendar_time_reads_in_hours_within_a_day_and_in_days_after(string language, double days, string text)
     {
         using GameSession s = Open(Start);
