@@ -29,15 +29,15 @@ public sealed class NewCountryScriptTests : IDisposable
         }
         const string script = "debug Era; debug Era; debug Era; debug Era; debug Era; debug Era; wait 1; "
             + "expect endPanelPending true; press end-new-country; wait 1; "
-            // the new country: era 0, the start stock, and a purchase that stays in its save
-            + "expect numberEra 0; expect money 70; expect endPanelPending false; debug Money; wait 1";
+            // the new country: era 0, no closing panel, and stocks added that stay in its save
+            + "expect numberEra 0; expect endPanelPending false; debug Money; wait 1";
         Assert.Equal(ExitCodes.Ok, Launcher.Run(["--data-dir", dir, "--headless", "--do", script]));
 
         using (var s = GameSession.Start(new SessionOptions { dataDir = dir, log = new MemoryLog(), language = "en" }))
         {
             s.Step(0f);
             Assert.Equal(0f, s.game.playerData.numberEra);
-            Assert.True(s.game.playerData.money > 70);
+            Assert.True(s.game.playerData.money > 1000);
             Assert.False(s.game.endPanelController.isOpen);
         }
         string[] kept = Directory.GetFiles(Path.Combine(dir, Countries.FolderName));
