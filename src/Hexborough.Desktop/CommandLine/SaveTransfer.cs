@@ -85,7 +85,8 @@ public static class SaveTransfer
         catch (SaveImportException e)
         {
             log.Log("Import refused: " + e.Message);
-            Console.Error.WriteLine($"Hexborough: {file} was not imported: {e.Message}. The old save is unchanged.");
+            // the reasons are sentences of their own: one full stop before the next
+            Console.Error.WriteLine($"Hexborough: {file} was not imported: {e.Message.TrimEnd('.')}. The old save is unchanged.");
             return ExitCodes.FileRefused;
         }
         store.Backup();

@@ -193,10 +193,8 @@ public sealed partial class MiracleBuyUIController
             if (textNeedResources != null)
                 textNeedResources.text = text;
         }
-        float t = buildingData.timeConstruction - buildingData.timeConstruction * player.studyTimeConstruction / 100f;
-        if (GameHelper.gameHelper?.speedUpConstractionEnable == true)
-            t /= 3f;
-        t = MathUtil.RoundHalfEven(t);
+        float t = PanelText.ConstructionTime(buildingData.timeConstruction, player.studyTimeConstruction,
+            GameHelper.gameHelper?.speedUpConstractionEnable == true);
         if (t != shownTime)
         {
             shownTime = t;

@@ -9,8 +9,8 @@ namespace Hexborough.Game.Miracles;
 
 /// <summary>
 /// The widget over the miracle's place steps aside while it would lie over the bar and time left of a
-/// construction on screen, or under a panel opened over the map: the construction (or the panel) is what
-/// the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile. Where the
+/// construction on screen, under a panel opened over the map, or over the band where the new-building menu
+/// frames another tile: the construction (the panel, the tile) is what the player looks at, and the miracle panel of the HUD says the same as the widget meanwhile. Where the
 /// top bar would cut it, it comes down to lie whole under the bar, over its place; once the place itself
 /// is under the bar it hides.
 /// </summary>
@@ -20,6 +20,14 @@ public sealed class PlaceWidgetMakeWay : Component
 
     /// <summary>The panels over the map (a tile's purchase, a building): where one opens over the widget, the widget steps aside.</summary>
     public GameObject?[] worldPanels = Array.Empty<GameObject?>();
+
+    /// <summary>The new-building menu: while it is open for another tile, the band over it belongs to that tile.</summary>
+    public GameObject? buildMenu;
+    public LevelController? levelController;
+    public MiracleBuyUIController? miracle;
+
+    /// <summary>Lines under the top bar that it comes down under too while shown (the food warning).</summary>
+    public readonly List<RectTransform> alsoUnder = new();
 
     /// <summary>How far the time-left plate reaches over a construction bar, in interface units.</summary>
     public float timePlateHeight = 26f;
@@ -42,8 +50,32 @@ public sealed class PlaceWidgetMakeWay : Component
         if (fade == null)
             return;
         bool underBar = !ClearOfTopBar();
-        fade.alpha = underBar || CoversConstruction() || UnderPanel() ? 0f : 1f;
+        fade.alpha = underBar || MenuForAnotherTile() || CoversConstruction() || UnderPanel() ? 0f : DistanceFade();
     }
+
+    /// <summary>Camera distance up to which the widget is whole: past the price labels' own fade.</summary>
+    public const float FadeStart = 48f;
+
+    /// <summary>Camera distance from which it is gone: zoomed far out it would lie over a good part of the town.</summary>
+    public const float FadeEnd = 60f;
+
+    /// <summary>The widget's opacity for the camera's distance from it.</summary>
+    public float DistanceFade()
+    {
+        Camera? camera = scene.mainCamera;
+        if (canvas == null || camera == null)
+            return 1f;
+        float d = Vector3.Distance(camera.transform.position, canvas.transform.position + standing);
+        return d <= FadeStart ? 1f : d >= FadeEnd ? 0f : (FadeEnd - d) / (FadeEnd - FadeStart);
+    }
+
+    /// <summary>
+    /// True while the new-building menu is open for a tile other than the place: the camera frames that
+    /// tile in the narrow band over the menu, where the widget would lie over it.
+    /// </summary>
+    public bool MenuForAnotherTile() =>
+        buildMenu is { activeInHierarchy: true } && levelController?.selectedTileController is { } selected
+        && selected != miracle?.tileControllerPlaceForMiracle;
 
     /// <summary>
     /// Lowers the widget on screen by what the top bar over it would cut; false when even its foot lies
@@ -60,9 +92,9 @@ public sealed class PlaceWidgetMakeWay : Component
             return true;
         float top = scene.screen.height, half = top * 0.5f;
         foreach (RectTransform bar in scene.ui.worldClearOf)
-            if (bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.center.Y > half
-                && bar.rect.x < own.xMax && bar.rect.xMax > own.x)
-                top = MathF.Min(top, bar.rect.y);
+            top = Under(bar, own, half, top);
+        for (int i = 0; i < alsoUnder.Count; i++)
+            top = Under(alsoUnder[i], own, half, top);
         float cut = own.yMax - top;
         if (cut <= 0f)
             return true;
@@ -76,6 +108,11 @@ public sealed class PlaceWidgetMakeWay : Component
         canvas.worldOffset = standing - eye.up * ((cut + 1f) * perPixel);
         return true;
     }
+
+    // the lowest top edge so far, lowered to a shown bar of the upper half over the widget's columns
+    private static float Under(RectTransform bar, Rect own, float half, float top) =>
+        bar.gameObject.activeInHierarchy && bar.laidOutFrame >= 0 && bar.rect.center.Y > half
+        && bar.rect.x < own.xMax && bar.rect.xMax > own.x ? MathF.Min(top, bar.rect.y) : top;
 
     /// <summary>True while an open panel over the map lies on the widget (as last laid out).</summary>
     public bool UnderPanel()

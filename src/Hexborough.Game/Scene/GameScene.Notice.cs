@@ -19,7 +19,7 @@ public sealed partial class GameScene
         GameObject canvas = kit.ScreenCanvas("Notice", NoticeCanvasOrder, UiLayer.Toast);
         noticeLine = canvas.AddComponent<NoticeLine>();
         // under the construction line, in the open sky clear of the bars
-        GameObject holder = kit.Pinned("Notice", canvas.transform, new Vector2(0.5f, 1f), new Vector2(620f, 48f), new Vector2(0f, -196f));
+        GameObject holder = kit.Pinned("Notice", canvas.transform, new Vector2(0.5f, 1f), noticeLine.size, new Vector2(0f, noticeLine.topOffset));
         Image back = kit.Panel(holder, kit.Colors.SheetFill);
         back.raycastTarget = false;
         holder.AddComponent<Outline>().effectColor = kit.Colors.PanelEdge;
@@ -29,5 +29,6 @@ public sealed partial class GameScene
         noticeLine.panel = holder;
         noticeLine.text = text;
         noticeLine.hint = text.gameObject.AddComponent<ActionHint>();
+        noticeLine.modals = kit.Panels.Modals;
     }
 }

@@ -65,7 +65,8 @@ public sealed partial class GameScene
         m.textMiracleTimer.gameObject.SetActive(false);
         m.buttonMiracle2 = go.AddComponent<Button>();
         m.buttonMiracle2.id = "miracle-ready";
-        m.buttonMiracle2.interactable = false;
+        // it shows the place as the panel around it does, also while the miracle cannot be paid yet
+        m.buttonMiracle2.interactable = true;
         m.buttonMiracle2.onClick.AddListener(m.ButtonMiracle);
 
         GameObject info = kit.Pinned("Info", t, new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-6f, -6f));
@@ -165,7 +166,8 @@ public sealed partial class GameScene
         m.buttonInnerMiracle2.onClick.AddListener(m.ButtonInnerMiracle);
 
         GameObject plug = kit.Overlay("Cover", buy.transform);
-        UiKit.Picture(plug, "Button", kit.Colors.CoverDark, 18f);
+        // solid: the Build caption under it would run through its own text
+        UiKit.Picture(plug, "Panel", kit.Colors.CoverDark with { a = 1f }, 18f);
         kit.CaptionOn(kit.Overlay("Caption", plug.transform, 8f), "Miracle/Need people", 17f, TextAnchor.MiddleCenter);
         m.plugInnerButton = plug;
         // the menu around the entry has the one close button
@@ -181,6 +183,8 @@ public sealed partial class GameScene
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.worldOffset = new Vector3(0f, v.placeWidgetHeight, 0f);
+        // over the price plates and upgrade marks of nearer tiles, as the construction bars are
+        canvas.sortingOrder = 1;
         PlaceForMiracleController place = root.AddComponent<PlaceForMiracleController>();
         place.gameObjectCanvas = root;
         kit.Panel(root, kit.Colors.PanelFill, kit.Radii.Card);
@@ -204,6 +208,11 @@ public sealed partial class GameScene
         PlaceWidgetMakeWay way = root.AddComponent<PlaceWidgetMakeWay>();
         way.fade = root.AddComponent<CanvasGroup>();
         way.worldPanels = new[] { worldUIController.openTile, worldUIController.isBuilding, worldUIController.capital };
+        way.buildMenu = uIController.menuNewBuilding;
+        way.levelController = levelController;
+        way.miracle = miracleBuyUIController;
+        if (uIController.foodShortHint != null)
+            way.alsoUnder.Add(UiKit.Rect(uIController.foodShortHint));
         // the price tags under it give way while it shows, as under the tutorial's popups
         root.AddComponent<Tutorial.LabelsMakeWay>().priceLabels = priceLabels;
         return root;

@@ -10,7 +10,7 @@ namespace Hexborough.Game.UI;
 /// A short line that a construction has completed where the player cannot see it; a click on it glides
 /// the camera to the tile. A completion in view needs no line: the player sees the building rise.
 /// </summary>
-public sealed class ConstructionToast : Component
+public sealed class ConstructionToast : TimedLine
 {
     /// <summary>Seconds the line stays when not clicked.</summary>
     public const float ShowSeconds = 4f;
@@ -20,13 +20,11 @@ public sealed class ConstructionToast : Component
     public LevelController? levelController;
 
     private TileController? target;
-    private float left;
-    private string? shownLanguage;
 
     /// <summary>The tile of the line on screen; null while hidden.</summary>
-    public TileController? shownTile => toast != null && toast.activeSelf ? target : null;
+    public TileController? shownTile => isShown ? target : null;
 
-    protected override void Start() => Hide();
+    protected override GameObject? line => toast;
 
     /// <summary>A construction completed: tells of it when its tile is off screen.</summary>
     public void Completed(TileController tile)
@@ -34,9 +32,7 @@ public sealed class ConstructionToast : Component
         if (IsOnScreen(tile))
             return;
         target = tile;
-        left = ShowSeconds;
-        Compose();
-        toast?.SetActive(true);
+        ShowFor(ShowSeconds);
     }
 
     /// <summary>True while the tile's centre is in front of the camera and inside the window.</summary>
@@ -57,29 +53,17 @@ public sealed class ConstructionToast : Component
         levelController?.CentreOn(tile);
     }
 
-    protected override void Update()
+    protected override void Compose()
     {
-        if (toast == null || !toast.activeSelf)
-            return;
-        left -= scene.time.deltaTime;
-        if (left <= 0f)
-            Hide();
-        else if (shownLanguage != scene.localization.currentLanguage)
-            Compose();
-    }
-
-    private void Compose()
-    {
-        shownLanguage = scene.localization.currentLanguage;
         if (text == null || target == null)
             return;
         var loc = scene.localization;
         text.text = loc.Get("UI/Construction complete").Replace("{0}", PanelText.BuildingName(loc, target.nameBuilding), StringComparison.Ordinal);
     }
 
-    private void Hide()
+    protected override void Hide()
     {
         target = null;
-        toast?.SetActive(false);
+        base.Hide();
     }
 }

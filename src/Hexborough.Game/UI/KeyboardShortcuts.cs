@@ -30,6 +30,9 @@ public sealed class KeyboardShortcuts : Component
 
     public const string ResearchLaterTerm = "Tutorial/Research later";
 
+    /// <summary>B found nothing to build on: neither the selected tile nor one near the middle of the view.</summary>
+    public const string BuildNowhereTerm = "Keys/Build nowhere";
+
     /// <summary>The key names of each action, as the keys list shows them; the first one is the one named there.</summary>
     public static readonly string[] PanLeft = { "a", "left" };
     public static readonly string[] PanRight = { "d", "right" };
@@ -82,14 +85,20 @@ public sealed class KeyboardShortcuts : Component
         if (t != null)
         {
             if (!CanBuildOn(t))
+            {
+                notice?.Show(BuildNowhereTerm);
                 return;
+            }
             l.tileController = t;
             l.isTouchingTileNewBuilding();
             return;
         }
         t = NearestBuildable();
         if (t == null)
+        {
+            notice?.Show(BuildNowhereTerm);
             return;
+        }
         l.CloseTouchingTile();
         l.tileController = t;
         l.isTouchingTile();

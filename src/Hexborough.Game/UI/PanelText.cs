@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexborough.Game.State;
+using Hexborough.Game.World;
 
 namespace Hexborough.Game.UI;
 
@@ -90,7 +91,7 @@ public static class PanelText
     /// <summary>Construction time as shown: research reduction, a third while the speed-up runs, rounded half to even.</summary>
     public static float ConstructionTime(float timeConstruction, float studyTimeConstruction, bool speedUp)
     {
-        float t = timeConstruction + timeConstruction * studyTimeConstruction / -100f;
+        float t = TileController.ResearchedTime(timeConstruction, studyTimeConstruction);
         if (speedUp)
             t /= 3f;
         return MathF.Round(t, MidpointRounding.ToEven);

@@ -33,12 +33,13 @@ public sealed partial class TileController
     }
 
     // the building's time, shortened by the builders' research as it stands now
-    private float ResearchedConstructionTime()
-    {
-        float time = buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f;
-        float study = PlayerData.playerData?.studyTimeConstruction ?? 0f;
-        return time + time * study / -100f;
-    }
+    private float ResearchedConstructionTime() =>
+        ResearchedTime(buildingControllerBuildingInst?.buildingData?.timeConstruction ?? 0f,
+            PlayerData.playerData?.studyTimeConstruction ?? 0f);
+
+    /// <summary>A construction time shortened by the builders' research (its percent); the panels show the same.</summary>
+    public static float ResearchedTime(float timeConstruction, float studyTimeConstruction) =>
+        timeConstruction + timeConstruction * studyTimeConstruction / -100f;
 
     // a restored site is raised before the saved research applies, so its time is set again once it does
     private bool timedBeforeResearch;

@@ -56,6 +56,28 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_import_says_why_in_one_sentence_and_that_the_save_is_unchanged()
+    {
+        SaveStoreOpener.Open(Paths.DataDir).Store.Dispose();
+        string bad = folder.File("bad.json");
+        File.WriteAllText(bad, """{"money": "lots"}""");
+        TextWriter before = Console.Error;
+        var said = new StringWriter();
+        Console.SetError(said);
+        try
+        {
+            Assert.Equal(ExitCodes.FileRefused, SaveTransfer.Import(Paths, bad, null, log));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        string line = said.ToString().Trim();
+        Assert.Contains("'money'", line, StringComparison.Ordinal);
+        Assert.EndsWith("\"lots\". The old save is unchanged.", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_game_s_own_export_imports_again_even_after_a_run_with_the_clock_a_year_ahead()
     {
         using (ISaveStore store = SaveStoreOpener.Open(Paths.DataDir).Store)

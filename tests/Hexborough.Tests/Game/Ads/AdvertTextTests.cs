@@ -24,4 +24,18 @@ public sealed class AdvertTextTests
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    [Fact]
+    public void Every_era_up_to_the_one_after_the_last_miracle_has_tips_of_its_own()
+    {
+        // a stage without a tip of its own falls back on any, such as "build the era's miracle" after the last one
+        GameContent content = ContentLoader.Load(ContentLoader.DefaultDirectory());
+        JsonNode provider = JsonNode.Parse(File.ReadAllText(Path.Combine(content.directory, "ads.json")))!["provider"]!;
+        var missing = new List<string>();
+        for (int era = 0; era <= Hexborough.Game.State.GameHelper.EraTerms.Length; era++)
+            foreach (string list in new[] { "creatives", "bannerCreatives" })
+                if (!provider[list]!.AsArray().Any(c => (int)c!["fromStage"]! <= era && era <= (int)c["toStage"]!))
+                    missing.Add($"{list}: none for era {era}");
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
 }

@@ -109,6 +109,34 @@ public class MiracleBuyUIControllerTests
     }
 
     [Fact]
+    public void Show_the_place_answers_while_the_miracle_cannot_be_paid_yet()
+    {
+        using GameSession session = ResearchFixture.Started();
+        session.Play(0.5f);
+        MiracleBuyUIController m = session.game.miracleBuyUIController;
+        Assert.False(m.readyMiracle);
+        TutorialFixture.Play(session, "press miracle-ready\nwait 1");
+        Assert.Same(m.tileControllerPlaceForMiracle, session.game.levelController.selectedTileController);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_cover_for_too_few_citizens_hides_the_build_caption_under_it(string language)
+    {
+        using GameSession session = ResearchFixture.Started();
+        TutorialFixture.Play(session, $"language {language}\nwait 0.5\npress miracle-panel\nwait 1");
+        MiracleBuyUIController m = session.game.miracleBuyUIController;
+        Assert.True(m.plugInnerButton!.activeSelf);
+        List<Hexborough.Platform.UI.LayoutWidget> shown = Hexborough.Platform.UI.LayoutDump.Collect(session.scene.ui);
+        string build = session.scene.localization.Get("Miracle/Build");
+        int caption = shown.FindIndex(w => w.kind == "text" && w.text == build);
+        int cover = shown.FindIndex(w => w.id == "Cover" && w.kind == "image");
+        Assert.True(caption >= 0 && cover > caption, "the cover is drawn over the caption");
+        Assert.True(shown[cover].opaque, "the caption would show through the cover's own text");
+    }
+
+    [Fact]
     public void Population_one_short_covers_the_buy_button_and_reaching_it_makes_the_miracle_ready()
     {
         using GameSession session = ResearchFixture.Started();

@@ -4,6 +4,8 @@ using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Hexborough.Platform.UI;
 using Hexborough.Tests.Support;
+using System.Numerics;
+using Hexborough.Platform.Core;
 using Xunit;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
 
@@ -62,5 +64,102 @@ public class PlaceWidgetMakeWayTests
         var under = shown.Where(w => w.id == "Price" && Math.Min(w.rect.xMax, place.rect.xMax) > Math.Max(w.rect.x, place.rect.x)
             && Math.Min(w.rect.yMax, place.rect.yMax) > Math.Max(w.rect.y, place.rect.y)).ToList();
         Assert.True(under.Count == 0, $"price tags under the widget {place.rect}: " + string.Join(", ", under.Select(w => w.rect)));
+    }
+
+    [Fact]
+    public void The_place_widget_steps_aside_while_the_building_menu_frames_another_tile()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.SaveDouble(SaveKeys.Money, 1e6);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+
+        TutorialFixture.Play(s, "tap 1\npress buy-tile\ntap 1\nwait 1");
+        Assert.True(s.game.uIController.menuNewBuilding!.activeSelf);
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+
+        // the menu of the place itself keeps the widget that speaks of it
+        PlaceWidgetMakeWay way = s.game.miracleBuyUIController.placeForMiracleController!.GetComponent<PlaceWidgetMakeWay>()!;
+        TutorialFixture.Play(s, "press menu-close\npress miracle-panel\nwait 1");
+        Assert.True(s.game.uIController.menuNewBuilding!.activeSelf);
+        Assert.False(way.MenuForAnotherTile());
+    }
+
+    [Fact]
+    public void The_place_widget_draws_over_nearer_price_plates_and_comes_down_under_the_food_warning()
+    {
+        // six houses eat more than the capital makes: the food warning shows under the stock bar
+        var plain = new List<int>();
+        using (GameSession probe = ScriptFixture.Started(new MemorySaveStore()))
+            foreach (Hexborough.Game.World.TileController t in probe.game.playerData.tileControllers)
+                if (t.idTile > 4 && t.tileResource == Hexborough.Game.State.TileResource.Default && t.nameBuilding.Length == 0 && plain.Count < 6)
+                    plain.Add(t.idTile);
+        var open = new List<int> { 0, 1, 2, 3, 4 };
+        var buildings = new Dictionary<int, string> { [0] = "00Capital" };
+        foreach (int id in plain)
+        {
+            open.Add(id);
+            buildings[id] = "00House";
+        }
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.SaveIntList(SaveKeys.OpenTiles, open);
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, buildings);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        Assert.True(s.game.resourcesController.minedFoodFinal < 0);
+
+        // pull the view back until the place sits high on the screen, where the warning is
+        Transform rig = s.game.levelController.transformCamera!;
+        Vector3 place = s.game.miracleBuyUIController.tileControllerPlaceForMiracle!.transform.position;
+        for (int i = 0; i < 40; i++)
+        {
+            List<LayoutWidget> now = LayoutDump.Collect(s.scene.ui);
+            int at = now.FindIndex(w => w.id == "Place For Miracle Widget");
+            LayoutWidget hint = Assert.Single(now, w => w.id == "Food Short");
+            if (at < 0)
+                break; // under the bar: hidden
+            Rect widget = now[at].rect;
+            // rects count up from the bottom of the screen
+            Assert.True(widget.yMax <= hint.rect.y + 0.5f || widget.x >= hint.rect.xMax || widget.xMax <= hint.rect.x,
+                $"the widget {widget} lies under the warning {hint.rect}");
+            Assert.DoesNotContain(now.Skip(at + 1), w => w.layer == UiLayer.World && w.id is "Price" or "Upgrade");
+            rig.position = new Vector3(place.X, rig.position.Y, rig.position.Z - 1f);
+            s.Step(1f / 60f);
+        }
+    }
+
+    [Fact]
+    public void The_place_widget_fades_when_the_camera_pulls_far_out_and_comes_back_when_it_comes_in()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 4");
+        Hexborough.Platform.Rendering.PinchCameraController pinch = s.game.levelController.pinchCamera!;
+        float near = pinch.zoom;
+        CanvasGroup fade = s.game.miracleBuyUIController.placeForMiracleController!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, fade.alpha);
+        // out to the farthest zoom: gone; the HUD's miracle panel still says where it is
+        pinch.zoom = pinch.maxZoom;
+        pinch.Apply();
+        s.Step(1f / 60f);
+        Assert.Equal(0f, fade.alpha);
+        Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
+        pinch.zoom = near;
+        pinch.Apply();
+        s.Step(1f / 60f);
+        Assert.Equal(1f, fade.alpha);
     }
 }

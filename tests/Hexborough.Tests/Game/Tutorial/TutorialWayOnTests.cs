@@ -102,6 +102,7 @@ public class TutorialWayOnTests
     [Theory]
     [InlineData(0, "tap 4", "Tutorial/Blocked tap")]
     [InlineData(3, "key r", "Tutorial/Research later")]
+    [InlineData(16, "tap 1\nkey b", "Keys/Build nowhere")]
     [InlineData(16, "press menu-settings\npress settings-options\npress options-scale-up\npress options-scale-up\npress options-scale-up\npress options-scale-up", "Options/Largest notice")]
     public void A_click_that_cannot_be_followed_says_why(int stage, string script, string term)
     {
@@ -113,6 +114,20 @@ public class TutorialWayOnTests
             Assert.Equal(new[] { "2" }, s.game.noticeLine.hint!.Get("tap")); // the marked forest
         TutorialFixture.Play(s, "wait 4");
         Assert.Null(s.game.noticeLine.shownTerm);
+    }
+
+    [Fact]
+    public void A_notice_goes_at_the_next_click_so_it_never_lies_over_the_panel_that_click_opens()
+    {
+        using GameSession s = TutorialFixture.Fresh(new MemorySaveStore(), new MemoryLog());
+        TutorialFixture.Play(s, "tap 4");
+        Assert.Equal("Tutorial/Blocked tap", s.game.noticeLine.shownTerm);
+        TutorialFixture.Play(s, "tap 2");
+        Assert.Null(s.game.noticeLine.shownTerm);
+        Assert.Equal(2, s.game.levelController.selectedTileController?.idTile);
+        // a click that is refused again is answered again
+        TutorialFixture.Play(s, "press tile-close\ntap 4");
+        Assert.Equal("Tutorial/Blocked tap", s.game.noticeLine.shownTerm);
     }
 
     [Fact]
