@@ -4,7 +4,7 @@
 # Usage: tools/autoplay/run-seeds.sh [SEEDS=20] [HOURS=12] [OUT=docs/autoplay]
 #   CONTENT=DIR   plays another content folder (a copy with proposed numbers)
 #   TUTORIAL=0    starts every game with the tutorial done (default: from tutorial stage 0, played too)
-#   BOT=careless  the careless bot instead of the payback bot
+#   BOT=careless  the careless bot instead of the payback bot (BOT=advisor: the bot that follows the advisor)
 #   JOBS=N        games played at once (default 4: the machine is shared)
 #   SESSIONS=N    the idle rhythm: N sessions of MINUTES (default 10) with AWAY hours (default 8) away after
 #                 each; DAYS="5 14" the calendar days between which era 6 should come (the target)

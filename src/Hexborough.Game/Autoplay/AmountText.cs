@@ -93,18 +93,22 @@ public static class AmountText
             if (s[j] != ' ')
                 break;
         }
-        var digits = new System.Text.StringBuilder();
+        // the digits as the invariant culture writes them, on the stack: the HUD is read every second
+        Span<char> digits = stackalloc char[64];
+        int n = 0;
         while (i < s.Length)
         {
             char c = s[i];
             if (char.IsAsciiDigit(c))
             {
-                digits.Append(c);
+                if (n < digits.Length)
+                    digits[n++] = c;
                 i++;
             }
             else if (string.CompareOrdinal(s, i, dec, 0, dec.Length) == 0 && i + dec.Length < s.Length && char.IsAsciiDigit(s[i + dec.Length]))
             {
-                digits.Append('.');
+                if (n < digits.Length)
+                    digits[n++] = '.';
                 i += dec.Length;
             }
             else if (group.Length > 0 && string.CompareOrdinal(s, i, group, 0, group.Length) == 0
@@ -117,7 +121,7 @@ public static class AmountText
                 break;
             }
         }
-        if (!double.TryParse(digits.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+        if (!double.TryParse(digits[..n], NumberStyles.Float, CultureInfo.InvariantCulture, out value))
             return false;
         for (int k = 0; k < suffixes.Length; k++)
         {

@@ -11,15 +11,13 @@ public sealed partial class AutoplayBot
         List<CardSight>? cards = LookAtCards(c.tile, t.terrain, andClose: false);
         if (cards == null)
             return false;
-        // the menu as it is now decides: the chosen card if it can be bought, else the best that can;
-        // for the advisor bot, the card the advisor stars or none
-        string? star = followsAdvisor ? StarredCard() : null;
+        // the menu as it is now decides: the chosen card if it can be bought, else the best that can
         CardSight? pick = null;
         double best = 0;
         foreach (CardSight card in cards)
         {
             // the careless bot presses the card it drew or nothing
-            if ((kind == BotKind.Careless && card.buttonId != c.buttonId) || (followsAdvisor && card.buttonId != star))
+            if (kind == BotKind.Careless && card.buttonId != c.buttonId)
                 continue;
             if (!card.canBuy || (kind == BotKind.Payback && !BringsMiracleCloser(card, 0)))
                 continue;
@@ -61,7 +59,7 @@ public sealed partial class AutoplayBot
         UpgradeSight? u = LookAtUpgrade(c.tile, andClose: false);
         if (u == null)
             return false;
-        if ((u.gain <= 0 && kind == BotKind.Payback) || (followsAdvisor && !UpgradeStarred()) || !CanPress("building-upgrade") || !Press("building-upgrade"))
+        if ((u.gain <= 0 && kind == BotKind.Payback) || !CanPress("building-upgrade") || !Press("building-upgrade"))
         {
             Close("building-close");
             return false;
@@ -90,8 +88,7 @@ public sealed partial class AutoplayBot
         if (!CanPress("menu-research") || !Press("menu-research"))
             return false;
         Settle();
-        // the advisor bot buys the item the advisor stars, whichever it is, or none
-        string id = followsAdvisor ? StarredResearch() ?? "" : c.buttonId;
+        string id = c.buttonId;
         bool bought = id.StartsWith("research-buy-", StringComparison.Ordinal) && CanPress(id) && Press(id);
         if (bought)
         {

@@ -143,49 +143,9 @@ public sealed partial class AutoplayBot
         return n;
     }
 
-    /// <summary>
-    /// Whether a purchase that puts one more building on the map brings the miracle closer: its
-    /// price grows with every building, so a building is worth it only while what it adds per
-    /// second gathers the dearer price sooner. Before the population is reached, and for a falling
-    /// stock of food or money, every building is.
-    /// </summary>
-    private bool BringsMiracleCloser(CardSight? card, double extraMoney)
-    {
-        // until the people are there the country has to grow anyway
-        if (!miracle.peopleMet || miraclePrice.Count == 0 || miracleGrowth <= 1)
-            return true;
-        if (hud.foodRate < 0 || hud.moneyRate <= 0)
-            return true;
-        if (card == null)
-            return false;
-        double before = 0, after = 0;
-        foreach (ShownAmount a in miraclePrice)
-        {
-            if (a.icon == "People")
-                continue;
-            double stock = hud.Stock(a.icon), rate = hud.Rate(a.icon);
-            double cost = extraMoney * (a.icon == "Money" ? 1 : 0), added = 0;
-            foreach (ShownAmount p in card.price)
-                if (p.icon == a.icon)
-                    cost += p.amount;
-            foreach (ShownAmount y in card.yields)
-                if (y.icon == a.icon)
-                    added += y.amount;
-            foreach (ShownAmount c in card.consumption)
-                if (c.icon == a.icon)
-                    added -= c.amount;
-            if (a.icon == "Money")
-            {
-                added += card.people * Valuation.TaxGuess;
-                // a trading post adds its share of the whole income
-                if (card.exchangeBooster)
-                    added += card.boostPercent / 100 * Math.Max(0, rate);
-            }
-            before = Math.Max(before, Seconds(a.amount - stock, rate));
-            after = Math.Max(after, Seconds(a.amount * miracleGrowth - stock + cost, rate + added));
-        }
-        return after < before;
-    }
+    /// <summary>Whether a purchase that puts one more building on the map brings the miracle closer, at the growth learnt.</summary>
+    private bool BringsMiracleCloser(CardSight? card, double extraMoney) =>
+        valuation.BringsMiracleCloser(card, extraMoney, miracleGrowth);
 
     private static double Seconds(double missing, double rate) => MiracleShortfall.Seconds(missing, rate);
 

@@ -31,7 +31,7 @@ public sealed partial class AutoplayBot
                 blockedBy.UnionWith(u.blocked);
     }
 
-    private void Demand(IEnumerable<ShownAmount> price) => valuation.Demand(price);
+    private void Demand(List<ShownAmount> price) => valuation.Demand(price);
 
     private double Weight(string icon) => valuation.Weight(icon);
 

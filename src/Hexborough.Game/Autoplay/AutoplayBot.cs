@@ -27,7 +27,9 @@ namespace Hexborough.Game.Autoplay;
 /// 4. keeps one plain tile in view unbought, where the next miracle's place is made.
 /// The careless bot buys a random affordable thing every minute (first the kind of purchase, then
 /// one of that kind) and never demolishes. The literal bot plays the tutorial by what the screen says:
-/// the step its guidance names, and what a refusal names instead (AutoplayBot.Literal.cs).
+/// the step its guidance names, and what a refusal names instead (AutoplayBot.Literal.cs). The advisor
+/// bot, past the tutorial, presses only the HUD's best-move button and the button the panel it opens
+/// stars (AutoplayBot.Advisor.cs).
 /// Both press the bonus icons over the buildings as they show.
 /// Neither watches videos, opens chests or changes settings.
 /// </summary>
@@ -172,6 +174,11 @@ public sealed partial class AutoplayBot
         if (kind == BotKind.Literal)
         {
             ThinkLiterally();
+            return;
+        }
+        if (followsAdvisor)
+        {
+            ThinkAsAdvised();
             return;
         }
         if (TryMiracle(ref acted))

@@ -8,7 +8,7 @@ namespace Hexborough.Game.Autoplay;
 /// the people it houses, a booster's percentage, the price line and whether the buy button can be
 /// pressed. <see cref="available"/> is false while the card is covered by a later era.
 /// </summary>
-public sealed class CardSight
+public sealed partial class CardSight
 {
     public string buttonId = "";
     public bool available;
@@ -28,7 +28,9 @@ public sealed class CardSight
     private static readonly List<ShownAmount> scratch = new();
 
     /// <summary>The kind's name from its button ("build-Fishing-farm" → "Fishing farm").</summary>
-    public string kind => buttonId.StartsWith("build-", StringComparison.Ordinal) ? buttonId[6..].Replace('-', ' ') : buttonId;
+    public string kind => kindOf ??= buttonId.StartsWith("build-", StringComparison.Ordinal) ? buttonId[6..].Replace('-', ' ') : buttonId;
+
+    private string? kindOf;
 
     public static CardSight Read(BuildingBuyUIController item, double now)
     {

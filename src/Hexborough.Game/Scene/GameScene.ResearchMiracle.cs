@@ -152,6 +152,11 @@ public sealed partial class GameScene
         // room for a second line: a long price list wraps whole items rather than shrinking
         m.textPrices = kit.TextOn(kit.Node("Prices", c, 330f, 58f), "", 22f, TextAnchor.MiddleLeft);
         m.textConstraction = kit.TextOn(kit.Node("Time", c, 330f, 32f), "", 20f, TextAnchor.MiddleLeft);
+        m.adviceGO = kit.Node("Advice", c, 330f, 24f);
+        m.textAdvice = kit.TextOn(m.adviceGO, "", 16f, TextAnchor.MiddleLeft);
+        m.textAdvice.color = kit.Colors.Accent;
+        m.textAdvice.autoSize = true; // one line in every language
+        m.adviceGO.SetActive(false);
         m.textNeedResources = m.textPrices;
 
         // the button sits a little below the middle

@@ -163,7 +163,8 @@ public sealed partial class GameScene
         GameObject choice = kit.Node("Choice", panel, 490f, 52f);
         kit.Row(choice, 0f, 16f).alignMain = 0.5f;
         kit.Button(choice.transform, "Terms", "privacy-terms", "Settings/Privacy policy", 260f, 52f, kit.Colors.ButtonBlue, u.OnClickTermsBtn);
-        kit.Button(choice.transform, "Accept", "privacy-accept", "Settings/Accept", 200f, 52f, kit.Colors.ButtonOn, u.OnClickAcceptGDPR);
+        Button accept = kit.Button(choice.transform, "Accept", "privacy-accept", "Settings/Accept", 200f, 52f, kit.Colors.ButtonOn, u.OnClickAcceptGDPR);
+        u.acceptCaption = accept.gameObject.GetComponentInChildren<LocalizedText>(includeInactive: true);
     }
 
     private void BuildLanguagePanel()

@@ -35,10 +35,14 @@ public sealed partial class GameScene
         panel.AddComponent<WorldPanelAnchor>();
         panel.GetComponent<Canvas>()!.sortingOrder = WorldPanelOrder;
         kit.Panel(panel, kit.Colors.SheetFill);
-        kit.Column(panel, 14f, 8f);
+        kit.Column(panel, 14f, 8f, fit: true);
         w.titleOpenTile = TitleRow(panel.transform, 242f, 40f, "UI/Open tile", kit.Fonts.Large, "tile-close", w.CloseAllWorldCanvas)
             .GetComponent<LocalizedText>();
         w.textPriceOpenTile = kit.Label(panel.transform, "Price", 242f, 30f, kit.Fonts.Large);
+        w.textAdviceTile = kit.Label(panel.transform, "Tile Advice", 242f, 40f, kit.Fonts.Small);
+        w.textAdviceTile.color = kit.Colors.Accent;
+        w.adviceTileGO = w.textAdviceTile.gameObject;
+        w.adviceTileGO.SetActive(false);
         Button buy = kit.Button(panel.transform, "Buy", "buy-tile", "UI/Buy", 242f, 44f, kit.Colors.ButtonOn, w.OpenTileBuy);
         w.buttonOpenTile = buy;
         w.imageOpenTile = buy.GetComponent<Image>();

@@ -78,6 +78,7 @@ public sealed class GameSession : IDisposable
         ISaveStore store;
         FileAnalytics? fileAnalytics = null;
         string? notice = null;
+        SaveOpenResult? opened = null;
         bool owns = options.store == null;
         // the player's language and sound live beside the save; an in-memory save without a folder keeps them in memory
         string? settingsDir = options.dataDir;
@@ -89,7 +90,7 @@ public sealed class GameSession : IDisposable
         {
             var paths = new DataPaths(options.dataDir);
             settingsDir = paths.DataDir;
-            SaveOpenResult opened = options.preload?.TakeSave() ?? SaveStoreOpener.Open(paths.DataDir, log);
+            opened = options.preload?.TakeSave() ?? SaveStoreOpener.Open(paths.DataDir, log);
             store = opened.Store;
             notice = opened.Message;
             if (notice != null)
@@ -114,6 +115,9 @@ public sealed class GameSession : IDisposable
         }
         game.UseSettings(settingsDir == null ? null : Path.Combine(Path.GetFullPath(settingsDir), Game.UI.SettingsFile.FileName),
             options.urlOpener, applyLanguage: options.language == null);
+        // said in the language the settings just chose
+        if (opened != null && Game.UI.SaveRecoveryText.Compose(game.scene.localization, opened) is { } said)
+            notice = said;
         game.endPanelController.dataDir = settingsDir == null ? null : Path.GetFullPath(settingsDir);
         game.statisticsPanelController.countriesDir = game.endPanelController.dataDir;
         fileAnalytics?.Attach(game.scene);

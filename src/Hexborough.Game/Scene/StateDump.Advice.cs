@@ -23,11 +23,20 @@ public static partial class StateDump
             w.WriteStartObject("best");
             w.WriteString("button", best.buttonId);
             w.WriteNumber("tile", best.tile);
+            w.WriteString("move", best.move.ToString());
             w.WriteString("why", a.BestLine(best));
             w.WriteEndObject();
         }
-        w.WriteStartArray("purchases");
-        foreach (PurchaseAdvice p in a.visible)
+        Purchases(w, a, "purchases", a.visible);
+        // every purchase the map offers, as the best move was chosen among them
+        Purchases(w, a, "map", a.map);
+        w.WriteEndObject();
+    }
+
+    private static void Purchases(Utf8JsonWriter w, AdviceController a, string name, List<PurchaseAdvice> list)
+    {
+        w.WriteStartArray(name);
+        foreach (PurchaseAdvice p in list)
         {
             w.WriteStartObject();
             w.WriteString("button", p.buttonId);
@@ -36,11 +45,12 @@ public static partial class StateDump
             Seconds(w, "affordIn", p.eta);
             w.WriteNumber("adds", Math.Round(p.adds, 3));
             w.WriteNumber("uses", Math.Round(p.uses, 3));
+            Seconds(w, "score", p.score);
+            w.WriteString("name", p.name);
             w.WriteString("tag", a.Tag(p));
             w.WriteEndObject();
         }
         w.WriteEndArray();
-        w.WriteEndObject();
     }
 
     /// <summary>Seconds rounded to a tenth; null for never.</summary>

@@ -14,6 +14,8 @@ public sealed partial class AdviceController
     private void ReadResearch()
     {
         research.Clear();
+        if (!uIController!.studyShow)
+            return;
         foreach (StudyBuyUIController item in uIController!.studyBuyUIControllers)
             research.Add(ResearchSight.Read(item));
     }
@@ -38,7 +40,7 @@ public sealed partial class AdviceController
                     valuation.Demand(c.price);
             }
         BlockedFromCards();
-        double ahead = Valuation.ResearchAhead(research);
+        double ahead = Valuation.ResearchAhead(mapResearch);
         for (int i = 0; i < cards.Count; i++)
         {
             CardSight c = cards[i];
@@ -46,10 +48,18 @@ public sealed partial class AdviceController
                 continue;
             int id = tile.idTile;
             double uses = valuation.Value(c.consumption);
-            double adds = valuation.CardGain(c, c.researchBooster ? ahead : 0, icon => NeighbourOutput(tile, icon)) + uses;
+            double worth = valuation.CardGain(c, c.researchBooster ? ahead : 0, icon => NeighbourOutput(tile, icon));
+            // people at the tax they pay: what they are worth beyond it is what they are for, not a payback
+            double people = c.people;
+            foreach (ShownAmount b in c.boosts)
+                if (b.icon == "People")
+                    people += b.amount / 100 * NeighbourOutput(tile, "People");
             PurchaseAdvice a = Next();
-            a.Set(c.buttonId, id, cardItems[i].displayName, adds, uses, valuation.Cost(c.price),
+            a.Set(c.buttonId, id, cardItems[i].displayName, worth + uses - people * valuation.PeopleBeyondTax(), uses, valuation.Cost(c.price),
                 valuation.Covered(c.consumption) ? valuation.Eta(c.price) : double.PositiveInfinity);
+            a.worth = worth;
+            a.reason = Reason(c, people);
+            a.card = c;
         }
     }
 

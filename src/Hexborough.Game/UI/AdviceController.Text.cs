@@ -60,8 +60,12 @@ public sealed partial class AdviceController
         text.Clear();
         if (a.best)
             text.Append(Star).Append(' ');
-        text.Append(Payback(table, a));
-        if (a.eta > 0)
+        string worth = Worth(table, a);
+        text.Append(worth);
+        // within reach: the second line says what it is for
+        if (a.eta <= 0 && a.reason.Length > 0 && worth != a.reason)
+            text.Append('\n').Append(a.reason);
+        else if (a.eta > 0)
         {
             text.Append('\n');
             text.Append(double.IsPositiveInfinity(a.eta)
@@ -70,6 +74,10 @@ public sealed partial class AdviceController
         }
         return text.ToString();
     }
+
+    /// <summary>Its payback, or, for what pays nothing itself but is what the country waits for, what it is for.</summary>
+    public static string Worth(LocalizationTable table, PurchaseAdvice a) =>
+        (a.gain <= 0 || a.explore) && a.reason.Length > 0 ? a.reason : Payback(table, a);
 
     public static string Payback(LocalizationTable table, PurchaseAdvice a) => a.never switch
     {
@@ -83,14 +91,32 @@ public sealed partial class AdviceController
     {
         LocalizationTable table = scene.localization;
         if (a.adds <= 0 && a.uses <= 0)
-            return a.best ? BestLine(a) : Payback(table, a);
+            return a.best ? BestLine(a) : Worth(table, a);
         string lines = table.Get("Advice/Per second")
             .Replace("{0}", GameHelper.PriceFormatPerSec(a.adds))
             .Replace("{1}", GameHelper.PriceFormatPerSec(a.uses));
         return a.best ? BestLine(a) + "\n" + lines : lines;
     }
 
-    /// <summary>"Best now: Sawmill — pays back in 2 min".</summary>
-    public string BestLine(PurchaseAdvice a) =>
-        scene.localization.Get("Advice/Best now").Replace("{0}", a.name).Replace("{1}", Payback(scene.localization, a));
+    /// <summary>"Best now: Sawmill on the forest — pays back in 2 min, wood for the miracle".</summary>
+    public string BestLine(PurchaseAdvice a)
+    {
+        LocalizationTable table = scene.localization;
+        string why;
+        if (a.move == AdviceMove.Miracle)
+            why = a.eta > 0 ? AffordIn(table, a.eta) : table.Get("Advice/Next era");
+        else
+        {
+            why = Worth(table, a);
+            if (a.reason.Length > 0 && why != a.reason)
+                why += ", " + a.reason;
+            if (a.eta > 0)
+                why += ", " + AffordIn(table, a.eta);
+        }
+        return table.Get("Advice/Best now").Replace("{0}", a.name).Replace("{1}", why);
+    }
+
+    private static string AffordIn(LocalizationTable table, double eta) => double.IsPositiveInfinity(eta)
+        ? table.Get("Advice/Out of reach")
+        : table.Get("Advice/Affordable in").Replace("{0}", Shortfall.Wait(table, eta));
 }

@@ -50,17 +50,8 @@ public sealed partial class AdviceController : Component
         }
     }
 
-    /// <summary>The best purchase shown now, or null.</summary>
-    public PurchaseAdvice? best
-    {
-        get
-        {
-            foreach (PurchaseAdvice a in visible)
-                if (a.best)
-                    return a;
-            return null;
-        }
-    }
+    /// <summary>The best move: the map's best, whether a panel shows it or not; null when there is none.</summary>
+    public PurchaseAdvice? best => mapBest;
 
     protected override void Awake()
     {
@@ -71,14 +62,14 @@ public sealed partial class AdviceController : Component
     protected override void OnDestroy() => scene.localization.LanguageChanged -= RefreshSoon;
 
     // the new language's texts at the next frame, after the panels have rewritten theirs
-    private void RefreshSoon() => nextAt = double.NegativeInfinity;
+    private void RefreshSoon() => nextAt = mapAt = double.NegativeInfinity;
 
     protected override void Update()
     {
         // a menu that opens (or moves to another tile) is advised at the next frame, once its cards
         // have written their prices, not a refresh later
         bool menus = (uIController != null && (uIController.newBuildingShow || uIController.studyShow))
-            || (worldUIController != null && worldUIController.buildingShow);
+            || (worldUIController != null && (worldUIController.buildingShow || worldUIController.openTileShow));
         TileController? tile = worldUIController != null && worldUIController.buildingShow ? worldUIController.tileController : uIController?.tileController;
         if (menus != menusOpen || tile != menuTile)
         {
@@ -89,59 +80,73 @@ public sealed partial class AdviceController : Component
         if (scene.time.time < nextAt)
             return;
         nextAt = scene.time.time + RefreshInterval;
-        Refresh();
+        Refresh(false);
     }
 
+    /// <summary>Seconds of play between two valuations of the whole map: it weighs every tile.</summary>
+    public const double MapInterval = 1.0;
+
+    private double mapAt = double.NegativeInfinity;
+
     /// <summary>Reads the screen and writes the advice now (tests and the dump call it between refreshes).</summary>
-    public void Refresh()
+    public void Refresh() => Refresh(true);
+
+    private void Refresh(bool wholeMap)
     {
-        visible.Clear();
         AdviceLevel shown = level;
         if (uIController == null || shown == AdviceLevel.Off)
         {
+            visible.Clear();
+            map.Clear();
+            mapBest = null;
+            hadBest = false;
+            WriteBestButton();
             if (shownAny)
                 HideAll();
             return;
         }
-        // nothing open that the advisor writes on: nothing to read
-        bool upgrade = worldUIController != null && worldUIController.buildingShow;
-        if (!uIController.newBuildingShow && !uIController.studyShow && !upgrade)
-        {
-            if (shownAny)
-                HideAll();
+        bool mapDue = wholeMap || scene.time.time >= mapAt;
+        bool panels = PanelsOpen();
+        // nothing open to write on and the map weighed a moment ago: nothing to do
+        if (!mapDue && !panels && !panelsWritten)
             return;
-        }
         shownAny = true;
-        valuation.hud = HudSight.Read(uIController);
-        if (miracleBuyUIController != null)
+        ReadScreen();
+        if (mapDue)
         {
-            valuation.miracle = MiracleSight.Read(miracleBuyUIController);
-            // the miracle's price line, as its entry shows it: what it waits for is worth more
-            AmountText.ReadPairs(miracleBuyUIController.textPrices?.text, valuation.miraclePrice);
-            valuation.Demand(valuation.miraclePrice);
+            mapAt = scene.time.time + MapInterval;
+            ValueMap();
+            if (shown == AdviceLevel.TimesAndBest)
+                MarkMapBest();
+            else
+                mapBest = null;
+            WriteBestButton();
         }
+        if (!wholeMap && !panels && !panelsWritten)
+            return;
+        // once more after the panels closed, to take their tags away
+        panelsWritten = panels;
+        visible.Clear();
         ReadResearch();
         ValueCards();
         ValueResearch();
         ValueUpgrade();
+        ValueTilePanel();
+        ValueMiraclePanel();
         if (shown == AdviceLevel.TimesAndBest)
-            MarkBest();
+            MarkShownBest();
         WriteCards();
         WriteResearch();
         WriteUpgrade();
+        WriteTilePanel();
+        WriteMiraclePanel();
     }
 
-    private void MarkBest()
-    {
-        PurchaseAdvice? pick = null;
-        foreach (PurchaseAdvice a in visible)
-            // what pays back only after hours, or puts the miracle off, is no next move
-            if (a.gain > 0 && !double.IsPositiveInfinity(a.eta) && a.payback <= Valuation.Horizon
-                && valuation.MiracleDelay(a.gain, a.cost) <= Valuation.MaxMiracleDelay && (pick == null || a.score < pick.score))
-                pick = a;
-        if (pick != null)
-            pick.best = true;
-    }
+    private bool panelsWritten = true;
+
+    private bool PanelsOpen() =>
+        (uIController != null && (uIController.newBuildingShow || uIController.studyShow))
+        || (worldUIController != null && (worldUIController.buildingShow || worldUIController.openTileShow));
 
     private PurchaseAdvice Next()
     {
@@ -165,5 +170,7 @@ public sealed partial class AdviceController : Component
         foreach (StudyBuyUIController item in uIController.studyBuyUIControllers)
             item.ShowAdvice(null, "");
         worldUIController?.ShowUpgradeAdvice("");
+        worldUIController?.ShowTileAdvice("");
+        miracleBuyUIController?.ShowAdvice("");
     }
 }

@@ -34,7 +34,21 @@ public sealed partial class UIController
     }
 
     /// <summary>Opens the consent panel.</summary>
-    public void ShowGDRPPanel() => OpenPanel(gDPRPanel);
+    public void ShowGDRPPanel()
+    {
+        // a consent already given reads as given; the button still closes the panel
+        if (acceptCaption != null)
+        {
+            acceptCaption.term = State.PlayerData.playerData is { isGDRPAccepted: 1 } ? AcceptedTerm : AcceptTerm;
+            acceptCaption.Refresh();
+        }
+        OpenPanel(gDPRPanel);
+    }
+
+    public const string AcceptTerm = "Settings/Accept", AcceptedTerm = "Settings/Accepted";
+
+    /// <summary>The caption of the consent panel's accept button.</summary>
+    public LocalizedText? acceptCaption;
 
     /// <summary>The consent panel as it opens by itself: after another panel that opened by itself closes.</summary>
     public void ShowGDRPPanelInTurn() => InTurn(gDPRPanel, ShowGDRPPanel);

@@ -43,12 +43,14 @@ public static class SaveStoreOpener
         string? message = null;
         string? damagedFile = null;
         SaveBackupFile? restored = null;
+        var recovery = SaveRecovery.None;
         if (Directory.Exists(paths.SaveFile))
         {
             // a folder under the save's name can never be opened: put it with the damaged saves and go on
             log?.Log($"save: {paths.SaveFile} is a folder, not a save; moving it aside");
             damagedFile = opener.Guard(paths.SaveFile, () => SaveFiles.MoveAside(paths.SaveFile, paths.DamagedDir, utcNow()));
             (store, restored) = RestoreNewest(paths, backups, opener);
+            recovery = SaveRecovery.FolderMovedAside;
             message = restored is { } found
                 ? $"A folder stood where your save file belongs; it was moved to {damagedFile} and the backup from {Describe(found)} was restored."
                 : $"A folder stood where your save file belongs; it was moved to {damagedFile} and a new save was started.";
@@ -59,6 +61,7 @@ public static class SaveStoreOpener
             log?.Log($"save: {paths.SaveFile} is missing but backups exist; restoring the newest good one");
             opener.Guard(paths.SaveFile, () => MoveStrayJournals(paths, utcNow()));
             (store, restored) = RestoreNewest(paths, backups, opener);
+            recovery = SaveRecovery.Missing;
             message = restored is { } found
                 ? $"Your save file was missing; the backup from {Describe(found)} was restored."
                 : "Your save file was missing and none of its backups could be used, so a new save was started.";
@@ -69,6 +72,7 @@ public static class SaveStoreOpener
             if (File.Exists(paths.SaveFile) && JournalCheck.Refusal(paths.SaveFile, log) is { } journal)
             {
                 string moved = opener.Guard(paths.SaveFile, () => JournalCheck.SetAside(paths.SaveFile, paths.DamagedDir, utcNow()));
+                recovery = SaveRecovery.JournalSetAside;
                 message = $"The journal beside your save ({Path.GetFileName(paths.SaveFile)}-wal) was not applied because {journal}; "
                     + $"it was moved to {moved}, and your save was opened as it was last written in full.";
             }
@@ -82,6 +86,7 @@ public static class SaveStoreOpener
                 log?.Log($"save: {e.Message} Moving it aside.");
                 damagedFile = opener.Guard(paths.SaveFile, () => SaveFiles.MoveAside(paths.SaveFile, paths.DamagedDir, utcNow()));
                 (store, restored) = RestoreNewest(paths, backups, opener);
+                recovery = SaveRecovery.Damaged;
                 message = restored is { } found
                     ? $"Your save was damaged and moved to {damagedFile}; the backup from {Describe(found)} was restored."
                     : $"Your save was damaged and moved to {damagedFile}; no good backup was found, so a new save was started.";
@@ -93,7 +98,7 @@ public static class SaveStoreOpener
         // a recovered save is backed up whatever the launch does: it is the new good state
         if (backupAtOpen || message != null)
             store.Backup();
-        return new SaveOpenResult(store, message, damagedFile, restored?.Path);
+        return new SaveOpenResult(store, message, damagedFile, restored?.Path, recovery, restored?.TakenUtc);
     }
 
     private static (SqliteSaveStore Store, SaveBackupFile? From) RestoreNewest(

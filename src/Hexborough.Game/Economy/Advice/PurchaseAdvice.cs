@@ -12,6 +12,16 @@ public enum NeverReason
     UsesMore,
 }
 
+/// <summary>What kind of purchase a piece of advice is about: where its button is.</summary>
+public enum AdviceMove
+{
+    Build,
+    Upgrade,
+    Research,
+    Tile,
+    Miracle,
+}
+
 /// <summary>
 /// The advisor's word on one purchase the player can see: what it adds and uses per second (in
 /// money's worth), its price in money, the seconds it takes to pay for itself and until the
@@ -19,6 +29,7 @@ public enum NeverReason
 /// </summary>
 public sealed class PurchaseAdvice
 {
+    public AdviceMove move;
     public string buttonId = "";
     public int tile = -1;
     public string name = "";
@@ -28,16 +39,32 @@ public sealed class PurchaseAdvice
     public double eta;
     public bool best;
 
+    /// <summary>The card a build (or the land bought for one) would raise; null for other purchases.</summary>
+    public Autoplay.CardSight? card;
+
+    /// <summary>
+    /// What it is worth a second when purchases are ranked: its gain, and more for what the country
+    /// waits for that pays nothing itself (people while the miracle asks for them).
+    /// </summary>
+    public double worth;
+
+    /// <summary>Why it matters beyond its payback ("people for the miracle: 40 of 220"); empty when nothing more.</summary>
+    public string reason = "";
+
+    /// <summary>Bought for what it opens the way to rather than for its payback (the land the next miracle needs).</summary>
+    public bool explore;
+
     public double gain => adds - uses;
     public double payback => Valuation.Payback(gain, cost);
 
-    /// <summary>Seconds until it is affordable and has paid for itself: what the best move minimises.</summary>
-    public double score => eta + payback;
+    /// <summary>Seconds until it is affordable and has paid for itself by its worth (the miracle: until affordable): what the best move minimises.</summary>
+    public double score => eta + (move == AdviceMove.Miracle ? 0 : Valuation.Payback(worth, cost));
 
     public NeverReason never => gain > 0 ? NeverReason.None : uses > 0 && uses >= adds ? NeverReason.UsesMore : NeverReason.AddsNothing;
 
-    public void Set(string buttonId, int tile, string name, double adds, double uses, double cost, double eta)
+    public void Set(string buttonId, int tile, string name, double adds, double uses, double cost, double eta, AdviceMove move = AdviceMove.Build)
     {
+        this.move = move;
         this.buttonId = buttonId;
         this.tile = tile;
         this.name = name;
@@ -45,6 +72,13 @@ public sealed class PurchaseAdvice
         this.uses = uses;
         this.cost = cost;
         this.eta = eta;
+        worth = adds - uses;
+        reason = "";
+        explore = false;
+        card = null;
         best = false;
     }
+
+    /// <summary>The same purchase (its button on its tile).</summary>
+    public bool Same(PurchaseAdvice? other) => other != null && other.buttonId == buttonId && other.tile == tile;
 }

@@ -36,9 +36,29 @@ public sealed partial class Valuation
         // what only the second price asks for
         if (then != null)
             foreach (ShownAmount b in then)
-                if (b.icon != "Money" && price.TrueForAll(a => a.icon != b.icon))
-                    eta = Math.Max(eta, Eta(new List<ShownAmount> { b }));
+                if (b.icon != "Money" && !Asks(price, b.icon))
+                    eta = Math.Max(eta, Eta(b));
         return eta;
+    }
+
+    private static bool Asks(List<ShownAmount> price, string icon)
+    {
+        foreach (ShownAmount a in price)
+            if (a.icon == icon)
+                return true;
+        return false;
+    }
+
+    /// <summary>Seconds until the stocks cover one entry of a price.</summary>
+    private double Eta(ShownAmount a)
+    {
+        if (a.icon == "People")
+            return hud.people < a.amount ? double.PositiveInfinity : 0;
+        double stock = hud.Stock(a.icon);
+        if (stock >= a.amount)
+            return 0;
+        double rate = hud.Rate(a.icon);
+        return rate <= 0 ? double.PositiveInfinity : (a.amount - stock) / rate;
     }
 
     /// <summary>The net rates cover each consumption entry (the rule that enables a card's button).</summary>

@@ -37,7 +37,7 @@ public sealed partial class Valuation
     private static readonly string[] stocks = { "Money", "Food", "Wood", "Stone" };
 
     /// <summary>Remembers what a price asks for: the producers of a resource asked for are worth more.</summary>
-    public void Demand(IEnumerable<ShownAmount> price)
+    public void Demand(List<ShownAmount> price)
     {
         foreach (ShownAmount a in price)
         {

@@ -39,6 +39,25 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_consent_panel_says_a_given_consent_is_given()
+    {
+        using GameSession s = f.Start();
+        Hexborough.Platform.UI.Text Caption() => s.game.uIController.acceptCaption!.GetComponent<Hexborough.Platform.UI.Text>()!;
+        SettingsFixture.Press(s, "menu-settings");
+        SettingsFixture.Press(s, "settings-privacy");
+        Assert.Equal("Accept", Caption().text);
+        SettingsFixture.Press(s, "privacy-accept");
+        s.Step(0f);
+        SettingsFixture.Press(s, "settings-privacy");
+        Assert.Equal("Accepted", Caption().text);
+        // pressing it again only closes the panel
+        SettingsFixture.Press(s, "privacy-accept");
+        s.Step(0f);
+        Assert.False(s.game.uIController.gDPRPanel!.activeSelf);
+        Assert.Equal(1, f.store.LoadInt(SaveKeys.IsGDRPAccepted));
+    }
+
+    [Fact]
     public void Closing_consent_without_accepting_passes_nothing()
     {
         using GameSession s = f.Start();
