@@ -13,4 +13,5 @@ both() {
   python3 bench/pairs.py startup "$GAME" "$EMPTY" "$SAVE" "$runs"
   python3 bench/pairs.py startup "$FROM_SOURCE" "$EMPTY" "$SAVE" "$runs" | sed 's/^start-up:/start-up, the Release build (dotnet build -c Release):/'
 }
-if [ -n "${DISPLAY:-}" ]; then both; else export -f both; export GAME EMPTY SAVE runs FROM_SOURCE; xvfb-run -a -s "-screen 0 1280x720x24" bash -c both; fi
+# xvfb-run is a sh script, which drops exported bash functions: the function goes in as text
+if [ -n "${DISPLAY:-}" ]; then both; else export GAME EMPTY SAVE runs FROM_SOURCE; xvfb-run -a -s "-screen 0 1280x720x24" bash -c "$(declare -f both); both"; fi

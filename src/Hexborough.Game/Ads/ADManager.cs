@@ -114,7 +114,7 @@ public sealed partial class ADManager : Component, IAdManager
         int accepted = PlayerData.playerData?.isGDRPAccepted ?? 0;
         if (state != AdConsentDialogState.DoesNotApply && (state == AdConsentDialogState.Applies || desktop) && accepted == 0)
             uIController?.ShowGDRPPanelInTurn();
-        uIController?.loadingWrap?.SetActive(false);
+        uIController?.LiftLoadingCover();
         scene.analytics.Activate(analyticsApiKey, analyticsSessionTimeout);
         InitializeRewardedAds();
         InitializeInterstitialAds();

@@ -27,6 +27,7 @@ public sealed partial class UIController : Component
     public DragCameraController? dragCamera;
     public bool allUiClosed = true;
     public GameObject? loadingWrap;
+    private bool loadingHeld, loadingDone;
     public Text? textAmountMoney;
     public Text? textPerSecMoney;
     public Text? textAmountFood;

@@ -12,9 +12,12 @@ public sealed partial class HexGame
     // under the cover a frame may take this long: nothing of it shows; after it, work is spread thinner
     private const double CoveredBudgetMs = 40, OpenBudgetMs = 3;
     private const int GlyphsPerPiece = 24;
+    // the longest the cover waits for the warm-up once the game is ready; the rest is spread after it
+    private const double MostHeldSeconds = 2;
 
     private readonly Queue<Action> warmups = new();
     private bool warmupQueued, worldWarmed, coveredBefore;
+    private long warmupStarted;
 
     /// <summary>
     /// What the first minutes would otherwise build on the frame that first needs it: the ground (one
@@ -99,7 +102,10 @@ public sealed partial class HexGame
         if (Session == null || world == null || FrameNumber <= 1)
             return; // the first frame is the start-up's: it stays as short as it was
         if (!warmupQueued)
+        {
             QueueWarmup(Session);
+            warmupStarted = Stopwatch.GetTimestamp();
+        }
         long start = Stopwatch.GetTimestamp();
         if (covered && !worldWarmed)
         {
@@ -115,6 +121,9 @@ public sealed partial class HexGame
         double budget = covered ? CoveredBudgetMs : OpenBudgetMs;
         while (warmups.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget)
             warmups.Dequeue()();
+        Game.UI.UIController u = Session.game.uIController;
+        if (u.holdLoadingCover && (warmups.Count == 0 || Stopwatch.GetElapsedTime(warmupStarted).TotalSeconds > MostHeldSeconds))
+            u.holdLoadingCover = false;
     }
 
     /// <summary>The theme's font sizes and every size a text of the scene is set to, shown or hidden.</summary>

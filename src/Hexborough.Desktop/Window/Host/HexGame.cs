@@ -32,6 +32,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private WorldRenderer? world;
     private UiRenderer? ui;
     private MessageOverlay? overlay;
+    private (byte[] font, string contentDir) overlayFont;
     private IDisposable? audio;
     private MouseButtonWatch? mouseWatch;
     private string? errorTitle, errorText;
@@ -44,13 +45,16 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     private readonly Task<IReadOnlyDictionary<string, float[]>> clips;
 
     public HexGame(HostOptions options)
+        : this(options, BeginPreload(options), AudioBridge.RenderAhead())
+    {
+    }
+
+    // begun before the framework's own set-up (the base constructor), which they need nothing of
+    private HexGame(HostOptions options, SessionPreload? preload, Task<IReadOnlyDictionary<string, float[]>> clips)
     {
         this.options = options;
-        // content and save load on a worker while the window and its graphics device are made
-        if (options.Showcase == 0)
-            preload = SessionPreload.Begin(options.DataDir, options.ContentDir, options.Log);
-        // and the sound effects are generated beside them
-        clips = AudioBridge.RenderAhead();
+        this.preload = preload;
+        this.clips = clips;
         settings = options.RememberWindow ? WindowSettings.Load(options.DataDir, options.Log) : new WindowSettings();
         if (options.Vsync != null)
             settings.Vsync = options.Vsync.Value;
@@ -87,6 +91,11 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         Content.RootDirectory = AppContext.BaseDirectory;
     }
 
+    // content and save load on a worker while the window and its graphics device are made (the sound
+    // effects are generated beside them)
+    private static SessionPreload? BeginPreload(HostOptions options) =>
+        options.Showcase == 0 ? SessionPreload.Begin(options.DataDir, options.ContentDir, options.Log) : null;
+
     public GameSession? Session { get; private set; }
     public WorldRenderer? WorldRenderer => world;
     public FrameStats Stats { get; } = new();
@@ -106,13 +115,16 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         world = new WorldRenderer(GraphicsDevice, options.Log.Log);
         string contentDir = options.ContentDir ?? ContentLoader.DefaultDirectory();
         byte[] font = UiFontFile.Read(contentDir);
-        overlay = new MessageOverlay(GraphicsDevice, font, OverlayTheme.Read(contentDir, options.Log));
+        overlayFont = (font, contentDir);
         ui = new UiRenderer(GraphicsDevice, options.Log, font);
         audio = AudioBridge.Create(options.Log, clips);
         mouseWatch = new MouseButtonWatch(feeder, options.Log);
         OpenFrameLog();
         StartSession();
     }
+
+    // made when first shown (a start-up notice, a failed start): most starts never need it
+    private MessageOverlay Overlay => overlay ??= new MessageOverlay(GraphicsDevice, overlayFont.font, OverlayTheme.Read(overlayFont.contentDir, options.Log));
 
     private void StartSession()
     {
@@ -139,6 +151,9 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
             if (ui != null)
                 Session.scene.ui.textMeasurer = ui.Measurer;
             notice = Session.notice;
+            // a player's window keeps the cover up while the warm-up runs; a screenshot shows the frame it names
+            if (options.Screenshot == null)
+                Session.game.uIController.holdLoadingCover = true;
             SaveWatch.Watch(Session.store);
         }
         catch (ContentException e)
@@ -178,11 +193,19 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
         scene.screen.width = pp.BackBufferWidth;
         scene.screen.height = pp.BackBufferHeight;
+        if (!started && FrameNumber == 0 && showcase == null)
+        {
+            // the first frame shows the loading cover as soon as the scene is built; the start-up (the
+            // save's progress loaded into the tiles) runs on the next one, still under the cover
+            feeder.Forget();
+            base.Update(gameTime);
+            return;
+        }
 
         // a script plays whole frames at its own pace, as headless does, whatever the window's rate
         float dt = options.Screenshot != null || ScriptActive ? ScriptRunner.frameTime : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         if (!started)
-            dt = 0f; // the first frame runs the start-up only
+            dt = 0f; // the start-up's frame runs the start-up only
         if (options.Screenshot == null && !ScriptActive && showcase == null)
             feeder.Feed(scene.input, Mouse.GetState(), Keyboard.GetState(), pp.BackBufferWidth, pp.BackBufferHeight, IsActive);
         else
@@ -217,7 +240,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         bool capture = CaptureStarts();
         watch.Restart();
         if (errorTitle != null)
-            overlay!.FullScreen(errorTitle, errorText ?? "");
+            Overlay.FullScreen(errorTitle, errorText ?? "");
         else
             DrawFrame();
         drawMs = watch.Elapsed.TotalMilliseconds;
@@ -252,6 +275,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         covered = cover != null;
         if (showcase == null)
             Warm(covered);
+        PrepareUi(scene, cover);
         if (cover == null)
             world.Draw(scene);
         else
@@ -264,7 +288,7 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
                 noticeShownAt = now;
             double shown = now - noticeShownAt;
             if (shown < 10)
-                overlay!.Banner(notice, (float)Math.Clamp(10 - shown, 0, 1));
+                Overlay.Banner(notice, (float)Math.Clamp(10 - shown, 0, 1));
         }
     }
 
@@ -282,6 +306,8 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
     {
         if (options.DumpLayout != null && Session != null && !CommandLine.HeadlessRun.WriteLayout(Session, options.DumpLayout, options.DataDir, options.Log))
             ExitCode = CommandLine.ExitCodes.FileRefused;
+        if (ui != null)
+            options.Log.Log($"UI: {ui.PaintedWhileDrawing} pictures painted while a frame was drawn");
         using (Process self = Process.GetCurrentProcess())
             options.Log.Log($"Memory: peak working set {self.PeakWorkingSet64 / 1048576.0:0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB live of {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB held, {FrameNumber} frames drawn");
         // disposing the session writes the exit backup

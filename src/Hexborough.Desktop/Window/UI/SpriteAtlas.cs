@@ -14,6 +14,8 @@ internal sealed class SpriteAtlas : IDisposable
     private const int PageSize = 1024;
     private const int Padding = 2;
     private const int MaxPages = 6;
+    private const int ClearRows = 16;
+    private static readonly byte[] ClearBand = new byte[PageSize * ClearRows * 4];
 
     private readonly GraphicsDevice device;
     private readonly List<Texture2D> pages = new();
@@ -33,6 +35,15 @@ internal sealed class SpriteAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
+    /// <summary>Set while a frame is drawn with the map showing: a picture added then is counted.</summary>
+    public bool Drawing { get; set; }
+
+    /// <summary>
+    /// Pictures added while <see cref="Drawing"/>: each went into a page the frame may have drawn with
+    /// already, which makes a software rasterizer finish the frame so far before the upload.
+    /// </summary>
+    public int AddedWhileDrawing { get; private set; }
+
     /// <summary>Applies a pending reset; call before anything of the frame is batched.</summary>
     public void BeginFrame()
     {
@@ -51,6 +62,8 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>Uploads a painted canvas under a key and returns where it went.</summary>
     public AtlasRegion Add(in AtlasKey key, PixelCanvas canvas)
     {
+        if (Drawing)
+            AddedWhileDrawing++;
         int w = Math.Min(canvas.Width, PageSize - 2 * Padding), h = Math.Min(canvas.Height, PageSize - 2 * Padding);
         if (shelfX + w + Padding > PageSize)
         {
@@ -81,7 +94,10 @@ internal sealed class SpriteAtlas : IDisposable
     private void NewPage()
     {
         var page = new Texture2D(device, PageSize, PageSize, false, SurfaceFormat.Color);
-        page.SetData(new byte[PageSize * PageSize * 4]); // the padding between pictures must be clear
+        // the padding between pictures must be clear; cleared in bands from one small block, since a
+        // page-sized array each time lands on the large-object heap and brings on full collections
+        for (int y = 0; y < PageSize; y += ClearRows)
+            page.SetData(0, new Rectangle(0, y, PageSize, ClearRows), ClearBand, 0, ClearBand.Length);
         pages.Add(page);
         shelfX = shelfY = Padding;
         shelfHeight = 0;

@@ -39,8 +39,20 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// While set, nothing reaches the device: what is batched is dropped. A pass drawn this way makes the
+    /// pictures and glyphs it meets without drawing them.
+    /// </summary>
+    public bool Dry { get; set; }
+
     public void Begin(int width, int height)
     {
+        DrawCalls = 0;
+        scale = Vector2.One;
+        offset = Vector2.Zero;
+        scissor = new Rectangle(0, 0, width, height);
+        if (Dry)
+            return;
         GraphicsDevice device = GraphicsDevice;
         savedBlend = device.BlendState;
         savedDepth = device.DepthStencilState;
@@ -53,16 +65,14 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
-        scissor = new Rectangle(0, 0, width, height);
         device.ScissorRectangle = scissor;
-        DrawCalls = 0;
-        scale = Vector2.One;
-        offset = Vector2.Zero;
     }
 
     public void End()
     {
         Flush();
+        if (Dry)
+            return;
         GraphicsDevice device = GraphicsDevice;
         device.BlendState = savedBlend ?? BlendState.Opaque;
         device.DepthStencilState = savedDepth ?? DepthStencilState.Default;
@@ -78,7 +88,8 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
             return;
         Flush();
         scissor = clip;
-        GraphicsDevice.ScissorRectangle = clip;
+        if (!Dry)
+            GraphicsDevice.ScissorRectangle = clip;
     }
 
     public Rectangle Clip => scissor;
@@ -178,7 +189,7 @@ internal sealed class UiBatch : IFontStashRenderer2, IDisposable
 
     public void Flush()
     {
-        if (indexCount == 0 || texture == null)
+        if (indexCount == 0 || texture == null || Dry)
         {
             vertexCount = indexCount = 0;
             return;

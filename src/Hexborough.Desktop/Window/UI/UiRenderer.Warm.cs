@@ -23,6 +23,25 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>
+    /// Walks what <see cref="Draw"/> would draw without drawing it, so the pictures, skins and glyphs it
+    /// first needs are put into their textures before anything of the frame is drawn: written into a texture
+    /// already drawn with, they would make a software rasterizer finish the frame so far first. Call before
+    /// the 3D pass.
+    /// </summary>
+    public void Prepare(Scene scene, Platform.UI.Canvas? from = null)
+    {
+        batch.Dry = true;
+        try
+        {
+            DrawCanvases(scene, from);
+        }
+        finally
+        {
+            batch.Dry = false;
+        }
+    }
+
+    /// <summary>
     /// Paints a picture for a drawn side of <paramref name="sidePx"/> pixels into the atlas, for panels made
     /// only when they open (the new-building menu's cards).
     /// </summary>

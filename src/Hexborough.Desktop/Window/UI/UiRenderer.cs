@@ -44,6 +44,9 @@ public sealed partial class UiRenderer : IDisposable
     /// <summary>Measures text with the font the renderer draws with (set it as the scene's text measurer).</summary>
     public ITextMeasurer Measurer => textMeasurer;
 
+    /// <summary>Pictures painted while a frame with the map showing was being drawn (see <see cref="Prepare"/>).</summary>
+    public int PaintedWhileDrawing => atlas.AddedWhileDrawing;
+
     /// <summary>Draw calls of the last frame's UI (for the benchmark).</summary>
     public int DrawCalls => batch.DrawCalls;
 
@@ -53,6 +56,14 @@ public sealed partial class UiRenderer : IDisposable
     /// </summary>
     public void Draw(Scene scene, Canvas? from = null)
     {
+        frame++;
+        DrawCanvases(scene, from);
+        if (frame % 600 == 0)
+            PurgeTextCache();
+    }
+
+    private void DrawCanvases(Scene scene, Canvas? from)
+    {
         uiScale = scene.ui.scale;
         colors = scene.ui.theme.Colors;
         textMeasurer.Scale = uiScale;
@@ -60,8 +71,8 @@ public sealed partial class UiRenderer : IDisposable
         int width = scene.screen.width, height = scene.screen.height;
         screenHeight = height;
         screenBox = new ScreenBox(0, 0, width, height);
-        frame++;
         atlas.BeginFrame();
+        atlas.Drawing = !batch.Dry && from == null;
         batch.Begin(width, height);
         IReadOnlyList<Canvas> canvases = scene.ui.CanvasesInDrawOrder();
         int first = 0;
@@ -79,8 +90,7 @@ public sealed partial class UiRenderer : IDisposable
                 DrawNode(canvas.transform, alpha, screenBox, root: true);
         }
         batch.End();
-        if (frame % 600 == 0)
-            PurgeTextCache();
+        atlas.Drawing = false;
     }
 
     /// <summary>Fade of the groups above a nested canvas.</summary>

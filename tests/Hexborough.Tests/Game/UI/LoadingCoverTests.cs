@@ -36,4 +36,32 @@ public class LoadingCoverTests
         Click(s, at);
         Assert.True(s.game.uIController.studyShow);
     }
+
+    [Fact]
+    public void A_held_cover_outlasts_the_ready_services_and_lifts_when_let_go()
+    {
+        using GameSession s = ScriptFixture.Started(new Hexborough.Platform.Save.MemorySaveStore());
+        Hexborough.Game.UI.UIController u = s.game.uIController;
+        u.holdLoadingCover = true;
+
+        s.Run(1);
+        Assert.True(s.game.aDManager.sdkReady);
+        Assert.True(u.loadingWrap!.activeSelf);
+
+        u.holdLoadingCover = false;
+        Assert.False(u.loadingWrap.activeSelf);
+    }
+
+    [Fact]
+    public void Letting_go_before_the_services_are_ready_leaves_the_cover_to_them()
+    {
+        using GameSession s = ScriptFixture.Started(new Hexborough.Platform.Save.MemorySaveStore());
+        Hexborough.Game.UI.UIController u = s.game.uIController;
+        u.holdLoadingCover = true;
+        u.holdLoadingCover = false;
+        Assert.True(u.loadingWrap!.activeSelf);
+
+        s.Run(1);
+        Assert.False(u.loadingWrap.activeSelf);
+    }
 }
