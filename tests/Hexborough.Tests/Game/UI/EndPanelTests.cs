@@ -20,9 +20,11 @@ public class EndPanelTests : IDisposable
             Directory.Delete(dir, true);
     }
 
+    private readonly MemoryLog log = new();
+
     private GameSession Open(DateTime now)
     {
-        var s = GameSession.Start(new SessionOptions { dataDir = dir, log = new MemoryLog(), clock = new ManualClock(now), language = "en" });
+        var s = GameSession.Start(new SessionOptions { dataDir = dir, log = log, clock = new ManualClock(now), language = "en" });
         s.Step(0f);
         return s;
     }
@@ -131,5 +133,36 @@ public class EndPanelTests : IDisposable
             Assert.Contains("Finished countries", s.game.statisticsPanelController.textGeneral!.text);
         }
         Assert.True(File.Exists(exported));
+    }
+
+    [Fact]
+    public void A_quit_with_the_panel_open_shows_it_again_until_the_player_chooses()
+    {
+        using (GameSession s = Open(Start))
+        {
+            s.Run(5);
+            Finish(s);
+            Assert.True(s.game.endPanelController.isOpen);
+        }
+        // quit with it open, and back after a day: it comes again, the time away waiting its turn
+        using (GameSession s = Open(Start.AddDays(1)))
+        {
+            s.Run(2);
+            Assert.True(s.game.endPanelController.isOpen);
+            Assert.Contains("Calendar days", s.game.endPanelController.textSummary!.text);
+            Assert.True(s.game.modalQueue.IsWaiting(s.game.awayPanelController.panel!));
+            new ScriptRunner(s).Run("expect endPanelPending true; press end-keep-playing; wait 1");
+            Assert.False(s.game.endPanelController.isOpen);
+            // the panels that waited get their turn
+            Assert.NotNull(s.game.modalQueue.shown);
+        }
+        // the choice is made: the next start is a country that simply goes on
+        using (GameSession s = Open(Start.AddDays(2)))
+        {
+            s.Run(2);
+            Assert.False(s.game.endPanelController.isOpen);
+            Assert.False(s.game.playerData.endPanelPending);
+            Assert.Equal(6f, s.game.playerData.numberEra);
+        }
     }
 }
