@@ -149,7 +149,7 @@ public class EndPanelTests : IDisposable
         {
             s.Run(2);
             Assert.True(s.game.endPanelController.isOpen);
-            Assert.Contains("Calendar days", s.game.endPanelController.textSummary!.text);
+            Assert.Contains("Calendar time: 1.0\u00A0days", s.game.endPanelController.textSummary!.text);
             Assert.True(s.game.modalQueue.IsWaiting(s.game.awayPanelController.panel!));
             new ScriptRunner(s).Run("expect endPanelPending true; press end-keep-playing; wait 1");
             Assert.False(s.game.endPanelController.isOpen);
