@@ -116,6 +116,8 @@ public static class HeadlessRun
             }
         }
         GameSession session = playing.session;
+        // the seconds after the script play on with nobody looking; the dump below asks for the advice itself
+        session.game.adviceController.unattended = true;
         session.Run(options.Seconds ?? 0);
 
         if (options.DumpState)
