@@ -23,6 +23,10 @@ def main():
     # the last session stops where era 6 is reached: it is too short to count for the buying moments
     full = [(seed, s) for seed, s in later if s["playSeconds"] >= 0.9 * first["sessionMinutes"] * 60]
     few = [(seed, s) for seed, s in full if s["buyingMoments"] < MOMENTS]
+    # a session that buys throughout is one moment by the gaps alone; counted once more for every three
+    # minutes a run of purchases lasts, it is what it is: busy (only a burst on return and a purchase
+    # or two after it stays short)
+    few_busy = [(seed, s) for seed, s in full if s.get("busyMoments", s["buyingMoments"]) < MOMENTS]
     # "nothing worth buying": the bot's looks found nothing within reach before leaving and no miracle to save for;
     # the session that ends the game (the last miracle bought and built) has nothing left to buy by design
     def ends_game(r, s):
@@ -39,7 +43,7 @@ def main():
                              "max": max(days) if days else None, "reached": len(days)},
         "era6PlaySeconds": {"min": min((r["era6PlaySeconds"] for r in runs if r["era6PlaySeconds"]), default=None),
                             "max": max((r["era6PlaySeconds"] for r in runs if r["era6PlaySeconds"]), default=None)},
-        "sessionsWithFewMoments": len(few), "fullSessionsAfterFirst": len(full),
+        "sessionsWithFewMoments": len(few), "sessionsWithFewBusyMoments": len(few_busy), "fullSessionsAfterFirst": len(full),
         "sessionsMostlyIdle": len(idle), "sessionsEndingTheGameMostlyIdle": len(idle_all) - len(idle),
         "sessionsWithFewMomentsBuyingThroughout": len(busy), "sessions": sum(len(r["sessions"]) for r in runs),
         "deadEnds": sum(len(r["deadEnds"]) for r in runs),
@@ -51,6 +55,9 @@ def main():
         {"target": f"every session after the first has at least {MOMENTS} buying moments",
          "measured": f"{len(few)} of {len(full)} full sessions have fewer ({len(busy)} of them bought throughout, no gap over a minute)",
          "met": not few},
+        {"target": f"the same, a run of purchases counted once more for every three minutes it lasts",
+         "measured": f"{len(few_busy)} of {len(full)} full sessions have fewer",
+         "met": not few_busy},
         {"target": "no session spends more than half its time with nothing worth buying",
          "measured": f"{len(idle)} of {summary['sessions']} sessions do, besides {len(idle_all) - len(idle)} that end the game (the last miracle building)",
          "met": not idle},
@@ -76,7 +83,14 @@ def main():
                      + " ".join(f"{clock(x):>8}" for x in t[:5]) + f" {fewest:15} {100 * worst:9.0f}% {100 * nothing:12.0f}%")
     lines.append("")
     lines.append(f"sessions: {summary['sessions']}; full sessions after the first with fewer than {MOMENTS} buying moments: "
-                 f"{len(few)} of {len(full)}; sessions more than half with nothing worth buying: {len(idle)}; dead ends: {summary['deadEnds']}")
+                 f"{len(few)} of {len(full)} ({len(few_busy)} counting long runs); sessions more than half with nothing worth buying: {len(idle)}; dead ends: {summary['deadEnds']}")
+    by_era = {}
+    for _, x in few:
+        by_era.setdefault(x["era"], [0, 0])[0] += 1
+    for _, x in few_busy:
+        by_era.setdefault(x["era"], [0, 0])[1] += 1
+    lines.append("sessions with fewer moments by the era they end in (by the gaps / counting long runs): "
+                 + ", ".join(f"era {e}: {a} / {b}" for e, (a, b) in sorted(by_era.items())))
     lines.append("idle: the stretches over a minute without a purchase; nothing: the looks that found nothing worth buying")
     lines.append("")
     lines.append("targets:")
@@ -84,10 +98,10 @@ def main():
         lines.append(f"  [{'x' if t['met'] else ' '}] {t['target']}: {t['measured']}")
     lines.append("")
     lines.append(f"sessions of seed {first['seed']}:")
-    lines.append("session    day      play  era  buys  moments   idle  nothing   credited        money         food         wood        stone")
+    lines.append("session    day      play  era  buys  moments  busy   idle  nothing   credited        money         food         wood        stone")
     for s in first["sessions"]:
         lines.append(f"{s['index']:7} {s['calendarDays']:6.2f} {clock(s['playedTotal']):>9} {s['era']:4} {s['purchases']:5} "
-                     f"{s['buyingMoments']:8} {clock(s['idleSeconds']):>6} {clock(s['nothingSeconds']):>8} {clock(s['creditedSeconds']):>10} "
+                     f"{s['buyingMoments']:8} {s.get('busyMoments', s['buyingMoments']):5} {clock(s['idleSeconds']):>6} {clock(s['nothingSeconds']):>8} {clock(s['creditedSeconds']):>10} "
                      f"{s['creditMoney']:12.0f} {s['creditFood']:12.0f} {s['creditWood']:12.0f} {s['creditStone']:12.0f}")
     open(f"{out}/report.txt", "w").write("\n".join(lines) + "\n")
 

@@ -1,6 +1,7 @@
 using Hexborough.Game.Scene;
 using Hexborough.Game.Scripting;
 using Hexborough.Game.Showcase;
+using Hexborough.Game.State;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 
@@ -34,21 +35,17 @@ public static class HeadlessRun
         ISaveStore store;
         using (ShutdownSignals signals = ShutdownSignals.Catch())
         {
-            using GameSession session = GameSession.Start(new SessionOptions
+            var playing = new Playing { session = Start(options, paths.DataDir, log) };
+            try
             {
-                dataDir = paths.DataDir,
-                contentDir = options.ContentDir,
-                log = log,
-                language = options.Language,
-                // headless play runs far faster than real time: one synced commit per step would bound it
-                groupCommits = true,
-            });
-            store = session.store;
-            SaveWatch.Watch(store);
-            signals.OnRequest = () => session.stopRequested = true;
-            if (session.notice != null)
-                Console.Error.WriteLine(session.notice);
-            code = Play(session, options, script, paths.DataDir, log);
+                signals.OnRequest = () => playing.session.stopRequested = true;
+                code = Play(playing, options, script, paths.DataDir, log);
+            }
+            finally
+            {
+                store = playing.session.store;
+                playing.session.Dispose();
+            }
             if (signals.Requested)
                 log.Log($"Stopping on {signals.Signal}: the normal shutdown follows");
         }
@@ -64,17 +61,52 @@ public static class HeadlessRun
         return code;
     }
 
-    private static int Play(GameSession session, Options options, List<ScriptLine> script, string dataDir, ILogSink log)
+    /// <summary>The session being played: another one after "New country".</summary>
+    private sealed class Playing
     {
+        public GameSession session = null!;
+    }
+
+    private static GameSession Start(Options options, string dataDir, ILogSink log)
+    {
+        GameSession session = GameSession.Start(new SessionOptions
+        {
+            dataDir = dataDir,
+            contentDir = options.ContentDir,
+            log = log,
+            language = options.Language,
+            // headless play runs far faster than real time: one synced commit per step would bound it
+            groupCommits = true,
+        });
+        SaveWatch.Watch(session.store);
+        if (session.notice != null)
+            Console.Error.WriteLine(session.notice);
         // without a window there is no pointer until a script's hover or tap puts one somewhere
         session.scene.input.pointerPresent = false;
         // the first frame runs the start-up (no fixed step); then whole frames at 60 per second of play
         session.Step(0f);
+        return session;
+    }
+
+    private static int Play(Playing playing, Options options, List<ScriptLine> script, string dataDir, ILogSink log)
+    {
         if (script.Count > 0)
         {
+            var runner = new ScriptRunner(playing.session, Console.Out);
+            // "New country": the finished session ends (its country kept already), the save is emptied and
+            // the commands after it play the new country, as the window does
+            runner.startNewCountry = () =>
+            {
+                bool stop = playing.session.stopRequested;
+                playing.session.Dispose();
+                Countries.ClearSave(dataDir, log);
+                playing.session = Start(options, dataDir, log);
+                playing.session.stopRequested = stop;
+                return playing.session;
+            };
             try
             {
-                new ScriptRunner(session, Console.Out).Run(script);
+                runner.Run(script);
             }
             catch (ScriptException e)
             {
@@ -83,6 +115,9 @@ public static class HeadlessRun
                 return ScriptFailed;
             }
         }
+        GameSession session = playing.session;
+        // the seconds after the script play on with nobody looking; the dump below asks for the advice itself
+        session.game.adviceController.unattended = true;
         session.Run(options.Seconds ?? 0);
 
         if (options.DumpState)

@@ -1,3 +1,4 @@
+using Hexborough.Game.UI;
 using System.Globalization;
 using Hexborough.Platform.UI;
 
@@ -74,7 +75,7 @@ public static class AmountText
     {
         value = 0;
         end = from;
-        NumberFormatInfo nf = CultureInfo.CurrentCulture.NumberFormat;
+        NumberFormatInfo nf = GameCulture.current.NumberFormat;
         string dec = nf.NumberDecimalSeparator;
         string group = nf.NumberGroupSeparator;
         int i = from;

@@ -50,9 +50,9 @@ public static partial class AutoplayGame
                 double length = Math.Min(options.sessionMinutes * 60, report.budgetSeconds - played);
                 bot.Play(Math.Max(0, length - session.scene.time.time), () => Done(options, player));
                 double end = bot.now;
-                (int moments, double idle) = AutoplayReport.Moments(bot.purchaseTimes, played, end);
+                (int moments, int busy, double idle) = AutoplayReport.Moments(bot.purchaseTimes, played, end);
                 report.sessions.Add(new AutoplayReport.Session(s + 1, day, end - played, end, report.era,
-                    bot.purchaseTimes.Count, moments, idle, bot.nothingSeconds, credit?.awaySeconds ?? 0, credit?.seconds ?? 0,
+                    bot.purchaseTimes.Count, moments, busy, idle, bot.nothingSeconds, credit?.awaySeconds ?? 0, credit?.seconds ?? 0,
                     credit?.money ?? 0, credit?.food ?? 0, credit?.wood ?? 0, credit?.stone ?? 0));
                 if (report.era >= 6 && eraBefore < 6 && report.EraTime(6) is double at)
                     report.era6CalendarDays = day + (at - played) / 86400;

@@ -85,7 +85,7 @@ public sealed partial class AutoplayReport
             Sessions = sessions.Select(x => new SessionRecord
             {
                 Index = x.index, CalendarDays = Math.Round(x.calendarDays, 4), PlaySeconds = Math.Round(x.playSeconds, 1),
-                PlayedTotal = Math.Round(x.playedTotal, 1), Era = x.era, Purchases = x.purchases, BuyingMoments = x.buyingMoments,
+                PlayedTotal = Math.Round(x.playedTotal, 1), Era = x.era, Purchases = x.purchases, BuyingMoments = x.buyingMoments, BusyMoments = x.busyMoments,
                 IdleSeconds = Math.Round(x.idleSeconds, 1), NothingSeconds = Math.Round(x.nothingSeconds, 1),
                 AwaySeconds = Math.Round(x.awaySeconds, 1), CreditedSeconds = Math.Round(x.creditedSeconds, 1),
                 CreditMoney = Math.Round(x.money, 1), CreditFood = Math.Round(x.food, 1),
@@ -153,6 +153,7 @@ internal sealed class SessionRecord
     public int Era { get; init; }
     public int Purchases { get; init; }
     public int BuyingMoments { get; init; }
+    public int BusyMoments { get; init; }
     public double IdleSeconds { get; init; }
     public double NothingSeconds { get; init; }
     public double AwaySeconds { get; init; }

@@ -55,6 +55,8 @@ public static class ContentLoader
         MapFile? mapFile = Read<MapFile>(directory, MapFileName, problems);
         SceneValues? sceneValues = Read<SceneValues>(directory, SceneFileName, problems);
         var localization = new LocalizationTable();
+        // numbers follow the language before any text is written again in it
+        localization.LanguageChanged += () => UI.GameCulture.Follow(localization.currentLanguage);
         LoadTexts(Path.Combine(directory, LocalizationFolder), localization, problems);
         Theme? theme = ThemeReader.Load(directory, problems);
         FontMetrics? font = ReadFont(directory, problems);

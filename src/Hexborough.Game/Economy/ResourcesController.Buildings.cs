@@ -73,6 +73,25 @@ public sealed partial class ResourcesController
             procentMoneyExchange -= b.procentBoosterExchange;
     }
 
+    /// <summary>
+    /// Food per step that buildings under construction will make once done: a rebuild (the capital's
+    /// after an era) pauses its production, and a farm on its way already answers a shortage.
+    /// </summary>
+    public double FoodUnderConstruction()
+    {
+        // PERF: walked only while the food rate is below zero
+        double food = 0d;
+        foreach (BuildingController b in buildingControllers)
+        {
+            if (!b.isConstraction || IsBooster(b))
+                continue;
+            for (int i = 0; i < b.resourceExtractionType.Count; i++)
+                if (b.resourceExtractionType[i] == TypeResource.Food)
+                    food += b.resourceExtractionCount[i];
+        }
+        return food;
+    }
+
     private static bool IsBooster(BuildingController b) => b.buildingData is { booster: true };
 
     private void AddConsumption(BuildingController b, int sign)

@@ -140,7 +140,7 @@ public sealed partial class MiracleBuyUIController
     }
 
     private static string Progress(float value, float max) =>
-        value.ToString(CultureInfo.CurrentCulture) + " / " + max.ToString(CultureInfo.CurrentCulture);
+        value.ToString(GameCulture.current) + " / " + max.ToString(GameCulture.current);
 
     /// <summary>The price list in white (affordable) and red, and the construction time.</summary>
     public void RefreshTextPrices()

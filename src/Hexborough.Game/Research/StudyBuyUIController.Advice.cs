@@ -44,6 +44,15 @@ public sealed partial class StudyBuyUIController
         if (advice == null || adviceController == null)
             return why;
         string lines = adviceController.TooltipLines(advice);
+        // what the tag on the item already says is not said again beside it
+        if (RepeatsTag(lines))
+            lines = "";
+        if (lines.Length == 0)
+            return string.IsNullOrEmpty(why) ? null : why;
         return string.IsNullOrEmpty(why) ? lines : why + "\n" + lines;
     }
+
+    private bool RepeatsTag(string lines) =>
+        adviceTag is { activeSelf: true } && textAdvice != null && lines.Length > 0
+        && textAdvice.text.EndsWith(lines, StringComparison.Ordinal);
 }

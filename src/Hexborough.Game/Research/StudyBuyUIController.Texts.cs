@@ -127,5 +127,5 @@ public sealed partial class StudyBuyUIController
 
     private string PerSec(double amount) => GameHelper.PriceFormatPerSec(amount) + "/" + scene.localization.Get("Time/s");
 
-    private static string General(float value) => value.ToString(CultureInfo.CurrentCulture);
+    private static string General(float value) => value.ToString(GameCulture.current);
 }

@@ -37,6 +37,8 @@ public sealed partial class GameScene
         endPanelController.uIController = uIController;
         endPanelController.playerData = playerData;
         endPanelController.statistics = playStatistics;
+        endPanelController.modalQueue = modalQueue;
+        modalQueue.Add(endPanelController.panel!);
         miracleBuyUIController.endPanel = endPanelController;
     }
 }

@@ -66,6 +66,11 @@ public sealed partial class GameScene
         TutorialValues v = tutorialValues;
         t.uIController = uIController;
         t.modalQueue = modalQueue;
+        GuidanceUnderModal under = tutorialCanvas.AddComponent<GuidanceUnderModal>();
+        under.modalQueue = modalQueue;
+        under.panels = panelsCanvas.transform;
+        under.ownModal = t.rewardForTutorialPanel;
+        under.underOrder = PanelsOrder - 1;
         t.miracleBuyUIController = miracleBuyUIController;
         t.aDManager = aDManager;
         t.canvasMiracle = miracleCanvas;

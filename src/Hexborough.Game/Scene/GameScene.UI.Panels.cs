@@ -10,9 +10,12 @@ namespace Hexborough.Game.Scene;
 // The centred panels of the HUD: rewards, the chest, and the settings, rating, consent and language shells.
 public sealed partial class GameScene
 {
+    /// <summary>The centred panels: over the menus, under the notices and tooltips.</summary>
+    public const int PanelsOrder = 30;
+
     private void BuildPanels(UIController u)
     {
-        GameObject canvas = kit.ScreenCanvas("Panels", 30, UiLayer.Modal);
+        GameObject canvas = kit.ScreenCanvas("Panels", PanelsOrder, UiLayer.Modal);
         panelsCanvas = canvas;
         Transform c = canvas.transform;
 

@@ -117,11 +117,12 @@ public sealed partial class GameScene
         text.autoSize = true;
 
         GameObject upgradeGo = scene.CreateObject("Upgrade", canvasGo.transform);
-        upgradeGo.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), Vector2.Zero);
+        upgradeGo.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(World.PriceLabels.MarkSize, World.PriceLabels.MarkSize), Vector2.Zero);
         var mark = upgradeGo.AddComponent<Image>();
         mark.sprite = "Right";
         mark.color = kit.Colors.ButtonOn;
         mark.raycastTarget = false;
+        tile.upgradeFade = upgradeGo.AddComponent<CanvasGroup>();
         upgradeGo.SetActive(false);
 
         canvasGo.SetActive(false);

@@ -178,6 +178,7 @@ public sealed partial class GameScene : IDisposable
         ResetSettingsStatics();
         ResetTutorialStatics();
         ResetOptionsStatics();
+        UI.GameCulture.Follow(Platform.Localization.LocalizationTable.FallbackLanguage);
     }
 
     public void Dispose() => scene.Dispose();

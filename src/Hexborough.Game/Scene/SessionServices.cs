@@ -20,6 +20,7 @@ internal static class SessionServices
         else if (options.language != null)
             log.Log($"Localization: no language '{options.language}' in {ContentLoader.LocalizationFolder}/{ContentLoader.LanguagesFileName} ("
                 + string.Join(", ", content.localization.Languages.Select(l => l.code)) + $"); starting in '{content.localization.currentLanguage}'");
+        UI.GameCulture.Follow(content.localization.currentLanguage);
         return content;
     }
 

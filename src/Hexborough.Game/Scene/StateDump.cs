@@ -42,6 +42,7 @@ public static partial class StateDump
         w.WriteNumber("stageTutorial", game.tutorialController.stageTutorial);
         w.WriteBoolean("compliteAllTutorial", p.compliteAllTutorial);
         w.WriteBoolean("tutorialRewardPending", p.tutorialRewardPending);
+        w.WriteBoolean("endPanelPending", p.endPanelPending);
         WriteExtra(game, w);
         w.WriteStartArray("tiles");
         foreach (TileController t in p.tileControllers)

@@ -15,7 +15,7 @@ public sealed partial class ScriptRunner
     /// <summary>Frames per second of play; <c>wait 1</c> is this many frames.</summary>
     public const int FramesPerSecond = 60;
 
-    private readonly GameSession session;
+    private GameSession session;
     private readonly TextWriter output;
     private readonly IScreenshotter? screenshotter;
     private readonly Queue<ScriptLine> pending = new();
@@ -31,6 +31,19 @@ public sealed partial class ScriptRunner
 
     public static float frameTime => 1f / FramesPerSecond;
 
+    /// <summary>
+    /// For a host that steps through <see cref="Run(IEnumerable{ScriptLine})"/>: once the player chose a new
+    /// country, ends the finished session and returns the one started on the emptied save, which the
+    /// commands after it act on.
+    /// </summary>
+    public Func<GameSession>? startNewCountry;
+
+    /// <summary>The session the commands act on now (a new one after "New country").</summary>
+    public GameSession activeSession => session;
+
+    /// <summary>For a host that started the new country itself: the commands still to come act on it.</summary>
+    public void ContinueOn(GameSession next) => session = next;
+
     private GameScene game => session.game;
     private Platform.Core.Scene scene => session.scene;
 
@@ -43,8 +56,18 @@ public sealed partial class ScriptRunner
                 return;
             IEnumerator<bool> steps = Execute(l);
             while (Next(steps, l) && !session.stopRequested)
+            {
                 session.Step(frameTime);
+                NewCountryIfChosen();
+            }
+            NewCountryIfChosen();
         }
+    }
+
+    private void NewCountryIfChosen()
+    {
+        if (startNewCountry != null && game.endPanelController.newCountryRequested)
+            session = startNewCountry();
     }
 
     /// <summary>Runs one command headless ("tap 3").</summary>

@@ -1,3 +1,4 @@
+using Hexborough.Game.UI;
 using System.Globalization;
 using Hexborough.Platform.Core;
 
@@ -61,10 +62,10 @@ public sealed class GameHelper : Component
     public static string PriceFormat(double _price)
     {
         if (notation != NumberNotation.Suffixes && Math.Abs(_price) >= 1 && !double.IsInfinity(_price))
-            return Math.Abs(_price) < 999.5 ? _price.ToString("N0", CultureInfo.CurrentCulture) : Exponent(_price, "N2");
+            return Math.Abs(_price) < 999.5 ? _price.ToString("N0", GameCulture.current) : Exponent(_price, "N2");
         if (!TryGroup(_price, out int group, out double value))
             return "0";
-        return value.ToString(group == 0 ? "N0" : "N2", CultureInfo.CurrentCulture) + suffixes[group];
+        return value.ToString(group == 0 ? "N0" : "N2", GameCulture.current) + suffixes[group];
     }
 
     /// <summary>A rate per step as a short text with one decimal: "12.3", "-1.5k".</summary>
@@ -77,10 +78,10 @@ public sealed class GameHelper : Component
             _price = -_price;
         }
         if (notation != NumberNotation.Suffixes && _price >= 1 && !double.IsInfinity(_price))
-            return prefix + (_price < 999.95 ? _price.ToString("N1", CultureInfo.CurrentCulture) : Exponent(_price, "N1"));
+            return prefix + (_price < 999.95 ? _price.ToString("N1", GameCulture.current) : Exponent(_price, "N1"));
         if (!TryGroup(_price, out int group, out double value))
             return "0";
-        return prefix + value.ToString("N1", CultureInfo.CurrentCulture) + suffixes[group];
+        return prefix + value.ToString("N1", GameCulture.current) + suffixes[group];
     }
 
     /// <summary>
@@ -102,7 +103,7 @@ public sealed class GameHelper : Component
             power += step;
             mantissa = Math.Round(amount / Math.Pow(10, power), decimals, MidpointRounding.ToEven);
         }
-        return sign + mantissa.ToString(format, CultureInfo.CurrentCulture) + "e" + power.ToString(CultureInfo.InvariantCulture);
+        return sign + mantissa.ToString(format, GameCulture.current) + "e" + power.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The magnitude group of an amount and the amount divided by it; false means the text is "0".</summary>

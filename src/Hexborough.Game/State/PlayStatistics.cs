@@ -12,6 +12,9 @@ public sealed class PlayStatistics : Component
 {
     public const int EraCount = 6;
 
+    /// <summary>The eras and, after them, the time played on after the last miracle.</summary>
+    public const int SlotCount = EraCount + 1;
+
     public PlayerData? playerData;
     public ResourcesController? resourcesController;
 
@@ -19,7 +22,7 @@ public sealed class PlayStatistics : Component
     public double playTime;
 
     /// <summary>Seconds of play spent in each era.</summary>
-    public List<float> eraPlayTimes = new() { 0f, 0f, 0f, 0f, 0f, 0f };
+    public List<float> eraPlayTimes = new() { 0f, 0f, 0f, 0f, 0f, 0f, 0f };
 
     /// <summary>The highest net money per step of any step so far.</summary>
     public double bestMoneyRate;
@@ -37,9 +40,12 @@ public sealed class PlayStatistics : Component
         playTime = Sane(store.LoadDouble(SaveKeys.PlayTime, 0));
         bestMoneyRate = Sane(store.LoadDouble(SaveKeys.BestMoneyRate, 0));
         List<float>? eras = store.LoadFloatList(SaveKeys.EraPlayTimes);
-        for (int i = 0; i < EraCount; i++)
+        for (int i = 0; i < SlotCount; i++)
             eraPlayTimes[i] = eras != null && i < eras.Count ? (float)Sane(eras[i]) : 0f;
     }
+
+    /// <summary>The slot an era's play time goes to: its own, or the last one past the last miracle.</summary>
+    public static int Slot(float numberEra) => Math.Clamp((int)MathF.Round(numberEra, MidpointRounding.ToEven), 0, SlotCount - 1);
 
     // a count that went wrong in a damaged save starts again from zero instead of showing nonsense
     private static double Sane(double value) => value >= 0 && !double.IsInfinity(value) ? value : 0;
@@ -52,8 +58,7 @@ public sealed class PlayStatistics : Component
         Load();
         float step = scene.time.fixedDeltaTime;
         playTime += step;
-        int era = Math.Clamp((int)MathF.Round(p.numberEra, MidpointRounding.ToEven), 0, EraCount - 1);
-        eraPlayTimes[era] += step;
+        eraPlayTimes[Slot(p.numberEra)] += step;
         double rate = resourcesController?.minedMoneyFinal ?? 0;
         if (rate > bestMoneyRate)
             bestMoneyRate = rate;

@@ -79,6 +79,8 @@ public sealed partial class PlayerData
 
         // a save from before this key at stage 16 had its reward offered already
         tutorialRewardPending = store.LoadInt(SaveKeys.TutorialRewardPending, 0) == 1;
+        // only a finished country has a closing panel to show again
+        endPanelPending = store.LoadInt(SaveKeys.EndPanelPending, 0) == 1 && numberEra >= SaveRules.LastEra;
         if (tutorialController != null)
         {
             tutorialController.stageTutorial = store.LoadInt(SaveKeys.StageTutorial, 0);

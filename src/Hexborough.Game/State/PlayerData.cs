@@ -46,6 +46,9 @@ public sealed partial class PlayerData : Component
     /// <summary>The tutorial is over and its reward not yet collected (saved, so a restart offers it again).</summary>
     public bool tutorialRewardPending;
 
+    /// <summary>The last miracle is built and the player has not yet chosen on the closing panel.</summary>
+    public bool endPanelPending;
+
     /// <summary>UTC time of the last fixed step as loaded at start; null for a save that never had one.</summary>
     public DateTime? lastStepUtc;
 
@@ -213,6 +216,13 @@ public sealed partial class PlayerData : Component
     {
         store.SaveInt(SaveKeys.StageTutorial, stageTutorial);
         Ads.AnalyticsEvents.Send(scene.analytics, Ads.AnalyticsEvents.TutorialComplete, Ads.AnalyticsEvents.TutorialStep(stageTutorial));
+    }
+
+    /// <summary>Records that the closing panel waits for the player's choice (on) or has had it (off).</summary>
+    public void SaveEndPanelPending(bool pending)
+    {
+        endPanelPending = pending;
+        store.SaveInt(SaveKeys.EndPanelPending, pending ? 1 : 0);
     }
 
     /// <summary>Records that the tutorial's reward waits to be collected (on) or has been (off).</summary>

@@ -41,6 +41,9 @@ public static class SaveKeys
     /// <summary>UTC time of this country's first start, for the calendar days of the closing panel.</summary>
     public const string CountryStartedUtc = "countryStartedUtc";
 
+    /// <summary>1 from the last miracle until the player chose on the closing panel, so a quit in between shows it again.</summary>
+    public const string EndPanelPending = "endPanelPending";
+
     /// <summary>The name of the save file that <c>DeleteSave</c> removes.</summary>
     public const string SaveFileName = "SaveData";
 
@@ -69,5 +72,6 @@ public static class SaveKeys
         [TutorialRewardPending] = SaveValueKind.Int,
         [ConstructionElapsed] = SaveValueKind.IntStringDictionary,
         [CountryStartedUtc] = SaveValueKind.DateTime,
+        [EndPanelPending] = SaveValueKind.Int,
     };
 }

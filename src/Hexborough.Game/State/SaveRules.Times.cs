@@ -34,14 +34,15 @@ public sealed partial class SaveRules
         if (!values.TryGetValue(SaveKeys.EraPlayTimes, out SaveValue? v) || v.Kind != SaveValueKind.FloatList)
             return;
         IReadOnlyList<float> times = v.FloatList!;
-        bool good = times.Count == PlayStatistics.EraCount;
+        // a save from before the time after the end was kept has no slot for it
+        bool good = times.Count is PlayStatistics.EraCount or PlayStatistics.SlotCount;
         foreach (float t in times)
             good &= float.IsFinite(t) && t >= 0;
         if (good)
             return;
-        var mended = new List<float>(PlayStatistics.EraCount);
-        for (int i = 0; i < PlayStatistics.EraCount; i++)
+        var mended = new List<float>(PlayStatistics.SlotCount);
+        for (int i = 0; i < PlayStatistics.SlotCount; i++)
             mended.Add(i < times.Count && float.IsFinite(times[i]) && times[i] >= 0 ? times[i] : 0f);
-        faults.Add(new SaveFault(SaveKeys.EraPlayTimes, Show(v), $"the time of each of the {PlayStatistics.EraCount} eras, 0 or more", SaveValue.Of(mended)));
+        faults.Add(new SaveFault(SaveKeys.EraPlayTimes, Show(v), $"the time of each of the {PlayStatistics.EraCount} eras and after the last, 0 or more", SaveValue.Of(mended)));
     }
 }

@@ -100,6 +100,7 @@ public sealed partial class SaveRules
         CheckInt(values, faults, SaveKeys.IsGDRPAccepted, 0, 1, "the consent flag is 0 or 1");
         CheckInt(values, faults, SaveKeys.StageTutorial, 0, LastTutorialStage, $"the tutorial stage is from 0 to {LastTutorialStage}");
         CheckInt(values, faults, SaveKeys.TutorialRewardPending, 0, 1, "the pending tutorial reward is 0 or 1");
+        CheckInt(values, faults, SaveKeys.EndPanelPending, 0, 1, "the pending closing panel is 0 or 1");
         CheckInt(values, faults, SaveKeys.StarsCurrent, 0, 5, "a rating is from 0 to 5 stars");
         CheckInt(values, faults, SaveKeys.CloseRateUsCurrent, 0, int.MaxValue, "a count is not negative");
         CheckInt(values, faults, SaveKeys.MaxLevel, 0, int.MaxValue, "a count is not negative");

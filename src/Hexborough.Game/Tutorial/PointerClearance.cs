@@ -64,16 +64,7 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
         top = MathF.Max(top, PlateTop(PlaceWidget(), camera));
         // the building's bonus icon is not counted: it makes way for the arrow (see BonusIcons), which
         // would otherwise stand high above its ring, over the tiles behind
-        float lift = 0f;
-        if (top > float.MinValue)
-        {
-            Vector3 low = root.position + new Vector3(0f, lowPoint, 0f);
-            Vector3 tip = camera.WorldToScreenPoint(low);
-            Vector3 above = camera.WorldToScreenPoint(low + Vector3.UnitY);
-            float perUnit = above.Y - tip.Y;
-            if (tip.Z > 0f && perUnit > 0.01f && tip.Y < top + Gap)
-                lift = (top + Gap - tip.Y) / perUnit;
-        }
+        float lift = top > float.MinValue ? LiftTo(camera, root.position + new Vector3(0f, lowPoint, 0f), top + Gap) : 0f;
         if (arrow.lift != lift)
         {
             arrow.lift = lift;
@@ -86,6 +77,30 @@ public sealed class PointerClearance : Component, PriceLabels.IScreenArea
     }
 
     protected override void OnDestroy() => priceLabels?.KeepClear(this, false);
+
+    /// <summary>
+    /// World units to raise a point so it shows at screen height <paramref name="target"/> (0 when it is
+    /// already there or above). The screen height of a rising point grows faster the nearer it comes to the
+    /// camera, so a step from the rate at the start would overshoot: a few secant steps land on it.
+    /// </summary>
+    public static float LiftTo(Camera camera, Vector3 low, float target)
+    {
+        Vector3 tip = camera.WorldToScreenPoint(low);
+        if (tip.Z <= 0f || tip.Y >= target)
+            return 0f;
+        float lift = 0f, y = tip.Y, perUnit = camera.WorldToScreenPoint(low + Vector3.UnitY).Y - tip.Y;
+        for (int i = 0; i < 4 && perUnit > 0.01f && MathF.Abs(target - y) > 0.25f; i++)
+        {
+            float next = MathF.Max(0f, lift + (target - y) / perUnit);
+            Vector3 at = camera.WorldToScreenPoint(low + new Vector3(0f, next, 0f));
+            if (at.Z <= 0f)
+                break;
+            perUnit = next != lift ? (at.Y - y) / (next - lift) : perUnit;
+            lift = next;
+            y = at.Y;
+        }
+        return lift;
+    }
 
     // PERF: looked for once per model the tile shows (the place's model comes and goes with its stages)
     private GameObject? placeModel, placeWidget;

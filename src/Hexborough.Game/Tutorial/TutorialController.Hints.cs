@@ -42,6 +42,8 @@ public sealed partial class TutorialController
         guidanceLook = GuidanceLookSeconds;
         TileController? building = AwaitedConstruction();
         waitingOn = building;
+        if (building != null && stageTutorial == 4)
+            ShowStage4Wait();
         ShowWait(textTutorial, building, tutorialPopup != null && tutorialPopup.activeInHierarchy);
         Text? world = tutorialWorldPopupInst?.GetComponent<TutorialWorldPopup>()?.textTutorialWorldPopup;
         ShowWait(world, building, true);

@@ -30,6 +30,15 @@ public sealed partial class TutorialController
         Lock(scrollRectNRB, true);
     }
 
+    // the first house is being built: the popup says so and how long it takes, as after a restart
+    private void ShowStage4Wait()
+    {
+        if (tutorialPopup == null || tutorialPopup.activeSelf || tutorialUiPopupStage4_1 is { activeSelf: true })
+            return;
+        SetPopup(textTutorial4_2, imagePopupTutorial4_2);
+        tutorialPopup.SetActive(true);
+    }
+
     /// <summary>The stage-4 overlay panel's button: offers the tile to buy or the tile to build on.</summary>
     public void StageTutorial4Setup()
     {

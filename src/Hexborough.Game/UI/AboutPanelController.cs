@@ -80,7 +80,7 @@ public sealed class AboutPanelController : Component
     private void Refresh()
     {
         var table = scene.localization;
-        CultureInfo c = CultureInfo.CurrentCulture;
+        CultureInfo c = GameCulture.current;
         if (textTitle != null)
             textTitle.text = string.Format(c, table.Get("About/Title"), GameVersion.Text);
         if (credits.Count == 0)

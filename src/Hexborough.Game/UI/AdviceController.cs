@@ -36,6 +36,13 @@ public sealed partial class AdviceController : Component
     private readonly List<ShownAmount> scratch = new();
     private double nextAt = double.NegativeInfinity;
     private bool menusOpen;
+
+    /// <summary>
+    /// Set while nobody reads the screen (headless play left to run on its own): the advice is for a
+    /// player's eyes, and weighing the whole map every second of play would cost unattended play far more
+    /// than the game itself. <see cref="Refresh()"/> still writes it on demand, as the state dump does.
+    /// </summary>
+    public bool unattended;
     private TileController? menuTile;
 
     /// <summary>What the advisor shows now: the player's choice, or nothing while the tutorial leads.</summary>
@@ -66,6 +73,8 @@ public sealed partial class AdviceController : Component
 
     protected override void Update()
     {
+        if (unattended)
+            return;
         // a menu that opens (or moves to another tile) is advised at the next frame, once its cards
         // have written their prices, not a refresh later
         bool menus = (uIController != null && (uIController.newBuildingShow || uIController.studyShow))

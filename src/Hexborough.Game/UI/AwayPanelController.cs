@@ -85,7 +85,7 @@ public sealed class AwayPanelController : Component
         {
             // at full pace there is nothing to say
             textEfficiency.gameObject.SetActive(shown.efficiency < 1);
-            textEfficiency.text = table.Get(EfficiencyTerm).Replace("{0}", Math.Round(shown.efficiency * 100).ToString(CultureInfo.CurrentCulture));
+            textEfficiency.text = table.Get(EfficiencyTerm).Replace("{0}", Math.Round(shown.efficiency * 100).ToString(GameCulture.current));
         }
         if (textCapped != null)
         {
@@ -115,9 +115,9 @@ public sealed class AwayPanelController : Component
         long hours = minutes / 60;
         minutes %= 60;
         if (hours == 0)
-            return table.Get(MinutesTerm).Replace("{0}", minutes.ToString(CultureInfo.CurrentCulture));
+            return table.Get(MinutesTerm).Replace("{0}", minutes.ToString(GameCulture.current));
         return table.Get(HoursTerm)
-            .Replace("{0}", hours.ToString(CultureInfo.CurrentCulture))
-            .Replace("{1}", minutes.ToString("00", CultureInfo.CurrentCulture));
+            .Replace("{0}", hours.ToString(GameCulture.current))
+            .Replace("{1}", minutes.ToString("00", GameCulture.current));
     }
 }

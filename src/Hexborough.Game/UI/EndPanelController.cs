@@ -16,6 +16,7 @@ public sealed class EndPanelController : Component
 {
     public UIController? uIController;
     public PlayerData? playerData;
+    public ModalQueue? modalQueue;
     public PlayStatistics? statistics;
 
     public GameObject? panel;
@@ -35,8 +36,28 @@ public sealed class EndPanelController : Component
 
     private readonly StringBuilder builder = new();
 
+    protected override void Start()
+    {
+        if (playerData == null)
+            return;
+        // quit while the panel was open: the choice is still the player's to make
+        playerData.EnsureLoaded();
+        if (playerData.endPanelPending && panel != null)
+        {
+            Refresh();
+            textProblem?.gameObject.SetActive(false);
+            if (modalQueue != null)
+                modalQueue.Show(panel, _ => Show());
+            else
+                Show();
+        }
+    }
+
+    /// <summary>Opens the panel; until the player chooses, the save keeps it to show again at the next start.</summary>
     public void Show()
     {
+        if (playerData != null && !playerData.endPanelPending)
+            playerData.SaveEndPanelPending(true);
         Refresh();
         textProblem?.gameObject.SetActive(false);
         if (panel == null)
@@ -57,6 +78,7 @@ public sealed class EndPanelController : Component
     {
         if (!isOpen)
             return;
+        playerData?.SaveEndPanelPending(false);
         if (uIController != null)
             uIController.CloseAllMenu();
         else
@@ -89,6 +111,7 @@ public sealed class EndPanelController : Component
                 return;
             }
         }
+        playerData.SaveEndPanelPending(false);
         newCountryRequested = true;
     }
 
@@ -115,11 +138,11 @@ public sealed class EndPanelController : Component
         if (playerData == null || textSummary == null)
             return;
         var table = scene.localization;
-        CultureInfo c = CultureInfo.CurrentCulture;
+        CultureInfo c = GameCulture.current;
         FinishedCountry f = Figures();
         StringBuilder b = builder.Clear();
         b.Append(table.Get("Stats/Play time")).Append(": ").Append(AwayPanelController.Duration(table, f.playSeconds)).Append('\n');
-        b.Append(table.Get("End/Days")).Append(": ").Append(f.calendarDays.ToString("0.0", c)).Append('\n');
+        b.Append(table.Get("End/Days")).Append(": ").Append(CalendarText.Of(table, f.calendarDays)).Append('\n');
         b.Append(table.Get("End/Buildings")).Append(": ").Append(f.buildings.ToString(c)).Append('\n');
         b.Append(table.Get("Stats/Best rate")).Append(": ").Append(GameHelper.PriceFormatPerSec(f.bestMoneyRate)).Append('/').Append(table.Get("Time/s")).Append('\n');
         b.Append(table.Get("Stats/Era times")).Append(":\n");

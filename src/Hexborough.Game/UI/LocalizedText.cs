@@ -34,7 +34,7 @@ public sealed class LocalizedText : Component
     {
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, translated, values);
+            return string.Format(GameCulture.current, translated, values);
         }
         catch (FormatException)
         {

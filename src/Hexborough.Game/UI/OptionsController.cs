@@ -151,7 +151,7 @@ public sealed class OptionsController : Component
     public void Refresh()
     {
         var table = scene.localization;
-        CultureInfo c = CultureInfo.CurrentCulture;
+        CultureInfo c = GameCulture.current;
         if (textNotation != null)
             textNotation.text = table.Get("Options/Notation").Replace("{0}", table.Get(NumberNotations.Term(file.notation)));
         if (textOfflineCap != null)

@@ -42,12 +42,12 @@ public static class PanelText
     }
 
     /// <summary>A number in its default text form ("2.5", "15").</summary>
-    public static string General(float value) => value.ToString(CultureInfo.CurrentCulture);
+    public static string General(float value) => value.ToString(GameCulture.current);
 
-    public static string General(double value) => value.ToString(CultureInfo.CurrentCulture);
+    public static string General(double value) => value.ToString(GameCulture.current);
 
     /// <summary>Group separators and exactly one decimal ("1,234.5").</summary>
-    public static string N1(double value) => value.ToString("N1", CultureInfo.CurrentCulture);
+    public static string N1(double value) => value.ToString("N1", GameCulture.current);
 
     /// <summary>Whole minutes and rounded seconds of a countdown, "00:60" for 59.6 s.</summary>
     public static string Countdown(float seconds)

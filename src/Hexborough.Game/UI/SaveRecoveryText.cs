@@ -31,15 +31,5 @@ public static class SaveRecoveryText
             .Replace("{1}", taken, StringComparison.Ordinal);
     }
 
-    private static CultureInfo Culture(string language)
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(language);
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
+    private static CultureInfo Culture(string language) => GameCulture.Of(language);
 }

@@ -172,7 +172,7 @@ public sealed class Shortfall
     /// <summary>"45 s", "2 min 10 s", "3 min", "1 h 05 min".</summary>
     public static string Wait(LocalizationTable table, double seconds)
     {
-        CultureInfo c = CultureInfo.CurrentCulture;
+        CultureInfo c = GameCulture.current;
         double s = Math.Ceiling(seconds);
         if (s < 60)
             return table.Get("Tips/Seconds").Replace("{0}", s.ToString("0", c));
@@ -192,7 +192,7 @@ public sealed class Shortfall
         if (!shortOf.Contains(kind))
             shortOf.Add(kind);
         string amount = kind == TypeResource.People
-            ? Math.Ceiling(missing).ToString("0", CultureInfo.CurrentCulture)
+            ? Math.Ceiling(missing).ToString("0", GameCulture.current)
             : GameHelper.PriceFormat(Math.Max(1, Math.Ceiling(missing)));
         Add(table.Get("Tips/Needs").Replace("{0}", amount).Replace("{1}", Name(kind)));
     }

@@ -63,22 +63,27 @@ public sealed class StatisticsPanelController : Component
             Refresh();
     }
 
+    /// <summary>The name of an era, and past the last miracle the one the era panel gives the time after it.</summary>
+    public static string SlotTerm(int slot) => slot < GameHelper.EraTerms.Length ? GameHelper.EraTerms[slot] : FutureTerm;
+
+    public const string FutureTerm = "Miracle/Future era";
+
     public void Refresh()
     {
         PlayerData? p = playerData;
         if (p == null || statistics == null)
             return;
         var table = scene.localization;
-        CultureInfo c = CultureInfo.CurrentCulture;
-        int era = Math.Clamp((int)MathF.Round(p.numberEra, MidpointRounding.ToEven), 0, PlayStatistics.EraCount - 1);
+        CultureInfo c = GameCulture.current;
+        int era = PlayStatistics.Slot(p.numberEra);
         StringBuilder b = builder.Clear();
         Line(b, table.Get("Stats/Play time"), AwayPanelController.Duration(table, statistics.playTime));
-        Line(b, table.Get("Stats/Era"), table.Get(GameHelper.EraTerms[era]));
+        Line(b, table.Get("Stats/Era"), table.Get(SlotTerm(era)));
         Line(b, table.Get("Stats/Tiles"), p.openTiles.Count.ToString(c));
         Line(b, table.Get("Stats/Best rate"), GameHelper.PriceFormatPerSec(statistics.bestMoneyRate) + "/" + table.Get("Time/s"));
         b.Append('\n').Append(table.Get("Stats/Era times")).Append('\n');
         for (int i = 0; i <= era; i++)
-            Line(b, "   " + table.Get(GameHelper.EraTerms[i]), AwayPanelController.Duration(table, statistics.eraPlayTimes[i]));
+            Line(b, "   " + table.Get(SlotTerm(i)), AwayPanelController.Duration(table, statistics.eraPlayTimes[i]));
         if (countries.Count > 0)
         {
             b.Append('\n').Append(table.Get("Stats/Countries")).Append('\n');
@@ -86,7 +91,7 @@ public sealed class StatisticsPanelController : Component
                 b.Append("   ").Append(table.Get("Stats/Country")
                     .Replace("{0}", f.finishedUtc.ToLocalTime().ToString("d", c))
                     .Replace("{1}", AwayPanelController.Duration(table, f.playSeconds))
-                    .Replace("{2}", f.calendarDays.ToString("0.0", c))
+                    .Replace("{2}", CalendarText.Of(table, f.calendarDays))
                     .Replace("{3}", f.buildings.ToString(c))).Append('\n');
         }
         if (textGeneral != null)

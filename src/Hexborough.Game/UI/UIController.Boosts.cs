@@ -96,7 +96,7 @@ public sealed partial class UIController
 
     /// <summary>The offer text of the speed-up entry: the minutes of the next speed-up.</summary>
     private void SetupTextTimeSpeedUp() =>
-        PanelText.SetText(textTimeSpeedUp, (countSeeRVSpeedUpConstraction + 2).ToString(System.Globalization.CultureInfo.CurrentCulture)
+        PanelText.SetText(textTimeSpeedUp, (countSeeRVSpeedUpConstraction + 2).ToString(GameCulture.current)
             + "\u00a0" + scene.localization.Get("Time/min"));
 
     private void SetupTextTimeResourcesMining() =>

@@ -191,7 +191,8 @@ public sealed partial class UIController : Component
             Rate(textPerSecFood, 5, (r?.minedFoodFinal ?? 0d) * k, perSec);
             Rate(textPerSecWood, 6, (r?.minedWoodFinal ?? 0d) * k, perSec);
             Rate(textPerSecStone, 7, (r?.minedStoneFinal ?? 0d) * k, perSec);
-            ShowFoodShort((r?.minedFoodFinal ?? 0d) < 0d);
+            // a shortage that constructions under way will end is no fault of the houses
+            ShowFoodShort(r != null && r.minedFoodFinal < 0d && r.minedFoodFinal + r.FoodUnderConstruction() < 0d);
             KeepFoodShortCurrent();
         }
         if (r != null && textPeople != null && (shownNumbers[8] != r.people || textPeople.text.Length == 0))

@@ -121,7 +121,11 @@ public sealed partial class PriceLabels : Component
         }
     }
 
-    protected override void LateUpdate() => Apply();
+    protected override void LateUpdate()
+    {
+        Apply();
+        ApplyMarks();
+    }
 
     /// <summary>Sets the fade of every price label for the camera as it is now.</summary>
     public void Apply()

@@ -35,6 +35,9 @@ public sealed partial class TileController : Component
     public Text? textPriceOpenTile;
     /// <summary>The price label's fade, set each frame by <see cref="PriceLabels"/>.</summary>
     public CanvasGroup? priceFade;
+
+    /// <summary>The upgrade mark's fade with the camera's distance.</summary>
+    public CanvasGroup? upgradeFade;
     public float radiusCheckNeighboring;
     public Collider[] collidersTile = Array.Empty<Collider>();
     public List<TileController> tileInRadius = new();

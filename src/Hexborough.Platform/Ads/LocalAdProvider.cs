@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Hexborough.Platform.Core;
 
@@ -156,8 +155,7 @@ public sealed partial class LocalAdProvider : Component, IAdSdk
         return true;
     }
 
-    private static string Fingerprint(string key) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 4).ToLowerInvariant();
+    private static string Fingerprint(string key) => Services.Sha256.Fingerprint(key);
 
     private void Enqueue(AdCallbackKind kind, bool rewarded, string unit, int code) =>
         pending.Add(new AdCallback(kind, rewarded, unit, code));

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Hexborough.Platform.Core;
 using Hexborough.Platform.Save;
@@ -191,9 +190,5 @@ public sealed partial class FileAnalytics : IAnalytics, IDisposable
         Write();
     }
 
-    private static string Fingerprint(string key)
-    {
-        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes(key.ToLowerInvariant()));
-        return Convert.ToHexString(hash, 0, 4).ToLowerInvariant();
-    }
+    private static string Fingerprint(string key) => Sha256.Fingerprint(key.ToLowerInvariant());
 }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 
 namespace Hexborough.Platform.Save;
 
@@ -28,7 +27,8 @@ public sealed partial class SqliteSaveStore
             commits = (long)(uint)saved.IntList[4] | ((long)saved.IntList[5] << 32);
             return;
         }
-        RandomNumberGenerator.Fill(identity.AsSpan(0, 16));
+        // a new GUID's bytes come from the system's secure random source without loading the crypto library
+        Guid.NewGuid().TryWriteBytes(identity.AsSpan(0, 16));
     }
 
     // PERF: one more row per commit, written from a buffer kept for it

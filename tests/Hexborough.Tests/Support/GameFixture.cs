@@ -52,11 +52,16 @@ public static class GameFixture
     /// <summary>The shipped kind of that name (what it is: research, art, look), for records a test makes itself.</summary>
     public static BuildingKind? ShippedKind(string name) => shipped.Value.KindOf(name);
 
-    /// <summary>Runs a block with a culture that writes 1,234.5 (the number texts follow the current culture).</summary>
-    public static void WithCulture(string name, Action action)
+    /// <summary>Runs a block with the machine and the game both writing numbers as that culture does.</summary>
+    public static void WithCulture(string name, Action action) => WithCultures(name, name, action);
+
+    /// <summary>Runs a block on a machine of one culture with the game writing numbers in another's.</summary>
+    public static void WithCultures(string machine, string game, Action action)
     {
         CultureInfo before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+        CultureInfo gameBefore = Hexborough.Game.UI.GameCulture.current;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(machine);
+        Hexborough.Game.UI.GameCulture.Follow(game);
         try
         {
             action();
@@ -64,6 +69,7 @@ public static class GameFixture
         finally
         {
             CultureInfo.CurrentCulture = before;
+            Hexborough.Game.UI.GameCulture.Follow(gameBefore.Name);
         }
     }
 }

@@ -103,5 +103,8 @@ public sealed partial class HexGame
         preload?.Dispose();
         preload = null;
         StartSession();
+        // a script's commands after "New country" play the new one
+        if (runner != null && Session != null)
+            runner.ContinueOn(Session);
     }
 }

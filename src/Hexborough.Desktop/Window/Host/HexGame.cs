@@ -274,7 +274,10 @@ public sealed partial class HexGame : Microsoft.Xna.Framework.Game
         Platform.UI.Canvas? cover = scene.ui.CoveringCanvas();
         covered = cover != null;
         if (showcase == null)
+        {
             Warm(covered);
+            ReleaseStartupGarbage();
+        }
         PrepareUi(scene, cover);
         if (cover == null)
             world.Draw(scene);

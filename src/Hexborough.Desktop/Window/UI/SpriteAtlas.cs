@@ -5,15 +5,14 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hexborough.Desktop.Window.UI;
 
 /// <summary>
-/// Pages of UI pictures rasterised on the CPU at the pixel size they are shown at, packed in shelves.
-/// When too many pages fill up (the window was resized through many sizes) everything is dropped at
-/// the start of a frame and rebuilt as it is drawn again.
+/// Pages of UI pictures rasterised on the CPU at the pixel size they are shown at, packed in shelves
+/// (sized as <see cref="AtlasPaging"/> says). When the pages hold too much (the window was resized through
+/// many sizes) everything is dropped at the start of a frame and rebuilt as it is drawn again.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    private const int PageSize = 1024;
-    private const int Padding = 2;
-    private const int MaxPages = 6;
+    private const int PageSize = AtlasPaging.Width;
+    private const int Padding = AtlasPaging.Padding;
     private const int ClearRows = 16;
     private static readonly byte[] ClearBand = new byte[PageSize * ClearRows * 4];
 
@@ -22,12 +21,13 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<AtlasKey, AtlasRegion> regions = new();
     private byte[] scratch = new byte[64 * 64 * 4];
     private int shelfX, shelfY, shelfHeight;
+    private long pixels;
     private bool resetPending;
 
     public SpriteAtlas(GraphicsDevice device)
     {
         this.device = device;
-        NewPage();
+        NewPage(PageSize);
     }
 
     /// <summary>A solid white block; sample its centre for flat colour.</summary>
@@ -54,7 +54,8 @@ internal sealed class SpriteAtlas : IDisposable
         foreach (Texture2D page in pages)
             page.Dispose();
         pages.Clear();
-        NewPage();
+        pixels = 0;
+        NewPage(PageSize);
     }
 
     public bool TryGet(in AtlasKey key, out AtlasRegion region) => regions.TryGetValue(key, out region);
@@ -71,11 +72,12 @@ internal sealed class SpriteAtlas : IDisposable
             shelfY += shelfHeight + Padding;
             shelfHeight = 0;
         }
-        if (shelfY + h + Padding > PageSize)
+        if (shelfY + h + Padding > pages[^1].Height)
         {
-            if (pages.Count >= MaxPages)
+            int height = AtlasPaging.HeightFor(h);
+            if (pixels + (long)PageSize * height > AtlasPaging.MaxPixels)
                 resetPending = true; // keep drawing this frame on a new page, start over next frame
-            NewPage();
+            NewPage(height);
         }
         var rect = new Rectangle(shelfX, shelfY, w, h);
         shelfX += w + Padding;
@@ -91,14 +93,15 @@ internal sealed class SpriteAtlas : IDisposable
         return region;
     }
 
-    private void NewPage()
+    private void NewPage(int height)
     {
-        var page = new Texture2D(device, PageSize, PageSize, false, SurfaceFormat.Color);
+        var page = new Texture2D(device, PageSize, height, false, SurfaceFormat.Color);
         // the padding between pictures must be clear; cleared in bands from one small block, since a
         // page-sized array each time lands on the large-object heap and brings on full collections
-        for (int y = 0; y < PageSize; y += ClearRows)
+        for (int y = 0; y < height; y += ClearRows)
             page.SetData(0, new Rectangle(0, y, PageSize, ClearRows), ClearBand, 0, ClearBand.Length);
         pages.Add(page);
+        pixels += (long)PageSize * height;
         shelfX = shelfY = Padding;
         shelfHeight = 0;
         var block = new PixelCanvas(4, 4);

@@ -66,10 +66,26 @@ public class AutoplaySessionTests
     [Fact]
     public void Buying_moments_are_purchases_within_a_minute_of_each_other()
     {
-        (int moments, double idle) = AutoplayReport.Moments(new double[] { 100, 130, 185, 400, 420, 900 }, 0, 1000);
+        (int moments, int busy, double idle) = AutoplayReport.Moments(new double[] { 100, 130, 185, 400, 420, 900 }, 0, 1000);
         Assert.Equal(3, moments);
+        Assert.Equal(3, busy);
         // 0-100, 185-400 and 420-900 are stretches over a minute; 900-1000 too
         Assert.Equal(100 + 215 + 480 + 100, idle, 6);
-        Assert.Equal((0, 600.0), AutoplayReport.Moments(Array.Empty<double>(), 0, 600));
+        Assert.Equal((0, 0, 600.0), AutoplayReport.Moments(Array.Empty<double>(), 0, 600));
+    }
+
+    [Fact]
+    public void A_session_that_buys_throughout_is_one_moment_but_busy_for_each_three_minutes()
+    {
+        // a purchase every 50 s for ten minutes, then a burst on return and one purchase after it
+        var throughout = new List<double>();
+        for (double t = 0; t <= 600; t += 50)
+            throughout.Add(t);
+        (int moments, int busy, double idle) = AutoplayReport.Moments(throughout, 0, 600);
+        Assert.Equal((1, 4, 0.0), (moments, busy, idle));
+        (moments, busy, _) = AutoplayReport.Moments(new double[] { 0, 20, 40, 170, 400 }, 0, 600);
+        Assert.Equal((3, 3), (moments, busy));
+        (moments, busy, _) = AutoplayReport.Moments(new double[] { 0, 30, 60, 90, 120, 150, 400 }, 0, 600);
+        Assert.Equal((2, 2), (moments, busy));
     }
 }

@@ -1,4 +1,6 @@
+using Hexborough.Game.Scene;
 using Hexborough.Game.State;
+using Hexborough.Platform.Save;
 using Hexborough.Tests.Support;
 using Xunit;
 
@@ -45,7 +47,25 @@ public class NumberFormatTests
         GameFixture.WithCulture("en-US", () => Assert.Equal("1.00t", GameHelper.PriceFormat(1e12)));
     }
 
+    [Theory]
+    [InlineData("de-DE", "en", "1.50k", "-1.5k")]
+    [InlineData("en-US", "ru", "1,50k", "-1,5k")]
+    public void The_decimal_separator_follows_the_game_language_not_the_machine(string machine, string language, string price, string rate) =>
+        GameFixture.WithCultures(machine, language, () =>
+        {
+            Assert.Equal(price, GameHelper.PriceFormat(1500));
+            Assert.Equal(rate, GameHelper.PriceFormatPerSec(-1500));
+        });
+
     [Fact]
-    public void The_decimal_separator_follows_the_current_culture() =>
-        GameFixture.WithCulture("ru-RU", () => Assert.Equal("1,50k", GameHelper.PriceFormat(1500)));
+    public void The_stock_bar_writes_numbers_as_the_game_language_does_on_a_machine_with_a_decimal_comma() =>
+        GameFixture.WithCultures("de-DE", "en", () =>
+        {
+            using GameSession s = ScriptFixture.Started(new MemorySaveStore(), money: 1180);
+            s.Step(1f / 60f);
+            Assert.Equal("1.18k", s.game.uIController.textAmountMoney!.text);
+            s.scene.localization.currentLanguage = "ru";
+            s.Step(1f / 60f);
+            Assert.Equal("1,18k", s.game.uIController.textAmountMoney.text);
+        });
 }

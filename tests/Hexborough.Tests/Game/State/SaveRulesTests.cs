@@ -38,6 +38,7 @@ public class SaveRulesTests
         { """{"stageTutorial": 2147483647}""", "stageTutorial", "2147483647", "16" },
         { """{"starsCurrent": 9}""", "starsCurrent", "9", "5" },
         { """{"tutorialRewardPending": 2}""", "tutorialRewardPending", "2", "1" },
+        { """{"endPanelPending": -1}""", "endPanelPending", "-1", "0" },
         { """{"lastDateRateUsShow": "9999-12-31T23:59:59Z"}""", "lastDateRateUsShow", "9999-12-31", "\"2026-12-23T12:00:00\"" },
         { """{"openTiles": []}""", "openTiles", "not even the capital", "[0]" },
         { """{"openTiles": [0, 1, 1, -4]}""", "openTiles", "tile 1 appears twice", "[0, 1]" },

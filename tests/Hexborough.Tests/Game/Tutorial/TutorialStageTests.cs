@@ -116,6 +116,20 @@ public class TutorialStageTests
     }
 
     [Fact]
+    public void Stage_4_says_how_long_the_first_house_takes_while_it_is_built()
+    {
+        var log = new MemoryLog();
+        using GameSession s = AtStage(4, log, new Dictionary<int, string> { [0] = "00Capital" }, open: new List<int> { 0 });
+        TutorialController t = s.game.tutorialController;
+        TutorialFixture.Play(s, "wait 1\npress tutorial-ok-4\n" + TutorialFixture.House(1) + "wait 1");
+        Assert.Equal(4, t.stageTutorial);
+        Assert.True(t.tutorialPopup!.activeInHierarchy);
+        Assert.Matches(@"^House under construction: 0:\d\d$", t.textTutorial!.text);
+        TutorialFixture.Play(s, "wait 11");
+        Assert.Equal(6, t.stageTutorial);
+    }
+
+    [Fact]
     public void Stage_6_ends_on_a_working_house_once_two_tiles_carry_houses_of_any_era()
     {
         var log = new MemoryLog();

@@ -108,6 +108,39 @@ public class TutorialWorldGuidanceTests
         Assert.True(low.y <= before + 1f, $"the arrow rose from {before} to {low.y}");
     }
 
+    [Fact]
+    public void Over_a_construction_the_arrows_tip_stands_just_above_its_time_at_every_zoom()
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 1);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        store.SaveIntList(SaveKeys.OpenTiles, new List<int> { 0, 2 });
+        store.SaveDictionary(SaveKeys.BuildingsDictionary, new Dictionary<int, string> { [0] = "00Capital", [2] = "00Sawmill" });
+        store.SaveIntList(SaveKeys.ConstructionTiles, new List<int> { 2 });
+        store.Commit();
+        using GameSession s = GameFixture.Start(store);
+        s.Step(0f);
+        TutorialFixture.Play(s, "wait 2");
+        Transform arrow = Arrows(s).Single();
+        GameObject time = s.game.playerData.tileControllers[2].uIBuildingProgressInst!.transform.Find("Time Left")!.gameObject;
+        Hexborough.Platform.Rendering.PinchCameraController pinch = s.game.levelController.pinchCamera!;
+        float near = pinch.zoom;
+        foreach (float zoom in new[] { pinch.minZoom, near, (near + pinch.maxZoom) / 2f })
+        {
+            pinch.zoom = zoom;
+            pinch.Apply();
+            s.Step(1f / 60f);
+            // the arrow at the low point of its bob
+            arrow.localPosition = new Vector3(0f, s.game.tutorialController.pointerBobHeight, 0f);
+            arrow.gameObject.GetComponent<Hexborough.Game.UI.WorldPanelAnchor>()!.Place();
+            s.scene.ui.Layout();
+            float tip = arrow.gameObject.GetComponent<RectTransform>()!.rect.y;
+            float above = time.GetComponent<RectTransform>()!.rect.yMax + PointerClearance.Gap;
+            // the time shows whole under it, and the arrow does not overshoot into the tiles behind
+            Assert.InRange(tip, above - 0.5f, above + 1.5f);
+        }
+    }
+
     private static GameSession AtStage(int stage, string language, int width, int height)
     {
         var store = new MemorySaveStore();

@@ -17,13 +17,14 @@ public sealed class BestMoveTests : IDisposable
     public void Dispose() => f.Dispose();
 
     /// <summary>Past the tutorial with some money and nothing open: every purchase is on the map, none in a panel.</summary>
-    private GameSession Started(double money = 100)
+    private GameSession Started(double money = 100, bool unattended = false)
     {
         GameFixture.Consented(f.store);
         f.store.SaveInt(SaveKeys.StageTutorial, 16);
         f.store.SaveDouble(SaveKeys.Money, money);
         f.store.Commit();
         GameSession s = f.Start("en");
+        s.game.adviceController.unattended = unattended;
         // the stock bar and the miracle's bar show their first figures
         SettingsFixture.Seconds(s, 3);
         return s;
@@ -179,5 +180,20 @@ public sealed class BestMoveTests : IDisposable
         Assert.Matches(@"short: <sprite name=Money> [\d.,]+k? · affordable in \d", line.TrimStart('★', ' '));
         Assert.DoesNotContain("/", a.BestLine(miracle).Replace("</", "", StringComparison.Ordinal));
         Assert.StartsWith("Best now: Miracle — affordable in", a.BestLine(miracle));
+    }
+
+    [Fact]
+    public void Unattended_play_weighs_no_map_until_the_advice_is_asked_for()
+    {
+        using GameSession s = Started(unattended: true);
+        AdviceController a = s.game.adviceController;
+        Assert.Null(a.best);
+        Assert.False(a.bestBox!.activeSelf && a.bestLine!.text.StartsWith("Best now: ", StringComparison.Ordinal));
+        // the state dump asks for it, and gets the same best move an attended game shows
+        a.Refresh();
+        Assert.NotNull(a.best);
+        a.unattended = false;
+        SettingsFixture.Seconds(s, 2);
+        Assert.Equal(AdviceMove.Tile, a.best!.move);
     }
 }

@@ -159,7 +159,7 @@ public class BuildingBuyUIControllerTests
 
     [Theory]
     [InlineData("en", "<sprite name=Food> \u22124.7/s")]
-    [InlineData("ru", "<sprite name=Food> \u22124.7/с")]
+    [InlineData("ru", "<sprite name=Food> \u22124,7/с")]
     public void A_consumption_row_reads_as_a_rate_taken_away(string language, string row)
     {
         // "- 4.7" read as a dash and a count; the yields beside it say "/s"

@@ -72,7 +72,7 @@ public class BuildingPanelTests
 
     [Theory]
     [InlineData("en", "<sprite name=Money> 3.1/s <sprite name=Right> 7.8/s")]
-    [InlineData("ru", "<sprite name=Money> 3.1/с <sprite name=Right> 7.8/с")]
+    [InlineData("ru", "<sprite name=Money> 3,1/с <sprite name=Right> 7,8/с")]
     public void The_consumption_rows_are_rates_like_the_yields(string language, string row)
     {
         var store = new MemorySaveStore();

@@ -49,4 +49,34 @@ public class RateTextTests
         Assert.True(u.foodShortHint.activeInHierarchy);
         Assert.Equal(s.scene.ui.theme.Colors.Unaffordable, u.textPerSecFood!.color);
     }
+
+    [Theory]
+    [InlineData(1, false)] // only the capital's paused production is missing: nothing is wrong
+    [InlineData(12, true)] // the houses would eat more than the rebuilt capital makes
+    public void A_capital_being_rebuilt_warns_of_food_only_when_its_production_would_not_cover_the_houses(int houses, bool warned)
+    {
+        var plain = new List<int>();
+        using (GameSession probe = ScriptFixture.Started(new MemorySaveStore()))
+            foreach (var t in probe.game.playerData.tileControllers)
+                if (t.tileResource == Hexborough.Game.State.TileResource.Default && t.nameBuilding.Length == 0 && plain.Count < houses)
+                    plain.Add(t.idTile);
+        Assert.Equal(houses, plain.Count);
+        var store = new MemorySaveStore();
+        var buildings = new Dictionary<int, string> { [0] = "01Capital" }; // rebuilt for the first era: 30 s
+        var open = new List<int> { 0 };
+        foreach (int t in plain)
+        {
+            buildings[t] = "00House";
+            open.Add(t);
+        }
+        store.SaveDictionary(Hexborough.Game.State.SaveKeys.BuildingsDictionary, buildings);
+        store.SaveIntList(Hexborough.Game.State.SaveKeys.OpenTiles, open);
+        store.SaveIntList(Hexborough.Game.State.SaveKeys.ConstructionTiles, new List<int> { 0 });
+        store.SaveFloat(Hexborough.Game.State.SaveKeys.NumberEra, 1f);
+        using GameSession s = ScriptFixture.Started(store);
+        s.Run(3);
+        Assert.True(s.game.playerData.tileControllers[0].isConstruction);
+        Assert.True(s.game.resourcesController.minedFoodFinal < 0);
+        Assert.Equal(warned, s.game.uIController.foodShortHint!.activeInHierarchy);
+    }
 }

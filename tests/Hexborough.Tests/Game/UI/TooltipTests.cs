@@ -86,6 +86,25 @@ public class TooltipTests
     }
 
     [Fact]
+    public void A_research_items_tooltip_does_not_repeat_the_advisors_tag_on_it()
+    {
+        using GameSession s = Game(money: 1e6, houses: 2, out _);
+        var (_, error) = ScriptFixture.Run(s, "key r; wait 0.5");
+        Assert.Null(error);
+        int tagged = 0;
+        foreach (StudyBuyUIController item in s.game.uIController.studyBuyUIControllers)
+        {
+            if (item.adviceTag is not { activeSelf: true })
+                continue;
+            tagged++;
+            string tag = item.textAdvice!.text.TrimStart('★', ' ');
+            string[] lines = (item.TooltipText() ?? "").Split('\n');
+            Assert.DoesNotContain(tag, lines);
+        }
+        Assert.True(tagged > 0);
+    }
+
+    [Fact]
     public void A_research_item_without_the_money_says_what_it_needs()
     {
         using GameSession s = Game(money: 0, houses: 0, out _);
