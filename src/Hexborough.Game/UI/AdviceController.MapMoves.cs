@@ -174,6 +174,11 @@ public sealed partial class AdviceController
             PurchaseAdvice a = NextOnMap();
             a.Set(r.buttonId, -1, u.studyBuyUIControllers[i].textTitle?.text ?? r.buttonId,
                 Math.Max(0, gain), Math.Max(0, -gain), r.price, valuation.Eta(tilePrice), AdviceMove.Research);
+            if (r.resource.Length == 0)
+            {
+                a.estimated = true;
+                a.reason = scene.localization.Get("Advice/Helps the rest");
+            }
         }
     }
 

@@ -107,6 +107,7 @@ public sealed partial class AdviceController
                 a.best = true;
                 // the panel's reading, with the map's reason and worth (the same purchase)
                 a.reason = best.reason;
+                a.estimated = best.estimated;
                 a.worth = best.worth;
                 a.name = best.name;
                 return;

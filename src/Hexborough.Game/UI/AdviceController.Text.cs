@@ -77,7 +77,7 @@ public sealed partial class AdviceController
 
     /// <summary>Its payback, or, for what pays nothing itself but is what the country waits for, what it is for.</summary>
     public static string Worth(LocalizationTable table, PurchaseAdvice a) =>
-        (a.gain <= 0 || a.explore) && a.reason.Length > 0 ? a.reason : Payback(table, a);
+        (a.gain <= 0 || a.explore || a.estimated) && a.reason.Length > 0 ? a.reason : Payback(table, a);
 
     public static string Payback(LocalizationTable table, PurchaseAdvice a) => a.never switch
     {
@@ -90,7 +90,7 @@ public sealed partial class AdviceController
     public string TooltipLines(PurchaseAdvice a)
     {
         LocalizationTable table = scene.localization;
-        if (a.adds <= 0 && a.uses <= 0)
+        if ((a.adds <= 0 && a.uses <= 0) || a.estimated)
             return a.best ? BestLine(a) : Worth(table, a);
         string lines = table.Get("Advice/Per second")
             .Replace("{0}", GameHelper.PriceFormatPerSec(a.adds))

@@ -54,6 +54,12 @@ public sealed class PurchaseAdvice
     /// <summary>Bought for what it opens the way to rather than for its payback (the land the next miracle needs).</summary>
     public bool explore;
 
+    /// <summary>
+    /// Its gain is only a rough share of the income (research that makes the rest cheaper or quicker),
+    /// good enough to rank it but not a payback to show: the panels say what it is for instead.
+    /// </summary>
+    public bool estimated;
+
     public double gain => adds - uses;
     public double payback => Valuation.Payback(gain, cost);
 
@@ -75,6 +81,7 @@ public sealed class PurchaseAdvice
         worth = adds - uses;
         reason = "";
         explore = false;
+        estimated = false;
         card = null;
         best = false;
     }

@@ -105,6 +105,20 @@ public class TooltipTests
     }
 
     [Fact]
+    public void A_research_item_that_only_helps_the_rest_claims_no_payback_of_its_own()
+    {
+        using GameSession s = Game(money: 1e6, houses: 2, out _);
+        var (_, error) = ScriptFixture.Run(s, "key r; wait 0.5");
+        Assert.Null(error);
+        s.game.adviceController.Refresh();
+        StudyBuyUIController surveying = s.game.uIController.studyBuyUIControllers.Find(i => i.textTitle?.text == "Surveying")!;
+        Assert.True(surveying.adviceTag!.activeSelf);
+        // cheaper land is worth something to rank, but it is no rate that pays its price back
+        Assert.Equal("no payback of its own: it helps the rest", surveying.textAdvice!.text.TrimStart('★', ' '));
+        Assert.DoesNotContain("pays back", surveying.TooltipText() ?? "");
+    }
+
+    [Fact]
     public void A_research_item_without_the_money_says_what_it_needs()
     {
         using GameSession s = Game(money: 0, houses: 0, out _);
