@@ -114,7 +114,7 @@ public class TooltipTests
         StudyBuyUIController surveying = s.game.uIController.studyBuyUIControllers.Find(i => i.textTitle?.text == "Surveying")!;
         Assert.True(surveying.adviceTag!.activeSelf);
         // cheaper land is worth something to rank, but it is no rate that pays its price back
-        Assert.Equal("no payback of its own: it helps the rest", surveying.textAdvice!.text.TrimStart('★', ' '));
+        Assert.Equal("no payback: it helps the rest", surveying.textAdvice!.text.TrimStart('★', ' '));
         Assert.DoesNotContain("pays back", surveying.TooltipText() ?? "");
     }
 
