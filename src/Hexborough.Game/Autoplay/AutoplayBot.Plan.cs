@@ -272,11 +272,7 @@ public sealed partial class AutoplayBot
             CardSight? card = RememberedCard(t.building);
             if (card == null)
                 continue;
-            if (icon == "People")
-                total += card.people;
-            foreach (ShownAmount y in card.yields)
-                if (y.icon == icon)
-                    total += y.amount;
+            total = card.Makes(icon, total);
         }
         return total;
     }

@@ -32,6 +32,21 @@ public sealed partial class CardSight
 
     private string? kindOf;
 
+    /// <summary>
+    /// <paramref name="sum"/> plus what one building of this card makes a second of <paramref name="icon"/>
+    /// (People: the dwellers it houses), added in the order a running total over neighbours always was.
+    /// </summary>
+    public double Makes(string icon, double sum = 0)
+    {
+        double total = sum;
+        if (icon == "People")
+            total += people;
+        foreach (ShownAmount y in yields)
+            if (y.icon == icon)
+                total += y.amount;
+        return total;
+    }
+
     public static CardSight Read(BuildingBuyUIController item, double now)
     {
         var c = new CardSight { seenAt = now };
