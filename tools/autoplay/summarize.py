@@ -16,6 +16,17 @@ def clock(s):
     return f"{h}:{m:02}:{sec:02}" if h else f"{m}:{sec:02}"
 
 
+def write_report(out, summary, runs):
+    """OUT/report.json: the summary readable, each run on one line (small enough to keep in the repo);
+    the minute-by-minute curve is kept for the first seed only (the one the plot draws)."""
+    for r in runs[1:]:
+        r.pop("curve", None)
+    with open(f"{out}/report.json", "w") as f:
+        f.write('{"summary": ' + json.dumps(summary, indent=1) + ',\n"runs": [\n')
+        f.write(",\n".join(json.dumps(r, separators=(",", ":")) for r in runs))
+        f.write("\n]}\n")
+
+
 KINDS = ["House", "Farm", "Well", "Sawmill", "Mine", "Hunters house", "Fishing farm", "Oil derrick", "Market",
          "Granary", "Trading post", "Bakery", "Library", "Poultry farm", "Bank", "Cosmodrome"]
 STOCKS = ["money", "food", "wood", "stone"]
@@ -111,14 +122,7 @@ def main():
     e6 = eras[6]
     summary["era6Spread"] = max(e6) - min(e6) if len(e6) >= 2 else None
     summary["targets"] = targets(summary, runs)
-    # the minute-by-minute curve is kept for the first seed only (the one the plot draws)
-    for r in runs[1:]:
-        r.pop("curve", None)
-    # the summary readable, each run on one line (the file stays small enough to keep in the repo)
-    with open(f"{out}/report.json", "w") as f:
-        f.write('{"summary": ' + json.dumps(summary, indent=1) + ',\n"runs": [\n')
-        f.write(",\n".join(json.dumps(r, separators=(",", ":")) for r in runs))
-        f.write("\n]}\n")
+    write_report(out, summary, runs)
 
     lines = [f"Autoplay over {len(runs)} seeds, up to {summary['budgetHours']:g} h of play each "
              f"(play time to reach each era; h:mm:ss)", ""]

@@ -8,7 +8,7 @@ import json
 import statistics
 import sys
 
-from summarize import clock
+from summarize import clock, write_report
 
 MOMENTS = 3  # buying moments every session after the first should have
 MOMENTS_GAP = 60  # purchases closer than this make one moment
@@ -62,12 +62,7 @@ def main():
          "measured": f"{len(idle)} of {summary['sessions']} sessions do, besides {len(idle_all) - len(idle)} that end the game (the last miracle building)",
          "met": not idle},
     ]
-    for r in runs[1:]:
-        r.pop("curve", None)
-    with open(f"{out}/report.json", "w") as f:
-        f.write('{"summary": ' + json.dumps(summary, indent=1) + ',\n"runs": [\n')
-        f.write(",\n".join(json.dumps(r, separators=(",", ":")) for r in runs))
-        f.write("\n]}\n")
+    write_report(out, summary, runs)
 
     lines = [f"Idle rhythm over {len(runs)} seeds: sessions of {first['sessionMinutes']:g} min, "
              f"{first['awayHours']:g} h away after each (calendar day and play time of each era)", ""]
