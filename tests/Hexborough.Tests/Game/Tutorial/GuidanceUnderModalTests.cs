@@ -5,8 +5,10 @@ using Hexborough.Platform.Rendering;
 using Hexborough.Platform.Save;
 using Hexborough.Platform.Services;
 using Hexborough.Platform.UI;
+using Hexborough.Tests.Support;
 using Xunit;
 using SaveKeys = Hexborough.Game.State.SaveKeys;
+using static Hexborough.Tests.Support.ModalFixture;
 
 namespace Hexborough.Tests.Game.Tutorial;
 
@@ -16,51 +18,11 @@ namespace Hexborough.Tests.Game.Tutorial;
 /// </summary>
 public class GuidanceUnderModalTests
 {
-    private static readonly DateTime Now = new(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);
-
-    private static GameSession StartAway()
+    private static GameSession StartAway() => ModalFixture.StartAway(store =>
     {
-        var store = new MemorySaveStore();
         store.SaveInt(SaveKeys.StageTutorial, 8);
         store.SaveFloat(SaveKeys.NumberEra, 1f);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.SaveDateTime(SaveKeys.LastStepUtc, Now.AddHours(-2));
-        store.Commit();
-        GameSession s = GameSession.Start(new SessionOptions
-        {
-            store = store,
-            log = new MemoryLog(),
-            clock = new ManualClock(Now),
-            random = new SeededRandom(1),
-            language = "en",
-        });
-        s.Step(0f);
-        Frames(s, 60);
-        return s;
-    }
-
-    private static void Frames(GameSession s, int n)
-    {
-        for (int i = 0; i < n; i++)
-            s.Step(1f / 60f);
-    }
-
-    private static void Click(GameSession s, Vector2 at)
-    {
-        s.scene.input.pointerPresent = true;
-        s.scene.input.mousePosition = at;
-        s.scene.input.SetButton(0, true);
-        Frames(s, 1);
-        s.scene.input.SetButton(0, false);
-        Frames(s, 2);
-    }
-
-    private static Vector2 CentreOf(GameSession s, string button)
-    {
-        s.scene.ui.Layout();
-        Rect r = s.scene.ui.FindButton(button)!.GetComponent<RectTransform>()!.rect;
-        return new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
-    }
+    });
 
     private static bool Within(GameObject? widget, GameObject root)
     {
