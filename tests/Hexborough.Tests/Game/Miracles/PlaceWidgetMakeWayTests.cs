@@ -14,19 +14,28 @@ namespace Hexborough.Tests.Game.Miracles;
 /// <summary>The widget over the miracle's place never lies over a construction's bar and time left.</summary>
 public class PlaceWidgetMakeWayTests
 {
+    /// <summary>A session past the tutorial on a save with <paramref name="keys"/> written, its first frame run.</summary>
+    private static GameSession PastTheTutorial(Action<MemorySaveStore>? keys = null, string language = "en")
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt(SaveKeys.StageTutorial, 16);
+        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
+        keys?.Invoke(store);
+        store.Commit();
+        GameSession s = GameFixture.Start(store, language: language);
+        s.Step(0f);
+        return s;
+    }
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
     public void The_place_widget_steps_aside_while_a_construction_bar_would_lie_under_it(string language)
     {
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.SaveDouble(SaveKeys.Money, 1e6);
-        store.SaveDouble(SaveKeys.Food, 5000);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store, language: language);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial(store =>
+        {
+            store.SaveDouble(SaveKeys.Money, 1e6);
+            store.SaveDouble(SaveKeys.Food, 5000);
+        }, language);
         // the place is set up in its first seconds, its own bar over the widget: the widget waits
         TutorialFixture.Play(s, "wait 1");
         Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
@@ -49,12 +58,7 @@ public class PlaceWidgetMakeWayTests
     [Fact]
     public void A_price_tag_under_the_place_widget_gives_way_to_it()
     {
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial();
         // the place is set up in its first seconds, its own bar over the widget: the widget waits
         TutorialFixture.Play(s, "wait 1");
         Assert.DoesNotContain(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
@@ -69,13 +73,10 @@ public class PlaceWidgetMakeWayTests
     [Fact]
     public void The_place_widget_steps_aside_while_the_building_menu_frames_another_tile()
     {
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.SaveDouble(SaveKeys.Money, 1e6);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial(store =>
+        {
+            store.SaveDouble(SaveKeys.Money, 1e6);
+        });
         TutorialFixture.Play(s, "wait 4");
         Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
 
@@ -106,14 +107,11 @@ public class PlaceWidgetMakeWayTests
             open.Add(id);
             buildings[id] = "00House";
         }
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.SaveIntList(SaveKeys.OpenTiles, open);
-        store.SaveDictionary(SaveKeys.BuildingsDictionary, buildings);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial(store =>
+        {
+            store.SaveIntList(SaveKeys.OpenTiles, open);
+            store.SaveDictionary(SaveKeys.BuildingsDictionary, buildings);
+        });
         TutorialFixture.Play(s, "wait 4");
         Assert.True(s.game.resourcesController.minedFoodFinal < 0);
 
@@ -140,12 +138,7 @@ public class PlaceWidgetMakeWayTests
     [Fact]
     public void The_place_widget_fades_when_the_camera_pulls_far_out_and_comes_back_when_it_comes_in()
     {
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial();
         TutorialFixture.Play(s, "wait 4");
         Hexborough.Platform.Rendering.PinchCameraController pinch = s.game.levelController.pinchCamera!;
         float near = pinch.zoom;
@@ -166,12 +159,7 @@ public class PlaceWidgetMakeWayTests
     [Fact]
     public void The_place_widget_hides_while_a_side_panel_of_the_hud_would_lie_on_it()
     {
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial();
         TutorialFixture.Play(s, "wait 4");
         GameObject widget = s.game.miracleBuyUIController.placeForMiracleController!.gameObject;
         Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
@@ -190,12 +178,7 @@ public class PlaceWidgetMakeWayTests
     [Fact]
     public void The_place_widget_waits_while_a_modal_dims_the_map()
     {
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial();
         TutorialFixture.Play(s, "wait 4");
         Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
 
@@ -208,12 +191,7 @@ public class PlaceWidgetMakeWayTests
     [Fact]
     public void The_place_widget_hides_while_the_window_edge_would_cut_it()
     {
-        var store = new MemorySaveStore();
-        store.SaveInt(SaveKeys.StageTutorial, 16);
-        store.SaveInt(SaveKeys.IsGDRPAccepted, 1);
-        store.Commit();
-        using GameSession s = GameFixture.Start(store);
-        s.Step(0f);
+        using GameSession s = PastTheTutorial();
         TutorialFixture.Play(s, "wait 4");
         PlaceWidgetMakeWay way = s.game.miracleBuyUIController.placeForMiracleController!.GetComponent<PlaceWidgetMakeWay>()!;
         Assert.Contains(LayoutDump.Collect(s.scene.ui), w => w.id == "Place For Miracle Widget");
